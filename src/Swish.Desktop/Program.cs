@@ -1,0 +1,1 @@
+namespace Swish.Desktop; internal static class Program { private static int Main() => 0; }
