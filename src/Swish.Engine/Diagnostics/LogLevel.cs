@@ -1,0 +1,8 @@
+namespace Swish.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,41 @@
+namespace Swish.Engine.Events;
+
+/// <summary>
+/// A static multicast event: listeners are called in subscription order. It starts with one listener that does
+/// nothing, so raising never needs an emptiness test. Listeners may (un)subscribe while it is being raised;
+/// the change takes effect from the next raise.
+/// </summary>
+public sealed class GameEvent
+{
+    private static readonly Action Nothing = () => { };
+    private Action[] _listeners = [Nothing];
+
+    public GameEvent() => StaticState.OnReset(Clear);
+
+    public int Count => _listeners.Length;
+
+    public void Add(Action listener) => _listeners = [.. _listeners, listener];
+
+    public void Remove(Action listener)
+    {
+        var i = Array.LastIndexOf(_listeners, listener);
+        if (i > 0)
+        {
+            var next = new List<Action>(_listeners);
+            next.RemoveAt(i);
+            _listeners = [.. next];
+        }
+    }
+
+    public void Invoke()
+    {
+        var listeners = _listeners;
+        for (var i = 0; i < listeners.Length; i++)
+        {
+            listeners[i]();
+        }
+    }
+
+    /// <summary>Back to the single do-nothing listener.</summary>
+    public void Clear() => _listeners = [Nothing];
+}

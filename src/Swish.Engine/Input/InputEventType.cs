@@ -1,0 +1,9 @@
+namespace Swish.Engine.Input;
+
+public enum InputEventType
+{
+    Down,
+    Move,
+    Up,
+    Key,
+}

@@ -1,0 +1,15 @@
+using System.Numerics;
+
+namespace Swish.Engine.Mathematics;
+
+/// <summary>An axis-aligned rectangle; y grows upward like the pointer and the UI canvas.</summary>
+public readonly record struct Rect(float X, float Y, float Width, float Height)
+{
+    public float XMax => X + Width;
+    public float YMax => Y + Height;
+    public Vector2 Center => new(X + Width * 0.5f, Y + Height * 0.5f);
+    public Vector2 Min => new(X, Y);
+    public Vector2 Size => new(Width, Height);
+
+    public bool Contains(Vector2 p) => p.X >= X && p.X <= XMax && p.Y >= Y && p.Y <= YMax;
+}

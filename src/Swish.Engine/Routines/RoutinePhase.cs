@@ -1,0 +1,8 @@
+namespace Swish.Engine.Routines;
+
+internal enum RoutinePhase
+{
+    Frame,
+    FixedStep,
+    EndOfFrame,
+}

@@ -1,0 +1,8 @@
+using Swish.Engine.Core;
+
+namespace Swish.Engine.Routines;
+
+public sealed class WaitUntil(Func<bool> condition) : IWait
+{
+    public bool IsReady(GameEngine engine) => condition();
+}

@@ -1,0 +1,14 @@
+namespace Swish.Engine.Timing;
+
+/// <summary>A clock that only moves when told to; tests and replays use it.</summary>
+public sealed class ManualClock(DateTime start) : IClock
+{
+    public ManualClock()
+        : this(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local))
+    {
+    }
+
+    public DateTime Now { get; set; } = start;
+
+    public void Advance(TimeSpan span) => Now += span;
+}

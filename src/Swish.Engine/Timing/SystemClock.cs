@@ -1,0 +1,6 @@
+namespace Swish.Engine.Timing;
+
+public sealed class SystemClock : IClock
+{
+    public DateTime Now => DateTime.Now;
+}

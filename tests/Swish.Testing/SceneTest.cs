@@ -1,0 +1,76 @@
+using System.Numerics;
+using Swish.Engine.Core;
+using Swish.Engine.Input;
+using Swish.Engine.Timing;
+
+namespace Swish.Testing;
+
+/// <summary>
+/// Base for tests that drive a real engine frame by frame: a fresh engine (which resets every static event and
+/// shared instance), a 640×960 screen, a manual calendar clock, frames of exactly 1/60 s and a scripted pointer.
+/// </summary>
+public abstract class SceneTest
+{
+    public const float FrameTime = 1f / 60f;
+
+    protected SceneTest()
+    {
+        Clock = new ManualClock(new DateTime(2026, 3, 14, 10, 0, 0, DateTimeKind.Local));
+        Engine = new GameEngine(new EngineOptions { Clock = Clock, Seed = 1 });
+        Engine.Screen.SetSize(640, 960);
+    }
+
+    protected GameEngine Engine { get; }
+    protected ManualClock Clock { get; }
+
+    protected void Step(int frames = 1) => Engine.RunFrames(frames, FrameTime);
+
+    /// <summary>Steps until the condition holds; false if it did not within maxFrames.</summary>
+    protected bool RunUntil(Func<bool> condition, int maxFrames = 600)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            Step();
+        }
+
+        return condition();
+    }
+
+    protected void PointerDown(float x, float y) => Engine.Input.Queue(InputEvent.Down(x, y));
+
+    protected void PointerMove(float x, float y) => Engine.Input.Queue(InputEvent.Move(x, y));
+
+    protected void PointerUp(float x, float y) => Engine.Input.Queue(InputEvent.Up(x, y));
+
+    protected void PressKey(Key key) => Engine.Input.Queue(InputEvent.Press(key));
+
+    /// <summary>Presses at from, moves in a straight line to to over the given frames, releases there.</summary>
+    protected void Swipe(Vector2 from, Vector2 to, int frames = 6)
+    {
+        PointerDown(from.X, from.Y);
+        Step();
+        for (var i = 1; i <= frames; i++)
+        {
+            var p = Vector2.Lerp(from, to, i / (float)frames);
+            PointerMove(p.X, p.Y);
+            Step();
+        }
+
+        PointerUp(to.X, to.Y);
+        Step();
+    }
+
+    /// <summary>A click: press and release on the same point.</summary>
+    protected void Click(float x, float y)
+    {
+        PointerDown(x, y);
+        Step();
+        PointerUp(x, y);
+        Step();
+    }
+}
