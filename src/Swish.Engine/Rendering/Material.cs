@@ -3,7 +3,7 @@ using Swish.Engine.Mathematics;
 namespace Swish.Engine.Rendering;
 
 /// <summary>Surface look of a mesh: a tint, an optional texture, lit or unlit, opaque or blended.</summary>
-public sealed class Material
+public sealed class Material : IColorTarget
 {
     public Material(string name, Color color, Texture? texture = null)
     {
