@@ -1,0 +1,8 @@
+namespace Swish.Engine.UI.Drawing;
+
+/// <summary>Text measurement supplied by the host's font; headless runs use an estimate.</summary>
+public interface IFontMetrics
+{
+    /// <summary>Width in pixels of text drawn at fontSize pixels.</summary>
+    float MeasureWidth(ReadOnlySpan<char> text, float fontSize);
+}
