@@ -27,7 +27,7 @@ public static class DataFolder
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new IOException(
-                $"The data folder {folder} could not be created ({e.Message}). " +
+                $"The data folder {folder} could not be created ({e.Message.TrimEnd().TrimEnd('.')}). " +
                 $"Set {EnvironmentVariable} to a folder the game may write to.", e);
         }
 

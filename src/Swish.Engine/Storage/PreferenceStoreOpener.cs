@@ -31,7 +31,7 @@ public static class PreferenceStoreOpener
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return Unsaved($"The saved data at {fullPath} could not be opened (its folder could not be created: {e.Message})");
+            return Unsaved($"The saved data at {fullPath} could not be opened (its folder could not be created: {Reason(e)})");
         }
 
         try
@@ -65,7 +65,7 @@ public static class PreferenceStoreOpener
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return Unsaved($"{problem}, and it could not be moved aside ({e.Message})");
+            return Unsaved($"{problem}, and it could not be moved aside ({Reason(e)})");
         }
 
         try
@@ -135,15 +135,16 @@ public static class PreferenceStoreOpener
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return e.Message;
+            return Reason(e);
         }
     }
 
     private static bool IsFileFailure(Exception e) =>
         e is SqliteException or IOException or UnauthorizedAccessException;
 
+    /// <summary>The exception's own words, without a final full stop: they go inside a sentence.</summary>
     private static string Reason(Exception e) =>
-        e is SqliteException sqlite ? SqlitePreferenceStore.DescribeError(sqlite) : e.Message;
+        e is SqliteException sqlite ? SqlitePreferenceStore.DescribeError(sqlite) : e.Message.TrimEnd().TrimEnd('.');
 
     private static PreferenceStoreOpenResult Saved(IPreferenceStore store, string? message) => new(store, message, true);
 

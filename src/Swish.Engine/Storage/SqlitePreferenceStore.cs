@@ -26,7 +26,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     /// <summary>
     /// Opens the store at <paramref name="path"/>, creating the file (not its folder) when missing.
     /// Throws <see cref="InvalidDataException"/> when the file is not a readable save of this game, and
-    /// <see cref="SqliteException"/> or <see cref="IOException"/> when it cannot be opened at all.
+    /// <see cref="SqliteException"/> or <see cref="IOException"/> when it cannot be opened at all. The
+    /// messages are reasons ("it is not a SQLite database"), worded to go into a sentence naming the file.
     /// </summary>
     public SqlitePreferenceStore(string path)
     {
@@ -34,7 +35,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         Path = System.IO.Path.GetFullPath(path);
         if (Directory.Exists(Path))
         {
-            throw new IOException($"{Path} is a folder, not a file");
+            throw new IOException("it is a folder, not a file");
         }
 
         PreferenceSchema.CheckHeader(Path);
