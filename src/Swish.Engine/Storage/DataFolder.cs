@@ -1,0 +1,67 @@
+namespace Swish.Engine.Storage;
+
+/// <summary>
+/// Where the game keeps the player's data: <c>SWISH_DATA_DIR</c> (or a setting given by the host) when set,
+/// else <c>$XDG_DATA_HOME/swish</c>, else <c>~/.local/share/swish</c>.
+/// </summary>
+public static class DataFolder
+{
+    public const string EnvironmentVariable = "SWISH_DATA_DIR";
+
+    /// <summary>The preference store's file name inside the data folder.</summary>
+    public const string PreferencesFileName = "prefs.db";
+
+    /// <summary>
+    /// Resolves the data folder and creates it. <paramref name="setting"/> (e.g. from the command line)
+    /// wins over the environment. Throws <see cref="IOException"/> with a message a person can act on when
+    /// the folder cannot be created.
+    /// </summary>
+    public static string Resolve(string? setting = null)
+    {
+        var folder = Locate(setting, Environment.GetEnvironmentVariable,
+            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException(
+                $"The data folder {folder} could not be created ({e.Message.TrimEnd().TrimEnd('.')}). " +
+                $"Set {EnvironmentVariable} to a folder the game may write to.", e);
+        }
+
+        return folder;
+    }
+
+    /// <summary>The folder the rules above choose, without touching the disk.</summary>
+    internal static string Locate(string? setting, Func<string, string?> environment, string homeFolder)
+    {
+        if (!string.IsNullOrWhiteSpace(setting))
+        {
+            return Path.GetFullPath(setting);
+        }
+
+        var own = environment(EnvironmentVariable);
+        if (!string.IsNullOrWhiteSpace(own))
+        {
+            return Path.GetFullPath(own);
+        }
+
+        // The XDG rules ignore a relative XDG_DATA_HOME.
+        var xdg = environment("XDG_DATA_HOME");
+        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg))
+        {
+            return Path.Combine(xdg, "swish");
+        }
+
+        if (string.IsNullOrWhiteSpace(homeFolder))
+        {
+            throw new IOException(
+                $"The home folder is unknown, so the game cannot choose where to keep its data. " +
+                $"Set {EnvironmentVariable} to a folder the game may write to.");
+        }
+
+        return Path.Combine(homeFolder, ".local", "share", "swish");
+    }
+}

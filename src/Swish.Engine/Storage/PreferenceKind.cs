@@ -1,0 +1,7 @@
+namespace Swish.Engine.Storage;
+
+internal enum PreferenceKind
+{
+    Int,
+    Text,
+}

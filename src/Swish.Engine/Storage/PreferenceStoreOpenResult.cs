@@ -1,0 +1,7 @@
+namespace Swish.Engine.Storage;
+
+/// <summary>
+/// The store the game should use, and what a person should be told about opening it: null when all went
+/// well. <see cref="IsPersistent"/> is false when the store is in memory only and nothing will be saved.
+/// </summary>
+public sealed record PreferenceStoreOpenResult(IPreferenceStore Store, string? Message, bool IsPersistent);

@@ -1,0 +1,155 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Swish.Engine.Storage;
+
+/// <summary>
+/// Opens the save file so the game always starts: a damaged or foreign file is moved aside (never deleted)
+/// and a fresh one started in its place; when no file can be used at all, the game gets a store in memory.
+/// </summary>
+public static class PreferenceStoreOpener
+{
+    // SQLite's companion files; a stale log left beside a fresh database would be replayed into it.
+    private static readonly string[] s_companionSuffixes = ["-wal", "-shm", "-journal"];
+
+    /// <summary>
+    /// Opens the store at <paramref name="path"/>, creating missing folders. <paramref name="now"/> names the
+    /// moved-aside copy of a bad file. Never throws for a bad or unusable file: the result says what happened.
+    /// </summary>
+    public static PreferenceStoreOpenResult Open(string path, DateTime now)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(path);
+        var fullPath = Path.GetFullPath(path);
+
+        try
+        {
+            var folder = Path.GetDirectoryName(fullPath);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Unsaved($"The saved data at {fullPath} could not be opened (its folder could not be created: {Reason(e)})");
+        }
+
+        try
+        {
+            return Saved(new SqlitePreferenceStore(fullPath), null);
+        }
+        catch (InvalidDataException e)
+        {
+            return SetAside(fullPath, e.Message, now);
+        }
+        catch (Exception e) when (IsFileFailure(e))
+        {
+            var unreadable = WhyUnreadable(fullPath);
+            if (unreadable is not null)
+            {
+                return SetAside(fullPath, unreadable, now);
+            }
+
+            // The file may be fine (read-only, locked by another program, disk full): leave it alone.
+            return Unsaved($"The saved data at {fullPath} could not be opened ({Reason(e)})");
+        }
+    }
+
+    private static PreferenceStoreOpenResult SetAside(string path, string reason, DateTime now)
+    {
+        var problem = $"The saved data at {path} could not be read ({reason})";
+        string aside;
+        try
+        {
+            aside = MoveAside(path, now);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Unsaved($"{problem}, and it could not be moved aside ({Reason(e)})");
+        }
+
+        try
+        {
+            return Saved(new SqlitePreferenceStore(path),
+                $"{problem}. It was moved to {aside} and the game starts with default settings.");
+        }
+        catch (Exception e) when (e is InvalidDataException || IsFileFailure(e))
+        {
+            return Unsaved($"{problem}. It was moved to {aside}, but a new save file could not be started ({Reason(e)})");
+        }
+    }
+
+    /// <summary>Renames the file and its companions to "path.corrupt-yyyyMMdd-HHmmss" (plus a number if taken).</summary>
+    private static string MoveAside(string path, DateTime now)
+    {
+        var stem = $"{path}.corrupt-{now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
+        var aside = stem;
+        for (var attempt = 2; IsTaken(aside); attempt++)
+        {
+            aside = $"{stem}-{attempt.ToString(CultureInfo.InvariantCulture)}";
+        }
+
+        File.Move(path, aside);
+        foreach (var suffix in s_companionSuffixes)
+        {
+            if (File.Exists(path + suffix))
+            {
+                File.Move(path + suffix, aside + suffix);
+            }
+        }
+
+        return aside;
+    }
+
+    private static bool IsTaken(string aside)
+    {
+        if (File.Exists(aside) || Directory.Exists(aside))
+        {
+            return true;
+        }
+
+        foreach (var suffix in s_companionSuffixes)
+        {
+            if (File.Exists(aside + suffix))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Why an existing file cannot be read at all, or null when it can (or does not exist).</summary>
+    private static string? WhyUnreadable(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            stream.ReadByte();
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Reason(e);
+        }
+    }
+
+    private static bool IsFileFailure(Exception e) =>
+        e is SqliteException or IOException or UnauthorizedAccessException;
+
+    /// <summary>The exception's own words, without a final full stop: they go inside a sentence.</summary>
+    private static string Reason(Exception e) =>
+        e is SqliteException sqlite ? SqlitePreferenceStore.DescribeError(sqlite) : e.Message.TrimEnd().TrimEnd('.');
+
+    private static PreferenceStoreOpenResult Saved(IPreferenceStore store, string? message) => new(store, message, true);
+
+    private static PreferenceStoreOpenResult Unsaved(string problem) =>
+        new(new MemoryPreferenceStore(),
+            $"{problem}. The game starts with default settings and nothing will be saved this session.",
+            false);
+}
