@@ -3,6 +3,7 @@ using Swish.Engine.Events;
 using Swish.Engine.Input;
 using Swish.Engine.Routines;
 using Swish.Engine.Scenes;
+using Swish.Engine.Storage;
 using Swish.Engine.Timing;
 
 namespace Swish.Engine.Core;
@@ -48,6 +49,9 @@ public sealed class GameEngine
     public GameRandom Random { get; }
     public EngineLog Log { get; } = new();
     public IClock Clock { get; set; }
+
+    /// <summary>The persistent key-value store (in memory unless the host opens the saved one).</summary>
+    public IPreferenceStore Preferences { get; set; } = new MemoryPreferenceStore();
     public SceneManager Scenes { get; }
     public TemplateLibrary Templates { get; } = new();
     public RoutineScheduler Routines { get; }
