@@ -1,0 +1,47 @@
+using System.Globalization;
+using Swish.Game.Core;
+
+namespace Swish.Game.Progression;
+
+/// <summary>One journey level: the mode it is played in, its target, optional limits, hoop-bonus odds and its bonus.</summary>
+public sealed class LevelProfile
+{
+    /// <summary>Spare identifier; a clone gets -1.</summary>
+    public int levelId;
+
+    /// <summary>Level number, 1-based; given by the catalogue.</summary>
+    public int id;
+
+    public SingleType singleType = SingleType.NONE;
+
+    /// <summary>Match seconds replacing the mode's own; 0 keeps the mode's.</summary>
+    public int limitTime;
+
+    /// <summary>Balls replacing the mode's own; 0 keeps the mode's.</summary>
+    public int limitBall;
+
+    /// <summary>Hoop-bonus odds handed to the hoop for this level.</summary>
+    public int[] bonusProb = [20, 20, 20, 20, 20];
+
+    public LevelTargetType targetType = LevelTargetType.None;
+    public int target;
+    public LevelBonusType bonusType = LevelBonusType.None;
+    public int bonusCount;
+
+    /// <summary>The level has been completed at least once (saved).</summary>
+    public bool Finished
+    {
+        get => StoredBool.Get(CurrentStore.Get(), FinishedKey);
+        set => StoredBool.Set(CurrentStore.Get(), FinishedKey, value);
+    }
+
+    internal string FinishedKey => PrefKeys.LevelPrefix + id.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A member-wise copy (the odds array is shared) marked as a copy by levelId -1.</summary>
+    public LevelProfile GetClone()
+    {
+        var clone = (LevelProfile)MemberwiseClone();
+        clone.levelId = -1;
+        return clone;
+    }
+}

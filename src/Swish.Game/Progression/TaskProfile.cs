@@ -1,0 +1,47 @@
+using System.Globalization;
+using Swish.Game.Core;
+
+namespace Swish.Game.Progression;
+
+/// <summary>One task: a single-player mode, a target, a reward and the coins it costs to skip.</summary>
+public sealed class TaskProfile
+{
+    /// <summary>Spare identifier; a clone gets -1.</summary>
+    public int taskID;
+
+    /// <summary>Task number, 1-based; given by the catalogue.</summary>
+    public int id;
+
+    public SingleType singleType = SingleType.NONE;
+    public TaskTargetType targetType = TaskTargetType.None;
+    public int target;
+    public TaskBonusType bonusType = TaskBonusType.None;
+    public int bonusCount;
+    public int skipCost;
+
+    /// <summary>The target has been reached (saved).</summary>
+    public bool Finished
+    {
+        get => StoredBool.Get(CurrentStore.Get(), FinishedKey);
+        set => StoredBool.Set(CurrentStore.Get(), FinishedKey, value);
+    }
+
+    /// <summary>The reward has been collected or the task skipped (saved); such a task is no longer listed.</summary>
+    public bool GetBonus
+    {
+        get => StoredBool.Get(CurrentStore.Get(), GetBonusKey);
+        set => StoredBool.Set(CurrentStore.Get(), GetBonusKey, value);
+    }
+
+    internal string FinishedKey => PrefKeys.MissionPrefix + id.ToString(CultureInfo.InvariantCulture);
+
+    internal string GetBonusKey => PrefKeys.MissionGetBonusPrefix + id.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A member-wise copy marked as a copy by taskID -1.</summary>
+    public TaskProfile GetClone()
+    {
+        var clone = (TaskProfile)MemberwiseClone();
+        clone.taskID = -1;
+        return clone;
+    }
+}

@@ -1,0 +1,67 @@
+using Swish.Game.Core;
+using Swish.Game.Progression;
+
+namespace Swish.Game.Tests.Progression;
+
+public sealed class StoredFlagTests : GlobalDataTest
+{
+    [Theory]
+    [InlineData("True", true)]
+    [InlineData("true", true)]
+    [InlineData("TRUE", true)]
+    [InlineData("False", false)]
+    [InlineData("false", false)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void FlagsReadTheirTextIgnoringCaseAndMissingIsFalse(string? text, bool expected)
+    {
+        if (text != null)
+        {
+            Store.SetString("Level_7", text);
+            Store.SetString("Mission_7", text);
+            Store.SetString("Mission_GetBonus_7", text);
+            Store.SetString("Ball_Fire", text);
+        }
+
+        var task = new TaskProfile { id = 7 };
+        Assert.Equal(expected, new LevelProfile { id = 7 }.Finished);
+        Assert.Equal(expected, task.Finished);
+        Assert.Equal(expected, task.GetBonus);
+        Assert.Equal(expected, new BallProfile { name = "Fire" }.IsBuy);
+    }
+
+    [Fact]
+    public void FlagsAreWrittenAsTrueAndFalseUnderTheirOwnKeys()
+    {
+        var level = new LevelProfile { id = 12 };
+        var task = new TaskProfile { id = 12 };
+        var ball = new BallProfile { name = "Sun" };
+
+        level.Finished = true;
+        task.GetBonus = true;
+        ball.IsBuy = true;
+
+        Assert.Equal("True", Store.GetString("Level_12"));
+        Assert.Equal("True", Store.GetString("Mission_GetBonus_12"));
+        Assert.False(Store.HasKey("Mission_12"));
+        Assert.Equal("True", Store.GetString("Ball_Sun"));
+        Assert.False(new LevelProfile { id = 1 }.Finished);
+
+        task.GetBonus = false;
+        Assert.Equal("False", Store.GetString("Mission_GetBonus_12"));
+    }
+
+    [Fact]
+    public void ClonesAreMarkedAsCopies()
+    {
+        var level = new LevelProfile { levelId = 4, id = 9, singleType = SingleType.ARCADE, target = 30 };
+        var task = new TaskProfile { taskID = 4, id = 9, skipCost = 500 };
+
+        var levelCopy = level.GetClone();
+        var taskCopy = task.GetClone();
+
+        Assert.Equal((-1, 9, SingleType.ARCADE, 30), (levelCopy.levelId, levelCopy.id, levelCopy.singleType, levelCopy.target));
+        Assert.Equal((-1, 9, 500), (taskCopy.taskID, taskCopy.id, taskCopy.skipCost));
+        Assert.Equal(4, level.levelId);
+    }
+}
