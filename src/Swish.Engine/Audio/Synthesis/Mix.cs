@@ -99,6 +99,23 @@ public static class Mix
         }
     }
 
+    /// <summary>
+    /// Leaves samples below <paramref name="knee"/> alone and bends louder ones smoothly toward
+    /// <paramref name="ceiling"/>, which they never pass: loudness without hard clipping.
+    /// </summary>
+    public static void SoftLimit(Span<float> samples, float ceiling = 0.98f, float knee = 0.7f)
+    {
+        var room = Math.Max(ceiling - knee, 1e-3f);
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var magnitude = MathF.Abs(samples[i]);
+            if (magnitude > knee)
+            {
+                samples[i] = MathF.CopySign(knee + room * MathF.Tanh((magnitude - knee) / room), samples[i]);
+            }
+        }
+    }
+
     /// <summary>Rational approximation of tanh (within 2% up to |x| = 3, exactly ±1 beyond); much cheaper than tanh.</summary>
     public static float Saturate(float x)
     {

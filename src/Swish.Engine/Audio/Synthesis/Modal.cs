@@ -6,9 +6,13 @@ namespace Swish.Engine.Audio.Synthesis;
 /// </summary>
 public static class Modal
 {
-    /// <summary>Adds the partials into <paramref name="target"/> from sample <paramref name="start"/> on.</summary>
-    public static void Add(float[] target, int start, int sampleRate, ReadOnlySpan<Partial> partials, float gain = 1f)
+    /// <summary>
+    /// Adds the partials into <paramref name="target"/> from sample <paramref name="start"/> on.
+    /// A non-zero <paramref name="attack"/> (seconds) fades each partial in: a soft mallet instead of a hard strike.
+    /// </summary>
+    public static void Add(float[] target, int start, int sampleRate, ReadOnlySpan<Partial> partials, float gain = 1f, float attack = 0f)
     {
+        var attackSamples = Math.Max(1, (int)(attack * sampleRate));
         foreach (var partial in partials)
         {
             if (partial.Frequency <= 0 || partial.Frequency >= sampleRate * 0.5f || partial.Decay <= 0)
@@ -30,7 +34,7 @@ public static class Modal
                 var index = start + i;
                 if (index >= 0)
                 {
-                    target[index] += (float)im;
+                    target[index] += i < attackSamples ? (float)im * i / attackSamples : (float)im;
                 }
 
                 var nextRe = (re * stepCos - im * stepSin) * fall;

@@ -16,7 +16,7 @@ internal static class CrowdSounds
     ];
 
     private static readonly float[] Lengths = [1.4f, 1.9f, 2.5f, 3.2f];
-    private static readonly int[] VoiceCounts = [7, 14, 26, 42];
+    private static readonly int[] VoiceCounts = [9, 18, 32, 50];
     private static readonly int[] ClapCounts = [0, 6, 28, 60];
     private static readonly int[] WhistleCounts = [0, 0, 1, 2];
     private static readonly float[] MurmurLevels = [0.12f, 0.18f, 0.26f, 0.32f];
@@ -68,7 +68,7 @@ internal static class CrowdSounds
         {
             var t = i / (float)sampleRate;
             var n = noise.Next();
-            var voice = low.Process(n) + mid.Process(n) * 0.7f + high.Process(n) * 0.3f;
+            var voice = low.Process(n) + mid.Process(n) * 0.9f + high.Process(n) * 0.45f;
             var level = 0.75f + Math.Clamp(wobble.Process(random.NextSigned()) * 30f, -0.25f, 0.25f);
             var shape = Envelope.SmoothStep(t, 0, 0.18f) * (1f - 0.55f * Envelope.SmoothStep(t, length * 0.45f, length));
             samples[i] += voice * level * shape * gain * 6f;
@@ -87,7 +87,8 @@ internal static class CrowdSounds
         var formantScale = high ? 1.12f : 1f;
         var gain = random.Range(0.25f, 0.55f);
         var vibratoRate = random.Range(4.5f, 6.5f);
-        var rise = random.Range(0.05f, 0.2f);
+        var rise = random.Range(0.12f, 0.4f);
+        var jitter = new OnePoleLowPass(12f, sampleRate);
 
         var source = new Oscillator(Waveform.Saw, random.NextFloat());
         var f1 = default(BiquadFilter);
@@ -103,15 +104,16 @@ internal static class CrowdSounds
             if ((i & 31) == 0)
             {
                 var glide = Envelope.SmoothStep(progress, 0.05f, 0.5f);
-                f1.SetBandPass(Sweep.Linear(from[0], to[0], glide) * formantScale, 6f, sampleRate);
-                f2.SetBandPass(Sweep.Linear(from[1], to[1], glide) * formantScale, 9f, sampleRate);
-                f3.SetBandPass(Sweep.Linear(from[2], to[2], glide) * formantScale, 12f, sampleRate);
+                f1.SetBandPass(Sweep.Linear(from[0], to[0], glide) * formantScale, 2.5f, sampleRate);
+                f2.SetBandPass(Sweep.Linear(from[1], to[1], glide) * formantScale, 4f, sampleRate);
+                f3.SetBandPass(Sweep.Linear(from[2], to[2], glide) * formantScale, 5f, sampleRate);
             }
 
             var contour = 1f + rise * MathF.Sin(MathF.PI * Math.Min(progress * 1.4f, 1f)) - 0.12f * Envelope.SmoothStep(progress, 0.6f, 1f);
-            var vibrato = 1f + 0.02f * MathF.Sin(2f * MathF.PI * vibratoRate * t);
-            var buzz = source.Next(pitch * contour * vibrato, sampleRate) + breath.Process(random.NextSigned()) * 0.6f;
-            var voice = f1.Process(buzz) + f2.Process(buzz) * 0.7f + f3.Process(buzz) * 0.35f;
+            // Shouting voices are rough: vibrato plus a random wander of pitch.
+            var vibrato = 1f + 0.02f * MathF.Sin(2f * MathF.PI * vibratoRate * t) + jitter.Process(random.NextSigned()) * 0.6f;
+            var buzz = source.Next(pitch * contour * vibrato, sampleRate) + breath.Process(random.NextSigned()) * 0.8f;
+            var voice = f1.Process(buzz) + f2.Process(buzz) * 1.3f + f3.Process(buzz) * 0.9f;
             var level = Envelope.SmoothStep(t, 0, 0.07f) * (1f - Envelope.SmoothStep(progress, 0.65f, 1f));
             samples[start + i] += voice * level * gain;
         }

@@ -53,13 +53,13 @@ public static class GameClips
             cheers[i] = Task.Run(() => Cheer(seed, level));
         }
 
-        var set = new GameClipSet
+        // Initialisers run in order: the one-shots are made here while the workers run, then the waits.
+        return new GameClipSet
         {
             BallImpactFloor = Bank("ballImpactFloor", FloorVariants, seed, Salt.Floor, 0.9f, ImpactSounds.Floor),
             BallImpactNet = Bank("ballImpactNet", NetVariants, seed, Salt.Net, 0.8f, ImpactSounds.Net),
             BallImpactRing = Bank("ballImpactRing", RingVariants, seed, Salt.Ring, 0.95f, ImpactSounds.Ring),
             BallImpactHoop = Bank("ballImpactHoop", HoopVariants, seed, Salt.Hoop, 0.9f, ImpactSounds.Board),
-            Cheers = Task.WhenAll(cheers).GetAwaiter().GetResult(),
             Finding =
             [
                 Make("finding0", SearchSounds.Start(Rate), 0.6f),
@@ -85,17 +85,20 @@ public static class GameClips
             Slide = Make("slide", InterfaceSounds.Slide(Rate, Stream(seed, Salt.Slide)), 0.5f),
             TimeAlert = Make("timeAlert", MatchSounds.TimeAlert(Rate), 0.7f),
             BtnStart = Make("btnStart", InterfaceSounds.BtnStart(Rate, Stream(seed, Salt.BtnStart)), 0.7f),
+            Cheers = Task.WhenAll(cheers).GetAwaiter().GetResult(),
             BmgClips = [theme.GetAwaiter().GetResult(), searching.GetAwaiter().GetResult()],
         };
-        return set;
     }
 
     private static AudioClip Cheer(int seed, int level)
     {
-        // Louder as the streak grows, not only denser.
-        ReadOnlySpan<float> peaks = [0.6f, 0.72f, 0.85f, 0.95f];
+        // Louder as the streak grows, not only denser: levelled by loudness (RMS), claps' peaks rounded off.
+        ReadOnlySpan<float> loudness = [0.085f, 0.11f, 0.14f, 0.165f];
         var samples = CrowdSounds.Cheer(level, Stream(seed, Salt.Cheers + level), SampleRate);
-        return Make("cheers" + level, samples, peaks[level]);
+        Finish(samples);
+        Mix.Scale(samples, loudness[level] / Mix.Rms(samples));
+        Mix.SoftLimit(samples, 0.95f, 0.6f);
+        return new AudioClip("cheers" + level, SampleRate, samples);
     }
 
     private static AudioClip[] Bank(string name, int count, int seed, Salt salt, float peak, Func<SynthRandom, int, float[]> recipe)
@@ -111,8 +114,16 @@ public static class GameClips
 
     private static SynthRandom Stream(int seed, Salt salt) => new(SynthRandom.Derive(seed, (int)salt));
 
-    /// <summary>One-shot finish: no offset or rumble below hearing, a set peak, and a last sample of exactly zero.</summary>
+    /// <summary>A one-shot at a set peak level.</summary>
     private static AudioClip Make(string name, float[] samples, float peak)
+    {
+        Finish(samples);
+        Mix.Normalize(samples, peak);
+        return new AudioClip(name, SampleRate, samples);
+    }
+
+    /// <summary>No offset or rumble below hearing, and a last sample of exactly zero so a one-shot never ends on a click.</summary>
+    private static void Finish(float[] samples)
     {
         var blocker = new OnePoleHighPass(20f, SampleRate);
         for (var i = 0; i < samples.Length; i++)
@@ -120,9 +131,7 @@ public static class GameClips
             samples[i] = blocker.Process(samples[i]);
         }
 
-        Mix.Normalize(samples, peak);
         Mix.FadeOut(samples, Math.Min(samples.Length, SampleRate / 200));
-        return new AudioClip(name, SampleRate, samples);
     }
 
     private static AudioClip Loop(string name, float[] samples) => new(name, SampleRate, samples);

@@ -115,7 +115,7 @@ internal static class ImpactSounds
         }
 
         // A mode of the bracket, unrelated to the ring: more clank, less bell.
-        modes[^1] = new Partial(fundamental * random.Range(3.8f, 4.1f), 0.3f, 0.12f);
+        modes[^1] = new Partial(fundamental * random.Range(3.55f, 3.7f), 0.3f, 0.12f);
         Modal.Add(samples, 0, sampleRate, modes);
         Mix.FadeOut(samples, Mix.Samples(0.3f, sampleRate));
         return samples;

@@ -50,8 +50,8 @@ internal static class InterfaceSounds
     }
 
     /// <summary>
-    /// A page turning: a soft papery swoosh rising (opening) or falling (closing),
-    /// ending in a light flap as the page settles.
+    /// A page turning: a papery swoosh rising in pitch as it opens, or falling as it closes;
+    /// an opening page ends in a light flap, a closing one in a soft low pat as it lands.
     /// </summary>
     public static float[] Page(int sampleRate, SynthRandom random, bool opening)
     {
@@ -59,30 +59,31 @@ internal static class InterfaceSounds
         var noise = new PinkNoise(random);
         var band = default(BiquadFilter);
         var grain = new OnePoleLowPass(120f, sampleRate);
-        var from = opening ? 700f : 2800f;
-        var to = opening ? 2800f : 700f;
+        var from = opening ? 600f : 3600f;
+        var to = opening ? 3600f : 550f;
+        var peak = opening ? 0.12f : 0.06f;
         for (var i = 0; i < samples.Length; i++)
         {
             var t = i / (float)sampleRate;
             if ((i & 15) == 0)
             {
-                band.SetBandPass(Sweep.Exponential(from, to, t / 0.22f), 1.1f, sampleRate);
+                band.SetBandPass(Sweep.Exponential(from, to, t / 0.2f), 2f, sampleRate);
             }
 
             var paper = 0.7f + 0.3f * Math.Clamp(grain.Process(random.NextSigned()) * 8f, -1f, 1f);
-            samples[i] = band.Process(noise.Next()) * Envelope.Swell(t, 0.09f, 0.06f) * paper * 2.5f;
+            samples[i] = band.Process(noise.Next()) * Envelope.Swell(t, peak, 0.06f) * paper * 3f;
         }
 
-        var flap = Mix.Samples(0.17f, sampleRate);
-        var soft = BiquadFilter.LowPass(opening ? 1800f : 900f, 0.7f, sampleRate);
-        for (var i = flap; i < samples.Length; i++)
+        var landing = Mix.Samples(opening ? 0.17f : 0.13f, sampleRate);
+        var soft = BiquadFilter.LowPass(opening ? 2500f : 700f, 0.7f, sampleRate);
+        for (var i = landing; i < samples.Length; i++)
         {
-            var t = (i - flap) / (float)sampleRate;
-            samples[i] += soft.Process(random.NextSigned()) * Envelope.AttackDecay(t, 0.002f, 0.012f) * 0.5f;
+            var t = (i - landing) / (float)sampleRate;
+            samples[i] += soft.Process(random.NextSigned()) * Envelope.AttackDecay(t, 0.002f, opening ? 0.008f : 0.02f) * (opening ? 0.5f : 0.8f);
         }
 
-        ReadOnlySpan<Partial> settle = [new(opening ? 320f : 210f, 0.18f, 0.02f)];
-        Modal.Add(samples, flap, sampleRate, settle);
+        ReadOnlySpan<Partial> settle = [new(opening ? 380f : 170f, opening ? 0.12f : 0.3f, opening ? 0.015f : 0.03f)];
+        Modal.Add(samples, landing, sampleRate, settle, attack: 0.002f);
         Mix.FadeOut(samples, Mix.Samples(0.03f, sampleRate));
         return samples;
     }

@@ -32,7 +32,7 @@ internal static class ResultSounds
         }
 
         var crash = Percussion.Cymbal(sampleRate, random, 0.5f, 1.5f);
-        Mix.Add(samples, crash, chordStart, 0.25f);
+        Mix.Add(samples, crash, chordStart, 0.18f);
         var kick = Percussion.Kick(sampleRate);
         Mix.Add(samples, kick, chordStart, 0.6f);
         Mix.Add(samples, kick, Mix.Samples(Triplet * 3, sampleRate), 0.4f);
@@ -70,7 +70,7 @@ internal static class ResultSounds
             chime[1] = new Partial(f * 2.001f, 0.2f, 0.3f);
             chime[2] = new Partial(f * 3f, 0.06f, 0.15f);
             chime[3] = new Partial(f * 4.2f, 0.03f, 0.08f);
-            Modal.Add(samples, Mix.Samples(n * 0.28f, sampleRate), sampleRate, chime);
+            Modal.Add(samples, Mix.Samples(n * 0.28f, sampleRate), sampleRate, chime, attack: 0.004f);
         }
 
         Reverb.Apply(samples, sampleRate, 0.6f, 0.6f, 0.3f);

@@ -37,7 +37,7 @@ internal static class SearchSounds
             bell[2] = new Partial(f * 2.76f, 0.25f, 0.12f);
             bell[3] = new Partial(f * 3.01f, 0.15f, 0.1f);
             bell[4] = new Partial(f * 5.4f, 0.08f, 0.04f);
-            Modal.Add(samples, Mix.Samples(n * 0.11f, sampleRate), sampleRate, bell, n == 0 ? 0.7f : 1f);
+            Modal.Add(samples, Mix.Samples(n * 0.11f, sampleRate), sampleRate, bell, n == 0 ? 0.7f : 1f, attack: 0.0015f);
         }
 
         Mix.FadeOut(samples, Mix.Samples(0.15f, sampleRate));

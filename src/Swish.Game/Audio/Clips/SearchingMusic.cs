@@ -14,23 +14,31 @@ internal static class SearchingMusic
     private static readonly int[][] Chords = [[57, 60, 64], [57, 60, 65], [57, 62, 65], [56, 59, 64]];
     private static readonly int[] Roots = [45, 41, 38, 40];
 
-    public static float[] Render(int sampleRate, SynthRandom random)
+    /// <param name="passes">Times through the 8 bars; more than one only to check the loop joins seamlessly.</param>
+    public static float[] Render(int sampleRate, SynthRandom random, int passes = 1)
     {
-        var grid = new LoopGrid(sampleRate, BeatsPerMinute, Bars);
+        var grid = new LoopGrid(sampleRate, BeatsPerMinute, Bars * passes);
         var mix = new float[grid.Length];
         var echoed = new float[grid.Length];
         var kick = Percussion.Kick(sampleRate, 0.6f);
         var snare = Percussion.Snare(sampleRate, random);
         var hat = Percussion.Cymbal(sampleRate, random, 0.02f, 0.12f);
+        var hatLevels = new float[Bars * LoopGrid.StepsPerBar];
+        for (var i = 0; i < hatLevels.Length; i++)
+        {
+            hatLevels[i] = random.Range(0.85f, 1.1f);
+        }
+
         var step = grid.StepSeconds;
         var bass = new NoteCache(n => Voices.Bass(sampleRate, Pitch.MidiToHz(n), step * 1.2f));
         var arp = new NoteCache(n => Voices.Pluck(sampleRate, Pitch.MidiToHz(n), 0.07f, 4200f));
         var pad = new NoteCache(n => Voices.Pad(sampleRate, Pitch.MidiToHz(n), step * 15f));
         Span<Partial> ping = stackalloc Partial[2];
 
-        for (var bar = 0; bar < Bars; bar++)
+        for (var bar = 0; bar < grid.Bars; bar++)
         {
-            var second = bar >= 4;
+            var section = bar % Bars;
+            var second = section >= 4;
             var chord = Chords[bar % Chords.Length];
             for (var s = 0; s < LoopGrid.StepsPerBar; s += second ? 4 : 8)
             {
@@ -46,7 +54,7 @@ internal static class SearchingMusic
             for (var s = 0; s < LoopGrid.StepsPerBar; s++)
             {
                 var accent = s % 4 == 2 ? 0.15f : s % 2 == 1 ? 0.06f : 0.09f;
-                Mix.AddWrapped(mix, hat, grid.At(bar, s), accent * random.Range(0.85f, 1.1f));
+                Mix.AddWrapped(mix, hat, grid.At(bar, s), accent * hatLevels[section * LoopGrid.StepsPerBar + s]);
             }
 
             for (var e = 0; e < 8; e++)

@@ -38,9 +38,13 @@ internal static class ThemeMusic
         new(15, 0, 8, 79),
     ];
 
-    public static float[] Render(int sampleRate, SynthRandom random)
+    /// <param name="passes">
+    /// Times through the 16 bars. One makes the loop; more are for checking that the loop's start
+    /// is exactly what follows its end.
+    /// </param>
+    public static float[] Render(int sampleRate, SynthRandom random, int passes = 1)
     {
-        var grid = new LoopGrid(sampleRate, BeatsPerMinute, Bars);
+        var grid = new LoopGrid(sampleRate, BeatsPerMinute, Bars * passes);
         var mix = new float[grid.Length];
         var echoed = new float[grid.Length];
         var kick = Percussion.Kick(sampleRate);
@@ -49,29 +53,36 @@ internal static class ThemeMusic
         var closedHat = Percussion.Cymbal(sampleRate, random, 0.03f, 0.15f);
         var openHat = Percussion.Cymbal(sampleRate, random, 0.16f, 0.5f);
         var crash = Percussion.Cymbal(sampleRate, random, 0.6f, 2f);
+        var hatLevels = new float[Bars * LoopGrid.StepsPerBar];
+        for (var i = 0; i < hatLevels.Length; i++)
+        {
+            hatLevels[i] = random.Range(0.85f, 1.1f);
+        }
+
         var step = grid.StepSeconds;
         var bass = new NoteCache(n => Voices.Bass(sampleRate, Pitch.MidiToHz(n), step * 1.5f));
         var stab = new NoteCache(n => Voices.Pluck(sampleRate, Pitch.MidiToHz(n), 0.08f, 3800f));
         var arp = new NoteCache(n => Voices.Pluck(sampleRate, Pitch.MidiToHz(n), 0.06f, 5000f));
         var pad = new NoteCache(n => Voices.Pad(sampleRate, Pitch.MidiToHz(n), step * 15f));
 
-        for (var bar = 0; bar < Bars; bar++)
+        for (var bar = 0; bar < grid.Bars; bar++)
         {
-            var chorus = bar >= 8;
-            var fill = bar == 7 || bar == 15;
-            AddDrums(mix, grid, bar, chorus, fill, kick, snare, clap, closedHat, openHat, random);
-            if (bar == 0 || bar == 8)
+            var section = bar % Bars;
+            var chorus = section >= 8;
+            var fill = section == 7 || section == 15;
+            AddDrums(mix, grid, bar, chorus, fill, kick, snare, clap, closedHat, openHat, hatLevels.AsSpan(section * LoopGrid.StepsPerBar));
+            if (section == 0 || section == 8)
             {
                 Mix.AddWrapped(mix, crash, grid.At(bar, 0), 0.22f);
             }
 
             for (var e = 0; e < BassPattern.Length; e++)
             {
-                var note = Roots[bar] + BassPattern[e];
+                var note = Roots[section] + BassPattern[e];
                 Mix.AddWrapped(mix, bass.Get(note), grid.At(bar, e * 2), 0.4f);
             }
 
-            var chord = Chords[bar];
+            var chord = Chords[section];
             for (var s = 2; s < LoopGrid.StepsPerBar; s += 4)
             {
                 foreach (var note in chord)
@@ -87,7 +98,7 @@ internal static class ThemeMusic
                     Mix.AddWrapped(mix, pad.Get(note - 12), grid.At(bar, 0), 0.09f);
                 }
             }
-            else if (bar >= 4)
+            else if (section >= 4)
             {
                 // Rolling arpeggio up and down the chord, two octaves.
                 int[] order = [0, 1, 2, 3, 4, 5, 4, 3];
@@ -102,9 +113,12 @@ internal static class ThemeMusic
 
         // Keyed by pitch and length: the hook repeats itself.
         var lead = new NoteCache(key => Voices.Lead(sampleRate, Pitch.MidiToHz(key / 32), step * (key % 32 - 0.4f)));
-        foreach (var note in Hook)
+        for (var pass = 0; pass < passes; pass++)
         {
-            Mix.AddWrapped(echoed, lead.Get(note.Note * 32 + note.Steps), grid.At(note.Bar, note.Step), 0.22f);
+            foreach (var note in Hook)
+            {
+                Mix.AddWrapped(echoed, lead.Get(note.Note * 32 + note.Steps), grid.At(pass * Bars + note.Bar, note.Step), 0.22f);
+            }
         }
 
         // A dotted-eighth echo on the melodic parts, carried around the loop.
@@ -115,7 +129,7 @@ internal static class ThemeMusic
     }
 
     private static void AddDrums(float[] mix, LoopGrid grid, int bar, bool chorus, bool fill,
-        float[] kick, float[] snare, float[] clap, float[] closedHat, float[] openHat, SynthRandom random)
+        float[] kick, float[] snare, float[] clap, float[] closedHat, float[] openHat, ReadOnlySpan<float> hatLevels)
     {
         if (chorus)
         {
@@ -141,7 +155,7 @@ internal static class ThemeMusic
 
         if (fill)
         {
-            var from = bar == Bars - 1 ? 8 : 13;
+            var from = bar % Bars == Bars - 1 ? 8 : 13;
             for (var s = from; s < LoopGrid.StepsPerBar; s++)
             {
                 if (s != 12)
@@ -160,7 +174,7 @@ internal static class ThemeMusic
             }
             else
             {
-                Mix.AddWrapped(mix, closedHat, grid.At(bar, s), (offbeat ? 0.16f : 0.1f) * random.Range(0.85f, 1.1f));
+                Mix.AddWrapped(mix, closedHat, grid.At(bar, s), (offbeat ? 0.16f : 0.1f) * hatLevels[s]);
             }
         }
     }
