@@ -110,6 +110,7 @@ internal static class MatchSounds
         var noise = new PinkNoise(random);
         var flame = default(BiquadFilter);
         var rumble = BiquadFilter.LowPass(140f, 0.9f, sampleRate);
+        var subCut = BiquadFilter.HighPass(45f, 0.7f, sampleRate);
         var spark = BiquadFilter.HighPass(3000f, 0.7f, sampleRate);
         for (var i = 0; i < samples.Length; i++)
         {
@@ -125,7 +126,8 @@ internal static class MatchSounds
             var body = flame.Process(n) * Envelope.Swell(t, 0.16f, 0.38f) * 2.2f;
             var low = (rumble.Process(white) * 3f + MathF.Sin(2f * MathF.PI * 62f * t) * 0.15f) * Envelope.Swell(t, 0.2f, 0.45f);
             var strike = spark.Process(white) * (Envelope.ExpDecay(t, 0.004f) + 0.7f * Envelope.ExpDecay(t - 0.035f, 0.003f));
-            samples[i] = body + low + strike;
+            // Pink noise and rumble carry energy below hearing; cut it so it cannot eat the headroom.
+            samples[i] = subCut.Process(body + low) + strike;
         }
 
         // Crackles: sparse pops, thicker just after the flame catches.

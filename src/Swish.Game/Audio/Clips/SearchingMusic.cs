@@ -73,7 +73,7 @@ internal static class SearchingMusic
             {
                 var k = order[s % order.Length];
                 var note = chord[k % 3] + 12 * (k / 3) + (second ? 12 : 0);
-                Mix.AddWrapped(echoed, arp.Get(note), grid.At(bar, s), 0.1f);
+                Mix.AddWrapped(echoed, arp.Get(note), grid.At(bar, s), 0.15f);
             }
 
             if (bar % 2 == 0)
