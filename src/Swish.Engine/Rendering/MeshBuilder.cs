@@ -118,10 +118,12 @@ public sealed class MeshBuilder
             throw new InvalidOperationException($"Mesh '{name}' has no vertices: add geometry before building it.");
         }
 
-        return new Mesh(name, [.. _positions], [.. _normals], [.. _uvs], [.. _indices], _hasColors ? [.. _colors] : null)
+        var mesh = new Mesh(name, [.. _positions], [.. _normals], [.. _uvs], [.. _indices], _hasColors ? [.. _colors] : null)
         {
             Dynamic = dynamic,
         };
+        var problem = MeshValidation.FindProblem(mesh);
+        return problem == null ? mesh : throw new InvalidOperationException(problem);
     }
 
     /// <summary>
@@ -249,7 +251,19 @@ public sealed class MeshBuilder
         for (var i = 0; i < segments; i++)
         {
             var a = first + i * 2;
-            AddQuad(a, a + 2, a + 3, a + 1);
+            // A pointed end collapses half of each side quad: keep only the triangle with area.
+            if (fromRadius <= 0f)
+            {
+                AddTriangle(a, a + 3, a + 1);
+            }
+            else if (toRadius <= 0f)
+            {
+                AddTriangle(a, a + 2, a + 3);
+            }
+            else
+            {
+                AddQuad(a, a + 2, a + 3, a + 1);
+            }
         }
 
         if (caps)

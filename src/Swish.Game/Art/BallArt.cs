@@ -22,21 +22,23 @@ public static class BallArt
     private static readonly Lazy<Mesh> SharedMesh = new(() =>
     {
         var b = new MeshBuilder();
-        b.AddSphere(Vector3.Zero, D.BallRadius, 32, 18);
+        b.AddSphere(Vector3.Zero, D.BallRadius, 24, 14);
         return b.Build("ball");
     });
 
     private static readonly ConcurrentDictionary<string, Lazy<Texture>> Textures = new();
     private static readonly Lazy<Texture> Flame = new(FireArt.CreateFlameTexture);
     private static readonly Lazy<Texture> Spark = new(FireArt.CreateGlowTexture);
+    private static readonly Lazy<Sprite> FlameSprite = new(() => new Sprite("fire", Flame.Value));
+    private static readonly Lazy<Sprite> SparkSprite = new(() => new Sprite("glow", Spark.Value));
 
     /// <summary>The ball's sphere, centred on its own origin.</summary>
     public static Mesh Mesh => SharedMesh.Value;
 
     public static Texture FireTexture => Flame.Value;
-    public static Sprite FireSprite { get; } = new("fire", Flame.Value);
+    public static Sprite FireSprite => FlameSprite.Value;
     public static Texture GlowTexture => Spark.Value;
-    public static Sprite GlowSprite { get; } = new("glow", Spark.Value);
+    public static Sprite GlowSprite => SparkSprite.Value;
 
     /// <summary>The texture for a look, built on first use and shared after.</summary>
     public static Texture GetTexture(BallLook look) =>

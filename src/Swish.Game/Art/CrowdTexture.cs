@@ -83,11 +83,15 @@ public static class CrowdTexture
 
                 if (Noise.Hash(s, row, 71) < 0.3f)
                 {
-                    // Arms up: cheering.
-                    p.Line(new Vector2(x - 11, headY + 14), new Vector2(x - 15 + lean, headY - 8), 5, Shade(shirt, 0.85f));
-                    p.Line(new Vector2(x + 11, headY + 14), new Vector2(x + 15 + lean, headY - 8), 5, Shade(shirt, 0.85f));
-                    p.FillCircle(new Vector2(x - 15 + lean, headY - 10), 3.2f, skin);
-                    p.FillCircle(new Vector2(x + 15 + lean, headY - 10), 3.2f, skin);
+                    // Arms up: cheering. The top row's hands reach into the tile above, which is this tile's bottom.
+                    for (var wrap = 0f; wrap <= (row == 0 ? Height : 0f); wrap += Height)
+                    {
+                        var armY = headY + wrap;
+                        p.Line(new Vector2(x - 11, armY + 14), new Vector2(x - 15 + lean, armY - 8), 5, Shade(shirt, 0.85f));
+                        p.Line(new Vector2(x + 11, armY + 14), new Vector2(x + 15 + lean, armY - 8), 5, Shade(shirt, 0.85f));
+                        p.FillCircle(new Vector2(x - 15 + lean, armY - 10), 3.2f, skin);
+                        p.FillCircle(new Vector2(x + 15 + lean, armY - 10), 3.2f, skin);
+                    }
                 }
 
                 p.FillRoundedRect(x - 14, headY + 9, 28, rowHeight - (headY - top) - 14, 9, Paint.Linear(new Vector2(0, headY + 9), new Vector2(0, top + rowHeight), shirt, Shade(shirt, 0.6f)));

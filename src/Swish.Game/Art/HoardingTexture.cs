@@ -52,7 +52,7 @@ public static class HoardingTexture
 
         // 3: white with accent bars.
         p.SetClip(panel * 2, 0, panel, Height);
-        p.Fill(Paint.Linear(new Vector2(0, 0), new Vector2(0, Height), Color.FromHex("#F4F6FA"), Color.FromHex("#C9D0DC")));
+        p.Fill(Paint.Linear(new Vector2(0, 0), new Vector2(0, Height), Color.FromHex("#D5DCE8"), Color.FromHex("#9FAAC0")));
         p.FillRoundedRect(panel * 2 + 20, 16, 120, 14, 7, style.Key);
         p.FillRoundedRect(panel * 2 + 20, 36, 80, 10, 5, style.Accent);
         p.FillCircle(new Vector2(panel * 2 + 200, Height * 0.5f), 18, style.Key);

@@ -12,8 +12,8 @@ namespace Swish.Game.Art;
 /// </summary>
 public static class HoopArt
 {
-    public const int RimMajorSegments = 48;
-    public const int RimMinorSegments = 10;
+    public const int RimMajorSegments = 40;
+    public const int RimMinorSegments = 8;
 
     public static readonly Color RimColor = Color.FromHex("#E4461A");
     public static readonly Color MetalColor = Color.FromHex("#3B404B");

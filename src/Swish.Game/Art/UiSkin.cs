@@ -101,7 +101,7 @@ public static class UiSkin
         Add(nameof(RoundButtonOrange), 128, 224, 128, 128, default, (x, y, w, h) => Round(p, x, y, w, Color.FromHex("#FF9A3D"), Accent, AccentDark));
         Add(nameof(RoundButtonGreen), 256, 224, 128, 128, default, (x, y, w, h) => Round(p, x, y, w, Color.FromHex("#5BE08F"), Ok, OkDark));
 
-        var barBorder = new Vector4(16, 16, 16, 16);
+        var barBorder = new Vector4(16, 14, 16, 14);
         Add(nameof(ProgressBack), 384, 224, 64, 32, barBorder, (x, y, w, h) =>
         {
             p.FillRoundedRect(x + 1, y + 1, w - 2, h - 2, 15, BackgroundDeep);

@@ -73,8 +73,9 @@ public sealed class TexturePainter
     /// <summary>An outline of the given thickness drawn just inside the rectangle's edge.</summary>
     public void StrokeRoundedRect(float x, float y, float width, float height, float radius, float thickness, Paint paint)
     {
-        var h = thickness * 0.5f;
-        Fill(new StrokeShape<RoundedRectShape>(new RoundedRectShape(x + h, y + h, width - thickness, height - thickness, radius - h), thickness), paint);
+        var outer = new RoundedRectShape(x, y, width, height, radius);
+        var inner = new RoundedRectShape(x + thickness, y + thickness, width - 2f * thickness, height - 2f * thickness, MathF.Max(0f, radius - thickness));
+        Fill(new CutShape<RoundedRectShape, RoundedRectShape>(outer, inner), paint);
     }
 
     public void FillCircle(Vector2 center, float radius, Paint paint) => Fill(new CircleShape(center, radius), paint);
