@@ -29,19 +29,6 @@ public static class CourtArt
     public static IReadOnlyList<ArtPart> Get(CourtStyle style) =>
         Built.GetOrAdd(style, s => new Lazy<IReadOnlyList<ArtPart>>(() => Build(s))).Value;
 
-    public static ArtPart Find(IReadOnlyList<ArtPart> parts, string name)
-    {
-        foreach (var part in parts)
-        {
-            if (part.Name == name)
-            {
-                return part;
-            }
-        }
-
-        throw new KeyNotFoundException($"No court part named '{name}'.");
-    }
-
     private static List<ArtPart> Build(CourtStyle style)
     {
         var b = new MeshBuilder();

@@ -6,7 +6,7 @@ using D = Swish.Game.Art.CourtDimensions;
 namespace Swish.Game.Art;
 
 /// <summary>
-/// The basket in court coordinates: padded pole behind the baseline area, the arm, a glass board with its frame,
+/// The basket in court coordinates: a padded pole behind the board, the arm, a glass board with its frame,
 /// the orange rim and the bracket holding it. Built once and shared.
 /// Part names: "Pole", "Padding", "Board", "BoardFrame", "ring", "Bracket".
 /// </summary>

@@ -13,11 +13,11 @@ public class ArtMeshTests
 
     [Theory]
     [MemberData(nameof(CourtParts))]
-    public void Court_parts_are_valid_meshes(string name) => AssertPart(CourtArt.Find(CourtArt.Default, name));
+    public void Court_parts_are_valid_meshes(string name) => AssertPart(ArtPart.Find(CourtArt.Default, name));
 
     [Theory]
     [MemberData(nameof(HoopParts))]
-    public void Hoop_parts_are_valid_meshes(string name) => AssertPart(CourtArt.Find(HoopArt.Parts, name));
+    public void Hoop_parts_are_valid_meshes(string name) => AssertPart(ArtPart.Find(HoopArt.Parts, name));
 
     [Fact]
     public void Every_court_style_builds_and_the_scene_stays_cheap()
@@ -45,9 +45,9 @@ public class ArtMeshTests
     public void Floor_is_level_at_zero_with_paint_and_lines_stacked_just_above()
     {
         var parts = CourtArt.Default;
-        Assert.All(CourtArt.Find(parts, "Floor").Mesh.Vertices, v => Assert.Equal(D.FloorY, v.Y));
-        var paint = CourtArt.Find(parts, "FloorPaint").Mesh.Vertices;
-        var lines = CourtArt.Find(parts, "Lines").Mesh.Vertices;
+        Assert.All(ArtPart.Find(parts, "Floor").Mesh.Vertices, v => Assert.Equal(D.FloorY, v.Y));
+        var paint = ArtPart.Find(parts, "FloorPaint").Mesh.Vertices;
+        var lines = ArtPart.Find(parts, "Lines").Mesh.Vertices;
         var paintTop = paint.Max(v => v.Y);
         Assert.All(lines, v => Assert.True(v.Y > paintTop && v.Y < 0.01f));
         // The lines reach the court's corners.
@@ -58,7 +58,7 @@ public class ArtMeshTests
     [Fact]
     public void Board_mesh_is_exactly_the_board_box()
     {
-        var board = CourtArt.Find(HoopArt.Parts, "Board").Mesh;
+        var board = ArtPart.Find(HoopArt.Parts, "Board").Mesh;
         var min = new Vector3(board.Vertices.Min(v => v.X), board.Vertices.Min(v => v.Y), board.Vertices.Min(v => v.Z));
         var max = new Vector3(board.Vertices.Max(v => v.X), board.Vertices.Max(v => v.Y), board.Vertices.Max(v => v.Z));
         Assert.True(Vector3.Distance(new Vector3(-D.BoardWidth / 2f, D.BoardBottomY, D.BoardFrontZ), min) < 1e-5f, $"min {min}");
@@ -71,7 +71,7 @@ public class ArtMeshTests
     [Fact]
     public void Rim_is_a_ring_round_the_rim_centre_with_the_given_radii()
     {
-        var ring = CourtArt.Find(HoopArt.Parts, "ring").Mesh;
+        var ring = ArtPart.Find(HoopArt.Parts, "ring").Mesh;
         var inner = float.MaxValue;
         foreach (var v in ring.Vertices)
         {
