@@ -24,6 +24,9 @@ public sealed class Texture
     /// <summary>Smooth (bilinear) sampling; false for crisp pixel art.</summary>
     public bool Filter { get; set; } = true;
 
+    /// <summary>Tiles when UVs run past 0..1 (floors, crowds); false clamps at the edges (sprites, atlases).</summary>
+    public bool Repeat { get; set; }
+
     /// <summary>Bumped by whoever edits Pixels, so the host knows to re-upload.</summary>
     public int Version { get; private set; }
 

@@ -1,0 +1,7 @@
+namespace Swish.Engine.Rendering.Painting;
+
+public enum LineCap
+{
+    Round,
+    Butt,
+}

@@ -1,0 +1,8 @@
+namespace Swish.Engine.Rendering.Painting;
+
+public enum PaintKind
+{
+    Solid,
+    Linear,
+    Radial,
+}
