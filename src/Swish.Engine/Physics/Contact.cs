@@ -26,7 +26,7 @@ public readonly struct Contact
 
     public Rigidbody? OtherRigidbody => Collider.AttachedRigidbody;
 
-    /// <summary>World point of the strongest push.</summary>
+    /// <summary>World point of the strongest push, on the other object's surface.</summary>
     public Vector3 Point { get; }
 
     /// <summary>World direction from the other surface towards this body.</summary>

@@ -32,6 +32,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     private readonly LayerCollisionFilter _layerFilter;
     private readonly DynamicTree.RayCastFilterPre _rayFilter;
     private bool _attachmentsDirty;
+    private int _slices = 2;
     private int _rayMask;
     private bool _disposed;
 
@@ -59,11 +60,22 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         set => _world.Gravity = value.ToJitter();
     }
 
-    /// <summary>Solver substeps per physics step (1 by default).</summary>
+    /// <summary>Solver substeps per slice (1 by default); they refine the solve, not collision detection.</summary>
     public int Substeps
     {
         get => _world.SubstepCount;
         set => _world.SubstepCount = value >= 1 ? value : throw new ArgumentOutOfRangeException(nameof(value), "Physics needs at least one substep per step.");
+    }
+
+    /// <summary>
+    /// Jitter steps per physics step, each with its own collision detection (2 by default). Jitter finds contacts
+    /// only at the start of its steps, so at 0.02 s a ball faster than about 7 m/s can cross the rim's tube between
+    /// two checks; halving the slice keeps game-speed balls off the wrong side of the rim.
+    /// </summary>
+    public int Slices
+    {
+        get => _slices;
+        set => _slices = value >= 1 ? value : throw new ArgumentOutOfRangeException(nameof(value), "Physics needs at least one slice per step.");
     }
 
     /// <summary>Physics steps simulated so far.</summary>
@@ -158,17 +170,27 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         SyncStaticColliders();
         ResolveAttachments();
         var gravity = Gravity;
-        var substep = dt / _world.SubstepCount;
+        var slice = dt / _slices;
         for (var i = 0; i < _bodies.Count; i++)
         {
-            _bodies[i].BeforeStep(dt, substep, gravity);
+            _bodies[i].BeforeStep(dt, slice, _world.SubstepCount, gravity);
         }
 
-        _world.Step(dt, false);
         StepCount++;
+        for (var s = 0; s < _slices; s++)
+        {
+            _world.Step(slice, false);
+
+            // A contact can begin and end between two slices: gather pushes after each one.
+            for (var i = 0; i < _bodies.Count; i++)
+            {
+                _bodies[i].GatherContacts(StepCount, this);
+            }
+        }
+
         for (var i = 0; i < _bodies.Count; i++)
         {
-            _bodies[i].AfterStep(dt, StepCount, this, _events);
+            _bodies[i].AfterStep(dt, StepCount, _events);
         }
 
         CheckVolumes();

@@ -212,15 +212,16 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>Pose and velocity into Jitter before the step.</summary>
-    internal void BeforeStep(float dt, float substep, Vector3 gravity)
+    internal void BeforeStep(float dt, float slice, int substeps, Vector3 gravity)
     {
         var body = Body!;
+        var substep = slice / substeps;
         if (_massDirty)
         {
             UpdateMass();
         }
 
-        body.Damping = (Decay(_linearDamping, dt), Decay(_angularDamping, dt));
+        body.Damping = (Decay(_linearDamping, slice), Decay(_angularDamping, slice));
         var t = Transform;
         if (_isKinematic)
         {
@@ -253,17 +254,11 @@ public sealed class Rigidbody : Component
                 _needsTeleport = false;
             }
 
-            if (_hasPendingVelocity)
+            if (_hasPendingVelocity || _gravityLag)
             {
-                // Semi-implicit Euler lands ½·g·h² low per step; Jitter's skipped first-step gravity lands it high.
-                // Shifting the start velocity by ½·g·h the right way makes step-boundary positions exact.
-                var v = _pendingVelocity;
-                if (_useGravity)
-                {
-                    v += gravity * (0.5f * substep * (_gravityLag ? 1f : -1f));
-                }
-
-                body.Velocity = v.ToJitter();
+                // A body just let go counts as launched at the velocity it has (zero), so it falls exactly too.
+                var intended = _hasPendingVelocity ? _pendingVelocity : body.Velocity.ToNumerics();
+                body.Velocity = (intended + LaunchCorrection(gravity, substep, substeps)).ToJitter();
                 _hasPendingVelocity = false;
             }
 
@@ -280,8 +275,17 @@ public sealed class Rigidbody : Component
         SweepStart = TriggerCenter(body);
     }
 
-    /// <summary>Pose out of Jitter, contact walk and rolling resistance after the step.</summary>
-    internal void AfterStep(float dt, int step, PhysicsWorld world, PhysicsEventQueue events)
+    /// <summary>Records the pushes of the slice just simulated.</summary>
+    internal void GatherContacts(int step, PhysicsWorld world)
+    {
+        foreach (var arbiter in Body!.Contacts)
+        {
+            WalkArbiter(arbiter, step, world);
+        }
+    }
+
+    /// <summary>Pose out of Jitter, contact reports and rolling resistance after the step.</summary>
+    internal void AfterStep(float dt, int step, PhysicsEventQueue events)
     {
         var body = Body!;
         if (!_isKinematic)
@@ -295,16 +299,38 @@ public sealed class Rigidbody : Component
         }
 
         SweepEnd = TriggerCenter(body);
-        foreach (var arbiter in body.Contacts)
-        {
-            WalkArbiter(arbiter, step, world);
-        }
-
         Contacts.EndStep(step, this, events);
         if (!_isKinematic)
         {
             ApplyRollingResistance(body, dt, step);
         }
+    }
+
+    /// <summary>
+    /// What to add to a velocity set by game code so the flight is the exact parabola at step boundaries.
+    /// Jitter integrates each substep h as v += g·h, then x += v·h, which lands ½·g·h·t short: start ½·g·h faster
+    /// against gravity. On a body's first step as dynamic Jitter applies no gravity for the whole step (k substeps),
+    /// which lands (k − ½)·g·h·t too high: start that much slower, and k(k−1)/2·g·h² higher (nothing when k = 1).
+    /// </summary>
+    private Vector3 LaunchCorrection(Vector3 gravity, float substep, int substeps)
+    {
+        if (!_useGravity)
+        {
+            return Vector3.Zero;
+        }
+
+        if (!_gravityLag)
+        {
+            return gravity * (-0.5f * substep);
+        }
+
+        if (substeps > 1)
+        {
+            var lift = gravity * (-0.5f * substep * substep * substeps * (substeps - 1));
+            Body!.Position = (Body.Position.ToNumerics() + lift).ToJitter();
+        }
+
+        return gravity * ((substeps - 0.5f) * substep);
     }
 
     private static float CheckRate(float value, string name) =>
@@ -384,8 +410,10 @@ public sealed class Rigidbody : Component
         var mine = first.Body == body ? first : second;
         var theirs = first.Body == body ? second : first;
         ref var point = ref ContactAt(ref data, best);
-        var onBody1 = arbiter.Body1.Position.ToNumerics() + point.RelativePosition1.ToNumerics();
-        var onBody2 = arbiter.Body2.Position.ToNumerics() + point.RelativePosition2.ToNumerics();
+        // The point on the other object's surface: after the solve this body may already have moved off it.
+        var onOther = arbiter.Body1 == body
+            ? arbiter.Body2.Position.ToNumerics() + point.RelativePosition2.ToNumerics()
+            : arbiter.Body1.Position.ToNumerics() + point.RelativePosition1.ToNumerics();
 
         // Jitter's normal pushes body 2 away from body 1.
         var normal = point.Normal.ToNumerics();
@@ -395,7 +423,7 @@ public sealed class Rigidbody : Component
         }
 
         var otherVelocity = theirs.AttachedRigidbody?.StepStartVelocity ?? Vector3.Zero;
-        var contact = new Contact(theirs, mine, (onBody1 + onBody2) * 0.5f, normal, StepStartVelocity - otherVelocity, total);
+        var contact = new Contact(theirs, mine, onOther, normal, StepStartVelocity - otherVelocity, total);
         Contacts.Touch(step, in contact, strongest);
     }
 

@@ -55,14 +55,31 @@ public sealed class BallisticFlightTests : PhysicsTest
         Assert.True(before.Z < 0f && at.Z >= -1e-3f, $"the ball should reach the target plane on the last step ({before.Z} → {at.Z})");
     }
 
-    [Fact]
-    public void A_ball_let_go_at_rest_falls_the_exact_free_fall_distance()
+    [Theory]
+    [InlineData(1, 1, Launch.FromHand)]
+    [InlineData(1, 1, Launch.InFlight)]
+    [InlineData(3, 1, Launch.FromHand)]
+    [InlineData(3, 1, Launch.InFlight)]
+    [InlineData(2, 2, Launch.FromHand)]
+    [InlineData(1, 4, Launch.PooledBall)]
+    [InlineData(1, 4, Launch.InFlight)]
+    public void The_throw_stays_exact_however_the_step_is_divided(int slices, int substeps, Launch launch)
     {
-        // Jitter's raw integrator would have dropped it ½·g·h·t ≈ 10 cm too little or too much after 1 s.
-        var ball = Prepare(Vector3.Zero, Launch.NewBall);
-        ball.GetComponent<Rigidbody>()!.Velocity = Vector3.Zero;
+        Physics.Slices = slices;
+        Physics.Substeps = substeps;
+        A_throw_crosses_the_target_height_over_the_target_at_the_flight_time(4.5f, 1.2f, launch);
+    }
+
+    [Theory]
+    [InlineData(Launch.FromHand)]
+    [InlineData(Launch.NewBall)]
+    [InlineData(Launch.PooledBall)]
+    public void A_ball_let_go_without_a_velocity_falls_the_exact_free_fall_distance(Launch launch)
+    {
+        // Jitter alone would be ½·g·h·t off after 1 s: about 5 cm at the default slicing.
+        var ball = Prepare(new Vector3(0f, 10f, 0f), launch);
         PhysicsSteps(50);
-        Near(new Vector3(0f, -0.5f * 9.81f, 0f), ball.Transform.Position, 0.002f, "free fall from rest after 1 s");
+        Near(new Vector3(0f, 10f - (0.5f * 9.81f), 0f), ball.Transform.Position, 0.002f, "free fall from rest after 1 s");
     }
 
     private GameObject Prepare(Vector3 start, Launch launch)
