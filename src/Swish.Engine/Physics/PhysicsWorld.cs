@@ -83,6 +83,8 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
 
     internal int BodyCount => _bodies.Count;
 
+    internal int JitterBodyCount => _world.RigidBodies.Count;
+
     /// <summary>
     /// Nearest collider (trigger volumes excluded) hit by the ray within maxDistance whose object's layer is in
     /// layerMask (bit n = layer n).
