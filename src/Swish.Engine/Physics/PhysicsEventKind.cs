@@ -1,0 +1,9 @@
+namespace Swish.Engine.Physics;
+
+internal enum PhysicsEventKind
+{
+    ContactEnter,
+    ContactStay,
+    ContactExit,
+    VolumeEnter,
+}

@@ -1,0 +1,7 @@
+namespace Swish.Engine.Physics;
+
+public enum TriggerShape
+{
+    Box,
+    Sphere,
+}
