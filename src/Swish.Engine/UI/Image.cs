@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swish.Engine.Mathematics;
 using Swish.Engine.Rendering;
 using Swish.Engine.UI.Drawing;
 
@@ -44,9 +45,9 @@ public sealed class Image : Graphic
         }
 
         var rt = RectTransform;
-        var rect = context.Map(rt.ScreenRect);
-        var pivot = context.Map(rt.ScreenPivot);
-        var rotation = rt.ScreenRotation;
+        var rect = context.Map(rt.CachedScreenRect);
+        var pivot = context.Map(rt.CachedScreenPivot);
+        var rotation = rt.CachedScreenRotation;
         var color = FinalColor(Color, context);
         if (color.A <= 0f || rect.Width <= 0f || rect.Height <= 0f || !context.IsVisible(rect, rotation, pivot))
         {
@@ -69,11 +70,11 @@ public sealed class Image : Graphic
             FillMethod = FillMethod,
             FillAmount = FillMethod == FillMethod.None ? 1f : _fillAmount,
             PreserveAspect = PreserveAspect,
-            PixelScale = MathF.Abs(rt.ScreenScale.Y) * context.Zoom,
+            PixelScale = MathF.Abs(rt.CachedScreenScale.Y) * context.Zoom,
         });
     }
 
-    private static Mathematics.Rect FitAspect(Mathematics.Rect r, float spriteAspect, Vector2 pivot)
+    private static Rect FitAspect(Rect r, float spriteAspect, Vector2 pivot)
     {
         if (r.Width / r.Height > spriteAspect)
         {

@@ -43,25 +43,49 @@ public sealed class RectTransform : Component
     public Vector2 AnchorMin
     {
         get => _anchorMin;
-        set => SetField(ref _anchorMin, value);
+        set
+        {
+            if (_anchorMin != value)
+            {
+                SetField(ref _anchorMin, value);
+            }
+        }
     }
 
     public Vector2 AnchorMax
     {
         get => _anchorMax;
-        set => SetField(ref _anchorMax, value);
+        set
+        {
+            if (_anchorMax != value)
+            {
+                SetField(ref _anchorMax, value);
+            }
+        }
     }
 
     public Vector2 Pivot
     {
         get => _pivot;
-        set => SetField(ref _pivot, value);
+        set
+        {
+            if (_pivot != value)
+            {
+                SetField(ref _pivot, value);
+            }
+        }
     }
 
     public Vector2 SizeDelta
     {
         get => _sizeDelta;
-        set => SetField(ref _sizeDelta, value);
+        set
+        {
+            if (_sizeDelta != value)
+            {
+                SetField(ref _sizeDelta, value);
+            }
+        }
     }
 
     /// <summary>The pivot's offset from the anchor reference point, in the parent's units.</summary>
@@ -188,6 +212,13 @@ public sealed class RectTransform : Component
 
     internal Rect LocalRect => new(-_pivot.X * _size.X, -_pivot.Y * _size.Y, _size.X, _size.Y);
 
+    // The cached results as they stand, for the UI walks that refresh each object on the way down.
+    internal Rect CachedScreenRect => ComputeScreenRect();
+    internal Vector2 CachedScreenPivot => _screenPivot;
+    internal float CachedScreenRotation => _screenRotation;
+    internal Vector2 CachedScreenScale => _screenScale;
+    internal Vector2 CachedSize => _size;
+
     /// <summary>Makes a UI object with a RectTransform under parent (local values kept).</summary>
     public static RectTransform Create(string name, RectTransform? parent = null)
     {
@@ -270,7 +301,15 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>Brings the cached rectangle up to date; cheap when nothing changed.</summary>
-    internal void Refresh()
+    internal void Refresh() => Refresh(true);
+
+    /// <summary>
+    /// Refresh for a walk down the tree that has just refreshed the parent: checks the parent's stamp without
+    /// walking up to the canvas again.
+    /// </summary>
+    internal void RefreshFromFreshParent() => Refresh(false);
+
+    private void Refresh(bool deep)
     {
         if (GameObjectOrNull == null)
         {
@@ -290,7 +329,11 @@ public sealed class RectTransform : Component
         }
         else if (_parentRect != null)
         {
-            _parentRect.Refresh();
+            if (deep)
+            {
+                _parentRect.Refresh(true);
+            }
+
             parentStamp = _parentRect.Stamp;
         }
 
@@ -317,7 +360,8 @@ public sealed class RectTransform : Component
 
     private void SetField(ref Vector2 field, Vector2 value)
     {
-        // Take in any move of the transform first, so it is not lost when the layout is redone.
+        // Take in any move of the transform first, so it is not lost when the layout is redone
+        // (and so a stale anchored position is not mistaken for the wanted one).
         Refresh();
         if (field == value)
         {

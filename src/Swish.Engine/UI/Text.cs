@@ -31,6 +31,13 @@ public sealed class Text : Graphic
     private float _preferredSize = -1f;
     private IFontMetrics? _preferredMetrics;
 
+    public Text()
+    {
+        // Labels let the pointer through by default: HUD texts must not swallow swipes, and a button's own
+        // image takes the hits meant for it.
+        RaycastTarget = false;
+    }
+
     public string Value
     {
         get => _value;
@@ -121,7 +128,7 @@ public sealed class Text : Graphic
     {
         get
         {
-            EnsureLayout(UiSystem.Of(Engine).FontMetrics, _wrap);
+            EnsureLayout(UiSystem.Of(Engine).FontMetrics, _wrap, RectTransform.Size.X);
             return _layout.LineCount;
         }
     }
@@ -134,17 +141,17 @@ public sealed class Text : Graphic
         }
 
         var rt = RectTransform;
-        var rect = context.Map(rt.ScreenRect);
-        var pivot = context.Map(rt.ScreenPivot);
-        var rotation = rt.ScreenRotation;
+        var rect = context.Map(rt.CachedScreenRect);
+        var pivot = context.Map(rt.CachedScreenPivot);
+        var rotation = rt.CachedScreenRotation;
         var color = FinalColor(Color, context);
         if (color.A <= 0f || !context.IsVisible(rect, rotation, pivot))
         {
             return;
         }
 
-        EnsureLayout(context.Metrics, _wrap);
-        var pixels = MathF.Abs(rt.ScreenScale.Y) * context.Zoom;
+        EnsureLayout(context.Metrics, _wrap, rt.CachedSize.X);
+        var pixels = MathF.Abs(rt.CachedScreenScale.Y) * context.Zoom;
         var outline = OutlineColor * StateTint;
         outline = outline with { A = outline.A * Color.A * context.Alpha };
         var pieces = _layout.Pieces;
@@ -211,10 +218,10 @@ public sealed class Text : Graphic
         }
     }
 
-    private void EnsureLayout(IFontMetrics metrics, bool wrap)
+    private void EnsureLayout(IFontMetrics metrics, bool wrap, float boxWidth)
     {
         EnsureParsed();
-        var width = wrap ? RectTransform.Size.X : 0f;
+        var width = wrap ? boxWidth : 0f;
         if (_laidOutVersion == _contentVersion && _laidOutMetrics == metrics && _laidOutSize == _fontSize
             && _laidOutWrap == wrap && _laidOutWidth == width)
         {

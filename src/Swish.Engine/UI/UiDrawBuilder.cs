@@ -44,14 +44,18 @@ internal sealed class UiDrawBuilder
         var context = parent;
         var comps = go.Components;
         RectTransform? rect = null;
+        for (var i = 0; i < comps.Count && rect == null; i++)
+        {
+            rect = comps[i] as RectTransform;
+        }
+
+        // The parent was refreshed on the way down, so this object's check stays local.
+        rect?.RefreshFromFreshParent();
         var masked = false;
         for (var i = 0; i < comps.Count; i++)
         {
             switch (comps[i])
             {
-                case RectTransform r:
-                    rect = r;
-                    break;
                 case CanvasGroup g when g.IsActiveAndEnabled:
                     context = g.IgnoreParentGroups
                         ? context with { Alpha = g.Alpha, Interactable = g.Interactable }
@@ -78,7 +82,7 @@ internal sealed class UiDrawBuilder
                 s.ApplyVisualState(context.Interactable);
                 if (s.IsPressed && s.PressedScale != 1f && rect != null)
                 {
-                    context = context.ZoomAbout(s.PressedScale, rect.ScreenRect.Center);
+                    context = context.ZoomAbout(s.PressedScale, rect.CachedScreenRect.Center);
                 }
             }
         }
@@ -86,7 +90,7 @@ internal sealed class UiDrawBuilder
         var clipped = masked && rect != null;
         if (clipped)
         {
-            var bounds = UiMath.Bounds(context.Map(rect!.ScreenRect), rect.ScreenRotation, context.Map(rect.ScreenPivot));
+            var bounds = UiMath.Bounds(context.Map(rect!.CachedScreenRect), rect.CachedScreenRotation, context.Map(rect.CachedScreenPivot));
             context = context with { Clip = UiMath.Intersect(bounds, context.Clip) };
             _list!.Add(new UiDrawCommand { Kind = UiCommandKind.PushClip, Rect = context.Clip, Color = Color.White });
         }

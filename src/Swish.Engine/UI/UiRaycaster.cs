@@ -41,14 +41,17 @@ internal sealed class UiRaycaster
 
         var comps = go.Components;
         RectTransform? rect = null;
+        for (var i = 0; i < comps.Count && rect == null; i++)
+        {
+            rect = comps[i] as RectTransform;
+        }
+
+        rect?.RefreshFromFreshParent();
         var masked = false;
         for (var i = 0; i < comps.Count; i++)
         {
             switch (comps[i])
             {
-                case RectTransform r:
-                    rect = r;
-                    break;
                 case CanvasGroup g when g.IsActiveAndEnabled:
                     blocks = (blocks || g.IgnoreParentGroups) && g.BlocksRaycasts;
                     break;

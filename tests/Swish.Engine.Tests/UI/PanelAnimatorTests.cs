@@ -125,6 +125,25 @@ public sealed class PanelAnimatorTests : UiTest
     }
 
     [Fact]
+    public void A_panel_hidden_while_it_closes_counts_as_closed()
+    {
+        _panel.SetBool("Open", true);
+        Step(20);
+        _panel.SetBool("Open", false);
+        Step(3);
+        _panel.GameObject.SetActive(false);
+        Assert.True(_panel.IsInState("Closed"));
+        Assert.Equal(["opened", "event Opened", "closed", "event Closed"], _journal);
+
+        _panel.GameObject.SetActive(true);
+        _panel.SetBool("Open", true);
+        Step(3);
+        _panel.GameObject.SetActive(false);
+        _panel.SetBool("Open", false);
+        Assert.True(_panel.IsInState("Closed"));
+    }
+
+    [Fact]
     public void Other_parameters_are_kept_by_name_or_id()
     {
         _panel.SetBool("Highlight", true);

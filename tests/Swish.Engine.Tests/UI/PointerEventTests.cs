@@ -75,7 +75,7 @@ public sealed class PointerEventTests : UiTest
         var button = MakeButton("play", canvas.RectTransform, new Vector2(320, 480), new Vector2(200, 80), _clicks);
         var label = RectTransform.Create("label", button.GetComponent<RectTransform>());
         label.FillParent();
-        label.GameObject.AddComponent(new Text { Value = "Play" });
+        label.GameObject.AddComponent(new Text { Value = "Play", RaycastTarget = true });
 
         PointerDown(320, 480);
         Step();

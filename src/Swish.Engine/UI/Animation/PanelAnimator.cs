@@ -102,6 +102,11 @@ public sealed class PanelAnimator : Component
 
         _playing = true;
         ApplyPose();
+        if (!value && !GameObject.ActiveInHierarchy)
+        {
+            // Nothing to watch while hidden: closing a hidden panel lands on "Closed" at once.
+            Finish();
+        }
     }
 
     /// <summary>Jumps to the end of the current animation (raising its events).</summary>
@@ -111,6 +116,15 @@ public sealed class PanelAnimator : Component
         {
             _progress = _open ? 1f : 0f;
             Arrive();
+        }
+    }
+
+    /// <summary>A panel hidden while it closes has closed: whoever waits for "Closed" is not left waiting.</summary>
+    protected override void OnDisable()
+    {
+        if (_playing && !_open)
+        {
+            Finish();
         }
     }
 
