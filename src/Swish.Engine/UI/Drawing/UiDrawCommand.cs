@@ -23,7 +23,9 @@ public struct UiDrawCommand
 
     // Text: the whole string of this run is drawn on one line unless Wrap is set; runs of one rich text share
     // Rect and Alignment and follow each other (RunOffset is this run's x offset from the line start in pixels,
-    // LineIndex its line).
+    // LineIndex its line). The UI model breaks lines itself, so its runs come with Wrap off: line LineIndex
+    // of LineCount sits LineIndex × LineHeight below the first, the block placed in Rect by Alignment, and
+    // the line starts where a line LineWidth wide is placed by Alignment.
     public string? Text;
     public float FontSize;
     public TextAlignment Alignment;
@@ -35,4 +37,10 @@ public struct UiDrawCommand
     public bool Bold;
     public Color OutlineColor;
     public float OutlineWidth;
+
+    /// <summary>Text: pixels from one line to the next (0: the host's own spacing).</summary>
+    public float LineHeight;
+
+    /// <summary>Screen pixels per canvas unit for this command (nine-slice borders scale with it; 0 means 1).</summary>
+    public float PixelScale;
 }

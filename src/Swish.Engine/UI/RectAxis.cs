@@ -1,0 +1,7 @@
+namespace Swish.Engine.UI;
+
+public enum RectAxis
+{
+    Horizontal,
+    Vertical,
+}

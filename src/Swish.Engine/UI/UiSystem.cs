@@ -1,0 +1,139 @@
+using System.Numerics;
+using Swish.Engine.Core;
+using Swish.Engine.Mathematics;
+using Swish.Engine.UI.Drawing;
+using Swish.Engine.UI.Events;
+
+namespace Swish.Engine.UI;
+
+/// <summary>
+/// The UI's engine service: keeps the live canvases in draw order, routes the pointer to UI handlers right
+/// after the pointer updates (the event system: press, click, drag, the selected control), and after the
+/// late callbacks rebuilds DrawList, which the host draws over the 3D scene.
+/// </summary>
+public sealed class UiSystem : IEngineSystem
+{
+    private readonly GameEngine _engine;
+    private readonly List<Canvas> _canvases = [];
+    private readonly UiRaycaster _raycaster = new();
+    private readonly UiDrawBuilder _builder = new();
+    private readonly PointerRouter _router;
+    private IFontMetrics _fontMetrics = EstimatedFontMetrics.Instance;
+    private bool _orderDirty;
+    private int _enableSequence;
+
+    public UiSystem(GameEngine engine)
+    {
+        _engine = engine;
+        _router = new PointerRouter(engine, this);
+    }
+
+    /// <summary>The host's font measurements (an estimate until it sets them); texts lay out again when it changes.</summary>
+    public IFontMetrics FontMetrics
+    {
+        get => _fontMetrics;
+        set => _fontMetrics = value ?? EstimatedFontMetrics.Instance;
+    }
+
+    /// <summary>This frame's UI, rebuilt after the late callbacks.</summary>
+    public UiDrawList DrawList { get; } = new();
+
+    /// <summary>Enabled canvases, bottom first.</summary>
+    public IReadOnlyList<Canvas> Canvases
+    {
+        get
+        {
+            SortCanvases();
+            return _canvases;
+        }
+    }
+
+    /// <summary>The control that holds the selection (the last pressed one), or none.</summary>
+    public GameObject? CurrentSelected { get; private set; }
+
+    /// <summary>Whether the pressed pointer is over a graphic that takes raycasts this frame (so swipes can ignore it).</summary>
+    public bool IsPointerOverUi => _router.IsPointerOverUi;
+
+    /// <summary>The current press, for code that wants to look outside the handlers.</summary>
+    public PointerEventData PointerData => _router.Data;
+
+    /// <summary>Pixels the pointer must travel from the press before a drag starts.</summary>
+    public float DragThreshold { get; set; } = 10f;
+
+    public static UiSystem Of(GameEngine engine) => engine.GetOrAddSystem(static e => new UiSystem(e));
+
+    public void SetSelectedGameObject(GameObject? selected) =>
+        CurrentSelected = selected != null && selected.IsDestroyed ? null : selected;
+
+    /// <summary>The topmost graphic taking raycasts at a screen point (pixels), or none.</summary>
+    public Graphic? Raycast(Vector2 screen) => _raycaster.Raycast(Canvases, screen);
+
+    /// <summary>Writes the UI's draw commands into list, back to front.</summary>
+    public void Build(UiDrawList list)
+    {
+        var screen = new Rect(0f, 0f, _engine.Screen.Width, _engine.Screen.Height);
+        _builder.Build(list, Canvases, screen, _fontMetrics);
+    }
+
+    void IEngineSystem.OnPointer()
+    {
+        if (CurrentSelected != null && CurrentSelected.IsDestroyed)
+        {
+            CurrentSelected = null;
+        }
+
+        _router.Process();
+    }
+
+    void IEngineSystem.OnLateFrame() => Build(DrawList);
+
+    void IEngineSystem.OnSceneUnloading()
+    {
+        _router.Reset();
+        CurrentSelected = null;
+    }
+
+    internal void Register(Canvas canvas)
+    {
+        if (!_canvases.Contains(canvas))
+        {
+            canvas.EnableSequence = ++_enableSequence;
+            _canvases.Add(canvas);
+            _orderDirty = true;
+        }
+    }
+
+    internal void Unregister(Canvas canvas)
+    {
+        _canvases.Remove(canvas);
+    }
+
+    internal void MarkCanvasOrderDirty() => _orderDirty = true;
+
+    private void SortCanvases()
+    {
+        if (!_orderDirty)
+        {
+            return;
+        }
+
+        _orderDirty = false;
+
+        // Insertion sort: stable, allocation-free, and the list is short and nearly sorted.
+        for (var i = 1; i < _canvases.Count; i++)
+        {
+            var c = _canvases[i];
+            var j = i - 1;
+            while (j >= 0 && Before(c, _canvases[j]))
+            {
+                _canvases[j + 1] = _canvases[j];
+                j--;
+            }
+
+            _canvases[j + 1] = c;
+        }
+    }
+
+    private static bool Before(Canvas a, Canvas b) =>
+        a.SortOrder < b.SortOrder || (a.SortOrder == b.SortOrder && a.EnableSequence < b.EnableSequence);
+}
