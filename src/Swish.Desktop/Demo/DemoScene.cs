@@ -49,6 +49,7 @@ internal static class DemoScene
         Add(engine, "Marker -X", Box(new Vector3(0.3f, 0.3f, 0.3f), null), new Material("blue", new Color(0.15f, 0.3f, 0.95f)), new Vector3(-1.6f, 0.15f, 3f));
 
         new GameObject(engine, "Pointer Log").AddComponent<DemoPointerLog>();
+        new GameObject(engine, "Sounds").AddComponent<DemoSounds>();
     }
 
     private static GameObject Add(GameEngine engine, string name, Mesh mesh, Material material, Vector3 position)

@@ -11,6 +11,11 @@ internal sealed class FrameStats
     private long _workTicks;
     private long _slowestWork;
     private int _frames;
+    private long _allocatedAtWarmUp = -1;
+    private int _framesAtWarmUp;
+
+    /// <summary>Frames before allocation counting starts (loading, first uploads).</summary>
+    public const int WarmUpFrames = 60;
 
     public int Frames => _frames;
 
@@ -22,6 +27,11 @@ internal sealed class FrameStats
         _workTicks += work;
         _slowestWork = Math.Max(_slowestWork, work);
         _frames++;
+        if (_frames == WarmUpFrames)
+        {
+            _allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
+            _framesAtWarmUp = _frames;
+        }
     }
 
     public string Summary()
@@ -30,7 +40,14 @@ internal sealed class FrameStats
         var fps = _frames / Math.Max(seconds, 1e-9);
         var workMs = _frames == 0 ? 0.0 : _workTicks * 1000.0 / Stopwatch.Frequency / _frames;
         var slowestMs = _slowestWork * 1000.0 / Stopwatch.Frequency;
-        return string.Create(CultureInfo.InvariantCulture,
+        var text = string.Create(CultureInfo.InvariantCulture,
             $"Ran {_frames} frames in {seconds:0.0} s: {fps:0.0} fps, work {workMs:0.00} ms a frame on average (slowest {slowestMs:0.0} ms)");
+        if (_allocatedAtWarmUp >= 0 && _frames > _framesAtWarmUp)
+        {
+            var perFrame = (GC.GetAllocatedBytesForCurrentThread() - _allocatedAtWarmUp) / (double)(_frames - _framesAtWarmUp);
+            text += string.Create(CultureInfo.InvariantCulture, $", {perFrame:0} bytes allocated a frame after the first {WarmUpFrames}");
+        }
+
+        return text;
     }
 }

@@ -21,7 +21,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly RlMaterial _unlitMaterial;
     private readonly Texture2D _white;
     private readonly List<IWorldPass> _passes = [];
-    private readonly TransparentOrder _order = new();
     private DrawItem[] _transparent = new DrawItem[64];
 
     public SceneRenderer(MeshCache meshes, TextureCache textures)
@@ -98,7 +97,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Rlgl.DrawRenderBatchActive();
         }
 
-        Array.Sort(_transparent, 0, transparentCount, _order);
+        SortFarToNear(_transparent.AsSpan(0, transparentCount));
         for (var i = 0; i < transparentCount; i++)
         {
             DrawMesh(_transparent[i].Renderer);
@@ -154,12 +153,26 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private readonly record struct DrawItem(MeshRenderer Renderer, float DistanceSquared);
 
-    private sealed class TransparentOrder : IComparer<DrawItem>
+    /// <summary>SortOrder first, then far to near. Insertion sort: few items, no allocation (Array.Sort makes a delegate).</summary>
+    private static void SortFarToNear(Span<DrawItem> items)
     {
-        public int Compare(DrawItem a, DrawItem b)
+        for (var i = 1; i < items.Length; i++)
         {
-            var order = a.Renderer.SortOrder.CompareTo(b.Renderer.SortOrder);
-            return order != 0 ? order : b.DistanceSquared.CompareTo(a.DistanceSquared);
+            var item = items[i];
+            var j = i - 1;
+            while (j >= 0 && DrawsAfter(items[j], item))
+            {
+                items[j + 1] = items[j];
+                j--;
+            }
+
+            items[j + 1] = item;
         }
+    }
+
+    private static bool DrawsAfter(in DrawItem a, in DrawItem b)
+    {
+        var order = a.Renderer.SortOrder.CompareTo(b.Renderer.SortOrder);
+        return order != 0 ? order > 0 : a.DistanceSquared < b.DistanceSquared;
     }
 }
