@@ -8,6 +8,7 @@ using Swish.Desktop.UI;
 using Swish.Engine.Audio;
 using Swish.Engine.Core;
 using Swish.Engine.Diagnostics;
+using Swish.Engine.Storage;
 using Swish.Engine.Timing;
 
 namespace Swish.Desktop.Hosting;
@@ -32,6 +33,15 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, IReadO
         engine.UnhandledError += crash.ReportCaught;
         engine.Log.Info($"Swish desktop starting: data folder {dataFolder}, seed {seed}, window {options.Width}x{options.Height}"
             + (options.FixedClock ? ", fixed clock" : ""));
+
+        var saved = PreferenceStoreOpener.Open(Path.Combine(dataFolder, DataFolder.PreferencesFileName), engine.Clock.Now);
+        if (saved.Message != null)
+        {
+            engine.Log.Warning(saved.Message);
+        }
+
+        using var preferences = saved.Store;
+        engine.Preferences = preferences;
 
         DemoScene.Register(engine);
         var scene = options.Scene ?? DemoScene.Name;
