@@ -27,7 +27,7 @@ internal sealed class DemoBallFlight : Component
         var s = MathF.Min(t / FlightTime, 1f);
         var target = DemoScene.RimCentre + new Vector3(0f, 0.05f, 0f);
         var p = Vector3.Lerp(Release, target, s);
-        p.Y += 4f * 1.3f * s * (1f - s);
+        p.Y += 4f * 0.75f * s * (1f - s);
         Transform.Position = p;
         Transform.Rotate(new Vector3(-360f * Time.DeltaTime, 0f, 0f));
     }

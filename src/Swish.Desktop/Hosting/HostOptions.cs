@@ -35,6 +35,12 @@ internal sealed class HostOptions
     /// <summary>Drive the game from this recorded file instead of the mouse and keys.</summary>
     public string? ReplayPath { get; private set; }
 
+    /// <summary>
+    /// Where logs and crash reports go (resolved against the default data folder when null): --data-dir, or for a
+    /// replay without it a folder of its own, so replaying leaves nothing in the player's folder.
+    /// </summary>
+    public string? LogFolder => DataFolder ?? (ReplayPath != null ? Path.Combine(Path.GetTempPath(), "swish-replay") : null);
+
     /// <summary>Print one JSON line with the scene, score and balances on exit.</summary>
     public bool Summary { get; private set; }
 

@@ -30,5 +30,13 @@ public sealed class RunPlanTests
         Assert.Equal(screenshotFrame, plan.ScreenshotFrame);
         Assert.Equal(savedData, plan.UsesSavedData);
         Assert.Equal(replay, plan.Replaying);
+        if (replay && !savedData)
+        {
+            Assert.StartsWith(Path.GetTempPath(), options.LogFolder, StringComparison.Ordinal); // nothing in the player's folder
+        }
+        else
+        {
+            Assert.Equal(options.DataFolder, options.LogFolder);
+        }
     }
 }
