@@ -1,8 +1,6 @@
 using System.Numerics;
 using Swish.Engine.Core;
-using Swish.Engine.Mathematics;
 using Swish.Engine.Rendering;
-using Swish.Engine.UI;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
 using Swish.Game.Core;
