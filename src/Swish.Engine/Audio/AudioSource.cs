@@ -4,7 +4,8 @@ namespace Swish.Engine.Audio;
 
 /// <summary>
 /// Plays a clip from an object. Disabling or destroying the object stops its sounds, one-shots included.
-/// PlayOnAwake plays the clip each time the source becomes enabled (off by default: scenes opt in).
+/// PlayOnAwake plays the clip from the source's first frame and again each time it is re-enabled (off by default:
+/// scenes opt in).
 /// </summary>
 public sealed class AudioSource : Component
 {
@@ -13,7 +14,7 @@ public sealed class AudioSource : Component
     private bool _loop;
     private int _voice = -1;
     private bool _paused;
-    private bool _playPending;
+    private bool _started;
     private bool _warnedNoClip;
 
     public AudioClip? Clip { get; set; }
@@ -96,7 +97,6 @@ public sealed class AudioSource : Component
     public void Stop()
     {
         _paused = false;
-        _playPending = false;
         if (_voice >= 0)
         {
             Backend.Stop(_voice);
@@ -123,28 +123,20 @@ public sealed class AudioSource : Component
 
     protected override void OnEnable()
     {
-        if (!PlayOnAwake)
+        // A re-enabled source plays again at once; the first time waits for Start, so a source added in code
+        // can have its clip and flags set after AddComponent.
+        if (_started && PlayOnAwake)
         {
-            return;
-        }
-
-        // Added in code outside a build, the clip is set only after this runs: play at Start then.
-        if (Clip != null)
-        {
-            Play();
-        }
-        else
-        {
-            _playPending = true;
+            PlayIfClip();
         }
     }
 
     protected override void Start()
     {
-        if (_playPending)
+        _started = true;
+        if (PlayOnAwake)
         {
-            _playPending = false;
-            Play();
+            PlayIfClip();
         }
     }
 
@@ -156,6 +148,14 @@ public sealed class AudioSource : Component
         {
             Backend.Release(_voice);
             _voice = -1;
+        }
+    }
+
+    private void PlayIfClip()
+    {
+        if (Clip != null)
+        {
+            Play();
         }
     }
 

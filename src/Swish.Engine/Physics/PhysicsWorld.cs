@@ -81,8 +81,6 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     /// <summary>Physics steps simulated so far.</summary>
     public int StepCount { get; private set; }
 
-    internal int BodyCount => _bodies.Count;
-
     internal int JitterBodyCount => _world.RigidBodies.Count;
 
     /// <summary>
@@ -98,6 +96,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
             return false;
         }
 
+        SyncStaticColliders();
         ResolveAttachments();
         var direction = ray.Direction / length;
         _rayMask = layerMask;

@@ -8,11 +8,15 @@ namespace Swish.Engine.Physics;
 /// <summary>
 /// Makes its object a body in the physics world, carrying the colliders on it and its children. A dynamic body
 /// is moved by physics and writes its world pose to the transform after each step; moving the transform from game
-/// code teleports it. A kinematic body follows its transform and pushes dynamic bodies out of the way.
+/// code teleports it. A kinematic body follows its transform and pushes dynamic bodies out of the way (a jump of
+/// more than 25 m/s worth in one step is a teleport instead).
 /// Velocities are world space. Damping is zero unless set, so a throw flies exactly as computed.
 /// </summary>
 public sealed class Rigidbody : Component
 {
+    /// <summary>A kinematic body whose transform moved faster than this was placed, not moved: it teleports.</summary>
+    private const float KinematicJumpSpeed = 25f;
+
     private PhysicsWorld? _world;
     private bool _isKinematic;
     private bool _useGravity = true;
@@ -227,7 +231,8 @@ public sealed class Rigidbody : Component
         {
             var position = t.Position;
             var rotation = t.Rotation;
-            if (_needsTeleport)
+            var jump = KinematicJumpSpeed * dt;
+            if (_needsTeleport || Vector3.DistanceSquared(position, body.Position.ToNumerics()) > jump * jump)
             {
                 body.Position = position.ToJitter();
                 body.Orientation = rotation.ToJitter();

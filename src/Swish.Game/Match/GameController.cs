@@ -30,6 +30,9 @@ public class GameController : Component
 
     public bool IsPause => _isPause;
 
+    /// <summary>The player's score sheet in numbers; controllers with a score sheet override it.</summary>
+    public virtual ScoreSummary? PlayerSummary => null;
+
     public bool IsTimeOut() => _isTimeOut;
 
     /// <summary>At most one relive through a watched video per match.</summary>

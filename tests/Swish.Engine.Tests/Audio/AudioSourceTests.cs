@@ -107,9 +107,8 @@ public sealed class AudioSourceTests : SceneTest
     }
 
     [Fact]
-    public void Play_on_awake_plays_when_enabled_even_when_the_clip_is_set_after_adding()
+    public void Play_on_awake_starts_with_the_first_frame_whatever_order_the_properties_were_set_in()
     {
-        // Built in a template: the clip is in place when the source wakes.
         var template = new Template("jukebox", () =>
         {
             var go = new GameObject("jukebox");
@@ -119,21 +118,34 @@ public sealed class AudioSourceTests : SceneTest
             return go;
         });
         var built = Engine.Instantiate(template).GetComponent<AudioSource>()!;
-        Assert.True(built.IsPlaying);
 
-        // Added in code: the clip comes after OnEnable, so it starts with the first frame.
+        // Added in code outside a build: OnEnable has already run when the flag and clip arrive.
         var late = NewSource("late");
         late.PlayOnAwake = true;
-        late.Enabled = false;
-        late.Enabled = true;
         late.Clip = _thud;
-        Assert.False(late.IsPlaying);
-        Step();
-        Assert.True(late.IsPlaying);
+        var silent = NewSource("silent");
+        silent.Clip = _thud;
 
-        // Re-enabling plays again, as each enable is a fresh start.
-        built.Enabled = false;
-        built.Enabled = true;
+        Assert.Empty(_backend.Calls);
+        Step();
+        Assert.True(built.IsPlaying);
+        Assert.True(late.IsPlaying);
+        Assert.False(silent.IsPlaying);
+    }
+
+    [Fact]
+    public void Play_on_awake_plays_again_on_each_re_enable_and_not_on_a_later_frame()
+    {
+        var source = NewSource("s");
+        source.Clip = _music;
+        source.PlayOnAwake = true;
+        Step();
+        source.Stop();
+        Step(3);
+        Assert.False(source.IsPlaying);
+        source.GameObject.SetActive(false);
+        source.GameObject.SetActive(true);
+        Assert.True(source.IsPlaying);
         Assert.Equal(2, _backend.Calls.FindAll(c => c.StartsWith("Play 1 ", StringComparison.Ordinal)).Count);
     }
 

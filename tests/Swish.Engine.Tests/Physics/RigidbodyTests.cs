@@ -35,6 +35,29 @@ public sealed class RigidbodyTests : PhysicsTest
     }
 
     [Fact]
+    public void A_kinematic_body_put_somewhere_far_teleports_without_sweeping_or_shoving()
+    {
+        var held = Ball(new Vector3(0f, 4f, 0f), "Held");
+        var rb = held.GetComponent<Rigidbody>()!;
+        rb.IsKinematic = true;
+        var recorder = held.AddComponent<PhysicsRecorder>();
+        var bystander = Ball(new Vector3(0f, 2f, 0f), "Bystander");
+        bystander.GetComponent<Rigidbody>()!.UseGravity = false;
+        var goal = new GameObject("Goal");
+        goal.Transform.Position = new Vector3(0f, 2.5f, 0f);
+        goal.AddComponent<TriggerVolume>().Size = new Vector3(1f, 0.05f, 1f);
+        PhysicsSteps(5);
+
+        held.Transform.Position = new Vector3(0f, 0.5f, 0f);
+        PhysicsSteps(3);
+
+        Near(new Vector3(0f, 0.5f, 0f), rb.Body!.Position.ToNumerics(), 1e-5f, "held ball");
+        Assert.Equal(Vector3.Zero, rb.Velocity);
+        Assert.Empty(recorder.Volumes);
+        Assert.Equal(Vector3.Zero, bystander.GetComponent<Rigidbody>()!.Velocity);
+    }
+
+    [Fact]
     public void A_dynamic_ball_writes_its_world_pose_into_a_child_transform_of_a_moving_parent()
     {
         var shooter = new GameObject("Shooter");

@@ -1,0 +1,150 @@
+using System.Globalization;
+using System.Text;
+
+namespace Swish.Desktop.Hosting;
+
+/// <summary>The command line of the desktop game. New flags go in the table in <see cref="Flags"/>.</summary>
+internal sealed class HostOptions
+{
+    public const int DefaultScreenshotFrame = 120;
+
+    /// <summary>Run this many frames, then exit 0 (null: until the window closes).</summary>
+    public int? Frames { get; private set; }
+
+    public string? ScreenshotPath { get; private set; }
+    public string? Scene { get; private set; }
+
+    /// <summary>Null: a fresh seed from the time of day (written to the log so a run can be repeated).</summary>
+    public int? Seed { get; private set; }
+
+    public int Width { get; private set; } = 540;
+    public int Height { get; private set; } = 960;
+
+    /// <summary>Every frame exactly 1/60 s, for repeatable runs.</summary>
+    public bool FixedClock { get; private set; }
+
+    /// <summary>Frame-rate cap; 0 runs uncapped (measuring).</summary>
+    public int TargetFps { get; private set; } = 60;
+
+    public string? DataFolder { get; private set; }
+    public bool ShowHelp { get; private set; }
+
+    /// <summary>The frame after which the screenshot is taken: the last one with --frames, else frame 120.</summary>
+    public int ScreenshotFrame => Frames ?? DefaultScreenshotFrame;
+
+    public static string Usage
+    {
+        get
+        {
+            var text = new StringBuilder("Usage: Swish.Desktop [options]\n");
+            foreach (var flag in Flags)
+            {
+                var left = flag.Value == null ? flag.Name : $"{flag.Name} {flag.Value}";
+                text.Append(CultureInfo.InvariantCulture, $"  {left,-22} {flag.Help}\n");
+            }
+
+            return text.ToString();
+        }
+    }
+
+    private static readonly Flag[] Flags =
+    [
+        new("--frames", "N", "run N frames, then exit", (o, v) => o.Frames = Number(v, 1, "--frames")),
+        new("--screenshot", "FILE", "write a PNG of the last frame (frame 120 without --frames)", (o, v) => o.ScreenshotPath = Path.GetFullPath(v)),
+        new("--scene", "NAME", "start in the scene NAME", (o, v) => o.Scene = v),
+        new("--seed", "N", "seed of the game's random source", (o, v) => o.Seed = Number(v, int.MinValue, "--seed")),
+        new("--width", "W", "window width in pixels (default 540)", (o, v) => o.Width = Number(v, 64, "--width")),
+        new("--height", "H", "window height in pixels (default 960)", (o, v) => o.Height = Number(v, 64, "--height")),
+        new("--fixed-clock", null, "every frame lasts exactly 1/60 s", (o, _) => o.FixedClock = true),
+        new("--fps", "N", "frame-rate cap (default 60, 0 for none)", (o, v) => o.TargetFps = Number(v, 0, "--fps")),
+        new("--data-dir", "DIR", "folder for saved data and logs (default: SWISH_DATA_DIR or ~/.local/share/swish)", (o, v) => o.DataFolder = v),
+        new("--help", null, "show this help", (o, _) => o.ShowHelp = true),
+    ];
+
+    /// <summary>Reads the arguments; on failure error says what was wrong (show it with <see cref="Usage"/>).</summary>
+    public static bool TryParse(IReadOnlyList<string> args, out HostOptions options, out string error)
+    {
+        options = new HostOptions();
+        error = "";
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? inlineValue = null;
+            var eq = arg.IndexOf('=', StringComparison.Ordinal);
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 0)
+            {
+                inlineValue = arg[(eq + 1)..];
+                arg = arg[..eq];
+            }
+
+            var flag = Find(arg);
+            if (flag == null)
+            {
+                error = $"Unknown option '{args[i]}'.";
+                return false;
+            }
+
+            string value = "";
+            if (flag.Value != null)
+            {
+                if (inlineValue != null)
+                {
+                    value = inlineValue;
+                }
+                else if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                {
+                    value = args[++i];
+                }
+                else
+                {
+                    error = $"Option {flag.Name} needs a value ({flag.Value}).";
+                    return false;
+                }
+            }
+            else if (inlineValue != null)
+            {
+                error = $"Option {flag.Name} takes no value.";
+                return false;
+            }
+
+            try
+            {
+                flag.Apply(options, value);
+            }
+            catch (FormatException e)
+            {
+                error = e.Message;
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static Flag? Find(string name)
+    {
+        foreach (var flag in Flags)
+        {
+            if (flag.Name == name)
+            {
+                return flag;
+            }
+        }
+
+        return null;
+    }
+
+    private static int Number(string text, int min, string flag)
+    {
+        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < min)
+        {
+            throw new FormatException(min == int.MinValue
+                ? $"Option {flag} needs a whole number, got '{text}'."
+                : $"Option {flag} needs a whole number of at least {min}, got '{text}'.");
+        }
+
+        return n;
+    }
+
+    private sealed record Flag(string Name, string? Value, string Help, Action<HostOptions, string> Apply);
+}

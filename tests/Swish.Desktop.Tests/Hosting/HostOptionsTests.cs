@@ -1,0 +1,70 @@
+using Swish.Desktop.Hosting;
+
+namespace Swish.Desktop.Tests.Hosting;
+
+public sealed class HostOptionsTests
+{
+    [Fact]
+    public void No_arguments_mean_a_540_by_960_window_at_60_fps_running_until_closed()
+    {
+        Assert.True(HostOptions.TryParse([], out var o, out _));
+        Assert.Equal((540, 960, 60), (o.Width, o.Height, o.TargetFps));
+        Assert.Null(o.Frames);
+        Assert.Null(o.ScreenshotPath);
+        Assert.Null(o.Scene);
+        Assert.Null(o.Seed);
+        Assert.False(o.FixedClock);
+        Assert.Equal(120, o.ScreenshotFrame);
+    }
+
+    [Fact]
+    public void Every_flag_is_read_in_both_spellings()
+    {
+        string[] args =
+        [
+            "--frames", "30", "--screenshot=/tmp/a.png", "--scene", "Main", "--seed", "-7", "--width=800", "--height", "900",
+            "--fixed-clock", "--fps", "0", "--data-dir", "/tmp/d",
+        ];
+        Assert.True(HostOptions.TryParse(args, out var o, out var error), error);
+        Assert.Equal(30, o.Frames);
+        Assert.Equal(30, o.ScreenshotFrame);
+        Assert.Equal("/tmp/a.png", o.ScreenshotPath);
+        Assert.Equal("Main", o.Scene);
+        Assert.Equal(-7, o.Seed);
+        Assert.Equal((800, 900, 0), (o.Width, o.Height, o.TargetFps));
+        Assert.True(o.FixedClock);
+        Assert.Equal("/tmp/d", o.DataFolder);
+    }
+
+    [Fact]
+    public void A_relative_screenshot_path_is_made_absolute_against_the_working_folder()
+    {
+        Assert.True(HostOptions.TryParse(["--screenshot", "shot.png"], out var o, out _));
+        Assert.Equal(Path.Combine(Environment.CurrentDirectory, "shot.png"), o.ScreenshotPath);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--record", "x" }, "Unknown option '--record'.")]
+    [InlineData(new[] { "frames" }, "Unknown option 'frames'.")]
+    [InlineData(new[] { "--frames" }, "Option --frames needs a value (N).")]
+    [InlineData(new[] { "--frames", "--fixed-clock" }, "Option --frames needs a value (N).")]
+    [InlineData(new[] { "--frames", "0" }, "Option --frames needs a whole number of at least 1, got '0'.")]
+    [InlineData(new[] { "--width", "wide" }, "Option --width needs a whole number of at least 64, got 'wide'.")]
+    [InlineData(new[] { "--seed", "1.5" }, "Option --seed needs a whole number, got '1.5'.")]
+    [InlineData(new[] { "--fixed-clock=yes" }, "Option --fixed-clock takes no value.")]
+    public void Bad_arguments_are_refused_with_a_message_that_names_the_problem(string[] args, string message)
+    {
+        Assert.False(HostOptions.TryParse(args, out _, out var error));
+        Assert.Equal(message, error);
+    }
+
+    [Fact]
+    public void The_usage_text_lists_every_flag()
+    {
+        var usage = HostOptions.Usage;
+        foreach (var flag in new[] { "--frames N", "--screenshot FILE", "--scene NAME", "--seed N", "--width W", "--height H", "--fixed-clock", "--fps N", "--help" })
+        {
+            Assert.Contains(flag, usage, StringComparison.Ordinal);
+        }
+    }
+}
