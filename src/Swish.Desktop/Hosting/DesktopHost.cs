@@ -11,6 +11,7 @@ using Swish.Engine.Core;
 using Swish.Engine.Diagnostics;
 using Swish.Engine.Storage;
 using Swish.Engine.Timing;
+using Swish.Game.Scenes.Match;
 
 namespace Swish.Desktop.Hosting;
 
@@ -47,10 +48,11 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, IReadO
         engine.Preferences = preferences;
 
         DemoScene.Register(engine);
+        PracticeScene.Register(engine);
         var scene = options.Scene ?? DemoScene.Name;
         if (!engine.Scenes.IsRegistered(scene))
         {
-            Console.Error.WriteLine($"There is no scene named '{scene}'. Scenes: {DemoScene.Name}.");
+            Console.Error.WriteLine($"There is no scene named '{scene}'. Scenes: {DemoScene.Name}, {PracticeScene.Name}.");
             return 2;
         }
 
@@ -112,6 +114,12 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, IReadO
         var wall = Stopwatch.StartNew();
         var last = wall.Elapsed.TotalSeconds;
         var manualClock = engine.Clock as ManualClock;
+        if (scene == PracticeScene.Name)
+        {
+            // Started straight in a match: the game-wide object comes first, with the audio device open.
+            PracticeScene.PrepareDirectStart(engine);
+        }
+
         engine.Scenes.LoadSceneNow(scene);
 
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
