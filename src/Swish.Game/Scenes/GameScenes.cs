@@ -18,7 +18,7 @@ public static class GameScenes
     public static IReadOnlyList<string> All { get; } =
     [
         SceneNames.Logo, SceneNames.Global, SceneNames.Start, SceneNames.Menu, SceneNames.Loading,
-        "S1", "S2", "S3", "S4", "S5",
+        "S1", "S2", "S3", "S4", "S5", PracticeScene.Name,
     ];
 
     public static void RegisterAll(GameEngine engine, GameSceneOptions? options = null)
@@ -36,6 +36,7 @@ public static class GameScenes
             engine.Scenes.Register(SceneNames.Match(sceneId), e => MatchSceneBuilder.Build(e, sceneId));
         }
 
+        PracticeScene.Register(engine);
         DialogTemplates.Register(engine);
     }
 

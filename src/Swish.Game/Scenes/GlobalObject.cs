@@ -1,5 +1,6 @@
 using Swish.Engine.Core;
 using Swish.Game.Audio;
+using Swish.Game.Data;
 using Swish.Game.Platform;
 using Swish.Game.Progression;
 using Swish.Game.UI;
@@ -9,7 +10,7 @@ namespace Swish.Game.Scenes;
 
 /// <summary>
 /// The game-wide object that lives from the boot scene to the end: data store, play context, scene and menu
-/// managers, the platform facade and the two sound controllers.
+/// managers, the platform facade, the two sound controllers and the ball catalogue.
 /// </summary>
 public static class GlobalObject
 {
@@ -28,6 +29,13 @@ public static class GlobalObject
             go.AddComponent<MainMenuManager>();
             go.AddComponent<GameSDKManager>();
             AudioSetup.AddTo(go, options?.Clips);
+            if (Ball.all.Count == 0)
+            {
+                var balls = new GameObject(engine, "Balls");
+                balls.Transform.SetParent(go.Transform, false);
+                Ball.AddEntries(balls.Transform, BallTable.Create());
+            }
+
             return go;
         }
     }

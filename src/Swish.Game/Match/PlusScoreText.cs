@@ -1,0 +1,41 @@
+using Swish.Engine.Core;
+using Swish.Engine.Mathematics;
+using Swish.Engine.UI;
+
+namespace Swish.Game.Match;
+
+/// <summary>The short points label that pops up after a goal; its show animation ends in AnimationComplete.</summary>
+public sealed class PlusScoreText : Component
+{
+    internal Text? _scoreText;
+    internal Text? _descText;
+
+    /// <summary>Colours by goal type: NORMAL, CLEAR, HOOP.</summary>
+    internal Color[] _colors = [Color.White, Color.White, Color.White];
+    internal Color[] _descColors = [Color.White, Color.White, Color.White];
+
+    public void SetScore(string content, int colorIndex)
+    {
+        if (_scoreText == null)
+        {
+            return;
+        }
+
+        _scoreText.Value = content;
+        _scoreText.Color = _colors[Math.Clamp(colorIndex, 0, _colors.Length - 1)];
+    }
+
+    public void SetDesc(string content, int colorIndex)
+    {
+        if (_descText == null)
+        {
+            return;
+        }
+
+        _descText.Value = content;
+        _descText.Color = _descColors[Math.Clamp(colorIndex, 0, _descColors.Length - 1)];
+    }
+
+    /// <summary>End of the show animation: hide the label.</summary>
+    public void AnimationComplete() => GameObject.SetActive(false);
+}
