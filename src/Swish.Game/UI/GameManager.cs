@@ -34,5 +34,33 @@ public sealed class GameManager : Component
 
     public int toLevel;
 
+    /// <summary>
+    /// Once a day the video-reward counters start again: when the saved due date has come (or none is saved),
+    /// both counters go back to 0 and the next due date is tomorrow's midnight.
+    /// </summary>
+    public void ResetVideoTimes()
+    {
+        var store = Engine.Preferences;
+        var today = Engine.Clock.Now.Date;
+        var text = store.GetString(PrefKeys.VideoTomorrow, "");
+        var due = today;
+        if (text.Length > 0 && !StoredDate.TryParse(text, out due))
+        {
+            Log.Warning($"The saved video reset date \"{text}\" is not a date ({StoredDate.Pattern}); the video counters start again today.");
+            due = today;
+        }
+
+        if ((long)(today - due).TotalSeconds < 0)
+        {
+            return;
+        }
+
+        store.SetInt(PrefKeys.CoinVideoTimes, 0);
+        store.SetInt(PrefKeys.CashVideoTimes, 0);
+        StoredDate.Write(store, PrefKeys.VideoTomorrow, today.AddDays(1));
+    }
+
     protected override void Awake() => share = this;
+
+    protected override void Start() => ResetVideoTimes();
 }

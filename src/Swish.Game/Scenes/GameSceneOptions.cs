@@ -1,0 +1,13 @@
+using Swish.Game.Audio.Clips;
+
+namespace Swish.Game.Scenes;
+
+/// <summary>What a run may change about the scenes (tests point the crash log at a temp folder).</summary>
+public sealed class GameSceneOptions
+{
+    /// <summary>The crash log; null puts crash.log in the data folder.</summary>
+    public string? CrashLogPath { get; init; }
+
+    /// <summary>The sounds; null uses the game's shared set (made once per process).</summary>
+    public GameClipSet? Clips { get; init; }
+}

@@ -1,0 +1,62 @@
+using Swish.Engine.Core;
+using Swish.Game.Scenes.Dialogs;
+using Swish.Game.Scenes.Match;
+using Swish.Game.UI.SceneFlow;
+
+namespace Swish.Game.Scenes;
+
+/// <summary>
+/// The one place the game's scenes and templates are registered with an engine. A run starts with
+/// <see cref="FirstScene"/>; a run that starts further on (a chosen scene on the desktop, a test) calls
+/// <see cref="PrepareDirectStart"/> first so the game-wide object is there.
+/// </summary>
+public static class GameScenes
+{
+    public static string FirstScene => SceneNames.Logo;
+
+    /// <summary>Every scene of the game, in the order a player meets them.</summary>
+    public static IReadOnlyList<string> All { get; } =
+    [
+        SceneNames.Logo, SceneNames.Global, SceneNames.Start, SceneNames.Menu, SceneNames.Loading,
+        "S1", "S2", "S3", "S4", "S5",
+    ];
+
+    public static void RegisterAll(GameEngine engine, GameSceneOptions? options = null)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        options ??= new GameSceneOptions();
+        engine.Scenes.Register(SceneNames.Logo, e => LogoSceneBuilder.Build(e, options));
+        engine.Scenes.Register(SceneNames.Global, e => GlobalSceneBuilder.Build(e, options));
+        engine.Scenes.Register(SceneNames.Start, StartSceneBuilder.Build);
+        engine.Scenes.Register(SceneNames.Menu, MenuSceneBuilder.Build);
+        engine.Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.Build);
+        for (var id = 1; id <= SceneNames.MatchSceneCount; id++)
+        {
+            var sceneId = id;
+            engine.Scenes.Register(SceneNames.Match(sceneId), e => MatchSceneBuilder.Build(e, sceneId));
+        }
+
+        DialogTemplates.Register(engine);
+    }
+
+    /// <summary>
+    /// Before loading a scene past the boot scene directly: makes and keeps the game-wide object (unless the scene
+    /// is the logo or boot scene, which make their own) and, for the crash log, switches reporting on as the logo would.
+    /// </summary>
+    public static void PrepareDirectStart(GameEngine engine, string sceneName, GameSceneOptions? options = null)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        if (sceneName is SceneNames.Logo or SceneNames.Global)
+        {
+            return;
+        }
+
+        var path = options?.CrashLogPath ?? CrashReportAgent.DefaultPath(engine);
+        if (path != null)
+        {
+            CrashReportAgent.Enable(engine, path).DebugMode = true;
+        }
+
+        GlobalObject.Ensure(engine, options);
+    }
+}

@@ -1,0 +1,58 @@
+using Swish.Engine.Core;
+using Swish.Game.Audio;
+using Swish.Game.Platform;
+using Swish.Game.Progression;
+using Swish.Game.UI;
+using Swish.Game.UI.SceneFlow;
+
+namespace Swish.Game.Scenes;
+
+/// <summary>
+/// The game-wide object that lives from the boot scene to the end: data store, play context, scene and menu
+/// managers, the platform facade and the two sound controllers.
+/// </summary>
+public static class GlobalObject
+{
+    public const string Name = "GlobalData";
+
+    /// <summary>Makes the object (not yet kept across loads: the boot scene does that on its first frame).</summary>
+    public static GameObject Create(GameEngine engine, GameSceneOptions? options = null)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        using (engine.BeginBuild())
+        {
+            var go = new GameObject(engine, Name);
+            go.AddComponent<GlobalData>();
+            go.AddComponent<GameManager>();
+            go.AddComponent<GameSceneManager>();
+            go.AddComponent<MainMenuManager>();
+            go.AddComponent<GameSDKManager>();
+            AudioSetup.AddTo(go, options?.Clips);
+            return go;
+        }
+    }
+
+    /// <summary>The kept game-wide object, if the game has booted.</summary>
+    public static GameObject? Find()
+    {
+        var data = GlobalData.share;
+        return data != null && !data.IsDestroyed && data.GameObject.IsPersistent ? data.GameObject : null;
+    }
+
+    /// <summary>
+    /// For a run that starts past the boot scene (the desktop's --scene, tests): makes the game-wide object and keeps it
+    /// at once. Does nothing when it exists.
+    /// </summary>
+    public static GameObject Ensure(GameEngine engine, GameSceneOptions? options = null)
+    {
+        var existing = Find();
+        if (existing != null)
+        {
+            return existing;
+        }
+
+        var go = Create(engine, options);
+        engine.DontDestroyOnLoad(go);
+        return go;
+    }
+}

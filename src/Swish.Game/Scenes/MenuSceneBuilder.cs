@@ -1,0 +1,36 @@
+using Swish.Engine.Core;
+using Swish.Game.Scenes.Dialogs;
+using Swish.Game.Scenes.Menus;
+using Swish.Game.UI.Panels;
+using Swish.Game.UI.SceneFlow;
+using Swish.Game.UI.Style;
+
+namespace Swish.Game.Scenes;
+
+/// <summary>The menu scene: the top bar over the menu panels (main menu and single-player page), settings and rating.</summary>
+public static class MenuSceneBuilder
+{
+    public const string MenuManagerName = "MenuManager";
+
+    public static void Build(GameEngine engine)
+    {
+        var canvas = ScreenCanvas.WithBackground(engine);
+        var manager = new GameObject(engine, MenuManagerName).AddComponent(new PanelManager());
+        var core = new GameObject(engine, nameof(MenuSceneCore)).AddComponent(new MenuSceneCore { menuManager = manager });
+
+        // The menu panels share one layer, so bringing one to the front keeps it under the bar and the dialogs.
+        var menus = UiKit.Stretch(canvas, "Menus");
+        var rate = RateDialogBuilder.Build(canvas);
+        var single = SinglePlayerPageBuilder.Build(menus, manager, () => core.mainMenu);
+        core.mainMenu = MainMenuBuilder.Build(menus, manager, core, single.GameObject, rate);
+
+        var settingsButton = TopBarBuilder.Build(canvas, out _, out _);
+        var settings = SettingPanelBuilder.Build(canvas, manager);
+        settingsButton.OnClick.AddListener(manager.ButtonClick);
+        settingsButton.OnClick.AddListener(() => manager.OpenSubPanel(settings.GameObject));
+
+        // Dialogs above everything else.
+        settings.Transform.SetAsLastSibling();
+        rate.Transform.SetAsLastSibling();
+    }
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Swish.Engine.Core;
+using Swish.Engine.UI;
+using Swish.Engine.UI.Drawing;
+using Swish.Game.Art;
+using Swish.Game.Scenes.Dialogs;
+using Swish.Game.UI.Panels;
+using Swish.Game.UI.SceneFlow;
+using Swish.Game.UI.Style;
+
+namespace Swish.Game.Scenes.Menus;
+
+/// <summary>
+/// The main menu: the logo, one large entry per way to play, and Rate and Ranking along the bottom. Ways to play
+/// that are not in the game yet say so in a notice instead of doing nothing.
+/// </summary>
+public static class MainMenuBuilder
+{
+    public const string Name = "MainMenu";
+    public static readonly Vector2 EntrySize = new(560f, 110f);
+
+    public const string ClassicSoon = "Classic matches against a rival are coming soon.\nTry a single-player mode meanwhile!";
+    public const string TournamentSoon = "The eight-player tournament is coming soon.\nTry a single-player mode meanwhile!";
+    public const string MissionsSoon = "Missions are coming soon.\nTry a single-player mode meanwhile!";
+
+    public static GameObject Build(RectTransform layer, PanelManager manager, MenuSceneCore core, GameObject singlePlayerPage, RateDialog rate)
+    {
+        var engine = layer.Engine;
+        var canvas = layer.Transform.Parent ?? layer.Transform;
+        var panel = UiKit.AnimatedPanel(layer, Name);
+        var rt = UiKit.RectOf(panel);
+
+        UiKit.Icon(rt, "Ball", IconKind.Basketball, 96f).At(UiKit.Top, -150f, -178f);
+        UiKit.Label(rt, "Name", "SWISH", TextStyle.Display, new Vector2(320f, 100f), TextAlignment.MiddleLeft).At(UiKit.Top, 70f, -178f).FontSize = 84f;
+        UiKit.Label(rt, "Tagline", "Pick a way to play", TextStyle.Body, new Vector2(560f, 36f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+            .At(UiKit.Top, 0f, -262f);
+
+        var single = Entry(rt, "Single Player", "Single player", "Six modes, beat your best", IconKind.Basketball, ButtonStyle.Primary, 0);
+        single.OnClick.AddListener(manager.ButtonClick);
+        single.OnClick.AddListener(() => manager.OpenPanel(singlePlayerPage));
+
+        var classic = Entry(rt, "Classic", "Classic match", "One on one for coins", IconKind.Coin, ButtonStyle.Secondary, 1);
+        classic.OnClick.AddListener(manager.ButtonClick);
+        classic.OnClick.AddListener(() => DialogTemplates.ShowNotice(engine, canvas, ClassicSoon));
+
+        var tournament = Entry(rt, "Tournament", "Tournament", "Eight players, one cup", IconKind.Trophy, ButtonStyle.Secondary, 2);
+        tournament.OnClick.AddListener(manager.ButtonClick);
+        tournament.OnClick.AddListener(() => DialogTemplates.ShowNotice(engine, canvas, TournamentSoon));
+
+        var missions = Entry(rt, "Missions", "Missions", "Goals that pay rewards", IconKind.Star, ButtonStyle.Confirm, 3);
+        missions.OnClick.AddListener(manager.ButtonClick);
+        missions.OnClick.AddListener(() => DialogTemplates.ShowNotice(engine, canvas, MissionsSoon));
+
+        var rateButton = UiButtons.Button(rt, "Rate", "Rate us", ButtonStyle.Light, new Vector2(240f, 80f), IconKind.Star);
+        rateButton.At(UiKit.Bottom, -134f, 64f);
+        rateButton.OnClick.AddListener(manager.ButtonClick);
+        rateButton.OnClick.AddListener(() => rate.GameObject.SetActive(true));
+
+        var ranking = UiButtons.Button(rt, "Ranking", "Ranking", ButtonStyle.Light, new Vector2(240f, 80f), IconKind.Trophy);
+        ranking.At(UiKit.Bottom, 134f, 64f);
+        ranking.OnClick.AddListener(manager.ButtonClick);
+        ranking.OnClick.AddListener(core.gPlusRank);
+        return panel.GameObject;
+    }
+
+    private static Swish.Engine.UI.Controls.Button Entry(RectTransform parent, string name, string title, string subtitle, IconKind icon, ButtonStyle style, int index)
+    {
+        var button = UiButtons.MenuEntry(parent, name, title, subtitle, icon, style, EntrySize);
+        button.At(UiKit.Top, 0f, -370f - index * 126f);
+        return button;
+    }
+}

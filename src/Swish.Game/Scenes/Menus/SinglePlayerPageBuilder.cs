@@ -1,0 +1,53 @@
+using System.Numerics;
+using Swish.Engine.Core;
+using Swish.Engine.UI;
+using Swish.Game.Art;
+using Swish.Game.Core;
+using Swish.Game.UI.Panels;
+using Swish.Game.UI.SceneFlow;
+using Swish.Game.UI.Style;
+
+namespace Swish.Game.Scenes.Menus;
+
+/// <summary>The single-player page: a back button, a title and one row per mode with its best score and Play.</summary>
+public static class SinglePlayerPageBuilder
+{
+    public const string Name = "SinglePlayer";
+
+    /// <summary>Each mode's name, line of explanation and icon, by <see cref="SingleType"/> 0 … 5.</summary>
+    public static readonly (string Title, string About, IconKind Icon)[] Modes =
+    [
+        ("Challenge", "Endless stages, one target each", IconKind.Trophy),
+        ("Arcade", "Score all you can", IconKind.Basketball),
+        ("Time Attack", "Race the clock", IconKind.Timer),
+        ("Not Miss", "One miss ends it", IconKind.Check),
+        ("Free Throw", "Shots from the line", IconKind.Play),
+        ("Three Point", "From beyond the arc", IconKind.Star),
+    ];
+
+    public static SinglePlayerPage Build(RectTransform canvas, PanelManager manager, Func<GameObject?> mainMenu)
+    {
+        var panel = UiKit.AnimatedPanel(canvas, Name);
+        var rt = UiKit.RectOf(panel);
+        var page = panel.GameObject.AddComponent(new SinglePlayerPage());
+
+        var back = UiButtons.IconButton(rt, "Back", IconKind.Back, ButtonStyle.Secondary, 72f);
+        back.At(UiKit.TopLeft, 62f, -148f);
+        back.OnClick.AddListener(manager.ButtonClick);
+        back.OnClick.AddListener(() => manager.OpenPanel(mainMenu()));
+        UiKit.Label(rt, "Title", "Single player", TextStyle.Title, new Vector2(420f, 60f)).At(UiKit.Top, 0f, -148f);
+
+        for (var t = 0; t < SinglePlayerPage.ModeCount; t++)
+        {
+            var (title, about, icon) = Modes[t];
+            var row = UiRows.RecordRow(rt, title, title, about, icon);
+            row.Root.At(UiKit.Top, 0f, -252f - t * 118f);
+            page.records[t] = row.Record;
+            var type = (SingleType)t;
+            row.Play.OnClick.AddListener(manager.ButtonClick);
+            row.Play.OnClick.AddListener(() => page.GotoScene(type));
+        }
+
+        return page;
+    }
+}

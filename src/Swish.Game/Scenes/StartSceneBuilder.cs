@@ -1,0 +1,51 @@
+using System.Numerics;
+using Swish.Engine.Core;
+using Swish.Engine.Tweening;
+using Swish.Engine.UI;
+using Swish.Engine.UI.Drawing;
+using Swish.Game.Art;
+using Swish.Game.Scenes.Dialogs;
+using Swish.Game.UI.Panels;
+using Swish.Game.UI.SceneFlow;
+using Swish.Game.UI.Style;
+
+namespace Swish.Game.Scenes;
+
+/// <summary>The title screen: the logo, a big Play, More games, and the settings button in the corner.</summary>
+public static class StartSceneBuilder
+{
+    public static void Build(GameEngine engine)
+    {
+        var canvas = ScreenCanvas.WithBackground(engine);
+        var core = new GameObject(engine, nameof(StartSceneCore)).AddComponent(new StartSceneCore());
+        var manager = new GameObject(engine, "PanelManager").AddComponent(new PanelManager());
+
+        UiKit.Icon(canvas, "Ball", IconKind.Basketball, 190f).At(UiKit.Top, 0f, -250f);
+        UiKit.Label(canvas, "Name", "SWISH", TextStyle.Display, new Vector2(600f, 130f)).At(UiKit.Top, 0f, -405f).FontSize = 112f;
+        UiKit.Label(canvas, "Tagline", "Basketball shooting", TextStyle.Body, new Vector2(600f, 40f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+            .At(UiKit.Top, 0f, -478f);
+
+        var play = UiButtons.Button(canvas, "Play", "PLAY", ButtonStyle.Primary, new Vector2(400f, 120f), IconKind.Play);
+        play.At(UiKit.Center, 0f, -80f);
+        play.OnClick.AddListener(core.PlayBtnCallback);
+        play.Transform.ScaleTo(1.05f, 0.7f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);
+
+        var more = UiButtons.Button(canvas, "More Games", "More games", ButtonStyle.Secondary, new Vector2(320f, 86f), IconKind.Menu);
+        more.At(UiKit.Center, 0f, -220f);
+        more.OnClick.AddListener(core.MoreGameBtnCallback);
+
+        UiKit.Label(canvas, "Hint", "Esc quits the game", TextStyle.Caption, new Vector2(600f, 32f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+            .At(UiKit.Bottom, 0f, 40f);
+
+        var settings = SettingPanelBuilder.Build(canvas, manager);
+        var settingsButton = UiButtons.IconButton(canvas, "Settings", IconKind.Settings, ButtonStyle.Secondary, 84f);
+        settingsButton.At(UiKit.TopRight, -62f, -62f);
+        settingsButton.OnClick.AddListener(manager.ButtonClick);
+        settingsButton.OnClick.AddListener(() => manager.OpenSubPanel(settings.GameObject));
+        settings.Transform.SetAsLastSibling();
+
+        // The splash cover the title hides as it shows.
+        var cover = UiKit.Stretch(canvas, StartSceneCore.CoverName).GameObject.AddComponent(new Image { Color = UiSkin.BackgroundDeep });
+        cover.RaycastTarget = false;
+    }
+}

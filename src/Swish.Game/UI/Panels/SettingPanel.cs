@@ -1,0 +1,88 @@
+using Swish.Engine.Core;
+using Swish.Engine.UI.Controls;
+using Swish.Game.Audio;
+using Swish.Game.Progression;
+
+namespace Swish.Game.UI.Panels;
+
+/// <summary>
+/// The music and sound-effect switches (sliders of 0 or 1). Showing the panel sets them from the saved flags;
+/// moving one to a new value saves it and resumes or pauses that sound at once. The scene setup binds
+/// the sliders' value changes to <see cref="MusicSetting"/> and <see cref="AudioSetting"/>.
+/// </summary>
+public sealed class SettingPanel : Component
+{
+    public Slider? musicBar;
+    public Slider? audioBar;
+
+    public void MusicSetting(float value)
+    {
+        var data = GlobalData.share;
+        if (data == null)
+        {
+            return;
+        }
+
+        var v = (int)value;
+        if (v == (data.IsBMGOn() ? 1 : 0))
+        {
+            return;
+        }
+
+        data.SaveBMGPrefs(v);
+        var music = GameBMGController.share;
+        if (v == 1)
+        {
+            music?.Resume();
+        }
+        else
+        {
+            music?.Pause();
+        }
+    }
+
+    public void AudioSetting(float value)
+    {
+        var data = GlobalData.share;
+        if (data == null)
+        {
+            return;
+        }
+
+        var v = (int)value;
+        if (v == (data.IsAudioOn() ? 1 : 0))
+        {
+            return;
+        }
+
+        data.SaveAudioPrefs(v);
+        var sound = GameSoundController.share;
+        if (v == 1)
+        {
+            sound?.Resume();
+        }
+        else
+        {
+            sound?.Pause();
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        var data = GlobalData.share;
+        if (data == null)
+        {
+            return;
+        }
+
+        if (musicBar != null)
+        {
+            musicBar.Value = data.IsBMGOn() ? 1f : 0f;
+        }
+
+        if (audioBar != null)
+        {
+            audioBar.Value = data.IsAudioOn() ? 1f : 0f;
+        }
+    }
+}

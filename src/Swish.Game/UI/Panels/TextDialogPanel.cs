@@ -1,0 +1,35 @@
+using Swish.Engine.Core;
+using Swish.Engine.UI;
+using Swish.Engine.UI.Events;
+using Swish.Game.Audio;
+
+namespace Swish.Game.UI.Panels;
+
+/// <summary>A notice with one close button, made from a template; it destroys itself once hidden.</summary>
+public sealed class TextDialogPanel : Component, IPointerClickHandler
+{
+    public Text? tipsText;
+
+    public void SetText(string text)
+    {
+        if (tipsText != null)
+        {
+            tipsText.Value = text;
+        }
+    }
+
+    public void CloseDialog()
+    {
+        GameSoundController.share?.PlayButton();
+        GameObject.SetActive(false);
+    }
+
+    /// <summary>Clicks on the notice itself are swallowed so they reach nothing behind it.</summary>
+    public void OnPointerClick(PointerEventData eventData)
+    {
+    }
+
+    protected override void Start() => DialogPlacement.Apply(this);
+
+    protected override void OnDisable() => DialogPlacement.DestroyIfHidden(this);
+}

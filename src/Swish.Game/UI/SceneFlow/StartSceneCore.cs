@@ -1,0 +1,85 @@
+using System.Collections;
+using Swish.Engine.Core;
+using Swish.Engine.Input;
+using Swish.Engine.Routines;
+using Swish.Game.Audio;
+using Swish.Game.Core;
+using Swish.Game.Platform;
+using Swish.Game.Progression;
+
+namespace Swish.Game.UI.SceneFlow;
+
+/// <summary>
+/// The title screen: Play goes to the first-run guided match while the guide flag is set, else to the main menu;
+/// Back leaves the game.
+/// </summary>
+public sealed class StartSceneCore : Component
+{
+    /// <summary>The object hidden as soon as the title shows (the splash cover).</summary>
+    public const string CoverName = "Image";
+
+    /// <summary>The guided first match is played in this scene.</summary>
+    public const string GuideScene = "S2";
+
+    public static bool IsNewPlayer(GameEngine engine) => engine.Preferences.GetInt(PrefKeys.NewGuide, 1) == 1;
+
+    public void PlayBtnCallback()
+    {
+        GameSoundController.share?.PlayStart();
+        var scenes = GameSceneManager.share;
+        if (scenes == null)
+        {
+            Log.Warning("+++ StartSceneCore: no scene manager on the game-wide object, Play does nothing.");
+            return;
+        }
+
+        if (!IsNewPlayer(Engine))
+        {
+            scenes.GotoMainMenuScene(MenuType.Main);
+            return;
+        }
+
+        if (GameManager.share != null)
+        {
+            GameManager.share.playMode = ControllerMode.NewGuide;
+        }
+
+        scenes.Loading(GuideScene);
+        GameSDKManager.share?.UmengOnEventValue("newplayer", "play", "1", 1);
+    }
+
+    public void MoreGameBtnCallback()
+    {
+        GameSoundController.share?.PlayButton();
+        GameSDKManager.share?.ShowMore();
+    }
+
+    public IEnumerator Wait()
+    {
+        yield return new WaitForSeconds(2f);
+        GameSceneManager.share?.GotoLevelScene(-1, -1);
+    }
+
+    protected override void OnEnable() => Engine.Find(CoverName)?.SetActive(false);
+
+    protected override void Start()
+    {
+        GameBMGController.share?.PlayOutGame();
+        if (IsNewPlayer(Engine))
+        {
+            GameSDKManager.share?.UmengOnEventValue("newplayer", "enter", "1", 1);
+        }
+    }
+
+    protected override void Update()
+    {
+        var sdk = GameSDKManager.share;
+        sdk?.CheckHasVideo();
+        if (Input.GetKeyDown(Key.Back))
+        {
+            sdk?.ExitGame();
+        }
+    }
+
+    protected override void OnDisable() => Log.Info("+++ StartSceneCore.Dis");
+}

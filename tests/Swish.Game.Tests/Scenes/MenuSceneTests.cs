@@ -1,0 +1,177 @@
+using Swish.Engine.UI;
+using Swish.Game.Core;
+using Swish.Game.Progression;
+using Swish.Game.Scenes.Menus;
+using Swish.Game.UI;
+using Swish.Game.UI.Panels;
+using Swish.Game.UI.SceneFlow;
+using Swish.Game.UI.Style;
+
+namespace Swish.Game.Tests.Scenes;
+
+public sealed class MenuSceneTests : GameSceneTest
+{
+    private const string MainMenu = "Canvas/Menus/MainMenu";
+    private const string Page = "Canvas/Menus/SinglePlayer";
+
+    private PanelManager Menus => Get<PanelManager>("MenuManager");
+
+    [Theory]
+    [InlineData(SingleType.CHALLENGE, "S1")]
+    [InlineData(SingleType.ARCADE, "S2")]
+    [InlineData(SingleType.TIME_ATTACK, "S3")]
+    [InlineData(SingleType.NOT_MISS, "S4")]
+    [InlineData(SingleType.FREE_THROW, "S5")]
+    [InlineData(SingleType.THREE_POINT, "S5")]
+    public void Each_mode_s_Play_loads_its_match_scene_through_the_loading_screen(SingleType type, string scene)
+    {
+        OpenSinglePlayerPage();
+        var context = GameManager.share!;
+        context.currentTask = new TaskProfile { id = 3 };
+        context.singleTargetType = SingleTargetType.Task;
+
+        Tap($"{Page}/{SinglePlayerPageBuilder.Modes[(int)type].Title}/Play");
+        Assert.Equal("LoadingScene", Scene);
+        Assert.Equal((ControllerMode.Single, type, (int)scene[1] - '0'), (context.playMode, context.singleModeType, context.sceneID));
+        Assert.Null(context.currentTask);
+        Assert.Equal(SingleTargetType.None, context.singleTargetType);
+
+        Assert.True(RunUntil(() => Scene == scene, 130));
+        Step();
+        Assert.True(Engine.Log.Contains("no controller template for Single"));
+        Assert.Equal(SinglePlayerPageBuilder.Modes[(int)type].Title, Get<Text>("HUD/Mode").Value);
+    }
+
+    [Fact]
+    public void The_single_player_page_shows_each_saved_record_and_its_back_button_returns_to_the_main_menu()
+    {
+        Engine.Preferences.SetInt(PrefKeys.RecordArcade, 42);
+        Engine.Preferences.SetInt(PrefKeys.RecordThreePoint, 1234);
+        OpenSinglePlayerPage();
+        var page = Get<SinglePlayerPage>(Page);
+        string[] expected = ["0", "42", "0", "0", "0", "1234"];
+        for (var t = 0; t < 6; t++)
+        {
+            Assert.Equal(expected[t], page.records[t]!.Value);
+            Assert.Same(page.records[t], Get<Text>($"{Page}/{SinglePlayerPageBuilder.Modes[t].Title}/Record"));
+        }
+
+        // Main menu closed behind it.
+        Assert.False(Find(MainMenu).ActiveSelf);
+
+        Tap($"{Page}/Back");
+        Settle();
+        Assert.Same(Find(MainMenu), Menus.m_Open);
+        Assert.False(Find(Page).ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("Classic", MainMenuBuilder.ClassicSoon)]
+    [InlineData("Tournament", MainMenuBuilder.TournamentSoon)]
+    [InlineData("Missions", MainMenuBuilder.MissionsSoon)]
+    public void Ways_to_play_still_to_come_say_so_in_a_notice_that_closes(string entry, string notice)
+    {
+        StartAt("MenuScene");
+        Settle();
+        Tap($"{MainMenu}/{entry}");
+        var dialog = Get<TextDialogPanel>("Canvas/TextDialogPanel");
+        Assert.Equal(notice, dialog.tipsText!.Value);
+        Assert.Equal("MenuScene", Scene);
+
+        // The notice is modal: the main menu under it cannot be reached.
+        Step();
+        Assert.Throws<Xunit.Sdk.TrueException>(() => Tap($"{MainMenu}/Single Player"));
+
+        Tap("Canvas/TextDialogPanel/Window/Box/OK");
+        Assert.True(dialog.IsDestroyed);
+        Tap($"{MainMenu}/Single Player");
+        Settle();
+        Assert.Same(Find(Page), Menus.m_Open);
+    }
+
+    [Fact]
+    public void The_settings_button_opens_the_settings_as_a_sub_panel_over_the_open_menu()
+    {
+        StartAt("MenuScene");
+        Settle();
+        Tap("Canvas/TopBar/Settings");
+        Settle();
+        var settings = Find("Canvas/SettingPanel");
+        Assert.Same(settings, Menus.m_SubOpen);
+        Assert.Same(Find(MainMenu), Menus.m_Open);
+
+        Tap("Canvas/SettingPanel/Window/Box/Done");
+        Settle();
+        Assert.Null(Menus.m_SubOpen);
+        Assert.False(settings.ActiveSelf);
+        Assert.True(Find(MainMenu).ActiveSelf);
+    }
+
+    [Fact]
+    public void Rate_opens_the_rating_request_and_rating_is_remembered()
+    {
+        StartAt("MenuScene");
+        Settle();
+        Tap($"{MainMenu}/Rate");
+        var rate = Find("Canvas/RateDialog");
+        Assert.True(rate.ActiveSelf);
+        Assert.Equal(rate.Transform.Parent!.ChildCount - 1, rate.Transform.GetSiblingIndex());
+
+        Tap("Canvas/RateDialog/Window/Box/Rate");
+        Assert.True(GlobalData.share!.IsRate);
+        Assert.True(Engine.Log.Contains("+++ SDK GoogleLike()"));
+        Assert.False(rate.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_top_bar_shows_the_saved_coins_and_cash_and_follows_them()
+    {
+        Engine.Preferences.SetInt(PrefKeys.CoinCount, 12500);
+        Engine.Preferences.SetInt(PrefKeys.CashCount, 30);
+        StartAt("MenuScene");
+        Assert.Equal("12,500", Get<Text>("Canvas/TopBar/Coins/Amount").Value);
+        Assert.Equal("30", Get<Text>("Canvas/TopBar/Cash/Amount").Value);
+
+        GlobalData.share!.AddUserMoney(MoneyType.Coin, -500);
+        Step();
+        Assert.Equal("12,000", Get<Text>("Canvas/TopBar/Coins/Amount").Value);
+        Assert.Equal(12000, Get<MoneyChip>("Canvas/TopBar/Coins").Shown);
+    }
+
+    [Fact]
+    public void Going_back_to_the_menus_from_a_match_opens_the_main_menu_with_no_level()
+    {
+        StartAt("S4");
+        Tap("HUD/Home");
+        Assert.Equal("MenuScene", Scene);
+        Step();
+        Assert.Same(Find(MainMenu), Menus.m_Open);
+        Assert.Equal((-1, -1), (GameManager.share!.fromLevel, GameManager.share.toLevel));
+        Assert.Equal(MenuType.Main, MainMenuManager.share!.currentMenu);
+    }
+
+    [Theory]
+    [InlineData(MenuType.Missions)]
+    [InlineData(MenuType.CSMath)]
+    [InlineData(MenuType.ClassicSelect)]
+    [InlineData(MenuType.SinglePalyer)]
+    public void A_menu_the_scene_does_not_have_yet_falls_back_to_the_main_menu(MenuType type)
+    {
+        StartAt("S1");
+        GameSceneManager.share!.GotoMainMenuScene(type);
+        Step(2);
+        Assert.Equal("MenuScene", Scene);
+        Assert.Equal(type, MainMenuManager.share!.currentMenu);
+        Assert.Same(Find(MainMenu), Menus.m_Open);
+    }
+
+    private void OpenSinglePlayerPage()
+    {
+        StartAt("MenuScene");
+        Settle();
+        Assert.Same(Find(MainMenu), Menus.m_Open);
+        Tap($"{MainMenu}/Single Player");
+        Settle();
+        Assert.Same(Find(Page), Menus.m_Open);
+    }
+}

@@ -1,0 +1,123 @@
+using Swish.Engine.Input;
+using Swish.Game.Audio;
+using Swish.Game.Core;
+using Swish.Game.Platform;
+using Swish.Game.Progression;
+using Swish.Game.Scenes;
+using Swish.Game.UI;
+using Swish.Game.UI.Panels;
+using Swish.Game.UI.SceneFlow;
+
+namespace Swish.Game.Tests.Scenes;
+
+public sealed class StartupFlowTests : GameSceneTest
+{
+    [Fact]
+    public void The_logo_shows_three_seconds_then_the_boot_scene_keeps_the_game_object_and_opens_the_title()
+    {
+        Engine.Scenes.LoadSceneNow(GameScenes.FirstScene);
+        Assert.Equal("Logo", Scene);
+        Assert.Null(GlobalData.share);
+
+        Step(179);
+        Assert.Equal("Logo", Scene);
+        Assert.True(RunUntil(() => Scene == "GloabalScene", 3));
+
+        var global = GlobalData.share;
+        Assert.NotNull(global);
+        Assert.True(RunUntil(() => Scene == "StartScene", 4), "the boot scene lasts a frame or two");
+        Assert.Equal(["Logo", "GloabalScene", "StartScene"], Loaded);
+
+        // The one game-wide object survived the load and carries every shared manager.
+        Assert.Same(global, GlobalData.share);
+        Assert.True(global.GameObject.IsPersistent);
+        Assert.False(global.IsDestroyed);
+        var go = global.GameObject;
+        Assert.Same(go, GameManager.share!.GameObject);
+        Assert.Same(go, GameSceneManager.share!.GameObject);
+        Assert.Same(go, MainMenuManager.share!.GameObject);
+        Assert.Same(go, GameSDKManager.share!.GameObject);
+        Assert.NotNull(GameBMGController.share);
+        Assert.NotNull(GameSoundController.share);
+
+        // The title hid its splash cover and started the menu music.
+        Step();
+        Assert.False(Find("Canvas/Image").ActiveSelf);
+        Assert.Contains(Backend.Calls, c => c.StartsWith("Play bmgTheme", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_new_player_s_Play_goes_through_the_loading_screen_to_the_guided_match_in_S2()
+    {
+        BootToTitle();
+        Assert.True(Engine.Log.Contains("+++ SDK UmengOnEventValue(newplayer, enter, 1, 1)"));
+
+        Tap("Canvas/Play");
+        Assert.Equal("LoadingScene", Scene);
+        Assert.Equal("S2", GameSceneManager.share!.NextScene);
+        Assert.Equal(ControllerMode.NewGuide, GameManager.share!.playMode);
+        Assert.True(Engine.Log.Contains("+++ SDK UmengOnEventValue(newplayer, play, 1, 1)"));
+        Assert.Contains("OneShot btnStart vol=1", Backend.Calls);
+
+        Assert.True(RunUntil(() => Scene == "S2", 130));
+        Step();
+        Assert.Equal(["Logo", "GloabalScene", "StartScene", "LoadingScene", "S2"], Loaded);
+        Assert.True(Engine.Log.Contains("no controller template for NewGuide"));
+    }
+
+    [Fact]
+    public void A_returning_player_s_Play_opens_the_main_menu()
+    {
+        Engine.Preferences.SetInt(PrefKeys.NewGuide, 0);
+        BootToTitle();
+        Assert.False(Engine.Log.Contains("UmengOnEventValue(newplayer"));
+
+        Tap("Canvas/Play");
+        Assert.Equal("MenuScene", Scene);
+        Step();
+        var manager = Get<PanelManager>("MenuManager");
+        var mainMenu = Find("Canvas/Menus/MainMenu");
+        Assert.Same(mainMenu, manager.m_Open);
+        Assert.True(mainMenu.ActiveSelf);
+        Assert.Equal((-1, -1), (GameManager.share!.fromLevel, GameManager.share.toLevel));
+        Assert.Equal(ControllerMode.None, GameManager.share.playMode);
+    }
+
+    [Theory]
+    [InlineData("StartScene")]
+    [InlineData("MenuScene")]
+    public void Escape_on_the_title_and_the_menus_quits(string scene)
+    {
+        StartAt(scene);
+        Step(5);
+        Assert.False(Engine.QuitRequested);
+
+        PressKey(Key.Back);
+        Step();
+        Assert.True(Engine.QuitRequested);
+        Assert.True(Engine.Log.Contains("+++ SDK ExitGame()"));
+    }
+
+    [Fact]
+    public void Errors_caught_after_the_logo_go_to_the_crash_log()
+    {
+        Engine.Scenes.LoadSceneNow(GameScenes.FirstScene);
+        Step();
+        Assert.False(File.Exists(CrashLog));
+
+        // Tests let callback errors through; the report is written before that.
+        Assert.Throws<InvalidOperationException>(() => Engine.ReportError("Update of Probe", new InvalidDataException("the ball left the court")));
+        Assert.Throws<InvalidOperationException>(() => Engine.ReportError("Update of Probe", new InvalidDataException("again")));
+
+        var text = File.ReadAllText(CrashLog);
+        Assert.Contains("[2026-03-14 10:00:00] Error in Update of Probe", text, StringComparison.Ordinal);
+        Assert.Contains("the ball left the court", text, StringComparison.Ordinal);
+        Assert.Contains("again", text, StringComparison.Ordinal);
+        Assert.Equal(2, CrashReportAgent.Of(Engine)!.Reports);
+
+        // Enabling twice (the boot of a later scene) does not double the reports.
+        GameScenes.PrepareDirectStart(Engine, "MenuScene", Options);
+        Assert.Throws<InvalidOperationException>(() => Engine.ReportError("Start of Probe", new InvalidDataException("third")));
+        Assert.Equal(3, CrashReportAgent.Of(Engine)!.Reports);
+    }
+}
