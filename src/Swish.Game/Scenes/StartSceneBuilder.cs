@@ -20,10 +20,10 @@ public static class StartSceneBuilder
         var core = new GameObject(engine, nameof(StartSceneCore)).AddComponent(new StartSceneCore());
         var manager = new GameObject(engine, "PanelManager").AddComponent(new PanelManager());
 
-        UiKit.Icon(canvas, "Ball", IconKind.Basketball, 190f).At(UiKit.Top, 0f, -250f);
-        UiKit.Label(canvas, "Name", "SWISH", TextStyle.Display, new Vector2(600f, 130f)).At(UiKit.Top, 0f, -405f).FontSize = 112f;
+        UiKit.Icon(canvas, "Ball", IconKind.Basketball, 190f).At(UiKit.Top, 0f, -215f);
+        UiKit.Label(canvas, "Name", "SWISH", TextStyle.Display, new Vector2(600f, 130f)).At(UiKit.Top, 0f, -372f).FontSize = 112f;
         UiKit.Label(canvas, "Tagline", "Basketball shooting", TextStyle.Body, new Vector2(600f, 40f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
-            .At(UiKit.Top, 0f, -478f);
+            .At(UiKit.Top, 0f, -445f);
 
         var play = UiButtons.Button(canvas, "Play", "PLAY", ButtonStyle.Primary, new Vector2(400f, 120f), IconKind.Play);
         play.At(UiKit.Center, 0f, -80f);

@@ -29,8 +29,8 @@ public static class MatchSceneBuilder
     public const string CourtName = "Court";
     public const string HudName = "HUD";
 
-    /// <summary>Where the camera stands: behind the free-throw line, a little above head height.</summary>
-    public static readonly Vector3 CameraPosition = new(0f, 2.3f, D.FreeThrowLineZ - 2.2f);
+    /// <summary>Where the camera stands: a step inside the free-throw line, at head height.</summary>
+    public static readonly Vector3 CameraPosition = new(0f, 2.0f, -3.6f);
 
     public static void Build(GameEngine engine, int sceneId)
     {
@@ -41,7 +41,7 @@ public static class MatchSceneBuilder
 
         var camera = new GameObject(engine, CameraName) { Tag = "MainCamera" };
         camera.Transform.Position = CameraPosition;
-        camera.Transform.LookAt(D.RimCenter + new Vector3(0f, -0.45f, 0f));
+        camera.Transform.LookAt(D.RimCenter + new Vector3(0f, -0.2f, 0f));
         camera.AddComponent(new Camera { FieldOfView = 60f, Background = UiSkin.BackgroundDeep });
 
         var court = new GameObject(engine, CourtName);
@@ -83,6 +83,8 @@ public static class MatchSceneBuilder
     private static void BuildHud(GameEngine engine, int sceneId)
     {
         var canvas = UiKit.CreateCanvas(engine, HudName).RectTransform;
+        var strip = UiKit.Image(canvas, "Strip", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.7f), new Vector2(UiKit.DesignWidth + 40f, 160f));
+        strip.At(UiKit.Top, 0f, -50f);
         var home = UiButtons.IconButton(canvas, "Home", IconKind.Home, ButtonStyle.Secondary, 76f);
         home.At(UiKit.TopLeft, 58f, -58f);
         home.OnClick.AddListener(static () =>

@@ -17,7 +17,7 @@ public static class SinglePlayerPageBuilder
     /// <summary>Each mode's name, line of explanation and icon, by <see cref="SingleType"/> 0 … 5.</summary>
     public static readonly (string Title, string About, IconKind Icon)[] Modes =
     [
-        ("Challenge", "Endless stages, one target each", IconKind.Trophy),
+        ("Challenge", "Endless stages to clear", IconKind.Trophy),
         ("Arcade", "Score all you can", IconKind.Basketball),
         ("Time Attack", "Race the clock", IconKind.Timer),
         ("Not Miss", "One miss ends it", IconKind.Check),
