@@ -1,6 +1,7 @@
 using Swish.Engine.Core;
 using Swish.Game.Scenes.Dialogs;
 using Swish.Game.Scenes.Match;
+using Swish.Game.Scenes.Tutorial;
 using Swish.Game.UI.SceneFlow;
 
 namespace Swish.Game.Scenes;
@@ -37,6 +38,7 @@ public static class GameScenes
         }
 
         DialogTemplates.Register(engine);
+        GuideTemplate.Register(engine);
     }
 
     /// <summary>

@@ -6,6 +6,7 @@ using Swish.Engine.UI;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
 using Swish.Game.Core;
+using Swish.Game.Scenes.Hoop;
 using Swish.Game.UI;
 using Swish.Game.UI.SceneFlow;
 using Swish.Game.UI.Style;
@@ -14,8 +15,8 @@ using D = Swish.Game.Art.CourtDimensions;
 namespace Swish.Game.Scenes.Match;
 
 /// <summary>
-/// A match scene "S1" … "S5" as it stands for now: the camera behind the shooter, the court and the basket as
-/// still meshes (no physics yet), a HUD with a way home, and the controller creator that will make the match
+/// A match scene "S1" … "S5" as it stands for now: the camera behind the shooter, the playable court and hoop,
+/// a HUD with a way home, and the controller creator that will make the match
 /// controller once the controller templates are registered.
 /// </summary>
 public static class MatchSceneBuilder
@@ -44,11 +45,9 @@ public static class MatchSceneBuilder
         camera.Transform.LookAt(D.RimCenter + new Vector3(0f, -0.2f, 0f));
         camera.AddComponent(new Camera { FieldOfView = 60f, Background = UiSkin.BackgroundDeep });
 
-        var court = new GameObject(engine, CourtName);
-        AddParts(engine, court, CourtArt.Get(style));
-        AddParts(engine, court, HoopArt.Parts);
-        var net = NetArt.CreateMesh();
-        Child(engine, court, "Net").AddComponent(new MeshRenderer { Mesh = net.Mesh, Material = NetArt.Material });
+        // The playable court and hoop: floor, colliders, goal volumes, the net cloth and the bonus pictures.
+        CourtBuilder.Build(engine, style);
+        HoopBuilder.Build(engine);
 
         BuildHud(engine, sceneId);
 
@@ -97,20 +96,5 @@ public static class MatchSceneBuilder
         heading.At(UiKit.Top, 0f, -58f);
         UiKit.Label(canvas, "Court Label", "Court " + sceneId, TextStyle.Caption, new Vector2(420f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Top, 0f, -100f);
-    }
-
-    private static void AddParts(GameEngine engine, GameObject parent, IReadOnlyList<ArtPart> parts)
-    {
-        foreach (var part in parts)
-        {
-            Child(engine, parent, part.Name).AddComponent(new MeshRenderer { Mesh = part.Mesh, Material = part.Material });
-        }
-    }
-
-    private static GameObject Child(GameEngine engine, GameObject parent, string name)
-    {
-        var go = new GameObject(engine, name);
-        go.Transform.SetParent(parent.Transform, false);
-        return go;
     }
 }
