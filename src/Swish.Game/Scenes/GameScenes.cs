@@ -37,6 +37,7 @@ public static class GameScenes
         }
 
         DialogTemplates.Register(engine);
+        SingleControllerTemplate.Register(engine);
     }
 
     /// <summary>

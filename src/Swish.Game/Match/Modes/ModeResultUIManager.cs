@@ -25,7 +25,7 @@ public abstract class ModeResultUIManager : Component
     internal Text? _successText;
     internal Text? _maxCombsText;
 
-    /// <summary>What the match paid (optional): coins, and cash for the modes that pay it.</summary>
+    /// <summary>What the match paid (optional): coins, and cash (only set for the modes that pay it).</summary>
     internal Text? _rewardText;
     internal Text? _cashRewardText;
 
@@ -78,7 +78,6 @@ public abstract class ModeResultUIManager : Component
 
         if (_cashRewardText != null)
         {
-            _cashRewardText.GameObject.SetActive(controller.PaysCash);
             _cashRewardText.Value = "+" + reward.ToString("N0", CultureInfo.InvariantCulture);
         }
 

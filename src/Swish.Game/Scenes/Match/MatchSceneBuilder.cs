@@ -6,6 +6,7 @@ using Swish.Engine.UI;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
 using Swish.Game.Core;
+using Swish.Game.Scenes.Hoop;
 using Swish.Game.UI;
 using Swish.Game.UI.SceneFlow;
 using Swish.Game.UI.Style;
@@ -44,21 +45,24 @@ public static class MatchSceneBuilder
         camera.Transform.LookAt(D.RimCenter + new Vector3(0f, -0.45f, 0f));
         camera.AddComponent(new Camera { FieldOfView = 60f, Background = UiSkin.BackgroundDeep });
 
-        var court = new GameObject(engine, CourtName);
-        AddParts(engine, court, CourtArt.Get(style));
-        AddParts(engine, court, HoopArt.Parts);
-        var net = NetArt.CreateMesh();
-        Child(engine, court, "Net").AddComponent(new MeshRenderer { Mesh = net.Mesh, Material = NetArt.Material });
+        // The court and the hoop with their colliders, goal volumes and net: the match is played on them.
+        CourtBuilder.Build(engine, style);
+        HoopBuilder.Build(engine);
 
-        BuildHud(engine, sceneId);
-
-        new GameObject(engine, nameof(ControllerCreator)).AddComponent(new ControllerCreator
+        var creator = new GameObject(engine, nameof(ControllerCreator)).AddComponent(new ControllerCreator
         {
             _classicController = engine.Templates.Load(ClassicControllerPath),
             _touramentController = engine.Templates.Load(TouramentControllerPath),
             _singleController = engine.Templates.Load(SingleControllerPath),
             _newGuideController = engine.Templates.Load(NewGuideControllerPath),
         });
+
+        // A controller brings its own HUD; this one is only for a match that has none yet.
+        var context = GameManager.share;
+        if (context == null || creator.TemplateFor(context.playMode) == null)
+        {
+            BuildHud(engine, sceneId);
+        }
     }
 
     /// <summary>What the play context says this match is, for the HUD's heading.</summary>
@@ -97,18 +101,4 @@ public static class MatchSceneBuilder
             .At(UiKit.Top, 0f, -100f);
     }
 
-    private static void AddParts(GameEngine engine, GameObject parent, IReadOnlyList<ArtPart> parts)
-    {
-        foreach (var part in parts)
-        {
-            Child(engine, parent, part.Name).AddComponent(new MeshRenderer { Mesh = part.Mesh, Material = part.Material });
-        }
-    }
-
-    private static GameObject Child(GameEngine engine, GameObject parent, string name)
-    {
-        var go = new GameObject(engine, name);
-        go.Transform.SetParent(parent.Transform, false);
-        return go;
-    }
 }
