@@ -15,8 +15,8 @@ using D = Swish.Game.Art.CourtDimensions;
 namespace Swish.Game.Scenes.Match;
 
 /// <summary>
-/// A match scene "S1" … "S5" as it stands for now: the camera behind the shooter, the playable court and hoop,
-/// a HUD with a way home, and the controller creator that will make the match
+/// A match scene "S1" … "S5" as it stands for now: the camera behind the shooter, the court and the basket as
+/// still meshes (no physics yet), a HUD with a way home, and the controller creator that will make the match
 /// controller once the controller templates are registered.
 /// </summary>
 public static class MatchSceneBuilder
@@ -30,8 +30,8 @@ public static class MatchSceneBuilder
     public const string CourtName = "Court";
     public const string HudName = "HUD";
 
-    /// <summary>Where the camera stands: a step inside the free-throw line, at head height.</summary>
-    public static readonly Vector3 CameraPosition = new(0f, 2.0f, -3.6f);
+    /// <summary>Where the camera stands: behind the free-throw line, a little above head height.</summary>
+    public static readonly Vector3 CameraPosition = new(0f, 2.3f, D.FreeThrowLineZ - 2.2f);
 
     public static void Build(GameEngine engine, int sceneId)
     {
@@ -42,22 +42,27 @@ public static class MatchSceneBuilder
 
         var camera = new GameObject(engine, CameraName) { Tag = "MainCamera" };
         camera.Transform.Position = CameraPosition;
-        camera.Transform.LookAt(D.RimCenter + new Vector3(0f, -0.2f, 0f));
+        camera.Transform.LookAt(D.RimCenter + new Vector3(0f, -0.45f, 0f));
         camera.AddComponent(new Camera { FieldOfView = 60f, Background = UiSkin.BackgroundDeep });
 
-        // The playable court and hoop: floor, colliders, goal volumes, the net cloth and the bonus pictures.
+        // The court and the hoop with their colliders, goal volumes and net: the match is played on them.
         CourtBuilder.Build(engine, style);
         HoopBuilder.Build(engine);
 
-        BuildHud(engine, sceneId);
-
-        new GameObject(engine, nameof(ControllerCreator)).AddComponent(new ControllerCreator
+        var creator = new GameObject(engine, nameof(ControllerCreator)).AddComponent(new ControllerCreator
         {
             _classicController = engine.Templates.Load(ClassicControllerPath),
             _touramentController = engine.Templates.Load(TouramentControllerPath),
             _singleController = engine.Templates.Load(SingleControllerPath),
             _newGuideController = engine.Templates.Load(NewGuideControllerPath),
         });
+
+        // A controller brings its own HUD; this one is only for a match that has none yet.
+        var context = GameManager.share;
+        if (context == null || creator.TemplateFor(context.playMode) == null)
+        {
+            BuildHud(engine, sceneId);
+        }
     }
 
     /// <summary>What the play context says this match is, for the HUD's heading.</summary>
@@ -82,8 +87,6 @@ public static class MatchSceneBuilder
     private static void BuildHud(GameEngine engine, int sceneId)
     {
         var canvas = UiKit.CreateCanvas(engine, HudName).RectTransform;
-        var strip = UiKit.Image(canvas, "Strip", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.7f), new Vector2(UiKit.DesignWidth + 40f, 160f));
-        strip.At(UiKit.Top, 0f, -50f);
         var home = UiButtons.IconButton(canvas, "Home", IconKind.Home, ButtonStyle.Secondary, 76f);
         home.At(UiKit.TopLeft, 58f, -58f);
         home.OnClick.AddListener(static () =>
@@ -97,4 +100,5 @@ public static class MatchSceneBuilder
         UiKit.Label(canvas, "Court Label", "Court " + sceneId, TextStyle.Caption, new Vector2(420f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Top, 0f, -100f);
     }
+
 }
