@@ -40,6 +40,7 @@ public static class GameScenes
         DialogTemplates.Register(engine);
         SingleControllerTemplate.Register(engine);
         GuideTemplate.Register(engine);
+        PlayerTemplate.Register(engine);
     }
 
     /// <summary>

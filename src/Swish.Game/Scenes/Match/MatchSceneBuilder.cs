@@ -15,9 +15,8 @@ using D = Swish.Game.Art.CourtDimensions;
 namespace Swish.Game.Scenes.Match;
 
 /// <summary>
-/// A match scene "S1" … "S5" as it stands for now: the camera behind the shooter, the court and the basket as
-/// still meshes (no physics yet), a HUD with a way home, and the controller creator that will make the match
-/// controller once the controller templates are registered.
+/// A match scene "S1" … "S5": the court, the hoop and the shooting camera, the controller creator that makes the
+/// match controller of the play context, and a HUD with a way home for a match whose controller brings none.
 /// </summary>
 public static class MatchSceneBuilder
 {
@@ -26,28 +25,16 @@ public static class MatchSceneBuilder
     public const string SingleControllerPath = "Templates/SingleController";
     public const string NewGuideControllerPath = "Templates/NewGuideController";
 
-    public const string CameraName = "Main Camera";
+    public const string CameraName = MatchContent.CameraName;
     public const string CourtName = "Court";
     public const string HudName = "HUD";
-
-    /// <summary>Where the camera stands: behind the free-throw line, a little above head height.</summary>
-    public static readonly Vector3 CameraPosition = new(0f, 2.3f, D.FreeThrowLineZ - 2.2f);
 
     public static void Build(GameEngine engine, int sceneId)
     {
         ArgumentNullException.ThrowIfNull(engine);
         var style = CourtStyle.All[(sceneId - 1) % CourtStyle.All.Count];
-        var registry = engine.GetOrAddSystem(static _ => new RenderRegistry());
-        registry.Lighting.Direction = Vector3.Normalize(new Vector3(0.3f, -1f, 0.45f));
-
-        var camera = new GameObject(engine, CameraName) { Tag = "MainCamera" };
-        camera.Transform.Position = CameraPosition;
-        camera.Transform.LookAt(D.RimCenter + new Vector3(0f, -0.45f, 0f));
-        camera.AddComponent(new Camera { FieldOfView = 60f, Background = UiSkin.BackgroundDeep });
-
-        // The court and the hoop with their colliders, goal volumes and net: the match is played on them.
-        CourtBuilder.Build(engine, style);
-        HoopBuilder.Build(engine);
+        // The court and the hoop with their colliders, goal volumes and net, and the shooting camera: the match is played on them.
+        MatchContent.Build(engine, style);
 
         var creator = new GameObject(engine, nameof(ControllerCreator)).AddComponent(new ControllerCreator
         {

@@ -37,8 +37,11 @@ public static class GuideTemplate
     /// <summary>Straight in front of the hoop, a short shot: every throw of the guide is from here.</summary>
     public static readonly ShootPoint FixPoint = new(0f, 3f);
 
-    /// <summary>Where the finger rests, from the bottom centre of the screen (canvas units): over the waiting ball.</summary>
-    public static readonly Vector2 FingerRest = new(20f, 250f);
+    /// <summary>
+    /// Where the fingertip rests, as a fraction of the screen: on the waiting ball, which the shooting camera
+    /// shows at the same height share of any screen.
+    /// </summary>
+    public static readonly Vector2 FingerRest = new(0.5f, 0.19f);
 
     public static void Register(GameEngine engine)
     {
@@ -127,12 +130,12 @@ public static class GuideTemplate
     {
         var finger = UiKit.Image(canvas, "Finger", FingerPicture.Sprite, Color.White, new Vector2(150f));
         var rt = finger.RectTransform;
-        rt.AnchorMin = UiKit.Bottom;
-        rt.AnchorMax = UiKit.Bottom;
+        rt.AnchorMin = FingerRest;
+        rt.AnchorMax = FingerRest;
 
         // The fingertip, not the picture's centre, sits on the rest point.
         rt.Pivot = FingerPicture.TipUv;
-        rt.AnchoredPosition = FingerRest;
+        rt.AnchoredPosition = Vector2.Zero;
         finger.GameObject.SetActive(false);
         guide._finger = finger;
     }
