@@ -71,6 +71,9 @@ public sealed class NewGuideController : GameController
     /// <summary>The full-screen tap layer: it takes the pointer only while a tap continues, so swipes reach the shooter.</summary>
     internal Image? _guideLayer;
 
+    /// <summary>The box the instruction line sits in, shown and hidden with it.</summary>
+    internal GameObject? _guideBox;
+
     /// <summary>Step 6's closing line, typed into the reward dialog (the instruction line is hidden by then).</summary>
     internal Text? _rewardLineText;
 
@@ -155,6 +158,7 @@ public sealed class NewGuideController : GameController
             case 5:
                 _tipText?.GameObject.SetActive(false);
                 _guideText?.GameObject.SetActive(false);
+                _guideBox?.SetActive(false);
                 _ballPanel?.SetActive(true);
                 EventGameStart.Invoke(true);
                 break;
@@ -399,6 +403,7 @@ public sealed class NewGuideController : GameController
         }
 
         _guideText.GameObject.SetActive(true);
+        _guideBox?.SetActive(true);
         Tweens.KillTweensOf(_guideText);
         _guideText.Value = "";
         var tween = Tweens.TypeText(_setGuideText, text, TypeSeconds).SetTarget(_guideText);

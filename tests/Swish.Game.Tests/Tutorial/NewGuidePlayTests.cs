@@ -24,6 +24,15 @@ public sealed class NewGuidePlayTests : GameSceneTest
         var guide = Engine.FindObjectOfType<NewGuideController>()!;
         var shooter = Assert.IsType<ShootTest>(guide.Player.shootor);
 
+        // The instruction box hides neither the hoop nor the ball.
+        var camera = Swish.Engine.Rendering.Camera.Main(Engine)!;
+        var box = guide._guideBox!.GetComponent<Swish.Engine.UI.RectTransform>()!.ScreenRect;
+        foreach (var point in new[] { Swish.Game.Art.CourtDimensions.RimCenter, Swish.Game.Art.CourtDimensions.BoardCenter, shooter.CurrentBall!.Transform.Position })
+        {
+            var p = camera.WorldToScreenPoint(point);
+            Assert.False(box.Contains(new System.Numerics.Vector2(p.X, p.Y)), $"the box {box} covers {point} at {p}");
+        }
+
         Click(X, 420f);
         Assert.Equal(2, guide.CurrentStep);
 

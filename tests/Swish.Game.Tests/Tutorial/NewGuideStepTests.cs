@@ -107,6 +107,7 @@ public sealed class NewGuideStepTests : GuideTest
         Assert.True(LastAllowed);
         Assert.True(Find(Canvas + "/BallPanel").ActiveInHierarchy);
         Assert.False(Guide._guideText!.GameObject.ActiveSelf);
+        Assert.False(Find(Canvas + "/TipPanel/Box").ActiveSelf);
         Assert.False(Guide._tipText!.GameObject.ActiveSelf);
         var balls = Guide._ballImages;
         Assert.All(balls, b => Assert.NotEqual(Swish.Engine.Mathematics.Color.White, b!.Color));

@@ -43,6 +43,9 @@ public static class GuideTemplate
     /// </summary>
     public static readonly Vector2 FingerRest = new(0.5f, 0.19f);
 
+    /// <summary>Height share of the instruction box's centre: under the net, above the finger's slide.</summary>
+    public const float TipHeight = 0.485f;
+
     public static void Register(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
@@ -176,24 +179,30 @@ public static class GuideTemplate
         skip.OnClick.AddListener(guide.SkipButtonCallback);
     }
 
-    /// <summary>The instruction box; it lets the pointer through, so taps reach the layer behind and Home and Skip still work.</summary>
+    /// <summary>
+    /// The instruction box, between the hoop and the ball so neither is hidden (placed by height share, as the
+    /// camera places them). It lets the pointer through, so taps reach the layer behind and Home and Skip still work.
+    /// </summary>
     private static void TipPanel(RectTransform canvas, NewGuideController guide)
     {
         var panel = UiKit.AnimatedPanel(canvas, "TipPanel");
         var rt = UiKit.RectOf(panel);
-        var box = UiKit.Image(rt, "Box", UiSkin.PanelSprite, Color.White.WithAlpha(0.92f), new Vector2(580f, 190f));
-        box.At(UiKit.Top, 0f, -340f);
-        var text = UiKit.Label(box.RectTransform, "GuideText", "", TextStyle.Body, new Vector2(520f, 130f), TextAlignment.MiddleCenter);
-        text.FontSize = 30f;
+        var box = UiKit.Image(rt, "Box", UiSkin.PanelSprite, Color.White.WithAlpha(0.9f), new Vector2(590f, 134f));
+        box.At(new Vector2(0.5f, TipHeight), Vector2.Zero);
+        var text = UiKit.Label(box.RectTransform, "GuideText", "", TextStyle.Body, new Vector2(550f, 120f), TextAlignment.MiddleCenter);
+        text.FontSize = 29f;
         text.Bold = true;
-        text.LineSpacing = 1.2f;
-        text.At(UiKit.Center, 0f, 8f);
+        text.LineSpacing = 1.15f;
+        text.At(UiKit.Center, 0f, 4f);
         var tip = UiKit.Label(rt, "TipText", TapHint, TextStyle.Caption, new Vector2(520f, 34f), TextAlignment.MiddleCenter, UiSkin.Gold);
         tip.Bold = true;
-        tip.At(UiKit.Top, 0f, -458f);
+        tip.Outline = true;
+        tip.OutlineColor = UiSkin.BackgroundDeep;
+        tip.At(new Vector2(0.5f, TipHeight), new Vector2(0f, -92f));
         tip.GameObject.SetActive(false);
         guide._tipPanel = panel.GameObject;
         guide._guideText = text;
+        guide._guideBox = box.GameObject;
         guide._tipText = tip;
     }
 
