@@ -90,6 +90,7 @@ public sealed class NewGuideController : GameController
     private readonly Action<GameObject> _skipConfirm;
     private readonly Action<GameObject> _skipCancel;
     private GameObject? _skipDialog;
+    private Vector2 _fingerRest;
 
     public NewGuideController()
     {
@@ -291,7 +292,7 @@ public sealed class NewGuideController : GameController
         CreateShooter();
         if (_finger != null)
         {
-            _ = _finger.RectTransform.AnchoredPosition; // brings the layout up to date
+            _fingerRest = _finger.RectTransform.AnchoredPosition;
             _fingerPos = _finger.Transform.LocalPosition;
         }
 
@@ -448,7 +449,10 @@ public sealed class NewGuideController : GameController
 
         var t = _finger.Transform;
         Tweens.KillTweensOf(t);
-        t.LocalPosition = _fingerPos;
+
+        // The rest place is kept in layout terms: the screen may have changed size since the first frame.
+        _finger.RectTransform.AnchoredPosition = _fingerRest;
+        _fingerPos = t.LocalPosition;
         _finger.GameObject.SetActive(true);
         var parent = t.Parent?.GameObject.GetComponent<RectTransform>();
         var pixelsPerUnit = parent != null ? parent.ScreenScale.Y : 1f;
@@ -467,7 +471,7 @@ public sealed class NewGuideController : GameController
         }
 
         Tweens.KillTweensOf(_finger.Transform);
-        _finger.Transform.LocalPosition = _fingerPos;
+        _finger.RectTransform.AnchoredPosition = _fingerRest;
         _finger.GameObject.SetActive(false);
     }
 
