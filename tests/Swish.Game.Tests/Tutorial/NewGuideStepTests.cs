@@ -71,15 +71,15 @@ public sealed class NewGuideStepTests : GuideTest
     [Fact]
     public void The_demonstration_starts_on_the_ball_s_height_share_even_after_the_screen_changed_size()
     {
-        Engine.Screen.SetSize(540, 810);
+        Engine.Screen.SetSize(540, 1080);
         TypeOut();
         TapCourt();
         var tip = Guide._finger!.RectTransform.ScreenPivot;
         Assert.Equal(0.5f * 540f, tip.X, 1);
         // One frame of the slide has run since the tap.
-        Assert.InRange(tip.Y - Swish.Game.Scenes.Tutorial.GuideTemplate.FingerRest.Y * 810f, 0f, 4f);
+        Assert.InRange(tip.Y - Swish.Game.Scenes.Tutorial.GuideTemplate.FingerRest.Y * 1080f, 0f, 4f);
         Step(60);
-        Assert.InRange(Guide._finger.RectTransform.ScreenPivot.Y - tip.Y, 0.1f * 810f, 0.2f * 810f);
+        Assert.InRange(Guide._finger.RectTransform.ScreenPivot.Y - tip.Y, 0.1f * 1080f, 0.2f * 1080f);
     }
 
     [Fact]
