@@ -42,8 +42,22 @@ public sealed class NewGuidePlayTests : GameSceneTest
         Assert.True(System.Numerics.Vector2.Distance(tip, new System.Numerics.Vector2(ball.X, ball.Y)) < 40f, $"finger at {tip}, ball at {ball}");
 
         // The demonstrated swipe: once the held finger is a fifth of the screen up the guide lets it throw,
-        // and lifting it there throws at the computed speed, which scores from the guide's spot.
+        // and lifting it there throws at the computed speed, which scores from the guide's spot. The box never
+        // hides the rim while the camera follows the ball.
+        var covered = 0;
+        void Look(Swish.Engine.Core.GameEngine e)
+        {
+            var rim = camera.WorldToScreenPoint(Swish.Game.Art.CourtDimensions.RimCenter);
+            if (guide._guideBox.ActiveInHierarchy && box.Contains(new System.Numerics.Vector2(rim.X, rim.Y)))
+            {
+                covered++;
+            }
+        }
+
+        Engine.Renderer = new FrameProbe(Look);
         Throw(shooter);
+        Engine.Renderer = null;
+        Assert.Equal(0, covered);
         Assert.Equal(4, guide.CurrentStep);
         Assert.Equal(1, guide.Player.Goals);
 

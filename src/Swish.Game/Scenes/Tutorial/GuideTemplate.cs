@@ -43,8 +43,10 @@ public static class GuideTemplate
     /// </summary>
     public static readonly Vector2 FingerRest = new(0.5f, 0.19f);
 
-    /// <summary>Height share of the instruction box's centre: under the net, above the finger's slide.</summary>
-    public const float TipHeight = 0.485f;
+    /// <summary>The instruction box: its top edge (canvas units from the top, just under Home and Skip) and size.</summary>
+    public const float TipBoxTop = -100f;
+
+    public static readonly Vector2 TipBoxSize = new(590f, 150f);
 
     public static void Register(GameEngine engine)
     {
@@ -180,25 +182,24 @@ public static class GuideTemplate
     }
 
     /// <summary>
-    /// The instruction box, between the hoop and the ball so neither is hidden (placed by height share, as the
-    /// camera places them). It lets the pointer through, so taps reach the layer behind and Home and Skip still work.
+    /// The instruction box, under Home and Skip and over the score: the hoop is below it both while the ball
+    /// waits and while the camera follows a throw down to the rim. It lets the pointer through, so taps reach
+    /// the layer behind and Home and Skip still work. The tap hint sits along its bottom edge.
     /// </summary>
     private static void TipPanel(RectTransform canvas, NewGuideController guide)
     {
         var panel = UiKit.AnimatedPanel(canvas, "TipPanel");
         var rt = UiKit.RectOf(panel);
-        var box = UiKit.Image(rt, "Box", UiSkin.PanelSprite, Color.White.WithAlpha(0.9f), new Vector2(590f, 134f));
-        box.At(new Vector2(0.5f, TipHeight), Vector2.Zero);
-        var text = UiKit.Label(box.RectTransform, "GuideText", "", TextStyle.Body, new Vector2(550f, 120f), TextAlignment.MiddleCenter);
+        var box = UiKit.Image(rt, "Box", UiSkin.PanelSprite, Color.White.WithAlpha(0.92f), TipBoxSize);
+        box.At(UiKit.Top, 0f, TipBoxTop - TipBoxSize.Y * 0.5f);
+        var text = UiKit.Label(box.RectTransform, "GuideText", "", TextStyle.Body, new Vector2(550f, 108f), TextAlignment.MiddleCenter);
         text.FontSize = 29f;
         text.Bold = true;
         text.LineSpacing = 1.15f;
-        text.At(UiKit.Center, 0f, 4f);
-        var tip = UiKit.Label(rt, "TipText", TapHint, TextStyle.Caption, new Vector2(520f, 34f), TextAlignment.MiddleCenter, UiSkin.Gold);
+        text.At(UiKit.Top, 0f, -62f);
+        var tip = UiKit.Label(rt, "TipText", TapHint, TextStyle.Caption, new Vector2(520f, 30f), TextAlignment.MiddleCenter, UiSkin.Gold);
         tip.Bold = true;
-        tip.Outline = true;
-        tip.OutlineColor = UiSkin.BackgroundDeep;
-        tip.At(new Vector2(0.5f, TipHeight), new Vector2(0f, -92f));
+        tip.At(UiKit.Top, 0f, TipBoxTop - TipBoxSize.Y + 22f);
         tip.GameObject.SetActive(false);
         guide._tipPanel = panel.GameObject;
         guide._guideText = text;
