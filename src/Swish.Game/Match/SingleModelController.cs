@@ -7,6 +7,7 @@ using Swish.Engine.Scenes;
 using Swish.Engine.UI;
 using Swish.Game.Audio;
 using Swish.Game.Core;
+using Swish.Game.Match.Panels;
 using Swish.Game.Platform;
 using Swish.Game.Progression;
 using Swish.Game.Shooting;
@@ -21,7 +22,7 @@ namespace Swish.Game.Match;
 /// brings up hoop bonuses on a timer, scores goals with the fire bar, and checks a journey level's or a task's
 /// target after every shot. Each mode is a subclass that picks the timing model and how the match ends.
 /// </summary>
-public class SingleModelController : GameController
+public class SingleModelController : GameController, ISingleMatch
 {
     public const string PlayerTemplatePath = "Templates/Player";
     public const string CanvasTag = "Canvas";
@@ -140,6 +141,8 @@ public class SingleModelController : GameController
     public virtual bool PaysCash => false;
 
     public override ScoreSummary? PlayerSummary => new ScoreSummary(_player.Score, _player.Goals, _player.Shots);
+
+    int ISingleMatch.LevelBonus => levelBonus;
 
     public int GetScore() => _player.Score;
 

@@ -89,6 +89,11 @@ public sealed class SingleMatchFlowTests : SingleMatchTest
         Assert.Equal(3, Sheet.Score);
         Assert.Same(hud, Menus.m_Open);
         Seconds(1.1f);
+
+        // The match has run out: the extra chance is offered first; declining it ends the match.
+        Assert.Equal("ExtraPanel", Menus.m_SubOpen!.Name);
+        Settle();
+        Tap("Canvas/MenuManager/ExtraPanel/Window/Box/NoUse");
         Assert.Equal("TimeAttackResults", Menus.m_Open!.Name);
         Assert.Equal(Controller.GetReward(), Coins);
         Assert.Equal(3, Data.GetSingleRecord(SingleType.TIME_ATTACK));
@@ -194,7 +199,7 @@ public sealed class SingleMatchFlowTests : SingleMatchTest
     }
 
     [Fact]
-    public void The_pause_button_pauses_and_Restart_starts_a_fresh_match_with_its_count_down()
+    public void The_pause_button_pauses_and_Replay_starts_a_fresh_match_with_its_count_down()
     {
         StartPlaying(SingleType.ARCADE);
         Shots(2, GoalType.NORMAL);
@@ -204,7 +209,7 @@ public sealed class SingleMatchFlowTests : SingleMatchTest
         Tap($"{Hud}/Pause");
         Settle();
         Assert.Equal(0f, Engine.Time.TimeScale);
-        Tap("Canvas/MenuManager/PausePanel/Window/Box/Restart");
+        Tap("Canvas/MenuManager/PausePanel/Window/Box/Replay");
         Assert.Equal(1f, Engine.Time.TimeScale);
         Assert.Equal((0, 10, 0), (Sheet.Score, Controller.LeftBall, Sheet.Shots));
         Assert.False(Shooter.MayThrow);

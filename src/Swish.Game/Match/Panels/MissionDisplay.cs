@@ -37,7 +37,7 @@ public sealed class MissionDisplay : Component
         GameSoundController.share?.PlayJump(0);
         if (_descText != null)
         {
-            _descText.Value = LevelText.Describe(level);
+            _descText.Value = level.Describe();
         }
 
         if (_rewardText != null)

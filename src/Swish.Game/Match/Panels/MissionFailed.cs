@@ -90,7 +90,7 @@ public sealed class MissionFailed : Component
 
         if (_descText != null)
         {
-            _descText.Value = LevelText.Describe(_level);
+            _descText.Value = _level.Describe();
         }
 
         if (_rewardText != null)

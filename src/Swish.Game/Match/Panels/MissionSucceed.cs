@@ -83,7 +83,7 @@ public sealed class MissionSucceed : Component
         _rewardImage?.SetNativeSize();
         if (_descText != null)
         {
-            _descText.Value = LevelText.Describe(_level);
+            _descText.Value = _level.Describe();
         }
     }
 }

@@ -3,6 +3,7 @@ using Swish.Engine.Scenes;
 using Swish.Game.Match;
 using Swish.Game.Match.Challenge;
 using Swish.Game.Match.Modes;
+using Swish.Game.Scenes.MatchPanels;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.SceneFlow;
 using Swish.Game.UI.Style;
@@ -12,7 +13,8 @@ namespace Swish.Game.Scenes.Match;
 /// <summary>
 /// The single-player controller template the match scene's controller creator makes: a mode selector holding
 /// the six mode controllers (inactive until chosen), and the match canvas (tagged "Canvas") whose "MenuManager"
-/// panel stack holds the HUD, each mode's results panel, the challenge panel and the pause panel.
+/// panel stack holds the HUD, each mode's results panel, the challenge panel, the mission panels, the
+/// extra-chance panel and the pause panel.
 /// </summary>
 public static class SingleControllerTemplate
 {
@@ -76,13 +78,20 @@ public static class SingleControllerTemplate
         threePoint._gameOverMenu = ModeResultPanelBuilder.Build<ThreePointUIManager>(menus, "ThreePointResults", "Three Point", threePoint, manager).GameObject;
         challenge._challengeMenu = ChallengePanelBuilder.Build(menus, challenge, manager).GameObject;
 
-        // The pause panel; the extra-chance and mission panels (_extraMenu, _missionSucceed, _missionFailed,
-        // _missionDisplay) are set on every controller here once the scene has them.
-        var pause = PauseStandInBuilder.Build(menus, manager).GameObject;
+        // The panels every mode shares: mission display and results, the extra-chance offer, and the pause panel.
+        var display = MissionPanelsBuilder.BuildDisplay(menus).GameObject;
+        var succeed = MissionPanelsBuilder.BuildSucceed(menus, manager).GameObject;
+        var failed = MissionPanelsBuilder.BuildFailed(menus, manager).GameObject;
+        var extra = SingleExtraBuilder.Build(engine, menus, manager).GameObject;
+        var pause = SinglePauseBuilder.Build(menus, manager).GameObject;
         SingleModelController[] all = [challenge, arcade, timeAttack, notMiss, freeThrow, threePoint];
         foreach (var controller in all)
         {
             controller._pauseMenu = pause;
+            controller._extraMenu = extra;
+            controller._missionDisplay = display;
+            controller._missionSucceed = succeed;
+            controller._missionFailed = failed;
         }
 
         select._challengeController = challenge.GameObject;

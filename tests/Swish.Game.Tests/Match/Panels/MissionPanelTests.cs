@@ -12,13 +12,17 @@ public sealed class MissionPanelTests : PanelTest
     [Fact]
     public void The_mission_display_stops_time_until_Play_starts_the_count_down()
     {
-        GameManager.share!.currentLevel = new LevelProfile { id = 7, bonusType = LevelBonusType.Cash, bonusCount = 40 };
+        GameManager.share!.currentLevel = new LevelProfile
+        {
+            id = 7, singleType = SingleType.ARCADE, targetType = LevelTargetType.ScoreAtLeast, target = 30, bonusType = LevelBonusType.Cash, bonusCount = 40,
+        };
         Panels.MissionDisplay.GameObject.SetActive(true);
         Settle();
         Assert.Equal(0f, Engine.Time.TimeScale);
         Assert.Equal("40", Panels.MissionDisplay._rewardText!.Value);
         Assert.Same(Panels.MissionDisplay._rewardSprite[1], Panels.MissionDisplay._rewardImage!.Sprite);
-        Assert.Equal(LevelText.Describe(GameManager.share.currentLevel), Panels.MissionDisplay._descText!.Value);
+        Assert.Equal(GameManager.share.currentLevel.Describe(), Panels.MissionDisplay._descText!.Value);
+        Assert.NotEqual("", Panels.MissionDisplay._descText.Value);
 
         Tap(PathOf(MissionPanelsBuilder.DisplayName, "Play"));
         Assert.False(Panels.MissionDisplay.GameObject.ActiveSelf);

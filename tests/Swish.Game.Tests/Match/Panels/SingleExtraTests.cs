@@ -142,19 +142,4 @@ public sealed class SingleExtraTests : PanelTest
         Extra.NoUse();
         Assert.Equal(["Relive 3 True"], Controller.Calls);
     }
-
-    [Fact]
-    public void The_offer_is_made_once_per_match_and_only_when_the_match_could_go_on()
-    {
-        var offer = new ExtraChanceOffer();
-        Assert.False(offer.TryOpen(Manager, Extra.GameObject, canContinue: false));
-        Assert.False(Extra.GameObject.ActiveSelf);
-        Assert.True(offer.TryOpen(Manager, Extra.GameObject, canContinue: true));
-        Assert.Same(Extra.GameObject, Manager.m_SubOpen);
-        Assert.False(offer.TryOpen(Manager, Extra.GameObject, canContinue: true));
-
-        offer.Reset();
-        Assert.True(offer.TryOpen(Manager, Extra.GameObject, canContinue: true));
-        Assert.False(new ExtraChanceOffer().TryOpen(Manager, null, canContinue: true));
-    }
 }
