@@ -78,7 +78,7 @@ public sealed class NewGuideController : GameController
     internal Text? _rewardLineText;
 
     /// <summary>A ball picture before and after its goal.</summary>
-    internal Color _ballOffColor = new(0.35f, 0.38f, 0.5f, 0.55f);
+    internal Color _ballOffColor = Color.White.WithAlpha(0.28f);
     internal Color _ballOnColor = Color.White;
 
     private readonly Action<GoalType, ShootBase> _onGoal;

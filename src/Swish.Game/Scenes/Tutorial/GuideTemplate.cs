@@ -107,6 +107,8 @@ public static class GuideTemplate
         var factor = UiKit.Label(canvas, "Factor", "X1", TextStyle.Number, new Vector2(70f, 36f), TextAlignment.MiddleLeft);
         factor.FontSize = 26f;
         factor.Wrap = false;
+        factor.Outline = true;
+        factor.OutlineColor = UiSkin.BackgroundDeep;
         factor.At(UiKit.Top, 150f, -134f);
         var bar = back.GameObject.AddComponent(new EnergyBar { _bar = fill, _barBg = back, _text = factor });
         bar._barSprites[0] = UiSkin.ProgressFill;
