@@ -27,7 +27,7 @@ internal static class Program
         FileLogSink fileLog;
         try
         {
-            folder = DataFolder.Resolve(options.DataFolder);
+            folder = DataFolder.Resolve(options.LogFolder);
             fileLog = new FileLogSink(Path.Combine(folder, LogFileName));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

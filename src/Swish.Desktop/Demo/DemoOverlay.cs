@@ -9,15 +9,13 @@ using Swish.Engine.UI.Drawing;
 namespace Swish.Desktop.Demo;
 
 /// <summary>
-/// Hand-built UI for the demo scene, standing in for the UI model: every kind of command the renderer knows
-/// (text runs, wrap, outline, bold, nine-slice, fills, rotation, clipping), a ring that must sit on the ball
-/// (the 2D projection agreeing with the 3D picture) and a cross at the pointer.
+/// Hand-built draw commands for the demo scene, beside the real UI of <see cref="DemoUi"/>: the kinds the UI
+/// model makes less often (fills, rotation, clipping), a ring that must sit on the ball (the 2D projection
+/// agreeing with the 3D picture), a cross at the pointer and the frame rate.
 /// </summary>
 internal sealed class DemoOverlay : IUiDrawListSource
 {
     private readonly UiDrawList _list = new();
-    private readonly IFontMetrics _metrics;
-    private readonly IFontMetrics _boldMetrics;
     private readonly Sprite _panel;
     private readonly Sprite _disc;
     private readonly Sprite _ring;
@@ -26,10 +24,8 @@ internal sealed class DemoOverlay : IUiDrawListSource
     private float _fpsClock;
     private int _fpsFrames;
 
-    public DemoOverlay(IFontMetrics metrics, IFontMetrics boldMetrics)
+    public DemoOverlay()
     {
-        _metrics = metrics;
-        _boldMetrics = boldMetrics;
         _panel = new Sprite("demo-panel", RoundedPanel(48, 14), new Vector4(16f, 16f, 16f, 16f));
         _disc = new Sprite("demo-disc", Disc(64, 0f));
         _ring = new Sprite("demo-ring", Disc(64, 0.78f));
@@ -48,40 +44,18 @@ internal sealed class DemoOverlay : IUiDrawListSource
         var s = h / 960f;
         var t = engine.Time.UnscaledTime;
 
-        Text(new Rect(0f, h - 130f * s, w, 110f * s), "Swish", 84f * s, TextAlignment.MiddleCenter, Color.White, bold: true,
-            outline: new Color(0.85f, 0.3f, 0.05f), outlineWidth: 3f * s);
-        Text(new Rect(30f * s, h - 190f * s, w - 60f * s, 60f * s), "Démo : à vous de jouer ! « Très bien », ça marche — œuvre, ê û ô î ï ë ù É",
-            20f * s, TextAlignment.MiddleCenter, new Color(0.9f, 0.92f, 1f), bold: false, wrap: true);
-
-        // Rich text: two runs on one line, laid out here as the UI model would.
-        const string label = "Score : ";
-        const string value = "12";
-        var size = 30f * s;
-        var labelWidth = _metrics.MeasureWidth(label, size);
-        var lineWidth = labelWidth + _boldMetrics.MeasureWidth(value, size);
-        var scoreRect = new Rect(0f, h - 240f * s, w, 44f * s);
-        Run(scoreRect, label, size, Color.White, false, 0f, lineWidth);
-        Run(scoreRect, value, size, Color.Yellow, true, labelWidth, lineWidth);
-
-        // A nine-slice panel with wrapped text.
-        var panel = new Rect(40f * s, 40f * s, w - 80f * s, 170f * s);
-        Sprite(panel, _panel, new Color(0.1f, 0.12f, 0.2f, 0.85f));
-        Text(new Rect(panel.X + 24f * s, panel.Y + 16f * s, panel.Width - 48f * s, panel.Height - 32f * s),
-            "Glissez vers le haut pour lancer le ballon. Ce texte long se replie sur plusieurs lignes à l'intérieur du cadre.",
-            22f * s, TextAlignment.MiddleCenter, Color.White, bold: false, wrap: true);
-
         // Fills: a bar from the left, a pie from the bottom clockwise, a turning square.
         var phase = t * 0.25f % 1f;
-        var bar = new Rect(40f * s, 230f * s, w - 80f * s, 18f * s);
+        var bar = new Rect(40f * s, 30f * s, w - 80f * s, 18f * s);
         Sprite(bar, null, new Color(1f, 1f, 1f, 0.15f));
         Sprite(bar, null, new Color(0.3f, 0.85f, 0.4f), FillMethod.Horizontal, phase);
-        Sprite(new Rect(40f * s, 270f * s, 70f * s, 70f * s), _disc, new Color(1f, 0.8f, 0.2f), FillMethod.Radial360, phase);
-        var square = new Rect(w - 110f * s, 270f * s, 70f * s, 70f * s);
+        Sprite(new Rect(40f * s, 70f * s, 70f * s, 70f * s), _disc, new Color(1f, 0.8f, 0.2f), FillMethod.Radial360, phase);
+        var square = new Rect(w - 110f * s, 70f * s, 70f * s, 70f * s);
         _list.Add(new UiDrawCommand { Kind = UiCommandKind.Sprite, Rect = square, Color = new Color(0.4f, 0.6f, 1f), Rotation = t * 45f, Pivot = square.Center });
 
         // Clipping: the second line must be cut at the box's edge.
-        var clip = new Rect(130f * s, 270f * s, w - 260f * s, 70f * s);
-        Sprite(clip, null, new Color(0f, 0f, 0f, 0.3f));
+        var clip = new Rect(130f * s, 70f * s, w - 260f * s, 70f * s);
+        Sprite(clip, _panel, new Color(0f, 0f, 0f, 0.35f), pixelScale: s);
         _list.Add(new UiDrawCommand { Kind = UiCommandKind.PushClip, Rect = clip });
         Text(new Rect(clip.X - 60f * s, clip.Y, clip.Width + 200f * s, clip.Height), "Clipped text runs past the box on both sides",
             24f * s, TextAlignment.MiddleLeft, Color.White, bold: false);
@@ -134,8 +108,8 @@ internal sealed class DemoOverlay : IUiDrawListSource
         Text(new Rect(8f * s, 4f * s, 200f * s, 24f * s), _fpsText, 16f * s, TextAlignment.LowerLeft, new Color(1f, 1f, 1f, 0.7f), bold: false);
     }
 
-    private void Sprite(Rect rect, Sprite? sprite, Color color, FillMethod fill = FillMethod.None, float amount = 1f) =>
-        _list.Add(new UiDrawCommand { Kind = UiCommandKind.Sprite, Rect = rect, Sprite = sprite, Color = color, FillMethod = fill, FillAmount = amount });
+    private void Sprite(Rect rect, Sprite? sprite, Color color, FillMethod fill = FillMethod.None, float amount = 1f, float pixelScale = 1f) =>
+        _list.Add(new UiDrawCommand { Kind = UiCommandKind.Sprite, Rect = rect, Sprite = sprite, Color = color, FillMethod = fill, FillAmount = amount, PixelScale = pixelScale });
 
     private void Text(Rect rect, string text, float size, TextAlignment alignment, Color color, bool bold, bool wrap = false, Color outline = default, float outlineWidth = 0f) =>
         _list.Add(new UiDrawCommand
@@ -150,22 +124,6 @@ internal sealed class DemoOverlay : IUiDrawListSource
             Wrap = wrap,
             OutlineColor = outline,
             OutlineWidth = outlineWidth,
-        });
-
-    private void Run(Rect rect, string text, float size, Color color, bool bold, float offset, float lineWidth) =>
-        _list.Add(new UiDrawCommand
-        {
-            Kind = UiCommandKind.Text,
-            Rect = rect,
-            Text = text,
-            FontSize = size,
-            Alignment = TextAlignment.MiddleCenter,
-            Color = color,
-            Bold = bold,
-            RunOffset = offset,
-            LineIndex = 0,
-            LineCount = 1,
-            LineWidth = lineWidth,
         });
 
     /// <summary>White rounded square with a lighter rim, for slicing.</summary>

@@ -1,14 +1,16 @@
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Effects;
 using Swish.Engine.Mathematics;
 using Swish.Engine.Rendering;
+using Swish.Game.Art;
 
 namespace Swish.Desktop.Demo;
 
 /// <summary>
 /// A stand-in court to exercise the host until the game's own scenes and art arrive: floor, glass board, rim,
-/// a swaying net (a dynamic mesh), a ball in flight and two markers (red at +x, blue at -x). Everything here is
-/// temporary and deliberately crude.
+/// a swaying net (a dynamic mesh), a burning ball in flight, two markers (red at +x, blue at -x) and a UI canvas.
+/// Everything here is temporary and deliberately crude.
 /// </summary>
 internal static class DemoScene
 {
@@ -39,17 +41,43 @@ internal static class DemoScene
         Add(engine, "Pole", Box(new Vector3(0.15f, 3.4f, 0.15f), null), new Material("pole", new Color(0.25f, 0.27f, 0.3f)), new Vector3(0f, 1.7f, 5.6f));
         Add(engine, "Rim", Torus(0.225f, 0.012f, 32, 8), new Material("rim", new Color(1f, 0.35f, 0.05f)), RimCentre);
 
-        var net = Add(engine, "Net", Net(0.225f, 0.14f, 0.42f, 16, 5), new Material("net", new Color(1f, 1f, 1f, 0.8f)) { Unlit = true, Transparent = true }, RimCentre);
+        var net = Add(engine, "Net", Net(0.225f, 0.14f, 0.42f, 16, 5), new Material("net", Color.White, NetTexture()) { Unlit = true, Transparent = true }, RimCentre);
         net.AddComponent<DemoNetSway>();
 
         var ball = Add(engine, "Ball", Sphere(0.12f, 16, 24, new Color(0.95f, 0.45f, 0.1f), new Color(0.2f, 0.08f, 0.02f)), new Material("ball", Color.White), new Vector3(0f, 1.9f, 0.6f));
         ball.AddComponent<DemoBallFlight>();
+        AddFire(ball);
 
         Add(engine, "Marker +X", Box(new Vector3(0.3f, 0.3f, 0.3f), null), new Material("red", new Color(0.9f, 0.15f, 0.15f)), new Vector3(1.6f, 0.15f, 3f));
         Add(engine, "Marker -X", Box(new Vector3(0.3f, 0.3f, 0.3f), null), new Material("blue", new Color(0.15f, 0.3f, 0.95f)), new Vector3(-1.6f, 0.15f, 3f));
 
+        DemoUi.Build(engine);
         new GameObject(engine, "Pointer Log").AddComponent<DemoPointerLog>();
         new GameObject(engine, "Sounds").AddComponent<DemoSounds>();
+    }
+
+    /// <summary>The burning-ball look: additive flames that rise off the ball and a fading ribbon behind it.</summary>
+    private static void AddFire(GameObject ball)
+    {
+        var flame = ball.AddComponent<ParticleEmitter>();
+        flame.Sprite = BallArt.FireSprite;
+        flame.Additive = true;
+        flame.MaxParticles = 90;
+        flame.RatePerSecond = 70f;
+        flame.Lifetime = new FloatRange(0.3f, 0.55f);
+        flame.Shape = EmitterShape.Sphere; // the ball spins: a radial start keeps the flames from spinning with it
+        flame.Radius = 0.09f;
+        flame.StartSpeed = new FloatRange(0.1f, 0.35f);
+        flame.StartSize = new FloatRange(0.16f, 0.28f);
+        flame.StartRotation = new FloatRange(-15f, 15f);
+        flame.SizeOverLife = new Ramp(1f, 0.35f);
+        flame.ColorOverLife = new ColorGradient(new Color(1f, 0.95f, 0.8f, 0.95f), new Color(1f, 0.25f, 0.05f, 0f));
+        flame.GravityMultiplier = -0.25f;
+
+        var trail = ball.AddComponent<TrailRenderer>();
+        trail.PointLifetime = 0.3f;
+        trail.Width = new Ramp(0.22f, 0f);
+        trail.Colors = new ColorGradient(new Color(1f, 0.6f, 0.15f, 0.6f), new Color(1f, 0.2f, 0f, 0f));
     }
 
     private static GameObject Add(GameEngine engine, string name, Mesh mesh, Material material, Vector3 position)
@@ -62,7 +90,7 @@ internal static class DemoScene
 
     private static Texture WoodTexture()
     {
-        var t = new Texture("demo-wood", 64, 64);
+        var t = new Texture("demo-wood", 64, 64) { Repeat = true };
         for (var y = 0; y < 64; y++)
         {
             for (var x = 0; x < 64; x++)
@@ -71,6 +99,35 @@ internal static class DemoScene
                 var grain = 0.92f + 0.08f * MathF.Sin(y * 0.7f + x * 0.3f + (x / 8) * 2f);
                 var v = plank * grain;
                 t.SetPixel(x, y, (byte)(200 * v), (byte)(150 * v), (byte)(95 * v), 255);
+            }
+        }
+
+        return t;
+    }
+
+    /// <summary>White cords in a diamond mesh (8 around, 3 down) with clear holes, for the net's cone.</summary>
+    private static Texture NetTexture()
+    {
+        const int w = 128;
+        const int h = 64;
+        var t = new Texture("demo-net", w, h);
+        for (var y = 0; y < h; y++)
+        {
+            for (var x = 0; x < w; x++)
+            {
+                var u = (x + 0.5f) / w * 8f;
+                var v = (y + 0.5f) / h * 3f;
+                var a = u + v;
+                var b = u - v;
+                var cells = MathF.Min(MathF.Abs(a - MathF.Round(a)), MathF.Abs(b - MathF.Round(b)));
+                var pixels = cells * w / 8f / 1.41f; // distance to the nearest cord in texels
+                var alpha = Math.Clamp(2f - pixels, 0f, 1f);
+                if (y < 3)
+                {
+                    alpha = 1f; // the loop round the rim
+                }
+
+                t.SetPixel(x, y, 255, 255, 255, (byte)(alpha * 235));
             }
         }
 

@@ -4,12 +4,14 @@ using Swish.Desktop.Audio;
 using Swish.Desktop.Demo;
 using Swish.Desktop.Display;
 using Swish.Desktop.Rendering;
+using Swish.Desktop.Replay;
 using Swish.Desktop.UI;
 using Swish.Engine.Audio;
 using Swish.Engine.Core;
 using Swish.Engine.Diagnostics;
 using Swish.Engine.Storage;
 using Swish.Engine.Timing;
+using Swish.Game.Scenes.Match;
 
 namespace Swish.Desktop.Hosting;
 
@@ -17,13 +19,21 @@ namespace Swish.Desktop.Hosting;
 internal sealed class DesktopHost(HostOptions options, string dataFolder, IReadOnlyList<ILogSink> sinks, CrashReporter crash)
 {
     public const string Title = "Swish";
-    private const float FixedFrame = 1f / 60f;
 
-    /// <summary>Runs until the window closes, the game quits or --frames is reached; returns the exit code.</summary>
+    /// <summary>Runs until the window closes, the game quits or the frame limit is reached; returns the exit code.</summary>
     public int Run()
     {
-        var seed = options.Seed ?? Environment.TickCount;
-        var engine = new GameEngine(new EngineOptions { Clock = new SystemClock(), Seed = seed, CatchCallbackErrors = true });
+        InputReplayer? replayer = null;
+        if (options.ReplayPath != null && !InputReplayer.TryLoad(options.ReplayPath, out replayer, out var replayError))
+        {
+            Console.Error.WriteLine(replayError);
+            return 2;
+        }
+
+        var plan = RunPlan.For(options, replayer);
+        var seed = plan.Seed ?? Environment.TickCount;
+        var clock = plan.Replaying ? new ManualClock() : (IClock)new SystemClock();
+        var engine = new GameEngine(new EngineOptions { Clock = clock, Seed = seed, CatchCallbackErrors = true });
         foreach (var sink in sinks)
         {
             engine.Log.AddSink(sink);
@@ -32,23 +42,30 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, IReadO
         crash.Log = engine.Log;
         engine.UnhandledError += crash.ReportCaught;
         engine.Log.Info($"Swish desktop starting: data folder {dataFolder}, seed {seed}, window {options.Width}x{options.Height}"
-            + (options.FixedClock ? ", fixed clock" : ""));
+            + (plan.FixedClock ? ", fixed clock" : ""));
 
-        var saved = PreferenceStoreOpener.Open(Path.Combine(dataFolder, DataFolder.PreferencesFileName), engine.Clock.Now);
-        if (saved.Message != null)
-        {
-            engine.Log.Warning(saved.Message);
-        }
-
-        using var preferences = saved.Store;
+        using var preferences = OpenPreferences(engine, plan);
         engine.Preferences = preferences;
 
         DemoScene.Register(engine);
+        PracticeScene.Register(engine);
         var scene = options.Scene ?? DemoScene.Name;
         if (!engine.Scenes.IsRegistered(scene))
         {
-            Console.Error.WriteLine($"There is no scene named '{scene}'. Scenes: {DemoScene.Name}.");
+            Console.Error.WriteLine($"There is no scene named '{scene}'. Scenes: {DemoScene.Name}, {PracticeScene.Name}.");
             return 2;
+        }
+
+        using var recorder = OpenRecorder(engine);
+        if (options.RecordPath != null && recorder == null)
+        {
+            return 2;
+        }
+
+        if (replayer != null)
+        {
+            engine.Log.Info($"Replaying {options.ReplayPath}: {replayer.Script.Entries.Count} events up to frame {replayer.Script.LastFrame}; "
+                + $"running to frame {plan.FrameLimit}; the mouse and keys are ignored");
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -62,7 +79,13 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, IReadO
 
         try
         {
-            return RunWindow(engine, scene);
+            var code = RunWindow(engine, scene, plan);
+            if (options.Summary)
+            {
+                Console.Out.WriteLine(RunSummary.Capture(engine, seed).ToJson());
+            }
+
+            return code;
         }
         finally
         {
@@ -70,7 +93,7 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, IReadO
         }
     }
 
-    private int RunWindow(GameEngine engine, string scene)
+    private int RunWindow(GameEngine engine, string scene, RunPlan plan)
     {
         Raylib.SetWindowMinSize(160, 240);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's Back key
@@ -80,15 +103,23 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, IReadO
         using var audio = OpenAudio(engine);
         engine.AddSystem(audio);
         using var fonts = FontLibrary.Load();
+        EngineUiSource.UseFonts(engine, fonts);
         using var renderer = new DesktopRenderer(fonts);
-        renderer.AddUiSource(new DemoOverlay(fonts.Metrics, fonts.BoldMetrics));
+        renderer.AddUiSource(new EngineUiSource());
+        renderer.AddUiSource(new DemoOverlay());
         engine.Renderer = renderer;
 
         var input = new DesktopInput();
         var stats = new FrameStats();
-        var clock = Stopwatch.StartNew();
-        var last = clock.Elapsed.TotalSeconds;
-        var frame = 0;
+        var wall = Stopwatch.StartNew();
+        var last = wall.Elapsed.TotalSeconds;
+        var manualClock = engine.Clock as ManualClock;
+        if (scene == PracticeScene.Name)
+        {
+            // Started straight in a match: the game-wide object comes first, with the audio device open.
+            PracticeScene.PrepareDirectStart(engine);
+        }
+
         engine.Scenes.LoadSceneNow(scene);
 
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
@@ -97,18 +128,26 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, IReadO
             var layout = ViewportLayout.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             engine.Screen.SetSize(layout.Width, layout.Height);
             renderer.Layout = layout;
-            input.Poll(engine.Input, layout);
+            if (plan.Replayer != null)
+            {
+                plan.Replayer.BeforeFrame(engine);
+            }
+            else
+            {
+                input.Poll(engine.Input, layout);
+            }
 
-            var now = clock.Elapsed.TotalSeconds;
-            var delta = options.FixedClock ? FixedFrame : (float)(now - last);
+            var now = wall.Elapsed.TotalSeconds;
+            var delta = plan.FixedClock ? InputReplayer.FrameTime : (float)(now - last);
             last = now;
+            manualClock?.Advance(TimeSpan.FromSeconds(delta));
 
             Raylib.BeginDrawing();
             try
             {
                 engine.Frame(delta);
-                frame++;
-                if (options.ScreenshotPath != null && frame == options.ScreenshotFrame)
+                var frame = engine.Time.FrameCount;
+                if (options.ScreenshotPath != null && frame == plan.ScreenshotFrame)
                 {
                     ScreenCapture.SavePng(options.ScreenshotPath, layout);
                     engine.Log.Info($"Screenshot of frame {frame} ({layout.Width}x{layout.Height}) written to {options.ScreenshotPath}");
@@ -121,7 +160,7 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, IReadO
                 Raylib.EndDrawing();
             }
 
-            if (options.Frames is { } frames && frame >= frames)
+            if (plan.FrameLimit is { } limit && engine.Time.FrameCount >= limit)
             {
                 break;
             }
@@ -129,6 +168,43 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, IReadO
 
         engine.Log.Info(stats.Summary() + $"; {renderer.CachedMeshes} meshes and {renderer.CachedTextures} textures on the GPU");
         return 0;
+    }
+
+    private IPreferenceStore OpenPreferences(GameEngine engine, RunPlan plan)
+    {
+        if (!plan.UsesSavedData)
+        {
+            engine.Log.Info("Saved data: a fresh store in memory (a replay leaves the player's data alone)");
+            return new MemoryPreferenceStore();
+        }
+
+        var saved = PreferenceStoreOpener.Open(Path.Combine(dataFolder, DataFolder.PreferencesFileName), engine.Clock.Now);
+        if (saved.Message != null)
+        {
+            engine.Log.Warning(saved.Message);
+        }
+
+        return saved.Store;
+    }
+
+    private InputRecorder? OpenRecorder(GameEngine engine)
+    {
+        if (options.RecordPath == null)
+        {
+            return null;
+        }
+
+        try
+        {
+            var recorder = engine.AddSystem(InputRecorder.Create(engine, options.RecordPath));
+            engine.Log.Info($"Recording input to {options.RecordPath}");
+            return recorder;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The input cannot be recorded to {options.RecordPath}: {e.Message}");
+            return null;
+        }
     }
 
     private static AudioSystem OpenAudio(GameEngine engine)

@@ -29,6 +29,21 @@ internal sealed class HostOptions
     public string? DataFolder { get; private set; }
     public bool ShowHelp { get; private set; }
 
+    /// <summary>Write every applied pointer and key event to this file (JSON lines).</summary>
+    public string? RecordPath { get; private set; }
+
+    /// <summary>Drive the game from this recorded file instead of the mouse and keys.</summary>
+    public string? ReplayPath { get; private set; }
+
+    /// <summary>
+    /// Where logs and crash reports go (resolved against the default data folder when null): --data-dir, or for a
+    /// replay without it a folder of its own, so replaying leaves nothing in the player's folder.
+    /// </summary>
+    public string? LogFolder => DataFolder ?? (ReplayPath != null ? Path.Combine(Path.GetTempPath(), "swish-replay") : null);
+
+    /// <summary>Print one JSON line with the scene, score and balances on exit.</summary>
+    public bool Summary { get; private set; }
+
     /// <summary>The frame after which the screenshot is taken: the last one with --frames, else frame 120.</summary>
     public int ScreenshotFrame => Frames ?? DefaultScreenshotFrame;
 
@@ -58,6 +73,9 @@ internal sealed class HostOptions
         new("--fixed-clock", null, "every frame lasts exactly 1/60 s", (o, _) => o.FixedClock = true),
         new("--fps", "N", "frame-rate cap (default 60, 0 for none)", (o, v) => o.TargetFps = Number(v, 0, "--fps")),
         new("--data-dir", "DIR", "folder for saved data and logs (default: SWISH_DATA_DIR or ~/.local/share/swish)", (o, v) => o.DataFolder = v),
+        new("--record", "FILE", "write every pointer and key event to FILE as JSON lines (seed 1 unless --seed)", (o, v) => o.RecordPath = Path.GetFullPath(v)),
+        new("--replay", "FILE", "play FILE back on the fixed clock, seed 1 unless --seed, saved data in memory unless --data-dir; stops 180 frames after its last event unless --frames", (o, v) => o.ReplayPath = Path.GetFullPath(v)),
+        new("--summary", null, "print one JSON line on exit: scene, score, goals, shots, coins, cash, frames, seed", (o, _) => o.Summary = true),
         new("--help", null, "show this help", (o, _) => o.ShowHelp = true),
     ];
 
@@ -116,6 +134,12 @@ internal sealed class HostOptions
                 error = e.Message;
                 return false;
             }
+        }
+
+        if (options.RecordPath != null && options.RecordPath == options.ReplayPath)
+        {
+            error = "--record and --replay name the same file; recording would erase the replay.";
+            return false;
         }
 
         return true;

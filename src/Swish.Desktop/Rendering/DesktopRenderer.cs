@@ -17,10 +17,13 @@ internal sealed class DesktopRenderer : IFrameRenderer, IDisposable
     public DesktopRenderer(FontLibrary fonts)
     {
         Scene = new SceneRenderer(_meshes, _textures);
+        Particles = new ParticlePass(_textures);
+        Scene.AddPass(Particles);
         Ui = new UiDrawListRenderer(fonts, _textures);
     }
 
     public SceneRenderer Scene { get; }
+    public ParticlePass Particles { get; }
     public UiDrawListRenderer Ui { get; }
 
     /// <summary>Set by the host before each frame.</summary>
@@ -36,7 +39,6 @@ internal sealed class DesktopRenderer : IFrameRenderer, IDisposable
         var layout = Layout;
         Raylib.ClearBackground(BarColor);
         Scene.Draw(engine, layout);
-        Ui.BorderScale = layout.Scale;
         Ui.Begin(layout);
         foreach (var source in _uiSources)
         {

@@ -9,14 +9,18 @@ using RlMaterial = Raylib_cs.Material;
 namespace Swish.Desktop.Rendering;
 
 /// <summary>
-/// The 3D pass: every live mesh renderer seen through the main camera. Opaque meshes first, then the world passes
-/// (particles), then transparent meshes far to near (their SortOrder first). Both faces are drawn.
+/// The 3D pass: every live mesh renderer seen through the main camera. Opaque meshes first (both faces), then
+/// transparent meshes far to near (their SortOrder first), each one's far side before its near side so a glass box
+/// does not show its back through its front, then the world passes (particles), which blend over glass: the
+/// game's effects fly in front of the board far more often than behind it.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
     private readonly MeshCache _meshes;
     private readonly TextureCache _textures;
-    private readonly LitShader _lit = new();
+    private readonly LitShader _lit = new(lighting: true);
+    private readonly LitShader _unlit = new(lighting: false);
+    private readonly Shader _defaultShader;
     private readonly RlMaterial _litMaterial;
     private readonly RlMaterial _unlitMaterial;
     private readonly Texture2D _white;
@@ -28,12 +32,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _meshes = meshes;
         _textures = textures;
         _litMaterial = Raylib.LoadMaterialDefault();
+        _defaultShader = _litMaterial.Shader;
         _litMaterial.Shader = _lit.Shader;
         _unlitMaterial = Raylib.LoadMaterialDefault();
+        _unlitMaterial.Shader = _unlit.Shader;
         _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
-    /// <summary>Meshes drawn in the last frame.</summary>
+    /// <summary>Mesh draw calls in the last frame (a transparent mesh takes two).</summary>
     public int DrawnLastFrame { get; private set; }
 
     public void AddPass(IWorldPass pass) => _passes.Add(pass);
@@ -60,6 +66,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.DisableBackfaceCulling();
         _lit.SetFrame(registry.Lighting, camT.Position);
+        _unlit.SetFrame(registry.Lighting, camT.Position);
+        _lit.SetFaceSide(0f);
+        _unlit.SetFaceSide(0f);
 
         var renderers = registry.Renderers;
         var transparentCount = 0;
@@ -86,6 +95,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         Rlgl.DisableDepthMask();
+        SortFarToNear(_transparent.AsSpan(0, transparentCount));
+        for (var i = 0; i < transparentCount; i++)
+        {
+            var r = _transparent[i].Renderer;
+            SetFaceSide(-1f);
+            DrawMesh(r);
+            SetFaceSide(1f);
+            DrawMesh(r);
+            _transparent[i] = default;
+        }
+
+        SetFaceSide(0f);
         if (_passes.Count > 0)
         {
             var worldView = new WorldView(engine, camera, layout, view, projection);
@@ -93,15 +114,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
             {
                 pass.Draw(worldView);
             }
-
-            Rlgl.DrawRenderBatchActive();
-        }
-
-        SortFarToNear(_transparent.AsSpan(0, transparentCount));
-        for (var i = 0; i < transparentCount; i++)
-        {
-            DrawMesh(_transparent[i].Renderer);
-            _transparent[i] = default;
         }
 
         Rlgl.DrawRenderBatchActive();
@@ -111,17 +123,26 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        // Hand back only what the materials own: not the cached textures, not the lit shader.
+        // Hand back only what the materials own: not the cached textures, not our shaders (disposed below).
         foreach (var m in (ReadOnlySpan<RlMaterial>)[_litMaterial, _unlitMaterial])
         {
             m.Maps[(int)MaterialMapIndex.Albedo].Texture = _white;
         }
 
         var lit = _litMaterial;
-        lit.Shader = _unlitMaterial.Shader;
+        lit.Shader = _defaultShader;
+        var unlit = _unlitMaterial;
+        unlit.Shader = _defaultShader;
         Raylib.UnloadMaterial(lit);
-        Raylib.UnloadMaterial(_unlitMaterial);
+        Raylib.UnloadMaterial(unlit);
         _lit.Dispose();
+        _unlit.Dispose();
+    }
+
+    private void SetFaceSide(float side)
+    {
+        _lit.SetFaceSide(side);
+        _unlit.SetFaceSide(side);
     }
 
     private void DrawMesh(MeshRenderer r)

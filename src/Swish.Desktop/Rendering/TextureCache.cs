@@ -3,7 +3,10 @@ using EngineTexture = Swish.Engine.Rendering.Texture;
 
 namespace Swish.Desktop.Rendering;
 
-/// <summary>GPU copies of the engine's textures: uploaded once, re-uploaded when a texture's Version moves on.</summary>
+/// <summary>
+/// GPU copies of the engine's textures: uploaded once, re-uploaded when a texture's Version moves on; sampling
+/// (smooth or crisp, tiled or clamped) follows the texture's Filter and Repeat.
+/// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
     private const int SweepEvery = 600;
@@ -17,7 +20,7 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         if (!_entries.TryGetValue(texture, out var entry))
         {
-            entry = new Entry { Gpu = Upload(texture), Version = texture.Version, Filter = texture.Filter };
+            entry = new Entry { Gpu = Upload(texture), Version = texture.Version, Filter = texture.Filter, Repeat = texture.Repeat };
             _entries.Add(texture, entry);
         }
         else if (entry.Version != texture.Version)
@@ -30,6 +33,12 @@ internal sealed unsafe class TextureCache : IDisposable
         {
             entry.Filter = texture.Filter;
             Raylib.SetTextureFilter(entry.Gpu, texture.Filter ? TextureFilter.Bilinear : TextureFilter.Point);
+        }
+
+        if (entry.Repeat != texture.Repeat)
+        {
+            entry.Repeat = texture.Repeat;
+            Raylib.SetTextureWrap(entry.Gpu, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         }
 
         entry.LastUsed = _frame;
@@ -90,7 +99,7 @@ internal sealed unsafe class TextureCache : IDisposable
             }
 
             Raylib.SetTextureFilter(gpu, texture.Filter ? TextureFilter.Bilinear : TextureFilter.Point);
-            Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
+            Raylib.SetTextureWrap(gpu, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
             return gpu;
         }
     }
@@ -100,6 +109,7 @@ internal sealed unsafe class TextureCache : IDisposable
         public Texture2D Gpu;
         public int Version;
         public bool Filter;
+        public bool Repeat;
         public int LastUsed;
     }
 }

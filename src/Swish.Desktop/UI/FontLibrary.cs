@@ -12,17 +12,14 @@ internal sealed class FontLibrary : IDisposable
     {
         Regular = regular;
         Bold = bold;
-        Metrics = new FaceMetrics(regular.Face);
-        BoldMetrics = new FaceMetrics(bold.Face);
+        Metrics = new FaceMetrics(regular.Face, bold.Face);
     }
 
     public FontAtlas Regular { get; }
     public FontAtlas Bold { get; }
 
-    /// <summary>What the UI model measures text with.</summary>
+    /// <summary>What the UI model measures text with (both faces; the renderer draws with the same advances).</summary>
     public IFontMetrics Metrics { get; }
-
-    public IFontMetrics BoldMetrics { get; }
 
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
 

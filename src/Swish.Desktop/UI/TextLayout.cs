@@ -4,20 +4,21 @@ using Swish.Engine.UI.Drawing;
 namespace Swish.Desktop.UI;
 
 /// <summary>
-/// Where lines of text go inside a rectangle (y up). A line is <see cref="LineSpacing"/> × the font size tall and
-/// the glyphs' box (the font size) sits in its middle. Lines break at spaces, at '\n', and inside a word only when
-/// the word alone is wider than the rectangle.
+/// Where lines of text go inside a rectangle (y up). A line is the command's LineHeight tall (the UI model's
+/// spacing; <see cref="UiDrawCommand.DefaultLineSpacing"/> × the font size when it gives none) and the glyphs' box
+/// (the font size) sits in its middle. Lines break at spaces, at '\n', and inside a word only when the word alone is
+/// wider than the rectangle.
 /// </summary>
 internal static class TextLayout
 {
-    public const float LineSpacing = 1.2f;
+    /// <summary>The pitch of a command's lines: its own LineHeight, or the shared default spacing.</summary>
+    public static float LineHeight(float fontSize, float commandLineHeight = 0f) =>
+        commandLineHeight > 0f ? commandLineHeight : fontSize * UiDrawCommand.DefaultLineSpacing;
 
-    public static float LineHeight(float fontSize) => fontSize * LineSpacing;
-
-    /// <summary>The top edge of a block of lineCount lines.</summary>
-    public static float BlockTop(in Rect rect, TextAlignment alignment, int lineCount, float fontSize)
+    /// <summary>The top edge of a block of lineCount lines lineHeight apart.</summary>
+    public static float BlockTop(in Rect rect, TextAlignment alignment, int lineCount, float lineHeight)
     {
-        var height = Math.Max(1, lineCount) * LineHeight(fontSize);
+        var height = Math.Max(1, lineCount) * lineHeight;
         return alignment switch
         {
             TextAlignment.UpperLeft or TextAlignment.UpperCenter or TextAlignment.UpperRight => rect.YMax,
@@ -38,7 +39,7 @@ internal static class TextLayout
     /// The length of the first line of text (trailing spaces dropped) and where the next line starts.
     /// maxWidth of infinity breaks only at '\n'.
     /// </summary>
-    public static int NextLine(ReadOnlySpan<char> text, float maxWidth, IFontMetrics metrics, float fontSize, out int next)
+    public static int NextLine(ReadOnlySpan<char> text, float maxWidth, IFontMetrics metrics, float fontSize, bool bold, out int next)
     {
         var width = 0f;
         var lastSpace = -1;
@@ -56,7 +57,7 @@ internal static class TextLayout
                 lastSpace = i;
             }
 
-            width += metrics.MeasureWidth(text.Slice(i, 1), fontSize);
+            width += metrics.MeasureWidth(text.Slice(i, 1), fontSize, bold);
             if (width > maxWidth && c != ' ' && i > 0)
             {
                 if (lastSpace >= 0)
@@ -75,13 +76,13 @@ internal static class TextLayout
         return TrimEnd(text, text.Length);
     }
 
-    public static int CountLines(ReadOnlySpan<char> text, float maxWidth, IFontMetrics metrics, float fontSize)
+    public static int CountLines(ReadOnlySpan<char> text, float maxWidth, IFontMetrics metrics, float fontSize, bool bold)
     {
         var count = 0;
         var rest = text;
         do
         {
-            NextLine(rest, maxWidth, metrics, fontSize, out var next);
+            NextLine(rest, maxWidth, metrics, fontSize, bold, out var next);
             rest = rest[next..];
             count++;
         }

@@ -12,6 +12,8 @@ namespace Swish.Desktop.UI;
 /// bottom-left; raylib's 2D space has it at the top-left, so every y is flipped here and nowhere else.
 /// Text: a run with Wrap (or a '\n') and no rich-text placement is broken into lines here; otherwise it is drawn
 /// on line LineIndex of LineCount at RunOffset from the start of a line LineWidth wide, as the UI model laid it out.
+/// Lines are LineHeight apart (the UI model's spacing; the shared default when it is 0) and measured with the
+/// same advances the UI model was given, bold face included.
 /// </summary>
 internal sealed unsafe class UiDrawListRenderer
 {
@@ -33,9 +35,6 @@ internal sealed unsafe class UiDrawListRenderer
         _fonts = fonts;
         _textures = textures;
     }
-
-    /// <summary>Screen pixels per sprite border pixel (the viewport's scale against the 640×960 design).</summary>
-    public float BorderScale { get; set; } = 1f;
 
     public void Begin(in ViewportLayout layout)
     {
@@ -139,7 +138,9 @@ internal sealed unsafe class UiDrawListRenderer
             return;
         }
 
-        var count = SpriteGeometry.BuildQuads(rect, cmd.Sprite, cmd.FillMethod, cmd.FillAmount, BorderScale, _quads);
+        // Nine-slice borders keep their size in canvas units: PixelScale screen pixels each.
+        var borderScale = cmd.PixelScale > 0f ? cmd.PixelScale : 1f;
+        var count = SpriteGeometry.BuildQuads(rect, cmd.Sprite, cmd.FillMethod, cmd.FillAmount, borderScale, _quads);
         for (var i = 0; i < count; i++)
         {
             Quad(texture, color, _quads[i]);
@@ -169,35 +170,38 @@ internal sealed unsafe class UiDrawListRenderer
     {
         var text = cmd.Text.AsSpan();
         var size = cmd.FontSize;
-        var metrics = cmd.Bold ? _fonts.BoldMetrics : _fonts.Metrics;
+        var bold = cmd.Bold;
+        var metrics = _fonts.Metrics;
         var rect = cmd.Rect;
-        var lineHeight = TextLayout.LineHeight(size);
+        var lineHeight = TextLayout.LineHeight(size, cmd.LineHeight);
+        var snap = cmd.Rotation == 0f;
         var standalone = (cmd.Wrap || text.Contains('\n')) && cmd.LineCount <= 1 && cmd.RunOffset == 0f;
         if (!standalone)
         {
-            var top = TextLayout.BlockTop(rect, cmd.Alignment, Math.Max(1, cmd.LineCount), size) - cmd.LineIndex * lineHeight;
-            var width = cmd.LineWidth > 0f ? cmd.LineWidth : metrics.MeasureWidth(text, size);
+            // Laid out by the UI model: one piece of line LineIndex, RunOffset from where that line starts.
+            var top = TextLayout.BlockTop(rect, cmd.Alignment, Math.Max(1, cmd.LineCount), lineHeight) - cmd.LineIndex * lineHeight;
+            var width = cmd.LineWidth > 0f ? cmd.LineWidth : metrics.MeasureWidth(text, size, bold);
             var left = TextLayout.LineLeft(rect, cmd.Alignment, width) + cmd.RunOffset;
-            DrawLine(text, left + offset.X, top + offset.Y, size, cmd.Bold, color, cmd.Rotation == 0f);
+            DrawLine(text, left + offset.X, top + offset.Y, size, lineHeight, bold, color, snap);
             return;
         }
 
         var maxWidth = cmd.Wrap ? rect.Width : float.PositiveInfinity;
-        var lines = TextLayout.CountLines(text, maxWidth, metrics, size);
-        var blockTop = TextLayout.BlockTop(rect, cmd.Alignment, lines, size);
+        var lines = TextLayout.CountLines(text, maxWidth, metrics, size, bold);
+        var blockTop = TextLayout.BlockTop(rect, cmd.Alignment, lines, lineHeight);
         var rest = text;
         for (var i = 0; i < lines && !rest.IsEmpty; i++)
         {
-            var length = TextLayout.NextLine(rest, maxWidth, metrics, size, out var next);
+            var length = TextLayout.NextLine(rest, maxWidth, metrics, size, bold, out var next);
             var line = rest[..length];
-            var left = TextLayout.LineLeft(rect, cmd.Alignment, metrics.MeasureWidth(line, size));
-            DrawLine(line, left + offset.X, blockTop - i * lineHeight + offset.Y, size, cmd.Bold, color, cmd.Rotation == 0f);
+            var left = TextLayout.LineLeft(rect, cmd.Alignment, metrics.MeasureWidth(line, size, bold));
+            DrawLine(line, left + offset.X, blockTop - i * lineHeight + offset.Y, size, lineHeight, bold, color, snap);
             rest = rest[next..];
         }
     }
 
     /// <summary>One line of glyphs; lineTop is in viewport pixels, y up.</summary>
-    private void DrawLine(ReadOnlySpan<char> line, float left, float lineTop, float size, bool bold, Raylib_cs.Color color, bool snap)
+    private void DrawLine(ReadOnlySpan<char> line, float left, float lineTop, float size, float lineHeight, bool bold, Raylib_cs.Color color, bool snap)
     {
         var atlas = _fonts.Face(bold);
         ref readonly var font = ref atlas.For(size);
@@ -205,7 +209,7 @@ internal sealed unsafe class UiDrawListRenderer
         var pad = (float)font.GlyphPadding;
         var texW = (float)font.Texture.Width;
         var texH = (float)font.Texture.Height;
-        var emTop = _height - lineTop + (TextLayout.LineHeight(size) - size) * 0.5f; // y down from here on
+        var emTop = _height - lineTop + (lineHeight - size) * 0.5f; // y down from here on
         var pen = left;
         if (snap)
         {

@@ -24,12 +24,14 @@ public sealed class Text : Graphic
     private float _laidOutSize = -1f;
     private float _laidOutWidth = -1f;
     private bool _laidOutWrap;
+    private bool _laidOutBold;
     private float _fontSize = 24f;
     private bool _wrap = true;
     private float _preferredWidth;
     private int _preferredVersion = -1;
     private float _preferredSize = -1f;
     private IFontMetrics? _preferredMetrics;
+    private bool _preferredBold;
 
     public Text()
     {
@@ -88,8 +90,8 @@ public sealed class Text : Graphic
     public Color OutlineColor { get; set; } = Color.Black;
     public float OutlineWidth { get; set; } = 2f;
 
-    /// <summary>Distance between lines as a multiple of FontSize.</summary>
-    public float LineSpacing { get; set; } = 1.2f;
+    /// <summary>Distance between lines as a multiple of FontSize (the host draws lines this far apart).</summary>
+    public float LineSpacing { get; set; } = UiDrawCommand.DefaultLineSpacing;
 
     /// <summary>The text without its tags.</summary>
     public string PlainText
@@ -108,12 +110,13 @@ public sealed class Text : Graphic
         {
             var metrics = UiSystem.Of(Engine).FontMetrics;
             EnsureParsed();
-            if (_preferredVersion != _contentVersion || _preferredSize != _fontSize || _preferredMetrics != metrics)
+            if (_preferredVersion != _contentVersion || _preferredSize != _fontSize || _preferredMetrics != metrics || _preferredBold != Bold)
             {
-                _preferredWidth = WidestLine(_plain, metrics, _fontSize);
+                _preferredWidth = WidestLine(_plain, metrics, _fontSize, Bold);
                 _preferredVersion = _contentVersion;
                 _preferredSize = _fontSize;
                 _preferredMetrics = metrics;
+                _preferredBold = Bold;
             }
 
             return _preferredWidth;
@@ -188,7 +191,7 @@ public sealed class Text : Graphic
         }
     }
 
-    private static float WidestLine(string plain, IFontMetrics metrics, float fontSize)
+    private static float WidestLine(string plain, IFontMetrics metrics, float fontSize, bool bold)
     {
         var widest = 0f;
         var start = 0;
@@ -197,7 +200,7 @@ public sealed class Text : Graphic
             var end = plain.IndexOf('\n', start);
             var lineEnd = end < 0 ? plain.Length : end;
             var line = plain.AsSpan(start, lineEnd - start).TrimEnd('\r').TrimEnd(' ');
-            widest = MathF.Max(widest, metrics.MeasureWidth(line, fontSize));
+            widest = MathF.Max(widest, metrics.MeasureWidth(line, fontSize, bold));
             if (end < 0)
             {
                 break;
@@ -223,12 +226,13 @@ public sealed class Text : Graphic
         EnsureParsed();
         var width = wrap ? boxWidth : 0f;
         if (_laidOutVersion == _contentVersion && _laidOutMetrics == metrics && _laidOutSize == _fontSize
-            && _laidOutWrap == wrap && _laidOutWidth == width)
+            && _laidOutWrap == wrap && _laidOutWidth == width && _laidOutBold == Bold)
         {
             return;
         }
 
-        _layout.Build(_plain, _spans, metrics, _fontSize, wrap, width);
+        _layout.Build(_plain, _spans, metrics, _fontSize, wrap, width, Bold);
+        _laidOutBold = Bold;
         _laidOutVersion = _contentVersion;
         _laidOutMetrics = metrics;
         _laidOutSize = _fontSize;

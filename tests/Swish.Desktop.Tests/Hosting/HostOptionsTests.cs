@@ -37,6 +37,22 @@ public sealed class HostOptionsTests
     }
 
     [Fact]
+    public void The_record_replay_and_summary_flags_are_read_with_the_others()
+    {
+        Assert.True(HostOptions.TryParse(["--replay=in.jsonl", "--record", "/tmp/out.jsonl", "--summary", "--frames", "40", "--scene", "Demo"], out var o, out var error), error);
+        Assert.Equal(Path.Combine(Environment.CurrentDirectory, "in.jsonl"), o.ReplayPath);
+        Assert.Equal("/tmp/out.jsonl", o.RecordPath);
+        Assert.True(o.Summary);
+        Assert.Equal(40, o.Frames);
+        Assert.Equal("Demo", o.Scene);
+
+        Assert.True(HostOptions.TryParse([], out var none, out _));
+        Assert.Null(none.ReplayPath);
+        Assert.Null(none.RecordPath);
+        Assert.False(none.Summary);
+    }
+
+    [Fact]
     public void A_relative_screenshot_path_is_made_absolute_against_the_working_folder()
     {
         Assert.True(HostOptions.TryParse(["--screenshot", "shot.png"], out var o, out _));
@@ -44,7 +60,11 @@ public sealed class HostOptionsTests
     }
 
     [Theory]
-    [InlineData(new[] { "--record", "x" }, "Unknown option '--record'.")]
+    [InlineData(new[] { "--recording", "x" }, "Unknown option '--recording'.")]
+    [InlineData(new[] { "--replay" }, "Option --replay needs a value (FILE).")]
+    [InlineData(new[] { "--record", "--summary" }, "Option --record needs a value (FILE).")]
+    [InlineData(new[] { "--summary=yes" }, "Option --summary takes no value.")]
+    [InlineData(new[] { "--record", "s.jsonl", "--replay", "s.jsonl" }, "--record and --replay name the same file; recording would erase the replay.")]
     [InlineData(new[] { "frames" }, "Unknown option 'frames'.")]
     [InlineData(new[] { "--frames" }, "Option --frames needs a value (N).")]
     [InlineData(new[] { "--frames", "--fixed-clock" }, "Option --frames needs a value (N).")]
@@ -62,7 +82,7 @@ public sealed class HostOptionsTests
     public void The_usage_text_lists_every_flag()
     {
         var usage = HostOptions.Usage;
-        foreach (var flag in new[] { "--frames N", "--screenshot FILE", "--scene NAME", "--seed N", "--width W", "--height H", "--fixed-clock", "--fps N", "--help" })
+        foreach (var flag in new[] { "--frames N", "--screenshot FILE", "--scene NAME", "--seed N", "--width W", "--height H", "--fixed-clock", "--fps N", "--help", "--record FILE", "--replay FILE", "--summary" })
         {
             Assert.Contains(flag, usage, StringComparison.Ordinal);
         }

@@ -22,10 +22,9 @@ public sealed class TrueTypeFaceTests
     [Fact]
     public void Advances_follow_the_letter_shapes_and_bold_is_wider()
     {
-        var regular = new FaceMetrics(FontFiles.Regular.Value);
-        var bold = new FaceMetrics(FontFiles.Bold.Value);
+        var regular = new FaceMetrics(FontFiles.Regular.Value, FontFiles.Bold.Value);
         Assert.True(regular.MeasureWidth("i", 20f) < regular.MeasureWidth("W", 20f));
-        Assert.True(bold.MeasureWidth("Swish", 20f) > regular.MeasureWidth("Swish", 20f));
+        Assert.True(regular.MeasureWidth("Swish", 20f, bold: true) > regular.MeasureWidth("Swish", 20f));
         Assert.Equal(2f * regular.MeasureWidth("Panier", 20f), regular.MeasureWidth("Panier", 40f), 1e-3f);
         Assert.Equal(regular.MeasureWidth("ab", 30f), regular.MeasureWidth("a", 30f) + regular.MeasureWidth("b", 30f), 1e-4f);
 

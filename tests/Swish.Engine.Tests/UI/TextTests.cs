@@ -84,6 +84,29 @@ public sealed class TextTests : UiTest
     }
 
     [Fact]
+    public void Bold_text_is_measured_in_the_bold_face_and_laid_out_again_when_bold_changes()
+    {
+        const float boldChar = Size * EstimatedFontMetrics.BoldAdvance;
+        var text = MakeText("Score <color=#ff0000>12</color> pts aaaa", width: 300f); // 26 regular letters a line, 24 bold
+        Assert.Equal(1, text.LineCount);
+        text.Bold = true;
+        Step();
+        var runs = Commands(UiCommandKind.Text);
+        Assert.All(runs, c => Assert.True(c.Bold));
+        NearAll([0f, 6 * boldChar, 8 * boldChar], runs.ConvertAll(c => c.RunOffset));
+        Near(17 * boldChar, runs[0].LineWidth);
+        Near(17 * boldChar, text.PreferredWidth);
+
+        text.Value = "Score <color=#ff0000>12</color> pts aaaa bbbbbbb"; // 25 letters: fits in regular, not in bold
+        Step();
+        Assert.Equal(2, text.LineCount);
+        text.Bold = false;
+        Step();
+        Assert.Equal(1, text.LineCount);
+        Near(25 * Char, text.PreferredWidth);
+    }
+
+    [Fact]
     public void Text_is_parsed_when_it_changes_and_not_per_frame()
     {
         var text = MakeText("a <color=#ff0000>b</color>");

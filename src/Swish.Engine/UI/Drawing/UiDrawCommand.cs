@@ -9,6 +9,9 @@ namespace Swish.Engine.UI.Drawing;
 /// </summary>
 public struct UiDrawCommand
 {
+    /// <summary>Line pitch as a multiple of the font size when a text command leaves LineHeight at 0.</summary>
+    public const float DefaultLineSpacing = 1.2f;
+
     public UiCommandKind Kind;
     public Rect Rect;
     public float Rotation;
@@ -38,7 +41,7 @@ public struct UiDrawCommand
     public Color OutlineColor;
     public float OutlineWidth;
 
-    /// <summary>Text: pixels from one line to the next (0: the host's own spacing).</summary>
+    /// <summary>Text: pixels from one line to the next (0: DefaultLineSpacing × FontSize).</summary>
     public float LineHeight;
 
     /// <summary>Screen pixels per canvas unit for this command (nine-slice borders scale with it; 0 means 1).</summary>

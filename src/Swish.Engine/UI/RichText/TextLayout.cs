@@ -10,6 +10,7 @@ namespace Swish.Engine.UI.RichText;
 internal sealed class TextLayout
 {
     private readonly List<float> _lineWidths = [];
+    private bool _bold;
 
     public List<TextPiece> Pieces { get; } = [];
     public int LineCount => _lineWidths.Count;
@@ -17,9 +18,10 @@ internal sealed class TextLayout
 
     public float LineWidth(int line) => _lineWidths[line];
 
-    /// <summary>Lays out plain with its spans; maxWidth &lt;= 0 or wrap off breaks only at "\n".</summary>
-    public void Build(string plain, List<TextSpan> spans, IFontMetrics metrics, float fontSize, bool wrap, float maxWidth)
+    /// <summary>Lays out plain with its spans, measured in the bold face when bold; maxWidth &lt;= 0 or wrap off breaks only at "\n".</summary>
+    public void Build(string plain, List<TextSpan> spans, IFontMetrics metrics, float fontSize, bool wrap, float maxWidth, bool bold = false)
     {
+        _bold = bold;
         Pieces.Clear();
         _lineWidths.Clear();
         Width = 0f;
@@ -52,7 +54,7 @@ internal sealed class TextLayout
                 wordEnd++;
             }
 
-            if (wordEnd > pos && metrics.MeasureWidth(plain.AsSpan(lineStart, wordEnd - lineStart), fontSize) > maxWidth)
+            if (wordEnd > pos && metrics.MeasureWidth(plain.AsSpan(lineStart, wordEnd - lineStart), fontSize, _bold) > maxWidth)
             {
                 if (pos > lineStart)
                 {
@@ -64,7 +66,7 @@ internal sealed class TextLayout
 
                 // One word wider than the box: cut it where it stops fitting (at least one letter a line).
                 var cut = lineStart + 1;
-                while (cut < wordEnd && metrics.MeasureWidth(plain.AsSpan(lineStart, cut + 1 - lineStart), fontSize) <= maxWidth)
+                while (cut < wordEnd && metrics.MeasureWidth(plain.AsSpan(lineStart, cut + 1 - lineStart), fontSize, _bold) <= maxWidth)
                 {
                     cut++;
                 }
@@ -96,7 +98,7 @@ internal sealed class TextLayout
             visibleEnd--;
         }
 
-        var width = visibleEnd > start ? metrics.MeasureWidth(plain.AsSpan(start, visibleEnd - start), fontSize) : 0f;
+        var width = visibleEnd > start ? metrics.MeasureWidth(plain.AsSpan(start, visibleEnd - start), fontSize, _bold) : 0f;
         _lineWidths.Add(width);
         Width = MathF.Max(Width, width);
         foreach (var span in spans)
@@ -108,7 +110,7 @@ internal sealed class TextLayout
                 continue;
             }
 
-            var offset = a > start ? metrics.MeasureWidth(plain.AsSpan(start, a - start), fontSize) : 0f;
+            var offset = a > start ? metrics.MeasureWidth(plain.AsSpan(start, a - start), fontSize, _bold) : 0f;
             var text = a == 0 && b == plain.Length ? plain : plain.Substring(a, b - a);
             Pieces.Add(new TextPiece(text, line, offset, span.HasColor, span.Color));
         }

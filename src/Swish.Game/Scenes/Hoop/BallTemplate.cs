@@ -22,6 +22,9 @@ public static class BallTemplate
     public const string FireName = "fire";
     public const float Mass = 0.6f;
 
+    /// <summary>Balls keep off the default layer, so the player's aiming ray looks past the ball it aims.</summary>
+    public const int Layer = 8;
+
     public static Template Create(BallLook? look = null)
     {
         var material = BallArt.CreateMaterial(look ?? BallLook.Classic);
@@ -30,7 +33,7 @@ public static class BallTemplate
 
     private static GameObject Build(Material material)
     {
-        var ball = new GameObject(Name);
+        var ball = new GameObject(Name) { Layer = Layer };
         var body = ball.AddComponent<Rigidbody>();
         body.Mass = Mass;
         body.Hollow = true;

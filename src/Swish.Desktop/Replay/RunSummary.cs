@@ -1,0 +1,57 @@
+using System.Text;
+using System.Text.Json;
+using Swish.Engine.Core;
+using Swish.Game.Core;
+using Swish.Game.Match;
+using Swish.Game.Progression;
+
+namespace Swish.Desktop.Replay;
+
+/// <summary>
+/// What a run ended with, printed as one JSON line by --summary so two replays of one file can be compared:
+/// the scene, the running match's score sheet (null when no match runs), the stored coin and cash balances and
+/// the frames run.
+/// </summary>
+internal sealed record RunSummary(string Scene, int? Score, int? Goals, int? Shots, int Coins, int Cash, int Frames, int Seed)
+{
+    public static RunSummary Capture(GameEngine engine, int seed)
+    {
+        var sheet = GameController.share?.PlayerSummary;
+        var data = GlobalData.share;
+        var coins = data?.GetUserMoney(MoneyType.Coin) ?? engine.Preferences.GetInt(PrefKeys.CoinCount, 0);
+        var cash = data?.GetUserMoney(MoneyType.Cash) ?? engine.Preferences.GetInt(PrefKeys.CashCount, 0);
+        return new RunSummary(engine.Scenes.ActiveSceneName, sheet?.Score, sheet?.Goals, sheet?.Shots, coins, cash, engine.Time.FrameCount, seed);
+    }
+
+    public string ToJson()
+    {
+        using var stream = new MemoryStream();
+        using (var json = new Utf8JsonWriter(stream))
+        {
+            json.WriteStartObject();
+            json.WriteString("scene", Scene);
+            Number(json, "score", Score);
+            Number(json, "goals", Goals);
+            Number(json, "shots", Shots);
+            json.WriteNumber("coins", Coins);
+            json.WriteNumber("cash", Cash);
+            json.WriteNumber("frames", Frames);
+            json.WriteNumber("seed", Seed);
+            json.WriteEndObject();
+        }
+
+        return Encoding.UTF8.GetString(stream.ToArray());
+    }
+
+    private static void Number(Utf8JsonWriter json, string name, int? value)
+    {
+        if (value is { } v)
+        {
+            json.WriteNumber(name, v);
+        }
+        else
+        {
+            json.WriteNull(name);
+        }
+    }
+}

@@ -1,0 +1,237 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Swish.Engine.Core;
+using Swish.Engine.Routines;
+using Swish.Engine.Tweening;
+using Swish.Engine.UI;
+using Swish.Game.Audio;
+using Swish.Game.Core;
+using Swish.Game.Shooting;
+
+namespace Swish.Game.Match;
+
+/// <summary>
+/// A free practice match: the player's shooter at the hoop, a 3-2-1, then endless shooting from random
+/// positions with the shared goal points and fire bar, and no clock, no bonuses and no end.
+/// </summary>
+public sealed class PracticeController : GameController
+{
+    public const string PlayerTemplatePath = "Templates/Player";
+    public const string ClearGoalText = "PERFECT SHOOT!!";
+    public const string GoText = "GO!";
+
+    private static readonly string[] CountDownTexts = ["1", "2", "3", "4", "5", "6", "7", "8", "9"];
+
+    /// <summary>The player's score sheet; the scene setup wires its labels and bar.</summary>
+    public GamePlayer player = new();
+
+    internal PlusScoreText? _plusScoreText;
+    internal Text? _countDownText;
+
+    /// <summary>How to throw, shown until the first throw.</summary>
+    internal GameObject? _swipeHint;
+    internal string _playerTemplate = PlayerTemplatePath;
+    internal int _energyIncreaseAmp = 40;
+    internal int _energyDecreaseAmp = 10;
+    internal int _countDownFrom = 3;
+    internal float _countDownStep = 1f;
+
+    private readonly Action<ShootBase> _onShoot;
+    private readonly Action<GoalType, ShootBase> _onGoal;
+    private readonly Action<ShootBase> _onFail;
+    private float _energyTimer;
+    private Routine? _countDown;
+
+    public PracticeController()
+    {
+        _onShoot = OnShoot;
+        _onGoal = OnGoal;
+        _onFail = OnFail;
+    }
+
+    /// <summary>The player's shooter, once the first frame has made it.</summary>
+    public ShootTest? Shooter => player.shootor as ShootTest;
+
+    /// <summary>Throws are accepted: the count-down is over.</summary>
+    public bool IsRunning => !_isTimeOut && !_isPause;
+
+    public override ScoreSummary? PlayerSummary => new ScoreSummary(player.Score, player.Goals, player.Shots);
+
+    /// <summary>From the start: score sheet cleared, balls cleared, a new position, then the count-down.</summary>
+    public override void StartGame()
+    {
+        _isTimeOut = true;
+        EventGameStart.Invoke(false);
+        _combs = 0;
+        _energyTimer = 0f;
+        player.Reset();
+        HoopCore.share?.HideBonus();
+        _plusScoreText?.GameObject.SetActive(false);
+        player.ResetBallPos();
+        StopRoutine(_countDown);
+        _countDown = StartRoutine(CountDown());
+    }
+
+    protected override void OnEnable()
+    {
+        ShootBase.EventShoot.Add(_onShoot);
+        ShootBase.EventOnGoal.Add(_onGoal);
+        ShootBase.EventOnFail.Add(_onFail);
+    }
+
+    protected override void OnDisable()
+    {
+        ShootBase.EventShoot.Remove(_onShoot);
+        ShootBase.EventOnGoal.Remove(_onGoal);
+        ShootBase.EventOnFail.Remove(_onFail);
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        CreatePlayer();
+        StartGame();
+    }
+
+    protected override void Update()
+    {
+        if (IsRunning)
+        {
+            ScoreRules.DrainEnergy(player, ref _energyTimer, Time.DeltaTime, _energyDecreaseAmp);
+        }
+    }
+
+    private void CreatePlayer()
+    {
+        var go = Engine.Instantiate(_playerTemplate);
+        if (go == null)
+        {
+            Log.Error($"PracticeController: register the player's shooter at '{_playerTemplate}' before the match scene loads.");
+            return;
+        }
+
+        go.Transform.Position = HoopCore.share?.PlayerPosition ?? Vector3.Zero;
+        player.shootor = go.GetComponent<ShootBase>();
+        if (player.shootor == null)
+        {
+            Log.Error($"PracticeController: the template '{_playerTemplate}' has no shooter component.");
+            return;
+        }
+
+        player.InitBall();
+    }
+
+    private IEnumerator CountDown()
+    {
+        var sound = GameSoundController.share;
+        for (var i = _countDownFrom; i > 0; i--)
+        {
+            ShowCountDown(i <= CountDownTexts.Length ? CountDownTexts[i - 1] : i.ToString(CultureInfo.InvariantCulture));
+            sound?.PlayCountDown();
+            yield return new WaitForSeconds(_countDownStep);
+        }
+
+        ShowCountDown(GoText);
+        sound?.PlayBegin();
+        _isTimeOut = false;
+        EventGameStart.Invoke(true);
+        yield return new WaitForSeconds(_countDownStep * 0.6f);
+        _countDownText?.GameObject.SetActive(false);
+        _countDown = null;
+    }
+
+    private void ShowCountDown(string text)
+    {
+        var label = _countDownText;
+        if (label == null)
+        {
+            return;
+        }
+
+        label.Value = text;
+        label.GameObject.SetActive(true);
+        var t = label.Transform;
+        Tweens.KillTweensOf(t);
+        t.LocalScale = new Vector3(1.6f);
+        t.ScaleTo(1f, 0.35f).SetEase(Ease.OutBack);
+    }
+
+    private void OnShoot(ShootBase shooter)
+    {
+        if (shooter != player.shootor)
+        {
+            return;
+        }
+
+        player.Shots++;
+        _plusScoreText?.GameObject.SetActive(false);
+        _swipeHint?.SetActive(false);
+    }
+
+    private void OnGoal(GoalType type, ShootBase shooter)
+    {
+        if (shooter != player.shootor)
+        {
+            return;
+        }
+
+        _combs++;
+        var points = ScoreRules.GoalPoints(type, player.ScoreFactor);
+        player.Score += points;
+        player.Goals++;
+        if (type == GoalType.CLEAR)
+        {
+            player.ClearGoals++;
+            player.ClearCombs++;
+        }
+        else
+        {
+            player.ClearCombs = 0;
+        }
+
+        if (type == GoalType.HOOP)
+        {
+            player.HoopGoals++;
+        }
+
+        player.MaxCombs = Math.Max(player.MaxCombs, _combs);
+        if (ScoreRules.AddGoalEnergy(player, _energyIncreaseAmp))
+        {
+            GameSoundController.share?.PlayComboFire();
+        }
+
+        HoopCore.share?.PlayGoalEffect((int)type);
+        ShowPoints(type, points);
+        player.ResetBallPos();
+    }
+
+    private void OnFail(ShootBase shooter)
+    {
+        if (shooter != player.shootor)
+        {
+            return;
+        }
+
+        _combs = 0;
+        player.ClearCombs = 0;
+        player.ResetBallPos();
+    }
+
+    private void ShowPoints(GoalType type, int points)
+    {
+        var label = _plusScoreText;
+        if (label == null)
+        {
+            return;
+        }
+
+        var index = (int)type;
+        label.SetDesc(type == GoalType.CLEAR ? ClearGoalText : "", index);
+        label.SetScore("+" + points.ToString(CultureInfo.InvariantCulture) + " pts!", index);
+
+        // Off and on again, so a label still showing plays its animation from the start.
+        label.GameObject.SetActive(false);
+        label.GameObject.SetActive(true);
+    }
+}

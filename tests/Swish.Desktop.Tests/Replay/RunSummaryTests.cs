@@ -1,0 +1,49 @@
+using System.Text.Json;
+using Swish.Desktop.Replay;
+using Swish.Engine.Core;
+using Swish.Game.Core;
+using Swish.Game.Match;
+using Swish.Game.Progression;
+using Swish.Testing;
+
+namespace Swish.Desktop.Tests.Replay;
+
+public sealed class RunSummaryTests : SceneTest
+{
+    [Fact]
+    public void Without_a_match_the_sheet_is_null_and_the_balances_come_from_the_store_keys()
+    {
+        Engine.Scenes.Register("Menu", _ => { });
+        Engine.Scenes.LoadSceneNow("Menu");
+        Engine.Preferences.SetInt("Coin_Count", 150);
+        Engine.Preferences.SetInt("Cash_Count", 7);
+        Step(5);
+
+        var json = RunSummary.Capture(Engine, seed: 3).ToJson();
+        Assert.Equal("{\"scene\":\"Menu\",\"score\":null,\"goals\":null,\"shots\":null,\"coins\":150,\"cash\":7,\"frames\":5,\"seed\":3}", json);
+    }
+
+    [Fact]
+    public void A_running_match_and_the_game_data_fill_in_the_numbers()
+    {
+        var game = new GameObject(Engine, "Game");
+        var data = game.AddComponent<GlobalData>();
+        game.AddComponent<FakeMatch>();
+        Step();
+        data.AddUserMoney(MoneyType.Coin, 40);
+        data.AddUserMoney(MoneyType.Cash, 2);
+
+        using var doc = JsonDocument.Parse(RunSummary.Capture(Engine, seed: -5).ToJson());
+        var root = doc.RootElement;
+        Assert.Equal(["scene", "score", "goals", "shots", "coins", "cash", "frames", "seed"], root.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(JsonValueKind.String, root.GetProperty("scene").ValueKind);
+        Assert.Equal((12, 3, 5), (root.GetProperty("score").GetInt32(), root.GetProperty("goals").GetInt32(), root.GetProperty("shots").GetInt32()));
+        Assert.Equal((40, 2), (root.GetProperty("coins").GetInt32(), root.GetProperty("cash").GetInt32()));
+        Assert.Equal(-5, root.GetProperty("seed").GetInt32());
+    }
+
+    private sealed class FakeMatch : GameController
+    {
+        public override ScoreSummary? PlayerSummary => new(12, 3, 5);
+    }
+}
