@@ -11,7 +11,7 @@ using Swish.Engine.Core;
 using Swish.Engine.Diagnostics;
 using Swish.Engine.Storage;
 using Swish.Engine.Timing;
-using Swish.Game.Scenes.Match;
+using Swish.Game.Scenes;
 
 namespace Swish.Desktop.Hosting;
 
@@ -40,7 +40,6 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, IReadO
         }
 
         crash.Log = engine.Log;
-        engine.UnhandledError += crash.ReportCaught;
         engine.Log.Info($"Swish desktop starting: data folder {dataFolder}, seed {seed}, window {options.Width}x{options.Height}"
             + (plan.FixedClock ? ", fixed clock" : ""));
 
@@ -48,12 +47,19 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, IReadO
         engine.Preferences = preferences;
 
         DemoScene.Register(engine);
-        PracticeScene.Register(engine);
-        var scene = options.Scene ?? DemoScene.Name;
+        var gameScenes = new GameSceneOptions { CrashLogPath = crash.Path };
+        GameScenes.RegisterAll(engine, gameScenes);
+        var scene = options.Scene ?? GameScenes.FirstScene;
         if (!engine.Scenes.IsRegistered(scene))
         {
-            Console.Error.WriteLine($"There is no scene named '{scene}'. Scenes: {DemoScene.Name}, {PracticeScene.Name}.");
+            Console.Error.WriteLine($"There is no scene named '{scene}'. Scenes: {string.Join(", ", GameScenes.All)}, {DemoScene.Name}.");
             return 2;
+        }
+
+        // The game reports the errors it survives itself (from its logo scene on); the demo has only the host.
+        if (scene == DemoScene.Name)
+        {
+            engine.UnhandledError += crash.ReportCaught;
         }
 
         using var recorder = OpenRecorder(engine);
@@ -79,7 +85,7 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, IReadO
 
         try
         {
-            var code = RunWindow(engine, scene, plan);
+            var code = RunWindow(engine, scene, plan, gameScenes);
             if (options.Summary)
             {
                 Console.Out.WriteLine(RunSummary.Capture(engine, seed).ToJson());
@@ -93,7 +99,7 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, IReadO
         }
     }
 
-    private int RunWindow(GameEngine engine, string scene, RunPlan plan)
+    private int RunWindow(GameEngine engine, string scene, RunPlan plan, GameSceneOptions gameScenes)
     {
         Raylib.SetWindowMinSize(160, 240);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's Back key
@@ -114,10 +120,10 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, IReadO
         var wall = Stopwatch.StartNew();
         var last = wall.Elapsed.TotalSeconds;
         var manualClock = engine.Clock as ManualClock;
-        if (scene == PracticeScene.Name)
+        if (scene != DemoScene.Name)
         {
-            // Started straight in a match: the game-wide object comes first, with the audio device open.
-            PracticeScene.PrepareDirectStart(engine);
+            // A run started past the boot scene still needs the game-wide object (with the sound, so after the audio).
+            GameScenes.PrepareDirectStart(engine, scene, gameScenes);
         }
 
         engine.Scenes.LoadSceneNow(scene);

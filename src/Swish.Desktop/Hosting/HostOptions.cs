@@ -74,8 +74,8 @@ internal sealed class HostOptions
         new("--fps", "N", "frame-rate cap (default 60, 0 for none)", (o, v) => o.TargetFps = Number(v, 0, "--fps")),
         new("--data-dir", "DIR", "folder for saved data and logs (default: SWISH_DATA_DIR or ~/.local/share/swish)", (o, v) => o.DataFolder = v),
         new("--record", "FILE", "write every pointer and key event to FILE as JSON lines (seed 1 unless --seed)", (o, v) => o.RecordPath = Path.GetFullPath(v)),
-        new("--replay", "FILE", "play FILE back on the fixed clock, seed 1 unless --seed, saved data in memory unless --data-dir; stops 180 frames after its last event unless --frames", (o, v) => o.ReplayPath = Path.GetFullPath(v)),
-        new("--summary", null, "print one JSON line on exit: scene, score, goals, shots, coins, cash, frames, seed", (o, _) => o.Summary = true),
+        new("--replay", "FILE", "play FILE back: fixed clock, seed 1, data in memory unless --data-dir; ends 180 frames after its last event", (o, v) => o.ReplayPath = Path.GetFullPath(v)),
+        new("--summary", null, "print one JSON line on exit (scene, score, goals, shots, coins, cash, frames, seed)", (o, _) => o.Summary = true),
         new("--help", null, "show this help", (o, _) => o.ShowHelp = true),
     ];
 

@@ -38,6 +38,7 @@ public static class GameScenes
 
         DialogTemplates.Register(engine);
         SingleControllerTemplate.Register(engine);
+        PlayerTemplate.Register(engine);
     }
 
     /// <summary>

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Swish.Engine.Core;
-using Swish.Engine.Mathematics;
 using Swish.Engine.Rendering;
-using Swish.Engine.UI;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
 using Swish.Game.Core;
@@ -15,9 +13,9 @@ using D = Swish.Game.Art.CourtDimensions;
 namespace Swish.Game.Scenes.Match;
 
 /// <summary>
-/// A match scene "S1" … "S5" as it stands for now: the camera behind the shooter, the court and the basket as
-/// still meshes (no physics yet), a HUD with a way home, and the controller creator that will make the match
-/// controller once the controller templates are registered.
+/// A match scene "S1" … "S5": the court, the hoop and the shooting camera, and the controller creator that makes
+/// the match controller the play context asks for (which brings its own HUD). A match without a controller
+/// template yet gets a HUD with a way home.
 /// </summary>
 public static class MatchSceneBuilder
 {
@@ -30,24 +28,17 @@ public static class MatchSceneBuilder
     public const string CourtName = "Court";
     public const string HudName = "HUD";
 
-    /// <summary>Where the camera stands: behind the free-throw line, a little above head height.</summary>
-    public static readonly Vector3 CameraPosition = new(0f, 2.3f, D.FreeThrowLineZ - 2.2f);
+    /// <summary>Where the camera stands: a step inside the free-throw line, at head height.</summary>
+    public static readonly Vector3 CameraPosition = new(0f, 2.0f, -3.6f);
 
     public static void Build(GameEngine engine, int sceneId)
     {
         ArgumentNullException.ThrowIfNull(engine);
         var style = CourtStyle.All[(sceneId - 1) % CourtStyle.All.Count];
-        var registry = engine.GetOrAddSystem(static _ => new RenderRegistry());
-        registry.Lighting.Direction = Vector3.Normalize(new Vector3(0.3f, -1f, 0.45f));
 
-        var camera = new GameObject(engine, CameraName) { Tag = "MainCamera" };
-        camera.Transform.Position = CameraPosition;
-        camera.Transform.LookAt(D.RimCenter + new Vector3(0f, -0.45f, 0f));
-        camera.AddComponent(new Camera { FieldOfView = 60f, Background = UiSkin.BackgroundDeep });
-
-        // The court and the hoop with their colliders, goal volumes and net: the match is played on them.
-        CourtBuilder.Build(engine, style);
-        HoopBuilder.Build(engine);
+        // The lit court, the hoop with its colliders, goal volumes and net, and the shooting camera.
+        MatchContent.Build(engine, style);
+        BallCatalogue.DressInUse();
 
         var creator = new GameObject(engine, nameof(ControllerCreator)).AddComponent(new ControllerCreator
         {
@@ -87,6 +78,8 @@ public static class MatchSceneBuilder
     private static void BuildHud(GameEngine engine, int sceneId)
     {
         var canvas = UiKit.CreateCanvas(engine, HudName).RectTransform;
+        var strip = UiKit.Image(canvas, "Strip", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.7f), new Vector2(UiKit.DesignWidth + 40f, 160f));
+        strip.At(UiKit.Top, 0f, -50f);
         var home = UiButtons.IconButton(canvas, "Home", IconKind.Home, ButtonStyle.Secondary, 76f);
         home.At(UiKit.TopLeft, 58f, -58f);
         home.OnClick.AddListener(static () =>

@@ -17,7 +17,7 @@ public static class SinglePlayerPageBuilder
     /// <summary>Each mode's name, line of explanation and icon, by <see cref="SingleType"/> 0 … 5.</summary>
     public static readonly (string Title, string About, IconKind Icon)[] Modes =
     [
-        ("Challenge", "Endless stages, one target each", IconKind.Trophy),
+        ("Challenge", "Endless stages to clear", IconKind.Trophy),
         ("Arcade", "Score all you can", IconKind.Basketball),
         ("Time Attack", "Race the clock", IconKind.Timer),
         ("Not Miss", "One miss ends it", IconKind.Check),
@@ -41,7 +41,7 @@ public static class SinglePlayerPageBuilder
         {
             var (title, about, icon) = Modes[t];
             var row = UiRows.RecordRow(rt, title, title, about, icon);
-            row.Root.At(UiKit.Top, 0f, -252f - t * 118f);
+            row.Root.At(UiKit.Center, 0f, 228f - t * 118f);
             page.records[t] = row.Record;
             var type = (SingleType)t;
             row.Play.OnClick.AddListener(manager.ButtonClick);

@@ -23,22 +23,30 @@ public static class UiButtons
         var button = image.GameObject.AddComponent(new Button());
         var face = UiKit.Stretch(image.RectTransform, "Face");
         face.AnchoredPosition = new Vector2(0f, LipShift);
-        var labelLeft = 18f;
-        if (icon is { } kind)
-        {
-            var iconSize = MathF.Min(size.Y * 0.5f, 48f);
-            UiKit.Icon(face, "Icon", kind, iconSize, IconTint(kind, style)).At(UiKit.Left, 22f + iconSize * 0.5f, 0f);
-            labelLeft = 30f + iconSize;
-        }
-
         var text = UiKit.Label(face, "Label", label, TextStyle.Heading, Vector2.Zero);
+        text.FontSize = size.Y >= 96f ? 36f : size.Y >= 72f ? 30f : 25f;
+        text.Wrap = false;
         var rt = text.RectTransform;
         rt.AnchorMin = Vector2.Zero;
         rt.AnchorMax = Vector2.One;
-        rt.OffsetMin = new Vector2(labelLeft, 0f);
-        rt.OffsetMax = new Vector2(-18f, 0f);
-        text.FontSize = size.Y >= 96f ? 36f : size.Y >= 72f ? 30f : 25f;
-        text.Wrap = false;
+        if (icon is { } kind)
+        {
+            // Icon and label centred together, measured with the fonts the host draws with.
+            const float gap = 12f;
+            var iconSize = MathF.Min(size.Y * 0.5f, 48f);
+            var group = MathF.Min(iconSize + gap + text.PreferredWidth, size.X - 36f);
+            var left = (size.X - group) * 0.5f;
+            UiKit.Icon(face, "Icon", kind, iconSize, IconTint(kind, style)).At(UiKit.Left, left + iconSize * 0.5f, 0f);
+            text.Alignment = TextAlignment.MiddleLeft;
+            rt.OffsetMin = new Vector2(left + iconSize + gap, 0f);
+            rt.OffsetMax = new Vector2(-18f, 0f);
+        }
+        else
+        {
+            rt.OffsetMin = new Vector2(18f, 0f);
+            rt.OffsetMax = new Vector2(-18f, 0f);
+        }
+
         StyleLabel(text, style);
         return button;
     }

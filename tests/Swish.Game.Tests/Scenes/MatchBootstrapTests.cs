@@ -1,0 +1,132 @@
+using System.Numerics;
+using Swish.Engine.Core;
+using Swish.Engine.Rendering;
+using Swish.Engine.Scenes;
+using Swish.Engine.UI;
+using Swish.Game.Art;
+using Swish.Game.Core;
+using Swish.Game.Progression;
+using Swish.Game.Scenes;
+using Swish.Game.Scenes.Match;
+using Swish.Game.UI;
+using Swish.Game.UI.SceneFlow;
+
+namespace Swish.Game.Tests.Scenes;
+
+public sealed class MatchBootstrapTests : GameSceneTest
+{
+    [Theory]
+    [InlineData(ControllerMode.NewGuide, MatchSceneBuilder.NewGuideControllerPath)]
+    [InlineData(ControllerMode.Classic, MatchSceneBuilder.ClassicControllerPath)]
+    [InlineData(ControllerMode.Tourament, MatchSceneBuilder.TouramentControllerPath)]
+    [InlineData(ControllerMode.Single, MatchSceneBuilder.SingleControllerPath)]
+    public void The_match_scene_makes_the_controller_of_the_play_mode_at_the_origin(ControllerMode mode, string path)
+    {
+        foreach (var p in new[] { MatchSceneBuilder.NewGuideControllerPath, MatchSceneBuilder.ClassicControllerPath,
+                     MatchSceneBuilder.TouramentControllerPath, MatchSceneBuilder.SingleControllerPath })
+        {
+            var name = p;
+            Engine.Templates.Register(p, new Template(name, () =>
+            {
+                var go = new GameObject(Engine, name);
+                go.Transform.Position = new Vector3(5f, 5f, 5f);
+                return go;
+            }));
+        }
+
+        GameScenes.PrepareDirectStart(Engine, "S3", Options);
+        GameManager.share!.playMode = mode;
+        Engine.Scenes.LoadSceneNow("S3");
+        Step();
+
+        var created = Get<ControllerCreator>(nameof(ControllerCreator)).Created;
+        Assert.NotNull(created);
+        Assert.Equal(path, created.Name);
+        Assert.Equal(Vector3.Zero, created.Transform.Position);
+        Assert.Single(Engine.RootObjects, r => r.Name.StartsWith("Templates/", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Without_templates_or_a_play_mode_the_match_scene_still_shows_its_court_and_makes_nothing()
+    {
+        StartAt("S2");
+        Step(3);
+        Assert.Null(Get<ControllerCreator>(nameof(ControllerCreator)).Created);
+        Assert.False(Engine.Log.Contains("no controller template"));
+        Assert.NotNull(Camera.Main(Engine));
+        Assert.NotNull(Find("Court/Art/Floor").GetComponent<MeshRenderer>());
+        Assert.NotNull(Find("Hoop/Art/ring").GetComponent<MeshRenderer>());
+        Assert.Equal("Practice", Get<Text>("HUD/Mode").Value);
+
+        // The hoop is in view of the camera.
+        var rim = Camera.Main(Engine)!.WorldToScreenPoint(CourtDimensions.RimCenter);
+        Assert.InRange(rim.X, 0f, 640f);
+        Assert.InRange(rim.Y, 480f, 960f);
+        Assert.True(rim.Z > 0f);
+    }
+
+    [Theory]
+    [InlineData(SingleType.CHALLENGE, 0)]
+    [InlineData(SingleType.ARCADE, 1)]
+    [InlineData(SingleType.TIME_ATTACK, 2)]
+    [InlineData(SingleType.NOT_MISS, 3)]
+    [InlineData(SingleType.FREE_THROW, 4)]
+    [InlineData(SingleType.THREE_POINT, 5)]
+    [InlineData(SingleType.NONE, -1)]
+    public void The_single_player_controller_wakes_the_controller_of_the_chosen_mode_only(SingleType type, int awake)
+    {
+        StartAt("S1");
+        GameManager.share!.singleModeType = type;
+        var modes = new GameObject[6];
+        var root = new GameObject(Engine, "SingleController");
+        root.SetActive(false);
+        var select = root.AddComponent(new ModelSelectController());
+        for (var i = 0; i < 6; i++)
+        {
+            modes[i] = new GameObject(Engine, "Mode " + i);
+            modes[i].SetActive(false);
+        }
+
+        (select._challengeController, select._arcadeController, select._timeattackController) = (modes[0], modes[1], modes[2]);
+        (select._notmissController, select._freethrowController, select._3PointController) = (modes[3], modes[4], modes[5]);
+        root.SetActive(true);
+
+        for (var i = 0; i < 6; i++)
+        {
+            Assert.Equal(i == awake, modes[i].ActiveSelf);
+        }
+    }
+
+    [Theory]
+    [InlineData(SingleType.TIME_ATTACK, true, false, false)]
+    [InlineData(SingleType.THREE_POINT, true, false, false)]
+    [InlineData(SingleType.CHALLENGE, true, false, true)]
+    [InlineData(SingleType.ARCADE, false, true, false)]
+    [InlineData(SingleType.NOT_MISS, false, true, false)]
+    [InlineData(SingleType.FREE_THROW, false, true, false)]
+    public void The_single_player_start_panel_shows_what_the_mode_plays_on_and_the_player_s_name(SingleType type, bool time, bool balls, bool target)
+    {
+        Engine.Preferences.SetString(PrefKeys.UserName, "Zoé");
+        StartAt("S1");
+        GameManager.share!.singleModeType = type;
+        var panels = new GameObject[3];
+        for (var i = 0; i < 3; i++)
+        {
+            panels[i] = new GameObject(Engine, "Panel " + i);
+            panels[i].SetActive(false);
+        }
+
+        var name = RectTransform.Create("Name").GameObject.AddComponent(new Text());
+        new GameObject(Engine, "Start Panel").AddComponent(new SingleMainMenu
+        {
+            timePanel = panels[0],
+            ballPanel = panels[1],
+            targetPanel = panels[2],
+            playerName = name,
+        });
+        Step();
+
+        Assert.Equal((time, balls, target), (panels[0].ActiveSelf, panels[1].ActiveSelf, panels[2].ActiveSelf));
+        Assert.Equal("Zoé", name.Value);
+    }
+}
