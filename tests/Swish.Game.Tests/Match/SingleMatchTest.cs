@@ -22,8 +22,14 @@ namespace Swish.Game.Tests.Match;
 /// </summary>
 public abstract class SingleMatchTest : GameSceneTest
 {
-    protected SingleMatchTest()
+    /// <summary>With scripted false the match plays with the game's own swipe shooter.</summary>
+    protected SingleMatchTest(bool scripted = true)
     {
+        if (!scripted)
+        {
+            return;
+        }
+
         Engine.Templates.Register(SingleModelController.PlayerTemplatePath, new Template("Player", () =>
         {
             var go = new GameObject(Engine, "Player");
