@@ -54,17 +54,17 @@ public sealed class ModeTests : SingleMatchTest
         Engine.Preferences.SetInt("Coin_Count", 100);
         Engine.Preferences.SetInt("Cash_Count", 7);
         StartPlaying(type);
-        Shots(2, GoalType.CLEAR); // 6 points, 2 clear: 4
-        Shot(GoalType.HOOP); // 2 points, 1 board: 5; 8 points: 4
-        Assert.Equal(13, Controller.GetReward());
+        Shots(2, GoalType.CLEAR); // 6 points, 2 clear: 4; the bar is full
+        Shot(GoalType.HOOP); // 4 points on fire, 1 board: 5; 10 points: 5
+        Assert.Equal(14, Controller.GetReward());
         EndByMisses();
         Assert.True(RunUntil(() => Menus.m_Open?.Name != "HUD", 600));
-        Assert.Equal(100 + 13, Coins);
-        Assert.Equal(7 + (cash ? 13 : 0), Cash);
+        Assert.Equal(100 + 14, Coins);
+        Assert.Equal(7 + (cash ? 14 : 0), Cash);
 
         var panel = Menus.m_Open!;
-        Assert.Equal("8", Get<Text>($"Canvas/MenuManager/{panel.Name}/Window/Box/Score").Value);
-        Assert.Equal("+13", Get<Text>($"Canvas/MenuManager/{panel.Name}/Window/Box/Reward/Coins/Value").Value);
+        Assert.Equal("10", Get<Text>($"Canvas/MenuManager/{panel.Name}/Window/Box/Score").Value);
+        Assert.Equal("+14", Get<Text>($"Canvas/MenuManager/{panel.Name}/Window/Box/Reward/Coins/Value").Value);
     }
 
     [Fact]
@@ -75,15 +75,15 @@ public sealed class ModeTests : SingleMatchTest
         Shots(2, GoalType.CLEAR);
         Shot(GoalType.NORMAL);
         Shots(2, null);
-        Shot(GoalType.HOOP); // on fire since the third goal: 4
+        Shot(GoalType.HOOP); // on fire since the second goal: 4
         EndByMisses();
         Assert.True(RunUntil(() => Menus.m_Open?.Name == "ArcadeResults", 120));
         Settle();
 
         const string Box = "Canvas/MenuManager/ArcadeResults/Window/Box";
-        Assert.Equal("12", Get<Text>($"{Box}/Score").Value);
-        Assert.Equal("12", Get<Text>($"{Box}/Best/Value").Value);
-        Assert.Equal(12, Data.GetSingleRecord(SingleType.ARCADE));
+        Assert.Equal("14", Get<Text>($"{Box}/Score").Value); // 3 + 3, then 4 + 4 on fire
+        Assert.Equal("14", Get<Text>($"{Box}/Best/Value").Value);
+        Assert.Equal(14, Data.GetSingleRecord(SingleType.ARCADE));
         var shots = 6 + (SingleModeTuning.ArcadeBalls - 2);
         Assert.Equal(shots.ToString(System.Globalization.CultureInfo.InvariantCulture), Get<Text>($"{Box}/Shots/Value").Value);
         Assert.Equal("4", Get<Text>($"{Box}/Goals/Value").Value);
@@ -121,13 +121,13 @@ public sealed class ModeTests : SingleMatchTest
 
         Controller.Relive(2, isVideo: true);
         Assert.Equal(2, Controller.LeftBall);
-        Assert.Equal((9, 3), (Sheet.Score, Sheet.Goals));
+        Assert.Equal((12, 3), (Sheet.Score, Sheet.Goals));
         Assert.True(Controller.IsVideoReliveMax());
         RunCountDown();
         Shot(null);
         Shot(GoalType.CLEAR);
         Assert.Equal(1, Controller.LeftBall);
-        Assert.True(Sheet.Score > 9);
+        Assert.True(Sheet.Score > 12);
     }
 
     [Fact]
