@@ -3,13 +3,18 @@ using System.Numerics;
 namespace Swish.Desktop.Display;
 
 /// <summary>
-/// Where the game's picture sits in the window: the largest rectangle of the design proportions (640×960),
-/// centred, with bars on the other sides. X and Y are window pixels from the top-left.
+/// Where the game's picture sits in the window. Portrait windows from the design proportions (640×960) down to a
+/// tall phone (9:21) use the whole window: the UI canvas matches the width and grows taller, as on phones. Wider
+/// windows are pillarboxed to the design proportions, taller ones letterboxed to 9:21. X and Y are window pixels
+/// from the top-left.
 /// </summary>
 internal readonly record struct ViewportLayout(int X, int Y, int Width, int Height, int WindowWidth, int WindowHeight)
 {
     public const int DesignWidth = 640;
     public const int DesignHeight = 960;
+
+    /// <summary>Narrowest width-to-height ratio shown without bars (a tall phone).</summary>
+    public const double TallestAspect = 9.0 / 21.0;
 
     /// <summary>The viewport's bottom edge counted from the window's bottom (OpenGL's origin).</summary>
     public int BottomY => WindowHeight - Y - Height;
@@ -21,9 +26,10 @@ internal readonly record struct ViewportLayout(int X, int Y, int Width, int Heig
     {
         windowWidth = Math.Max(1, windowWidth);
         windowHeight = Math.Max(1, windowHeight);
-        var scale = Math.Min(windowWidth / (double)DesignWidth, windowHeight / (double)DesignHeight);
-        var width = Math.Clamp((int)Math.Round(DesignWidth * scale), 1, windowWidth);
-        var height = Math.Clamp((int)Math.Round(DesignHeight * scale), 1, windowHeight);
+        var aspect = Math.Clamp(windowWidth / (double)windowHeight, TallestAspect, DesignWidth / (double)DesignHeight);
+        var scale = Math.Min(windowWidth / aspect, windowHeight);
+        var width = Math.Clamp((int)Math.Round(scale * aspect), 1, windowWidth);
+        var height = Math.Clamp((int)Math.Round(scale), 1, windowHeight);
         return new ViewportLayout((windowWidth - width) / 2, (windowHeight - height) / 2, width, height, windowWidth, windowHeight);
     }
 

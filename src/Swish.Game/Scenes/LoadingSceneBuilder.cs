@@ -2,7 +2,6 @@ using System.Numerics;
 using Swish.Engine.Core;
 using Swish.Engine.Mathematics;
 using Swish.Engine.Tweening;
-using Swish.Engine.UI;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
 using Swish.Game.UI.SceneFlow;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Swish.Engine.Core;
 using Swish.Engine.Tweening;
 using Swish.Game.Art;
+using Swish.Game.Audio;
 using Swish.Game.UI.SceneFlow;
 using Swish.Game.UI.Style;
 
@@ -21,5 +22,11 @@ public static class LogoSceneBuilder
         logo.Transform.ScaleTo(Vector3.One, 0.6f).SetEase(Ease.OutBack);
 
         new GameObject(engine, nameof(LogoScene)).AddComponent(new LogoScene { crashLogPath = options.CrashLogPath });
+
+        // Synthesising the sounds takes a while: do it behind the logo instead of stalling the boot scene.
+        if (options.Clips == null)
+        {
+            _ = Task.Run(static () => AudioSetup.SharedClips);
+        }
     }
 }

@@ -11,7 +11,10 @@ using Swish.Game.UI.Style;
 
 namespace Swish.Game.Scenes;
 
-/// <summary>The title screen: the logo, a big Play, More games, and the settings button in the corner.</summary>
+/// <summary>
+/// The title screen: the logo, a big Play, More games, and the settings button in the corner. The logo and the
+/// buttons are laid out round the middle, so a taller screen keeps them together.
+/// </summary>
 public static class StartSceneBuilder
 {
     public static void Build(GameEngine engine)
@@ -20,10 +23,10 @@ public static class StartSceneBuilder
         var core = new GameObject(engine, nameof(StartSceneCore)).AddComponent(new StartSceneCore());
         var manager = new GameObject(engine, "PanelManager").AddComponent(new PanelManager());
 
-        UiKit.Icon(canvas, "Ball", IconKind.Basketball, 190f).At(UiKit.Top, 0f, -215f);
-        UiKit.Label(canvas, "Name", "SWISH", TextStyle.Display, new Vector2(600f, 130f)).At(UiKit.Top, 0f, -372f).FontSize = 112f;
+        UiKit.Icon(canvas, "Ball", IconKind.Basketball, 190f).At(UiKit.Center, 0f, 265f);
+        UiKit.Label(canvas, "Name", "SWISH", TextStyle.Display, new Vector2(600f, 130f)).At(UiKit.Center, 0f, 108f).FontSize = 112f;
         UiKit.Label(canvas, "Tagline", "Basketball shooting", TextStyle.Body, new Vector2(600f, 40f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
-            .At(UiKit.Top, 0f, -445f);
+            .At(UiKit.Center, 0f, 35f);
 
         var play = UiButtons.Button(canvas, "Play", "PLAY", ButtonStyle.Primary, new Vector2(400f, 120f), IconKind.Play);
         play.At(UiKit.Center, 0f, -80f);

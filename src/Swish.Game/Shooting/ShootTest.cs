@@ -76,6 +76,8 @@ public sealed class ShootTest : ShootBase
     private readonly Action<bool> _onGameStart;
     private readonly Action _onBallArrived;
     private Routine? _cameraCheck;
+    private TransformTween? _moveBack;
+    private RotationTween? _turnBack;
 
     public ShootTest()
     {
@@ -162,6 +164,7 @@ public sealed class ShootTest : ShootBase
         }
 
         var t = ball.Transform;
+        StopGlide();
         Tweens.KillTweensOf(t);
         if (_ballRigidbody != null)
         {
@@ -187,12 +190,8 @@ public sealed class ShootTest : ShootBase
         EventShoot.Invoke(this);
         _ballIsReady = false;
         EventBallIsReady.Invoke(false);
-        if (_currentBall != null)
-        {
-            // A glide still running would hold the ball back.
-            Tweens.KillTweensOf(_currentBall.Transform);
-        }
-
+        // A glide still running would hold the ball back.
+        StopGlide();
         Launch();
         MainCameraCore.share?.LookAtBall();
     }
@@ -206,10 +205,15 @@ public sealed class ShootTest : ShootBase
             return;
         }
 
+        // A finger held off the screen asks every frame; the glide already on its way goes to the same place.
+        if (_moveBack is { IsActive: true } || _turnBack is { IsActive: true })
+        {
+            return;
+        }
+
         var t = ball.Transform;
-        Tweens.KillTweensOf(t);
-        t.MoveTo(_shootPoint, MoveBackSeconds).SetEase(Ease.OutCubic);
-        t.LocalRotateTo(Quaternion.Identity, TurnBackSeconds).SetEase(Ease.OutCubic);
+        _moveBack = t.MoveTo(_shootPoint, MoveBackSeconds).SetEase(Ease.OutCubic);
+        _turnBack = t.LocalRotateTo(Quaternion.Identity, TurnBackSeconds).SetEase(Ease.OutCubic);
     }
 
     /// <summary>The drag starts again from here; a ready ball glides back.</summary>
@@ -273,11 +277,6 @@ public sealed class ShootTest : ShootBase
             if (input.PointerDown)
             {
                 _beginPos = _curPos = p;
-                if (_currentBall != null)
-                {
-                    // The finger takes the ball over from a glide back.
-                    Tweens.KillTweensOf(_currentBall.Transform);
-                }
             }
             else if (input.PointerHeld)
             {
@@ -331,6 +330,8 @@ public sealed class ShootTest : ShootBase
             return;
         }
 
+        // The finger takes the ball over from a glide back.
+        StopGlide();
         var screenHeight = Engine.Screen.Height;
         var d = (_curPos.Y - _beginPos.Y) / screenHeight;
         var c = Math.Clamp(d, -NeutralSwipe, NeutralSwipe);
@@ -392,6 +393,22 @@ public sealed class ShootTest : ShootBase
     {
         var screen = Engine.Screen;
         return p.X < 0f || p.X > screen.Width || p.Y < 0f || p.Y > screen.Height;
+    }
+
+    private void StopGlide()
+    {
+        if (_moveBack is { IsActive: true })
+        {
+            _moveBack.Kill();
+        }
+
+        if (_turnBack is { IsActive: true })
+        {
+            _turnBack.Kill();
+        }
+
+        _moveBack = null;
+        _turnBack = null;
     }
 
     private void BallArrived()

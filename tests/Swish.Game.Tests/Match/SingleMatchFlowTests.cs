@@ -3,6 +3,7 @@ using Swish.Engine.UI;
 using Swish.Game.Audio;
 using Swish.Game.Core;
 using Swish.Game.Match;
+using Swish.Game.Scenes.Match;
 
 namespace Swish.Game.Tests.Match;
 
@@ -89,11 +90,6 @@ public sealed class SingleMatchFlowTests : SingleMatchTest
         Assert.Equal(3, Sheet.Score);
         Assert.Same(hud, Menus.m_Open);
         Seconds(1.1f);
-
-        // The match has run out: the extra chance is offered first; declining it ends the match.
-        Assert.Equal("ExtraPanel", Menus.m_SubOpen!.Name);
-        Settle();
-        Tap("Canvas/MenuManager/ExtraPanel/Window/Box/NoUse");
         Assert.Equal("TimeAttackResults", Menus.m_Open!.Name);
         Assert.Equal(Controller.GetReward(), Coins);
         Assert.Equal(3, Data.GetSingleRecord(SingleType.TIME_ATTACK));
@@ -103,20 +99,20 @@ public sealed class SingleMatchFlowTests : SingleMatchTest
     public void A_board_goal_collecting_a_plus_4_bonus_on_fire_scores_12_and_counts_one_hoop_goal_and_one_plus_4()
     {
         StartPlaying(SingleType.TIME_ATTACK);
-        Shots(3, GoalType.CLEAR);
-        Assert.Equal(9, Sheet.Score);
+        Shots(2, GoalType.CLEAR); // two at once fill the bar
+        Assert.Equal(6, Sheet.Score);
         Assert.Equal(2, Sheet.ScoreFactor);
 
         Hoop.ShowBonus(draw: 40); // Time Attack's table is 25, 25, 25, 0, 25: 26 … 50 is the +4 bonus
         Assert.Equal((HoopBonusType.SCORE, 4), (Hoop.BonusType, Hoop.BonusValue));
         Shot(GoalType.HOOP);
-        Assert.Equal(9 + 12, Sheet.Score);
+        Assert.Equal(6 + 12, Sheet.Score);
         Assert.Equal(1, Sheet.HoopGoals);
         Assert.Equal([0, 1, 0, 0, 0], Sheet.hoopBonus);
         Assert.False(Hoop.IsBonusShow);
-        Assert.Equal(12 + 9, Controller.RewardCounters.score);
+        Assert.Equal(6 + 12, Controller.RewardCounters.score);
         Assert.Equal(1, Controller.RewardCounters.hoopGoals);
-        Assert.Equal(3, Controller.RewardCounters.clearGoals);
+        Assert.Equal(2, Controller.RewardCounters.clearGoals);
     }
 
     [Theory]
@@ -235,9 +231,12 @@ public sealed class SingleMatchFlowTests : SingleMatchTest
     {
         StartPlaying(SingleType.ARCADE);
         Shot(GoalType.CLEAR);
-        Assert.Equal(40f, Sheet.Energy);
+        Assert.Equal(SingleModeTuning.FireEnergyPerGoal, Sheet.Energy);
+
+        // A tick at least every 0.1 s plus a frame: eight or nine ticks a second at 60 frames.
         Seconds(1f);
-        Assert.InRange(Sheet.Energy, 31f, 33.5f); // a tick at least every 0.1 s plus a frame
+        var tick = 0.1f * SingleModeTuning.FireDrainAmount;
+        Assert.InRange(Sheet.Energy, SingleModeTuning.FireEnergyPerGoal - (9 * tick) - 0.01f, SingleModeTuning.FireEnergyPerGoal - (8 * tick) + 0.01f);
 
         // Paused: nothing drains.
         Tap($"{Hud}/Pause");
@@ -245,5 +244,31 @@ public sealed class SingleMatchFlowTests : SingleMatchTest
         var paused = Sheet.Energy;
         Seconds(2f);
         Assert.Equal(paused, Sheet.Energy);
+    }
+
+    [Theory]
+    [InlineData(3f, 3, true)] // the swipe shooter's pace: three in a row light it
+    [InlineData(6f, 3, false)] // slow throws drain between goals
+    public void Goals_in_a_row_at_the_shooter_s_pace_light_the_fire_which_then_burns_for_a_while(float secondsApart, int goals, bool lit)
+    {
+        StartPlaying(SingleType.TIME_ATTACK);
+        for (var i = 0; i < goals; i++)
+        {
+            if (i > 0)
+            {
+                Seconds(secondsApart - (2f / 60f));
+            }
+
+            Shot(GoalType.NORMAL);
+        }
+
+        Assert.Equal(lit, Sheet.EnergyBonus);
+        if (lit)
+        {
+            Seconds(12f);
+            Assert.True(Sheet.EnergyBonus);
+            Assert.True(RunUntil(() => !Sheet.EnergyBonus, 6 * 60));
+            Assert.Equal(1, Sheet.ScoreFactor);
+        }
     }
 }

@@ -22,8 +22,14 @@ namespace Swish.Game.Tests.Match;
 /// </summary>
 public abstract class SingleMatchTest : GameSceneTest
 {
-    protected SingleMatchTest()
+    /// <summary>With scripted false the match plays with the game's own swipe shooter.</summary>
+    protected SingleMatchTest(bool scripted = true)
     {
+        if (!scripted)
+        {
+            return;
+        }
+
         Engine.Templates.Register(SingleModelController.PlayerTemplatePath, new Template("Player", () =>
         {
             var go = new GameObject(Engine, "Player");
@@ -62,6 +68,9 @@ public abstract class SingleMatchTest : GameSceneTest
         context.singleTargetType = level != null ? SingleTargetType.Level : task != null ? SingleTargetType.Task : SingleTargetType.None;
         Engine.Scenes.LoadSceneNow(scene);
         Assert.True(RunUntil(() => GameController.share is SingleModelController { Player.shootor: not null }, 10), "the match controller did not start");
+
+        // A match that runs out ends at once here; the extra-chance offer has its own tests, which turn it on.
+        Controller._offerExtraChance = false;
     }
 
     /// <summary>Runs the 3-2-1 until throws are allowed.</summary>

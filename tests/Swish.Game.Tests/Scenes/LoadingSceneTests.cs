@@ -1,4 +1,3 @@
-using Swish.Engine.Core;
 using Swish.Engine.UI;
 using Swish.Game.Platform;
 using Swish.Game.UI.SceneFlow;

@@ -122,7 +122,10 @@ public sealed class MatchBootstrapTests : GameSceneTest
         var name = RectTransform.Create("Name").GameObject.AddComponent(new Text());
         new GameObject(Engine, "Start Panel").AddComponent(new SingleMainMenu
         {
-            timePanel = panels[0], ballPanel = panels[1], targetPanel = panels[2], playerName = name,
+            timePanel = panels[0],
+            ballPanel = panels[1],
+            targetPanel = panels[2],
+            playerName = name,
         });
         Step();
 

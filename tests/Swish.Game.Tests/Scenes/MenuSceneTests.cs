@@ -170,6 +170,54 @@ public sealed class MenuSceneTests : GameSceneTest
         Assert.Same(Find(MainMenu), Menus.m_Open);
     }
 
+    [Theory]
+    [InlineData(640, 960)]
+    [InlineData(540, 960)]
+    [InlineData(600, 1200)]
+    public void On_every_portrait_screen_each_control_is_on_screen_uncovered_and_clear_of_the_others(int width, int height)
+    {
+        Engine.Screen.SetSize(width, height);
+        OpenSinglePlayerPage();
+        var page = new List<string> { $"{Page}/Back" };
+        foreach (var mode in SinglePlayerPageBuilder.Modes)
+        {
+            page.Add($"{Page}/{mode.Title}");
+        }
+
+        AssertLaidOut([.. page, "Canvas/TopBar/Settings"], ["Canvas/TopBar/Coins", "Canvas/TopBar/Cash"]);
+
+        Tap($"{Page}/Back");
+        Settle();
+        AssertLaidOut([$"{MainMenu}/Single Player", $"{MainMenu}/Classic", $"{MainMenu}/Tournament", $"{MainMenu}/Missions",
+            $"{MainMenu}/Rate", $"{MainMenu}/Ranking", "Canvas/TopBar/Settings"], [$"{MainMenu}/Name", $"{MainMenu}/Tagline"]);
+    }
+
+    /// <summary>Controls must be on screen, reachable and apart; the shown-only pieces on screen and apart.</summary>
+    private void AssertLaidOut(string[] controls, string[] shown)
+    {
+        var screen = new Swish.Engine.Mathematics.Rect(0f, 0f, Engine.Screen.Width, Engine.Screen.Height);
+        var rects = new List<Swish.Engine.Mathematics.Rect>();
+        foreach (var path in (string[])[.. controls, .. shown])
+        {
+            var go = Find(path);
+            var r = go.GetComponent<RectTransform>()!.ScreenRect;
+            Assert.True(screen.Contains(r.Min) && screen.Contains(new(r.XMax, r.YMax)), $"'{path}' leaves the screen: {r}");
+            if (Array.IndexOf(controls, path) >= 0)
+            {
+                var hit = UiSystem.Of(Engine).Raycast(r.Center);
+                Assert.True(hit != null && hit.Transform.IsChildOf(go.Transform), $"'{path}' is covered by '{hit?.Name}'");
+            }
+
+            foreach (var other in rects)
+            {
+                var apart = r.XMax <= other.X || other.XMax <= r.X || r.YMax <= other.Y || other.YMax <= r.Y;
+                Assert.True(apart, $"'{path}' {r} overlaps {other}");
+            }
+
+            rects.Add(r);
+        }
+    }
+
     private void OpenSinglePlayerPage()
     {
         StartAt("MenuScene");

@@ -10,8 +10,10 @@ namespace Swish.Game.Tests.Shooting;
 /// <summary>The real court and hoop with a test shooter standing at the player position, past its first frame.</summary>
 public abstract class ShootingTest : SceneTest
 {
-    protected ShootingTest()
+    /// <param name="beforeBuild">Runs on the fresh engine before anything is built (audio backends, game-wide objects).</param>
+    protected ShootingTest(Action<GameEngine>? beforeBuild = null)
     {
+        beforeBuild?.Invoke(Engine);
         Court = CourtBuilder.Build(Engine);
         HoopRoot = HoopBuilder.Build(Engine);
         Hoop = HoopRoot.GetComponent<HoopCore>()!;

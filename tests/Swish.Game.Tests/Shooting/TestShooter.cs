@@ -1,3 +1,4 @@
+using System.Numerics;
 using Swish.Engine.Mathematics;
 using Swish.Game.Core;
 using Swish.Game.Shooting;
@@ -34,6 +35,17 @@ internal sealed class TestShooter : ShootBase
         ShootReset();
         EventShoot.Invoke(this);
         Launch();
+        return ball;
+    }
+
+    /// <summary>Starts a shot with the current ball let go at rest at a world point (no throw).</summary>
+    public BallCore Release(Vector3 worldPosition)
+    {
+        PlaceCurrentBall();
+        var ball = _currentBall!;
+        ball.Transform.Position = worldPosition;
+        ShootReset();
+        _ballRigidbody!.IsKinematic = false;
         return ball;
     }
 

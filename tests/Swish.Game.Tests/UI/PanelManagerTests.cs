@@ -2,7 +2,6 @@ using System.Numerics;
 using Swish.Engine.Core;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Animation;
-using Swish.Engine.UI.Controls;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.Style;
 using Swish.Testing;
@@ -181,19 +180,14 @@ public sealed class PanelManagerTests : SceneTest
         Assert.True(Engine.Log.Contains("Quit"));
     }
 
-    /// <summary>An animated panel holding two buttons, the first switched off.</summary>
+    /// <summary>An animated panel holding two buttons; on the first panel the first button is switched off.</summary>
     private GameObject Panel(string name)
     {
         var animator = UiKit.AnimatedPanel(_canvas, name);
         var rt = animator.GetComponent<RectTransform>()!;
         var a = UiButtons.Button(rt, "A", "A", ButtonStyle.Primary, new Vector2(200f, 80f));
-        var b = UiButtons.Button(rt, "B", "B", ButtonStyle.Primary, new Vector2(200f, 80f));
-        if (name == "First")
-        {
-            a.Interactable = false;
-        }
-
-        _ = b;
+        UiButtons.Button(rt, "B", "B", ButtonStyle.Primary, new Vector2(200f, 80f));
+        a.Interactable = name != "First";
         return animator.GameObject;
     }
 }

@@ -84,7 +84,7 @@ public abstract class ModeResultUIManager : Component
         _buttonManager?.OpenPanel(_menu);
     }
 
-    protected override void OnDisable() => _buttonManager?.CloseCurrent();
+    protected override void OnDisable() => _buttonManager?.CloseCurrentImmediate();
 
     private static void Set(Text? label, int value)
     {

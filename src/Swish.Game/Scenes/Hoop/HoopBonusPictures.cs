@@ -39,16 +39,16 @@ public static class HoopBonusPictures
 
     private static Texture Points(char digit) => Badge("bonus-plus" + digit, p =>
     {
-        // "+n" centred: a plus 0.5 wide, a gap, a digit 0.62 wide, one unit tall.
-        const float unit = 104f;
-        var left = (Size - (1.24f * unit)) * 0.5f;
+        // "+n" centred: a plus 0.5 wide, a gap its outline cannot bridge, a digit 0.62 wide, one unit tall.
+        const float unit = 98f;
+        var left = (Size - (1.32f * unit)) * 0.5f;
         var top = (Size - unit) * 0.5f;
         for (var pass = 0; pass < 2; pass++)
         {
             var thickness = pass == 0 ? 0.3f * unit : 0.17f * unit;
             Paint paint = pass == 0 ? Ink : Color.White;
             Glyph(p, '+', new Vector2(left, top), unit, thickness, paint);
-            Glyph(p, digit, new Vector2(left + (0.62f * unit), top), unit, thickness, pass == 0 ? Ink : Gold);
+            Glyph(p, digit, new Vector2(left + (0.7f * unit), top), unit, thickness, pass == 0 ? Ink : Gold);
         }
     });
 

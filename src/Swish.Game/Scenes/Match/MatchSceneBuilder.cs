@@ -1,8 +1,6 @@
 using System.Numerics;
 using Swish.Engine.Core;
-using Swish.Engine.Mathematics;
 using Swish.Engine.Rendering;
-using Swish.Engine.UI;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
 using Swish.Game.Core;
@@ -15,8 +13,9 @@ using D = Swish.Game.Art.CourtDimensions;
 namespace Swish.Game.Scenes.Match;
 
 /// <summary>
-/// A match scene "S1" … "S5": the court, the hoop and the shooting camera, the controller creator that makes the
-/// match controller of the play context, and a HUD with a way home for a match whose controller brings none.
+/// A match scene "S1" … "S5": the court, the hoop and the shooting camera, and the controller creator that makes
+/// the match controller the play context asks for (which brings its own HUD). A match without a controller
+/// template yet gets a HUD with a way home.
 /// </summary>
 public static class MatchSceneBuilder
 {
@@ -25,16 +24,21 @@ public static class MatchSceneBuilder
     public const string SingleControllerPath = "Templates/SingleController";
     public const string NewGuideControllerPath = "Templates/NewGuideController";
 
-    public const string CameraName = MatchContent.CameraName;
+    public const string CameraName = "Main Camera";
     public const string CourtName = "Court";
     public const string HudName = "HUD";
+
+    /// <summary>Where the camera stands: a step inside the free-throw line, at head height.</summary>
+    public static readonly Vector3 CameraPosition = new(0f, 2.0f, -3.6f);
 
     public static void Build(GameEngine engine, int sceneId)
     {
         ArgumentNullException.ThrowIfNull(engine);
         var style = CourtStyle.All[(sceneId - 1) % CourtStyle.All.Count];
-        // The court and the hoop with their colliders, goal volumes and net, and the shooting camera: the match is played on them.
+
+        // The lit court, the hoop with its colliders, goal volumes and net, and the shooting camera.
         MatchContent.Build(engine, style);
+        BallCatalogue.DressInUse();
 
         var creator = new GameObject(engine, nameof(ControllerCreator)).AddComponent(new ControllerCreator
         {
@@ -74,6 +78,8 @@ public static class MatchSceneBuilder
     private static void BuildHud(GameEngine engine, int sceneId)
     {
         var canvas = UiKit.CreateCanvas(engine, HudName).RectTransform;
+        var strip = UiKit.Image(canvas, "Strip", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.7f), new Vector2(UiKit.DesignWidth + 40f, 160f));
+        strip.At(UiKit.Top, 0f, -50f);
         var home = UiButtons.IconButton(canvas, "Home", IconKind.Home, ButtonStyle.Secondary, 76f);
         home.At(UiKit.TopLeft, 58f, -58f);
         home.OnClick.AddListener(static () =>

@@ -121,6 +121,8 @@ public static class SingleControllerTemplate
         controller._levelTargetPanel = hud.LevelTarget;
         controller._bonusActiveTip = hud.BonusActiveTip;
         controller._bonusGetTip = hud.BonusGetTip;
+        controller._energyIncreaseAmp = SingleModeTuning.FireEnergyPerGoal;
+        controller._energyDecreaseAmp = SingleModeTuning.FireDrainAmount;
         return controller;
     }
 }

@@ -69,7 +69,7 @@ public static class SingleHudBuilder
         var countDown = Outlined(UiKit.Label(rt, "CountDown", "3", TextStyle.Display, new Vector2(300f, 240f), TextAlignment.MiddleCenter, UiSkin.Accent));
         countDown.FontSize = 200f;
         countDown.OutlineWidth = 6f;
-        countDown.At(UiKit.Center, 0f, 60f);
+        countDown.At(UiKit.Center, 0f, 0f);
         countDown.GameObject.SetActive(false);
 
         var plus = PlusScore(rt);

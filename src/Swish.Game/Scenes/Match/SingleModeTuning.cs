@@ -20,6 +20,16 @@ public static class SingleModeTuning
     public const int ThreePointSeconds = 60;
     public const int ChallengeStageSeconds = 60;
 
+    /// <summary>
+    /// Fire-bar energy per goal and the drain amount (a tenth of it per tick of at least 0.1 s and a frame). The
+    /// swipe shooter's throw takes about three seconds from release to the next ball, so with these three goals in a
+    /// row light the fire (the bar drains about 20 between throws at 60 frames a second), which then burns for
+    /// about fifteen seconds: five or so doubled throws.
+    /// </summary>
+    public const int FireEnergyPerGoal = 50;
+
+    public const int FireDrainAmount = 8;
+
     /// <summary>Cash for retrying a failed challenge stage.</summary>
     public const int ChallengeRetryCost = 2;
 

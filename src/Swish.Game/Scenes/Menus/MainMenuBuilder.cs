@@ -11,8 +11,8 @@ using Swish.Game.UI.Style;
 namespace Swish.Game.Scenes.Menus;
 
 /// <summary>
-/// The main menu: the logo, one large entry per way to play, and Rate and Ranking along the bottom. Ways to play
-/// that are not in the game yet say so in a notice instead of doing nothing.
+/// The main menu: the logo, one large entry per way to play (round the middle of the screen), and Rate and Ranking
+/// along the bottom. Ways to play that are not in the game yet say so in a notice instead of doing nothing.
 /// </summary>
 public static class MainMenuBuilder
 {
@@ -66,7 +66,7 @@ public static class MainMenuBuilder
     private static Swish.Engine.UI.Controls.Button Entry(RectTransform parent, string name, string title, string subtitle, IconKind icon, ButtonStyle style, int index)
     {
         var button = UiButtons.MenuEntry(parent, name, title, subtitle, icon, style, EntrySize);
-        button.At(UiKit.Top, 0f, -370f - index * 126f);
+        button.At(UiKit.Center, 0f, 110f - index * 126f);
         return button;
     }
 }

@@ -41,7 +41,7 @@ public static class SinglePlayerPageBuilder
         {
             var (title, about, icon) = Modes[t];
             var row = UiRows.RecordRow(rt, title, title, about, icon);
-            row.Root.At(UiKit.Top, 0f, -252f - t * 118f);
+            row.Root.At(UiKit.Center, 0f, 228f - t * 118f);
             page.records[t] = row.Record;
             var type = (SingleType)t;
             row.Play.OnClick.AddListener(manager.ButtonClick);

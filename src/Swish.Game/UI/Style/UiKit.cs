@@ -12,7 +12,7 @@ namespace Swish.Game.UI.Style;
 /// <summary>
 /// The building blocks every screen is made of, so the whole game has one look: canvases, placed rectangles,
 /// labels, icons, the menu background, dim backdrops and panels. Sizes are canvas units of the 640×960 design;
-/// a factory makes its object centred in the parent, and <see cref="At{T}"/> moves it to an anchor.
+/// a factory makes its object centred in the parent, and At moves it to an anchor.
 /// Buttons are in <see cref="UiButtons"/>, rows and chips in <see cref="UiRows"/>.
 /// </summary>
 public static class UiKit

@@ -16,6 +16,7 @@ public sealed class SingleMatchPanelFlowTests : SingleMatchTest
     public void A_ball_match_that_runs_out_offers_extra_balls_once_and_a_video_relive_keeps_the_score()
     {
         StartPlaying(SingleType.ARCADE);
+        Controller._offerExtraChance = true;
         Shot(GoalType.CLEAR);
         Shots(SingleModeTuning.ArcadeBalls, null);
         Seconds(1.1f);
@@ -45,6 +46,7 @@ public sealed class SingleMatchPanelFlowTests : SingleMatchTest
     public void Left_alone_the_offer_ends_the_match_after_its_stay()
     {
         StartPlaying(SingleType.NOT_MISS);
+        Controller._offerExtraChance = true;
         Shots(SingleModeTuning.NotMissBalls, null);
         Seconds(1.1f);
         Assert.Equal(SingleExtraBuilder.Name, Menus.m_SubOpen!.Name);
