@@ -11,7 +11,10 @@ using Swish.Engine.Core;
 using Swish.Engine.Diagnostics;
 using Swish.Engine.Storage;
 using Swish.Engine.Timing;
+using Swish.Game.Core;
 using Swish.Game.Scenes;
+using Swish.Game.UI;
+using Swish.Game.UI.SceneFlow;
 
 namespace Swish.Desktop.Hosting;
 
@@ -49,7 +52,7 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, IReadO
         DemoScene.Register(engine);
         var gameScenes = new GameSceneOptions { CrashLogPath = crash.Path };
         GameScenes.RegisterAll(engine, gameScenes);
-        var scene = options.Scene ?? GameScenes.FirstScene;
+        var scene = options.Scene ?? (options.Mode is { } mode ? SceneNames.Match(SinglePlayerPage.SceneIdFor(mode)) : GameScenes.FirstScene);
         if (!engine.Scenes.IsRegistered(scene))
         {
             Console.Error.WriteLine($"There is no scene named '{scene}'. Scenes: {string.Join(", ", GameScenes.All)}, {DemoScene.Name}.");
@@ -124,6 +127,14 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, IReadO
         {
             // A run started past the boot scene still needs the game-wide object (with the sound, so after the audio).
             GameScenes.PrepareDirectStart(engine, scene, gameScenes);
+        }
+
+        if (options.Mode is { } single && GameManager.share is { } context)
+        {
+            // As the single-player page sets it before loading the mode's match scene.
+            context.playMode = ControllerMode.Single;
+            context.singleModeType = single;
+            context.sceneID = SinglePlayerPage.SceneIdFor(single);
         }
 
         engine.Scenes.LoadSceneNow(scene);

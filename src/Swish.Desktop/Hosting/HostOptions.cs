@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Swish.Game.Core;
 
 namespace Swish.Desktop.Hosting;
 
@@ -41,6 +42,9 @@ internal sealed class HostOptions
     /// </summary>
     public string? LogFolder => DataFolder ?? (ReplayPath != null ? Path.Combine(Path.GetTempPath(), "swish-replay") : null);
 
+    /// <summary>A single-player mode to play: the play context is set for it, and its match scene is the default scene.</summary>
+    public SingleType? Mode { get; private set; }
+
     /// <summary>Print one JSON line with the scene, score and balances on exit.</summary>
     public bool Summary { get; private set; }
 
@@ -76,6 +80,7 @@ internal sealed class HostOptions
         new("--record", "FILE", "write every pointer and key event to FILE as JSON lines (seed 1 unless --seed)", (o, v) => o.RecordPath = Path.GetFullPath(v)),
         new("--replay", "FILE", "play FILE back: fixed clock, seed 1, data in memory unless --data-dir; ends 180 frames after its last event", (o, v) => o.ReplayPath = Path.GetFullPath(v)),
         new("--summary", null, "print one JSON line on exit (scene, score, goals, shots, coins, cash, frames, seed)", (o, _) => o.Summary = true),
+        new("--mode", "NAME", "play the single-player mode NAME (arcade, time_attack, not_miss, free_throw, three_point, challenge)", (o, v) => o.Mode = ModeNamed(v)),
         new("--help", null, "show this help", (o, _) => o.ShowHelp = true),
     ];
 
@@ -156,6 +161,16 @@ internal sealed class HostOptions
         }
 
         return null;
+    }
+
+    private static SingleType ModeNamed(string text)
+    {
+        if (Enum.TryParse<SingleType>(text.Replace('-', '_'), ignoreCase: true, out var mode) && mode != SingleType.NONE && Enum.IsDefined(mode))
+        {
+            return mode;
+        }
+
+        throw new FormatException($"Option --mode needs a single-player mode (arcade, time_attack, not_miss, free_throw, three_point or challenge), got '{text}'.");
     }
 
     private static int Number(string text, int min, string flag)

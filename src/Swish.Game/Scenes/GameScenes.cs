@@ -1,6 +1,7 @@
 using Swish.Engine.Core;
 using Swish.Game.Scenes.Dialogs;
 using Swish.Game.Scenes.Match;
+using Swish.Game.Scenes.Tutorial;
 using Swish.Game.UI.SceneFlow;
 
 namespace Swish.Game.Scenes;
@@ -38,6 +39,9 @@ public static class GameScenes
 
         PracticeScene.Register(engine);
         DialogTemplates.Register(engine);
+        SingleControllerTemplate.Register(engine);
+        GuideTemplate.Register(engine);
+        PlayerTemplate.Register(engine);
     }
 
     /// <summary>

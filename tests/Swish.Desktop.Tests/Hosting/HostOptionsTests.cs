@@ -87,4 +87,25 @@ public sealed class HostOptionsTests
             Assert.Contains(flag, usage, StringComparison.Ordinal);
         }
     }
+
+    [Theory]
+    [InlineData("arcade", Swish.Game.Core.SingleType.ARCADE)]
+    [InlineData("TIME_ATTACK", Swish.Game.Core.SingleType.TIME_ATTACK)]
+    [InlineData("three-point", Swish.Game.Core.SingleType.THREE_POINT)]
+    public void The_mode_flag_names_a_single_player_mode(string name, Swish.Game.Core.SingleType mode)
+    {
+        Assert.True(HostOptions.TryParse(["--mode", name], out var o, out var error), error);
+        Assert.Equal(mode, o.Mode);
+    }
+
+    [Theory]
+    [InlineData("none")]
+    [InlineData("bowling")]
+    [InlineData("7")]
+    public void A_mode_that_is_not_a_single_player_mode_is_refused_with_the_list(string name)
+    {
+        Assert.False(HostOptions.TryParse(["--mode", name], out _, out var error));
+        Assert.Contains("free_throw", error, StringComparison.Ordinal);
+        Assert.Contains(name, error, StringComparison.Ordinal);
+    }
 }

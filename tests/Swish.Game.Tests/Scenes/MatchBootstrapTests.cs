@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Physics;
 using Swish.Engine.Rendering;
 using Swish.Engine.Scenes;
 using Swish.Engine.UI;
@@ -54,8 +55,10 @@ public sealed class MatchBootstrapTests : GameSceneTest
         Assert.Null(Get<ControllerCreator>(nameof(ControllerCreator)).Created);
         Assert.False(Engine.Log.Contains("no controller template"));
         Assert.NotNull(Camera.Main(Engine));
-        Assert.NotNull(Find("Court/Floor").GetComponent<MeshRenderer>());
-        Assert.NotNull(Find("Court/ring").GetComponent<MeshRenderer>());
+        Assert.NotNull(Find("Court/Art/Floor").GetComponent<MeshRenderer>());
+        Assert.NotNull(Find("Court/Floor").GetComponent<BoxCollider>());
+        Assert.NotNull(Find("Hoop/Art/ring").GetComponent<MeshRenderer>());
+        Assert.NotNull(Find("Hoop/ring").GetComponent<RingCollider>());
         Assert.Equal("Practice", Get<Text>("HUD/Mode").Value);
 
         // The hoop is in view of the camera.

@@ -1,5 +1,6 @@
 using Swish.Engine.UI;
 using Swish.Game.Core;
+using Swish.Game.Match;
 using Swish.Game.Progression;
 using Swish.Game.Scenes.Menus;
 using Swish.Game.UI;
@@ -17,13 +18,13 @@ public sealed class MenuSceneTests : GameSceneTest
     private PanelManager Menus => Get<PanelManager>("MenuManager");
 
     [Theory]
-    [InlineData(SingleType.CHALLENGE, "S1")]
-    [InlineData(SingleType.ARCADE, "S2")]
-    [InlineData(SingleType.TIME_ATTACK, "S3")]
-    [InlineData(SingleType.NOT_MISS, "S4")]
-    [InlineData(SingleType.FREE_THROW, "S5")]
-    [InlineData(SingleType.THREE_POINT, "S5")]
-    public void Each_mode_s_Play_loads_its_match_scene_through_the_loading_screen(SingleType type, string scene)
+    [InlineData(SingleType.CHALLENGE, "S1", "ChallengeController")]
+    [InlineData(SingleType.ARCADE, "S2", "ArcadeController")]
+    [InlineData(SingleType.TIME_ATTACK, "S3", "TimeAttackController")]
+    [InlineData(SingleType.NOT_MISS, "S4", "NotMissController")]
+    [InlineData(SingleType.FREE_THROW, "S5", "FreeThrowController")]
+    [InlineData(SingleType.THREE_POINT, "S5", "ThreePointController")]
+    public void Each_mode_s_Play_loads_its_match_scene_through_the_loading_screen(SingleType type, string scene, string controllerType)
     {
         OpenSinglePlayerPage();
         var context = GameManager.share!;
@@ -37,9 +38,13 @@ public sealed class MenuSceneTests : GameSceneTest
         Assert.Equal(SingleTargetType.None, context.singleTargetType);
 
         Assert.True(RunUntil(() => Scene == scene, 130));
-        Step();
-        Assert.True(Engine.Log.Contains("no controller template for Single"));
-        Assert.Equal(SinglePlayerPageBuilder.Modes[(int)type].Title, Get<Text>("HUD/Mode").Value);
+        Step(2);
+
+        // The scene made the single-player controller and woke the mode's own.
+        var controller = Assert.IsAssignableFrom<SingleModelController>(GameController.share);
+        Assert.Equal(controllerType, controller.GetType().Name);
+        Assert.Equal(type, controller.SingleType);
+        Assert.True(controller.IsActiveAndEnabled);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Swish.Game.Core;
 using Swish.Game.Platform;
 using Swish.Game.Progression;
 using Swish.Game.Scenes;
+using Swish.Game.Tutorial;
 using Swish.Game.UI;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.SceneFlow;
@@ -62,7 +63,7 @@ public sealed class StartupFlowTests : GameSceneTest
         Assert.True(RunUntil(() => Scene == "S2", 130));
         Step();
         Assert.Equal(["Logo", "GloabalScene", "StartScene", "LoadingScene", "S2"], Loaded);
-        Assert.True(Engine.Log.Contains("no controller template for NewGuide"));
+        Assert.NotNull(Get<ControllerCreator>(nameof(ControllerCreator)).Created?.GetComponent<NewGuideController>());
     }
 
     [Fact]

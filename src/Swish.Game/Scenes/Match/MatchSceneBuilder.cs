@@ -4,6 +4,7 @@ using Swish.Engine.Rendering;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
 using Swish.Game.Core;
+using Swish.Game.Scenes.Hoop;
 using Swish.Game.UI;
 using Swish.Game.UI.SceneFlow;
 using Swish.Game.UI.Style;
@@ -12,9 +13,9 @@ using D = Swish.Game.Art.CourtDimensions;
 namespace Swish.Game.Scenes.Match;
 
 /// <summary>
-/// A match scene "S1" … "S5" as it stands for now: the camera behind the shooter, the court and the basket as
-/// still meshes (no physics yet), a HUD with a way home, and the controller creator that will make the match
-/// controller once the controller templates are registered.
+/// A match scene "S1" … "S5": the court, the hoop and the shooting camera, and the controller creator that makes
+/// the match controller the play context asks for (which brings its own HUD). A match without a controller
+/// template yet gets a HUD with a way home.
 /// </summary>
 public static class MatchSceneBuilder
 {
@@ -34,29 +35,25 @@ public static class MatchSceneBuilder
     {
         ArgumentNullException.ThrowIfNull(engine);
         var style = CourtStyle.All[(sceneId - 1) % CourtStyle.All.Count];
-        var registry = engine.GetOrAddSystem(static _ => new RenderRegistry());
-        registry.Lighting.Direction = Vector3.Normalize(new Vector3(0.3f, -1f, 0.45f));
 
-        var camera = new GameObject(engine, CameraName) { Tag = "MainCamera" };
-        camera.Transform.Position = CameraPosition;
-        camera.Transform.LookAt(D.RimCenter + new Vector3(0f, -0.2f, 0f));
-        camera.AddComponent(new Camera { FieldOfView = 60f, Background = UiSkin.BackgroundDeep });
+        // The lit court, the hoop with its colliders, goal volumes and net, and the shooting camera.
+        MatchContent.Build(engine, style);
+        BallCatalogue.DressInUse();
 
-        var court = new GameObject(engine, CourtName);
-        AddParts(engine, court, CourtArt.Get(style));
-        AddParts(engine, court, HoopArt.Parts);
-        var net = NetArt.CreateMesh();
-        Child(engine, court, "Net").AddComponent(new MeshRenderer { Mesh = net.Mesh, Material = NetArt.Material });
-
-        BuildHud(engine, sceneId);
-
-        new GameObject(engine, nameof(ControllerCreator)).AddComponent(new ControllerCreator
+        var creator = new GameObject(engine, nameof(ControllerCreator)).AddComponent(new ControllerCreator
         {
             _classicController = engine.Templates.Load(ClassicControllerPath),
             _touramentController = engine.Templates.Load(TouramentControllerPath),
             _singleController = engine.Templates.Load(SingleControllerPath),
             _newGuideController = engine.Templates.Load(NewGuideControllerPath),
         });
+
+        // A controller brings its own HUD; this one is only for a match that has none yet.
+        var context = GameManager.share;
+        if (context == null || creator.TemplateFor(context.playMode) == null)
+        {
+            BuildHud(engine, sceneId);
+        }
     }
 
     /// <summary>What the play context says this match is, for the HUD's heading.</summary>
@@ -97,18 +94,4 @@ public static class MatchSceneBuilder
             .At(UiKit.Top, 0f, -100f);
     }
 
-    private static void AddParts(GameEngine engine, GameObject parent, IReadOnlyList<ArtPart> parts)
-    {
-        foreach (var part in parts)
-        {
-            Child(engine, parent, part.Name).AddComponent(new MeshRenderer { Mesh = part.Mesh, Material = part.Material });
-        }
-    }
-
-    private static GameObject Child(GameEngine engine, GameObject parent, string name)
-    {
-        var go = new GameObject(engine, name);
-        go.Transform.SetParent(parent.Transform, false);
-        return go;
-    }
 }

@@ -1,0 +1,18 @@
+using Swish.Engine.Core;
+using Swish.Game.Core;
+using Swish.Game.UI.SceneFlow;
+
+namespace Swish.Game.Match.Panels;
+
+/// <summary>The versus pause panel: throws are refused while it is open, but the match clock keeps running.</summary>
+public sealed class PausePanel : Component
+{
+    public void Resume() => GameController.share?.OnlineResume();
+
+    public void Quit() => GameSceneManager.share?.GotoMainMenuScene(MenuType.Main);
+
+    /// <summary>Leaves a tournament: its bracket, which lives only in memory, is dropped with the match.</summary>
+    public void QuitChampionShips() => GameSceneManager.share?.GotoMainMenuScene(MenuType.Main);
+
+    protected override void OnEnable() => GameController.share?.OnlinePause();
+}

@@ -1,0 +1,971 @@
+using System.Collections;
+using System.Globalization;
+using Swish.Engine.Core;
+using Swish.Engine.Input;
+using Swish.Engine.Routines;
+using Swish.Engine.Scenes;
+using Swish.Engine.UI;
+using Swish.Game.Audio;
+using Swish.Game.Core;
+using Swish.Game.Match.Panels;
+using Swish.Game.Platform;
+using Swish.Game.Progression;
+using Swish.Game.Shooting;
+using Swish.Game.UI;
+using Swish.Game.UI.Panels;
+using Swish.Game.UI.SceneFlow;
+
+namespace Swish.Game.Match;
+
+/// <summary>
+/// Runs one single-player match: makes the player's shooter, counts down 3-2-1, runs the clock or the ball count,
+/// brings up hoop bonuses on a timer, scores goals with the fire bar, and checks a journey level's or a task's
+/// target after every shot. Each mode is a subclass that picks the timing model and how the match ends.
+/// </summary>
+public class SingleModelController : GameController, ISingleMatch
+{
+    public const string PlayerTemplatePath = "Templates/Player";
+    public const string CanvasTag = "Canvas";
+    public const string PerfectText = "PERFECT SHOOT!!";
+
+    private static readonly string[] CountDownDigits = ["0", "1", "2", "3"];
+
+    internal SingleType _singleType = SingleType.NONE;
+    internal GamePlayer _player = new();
+    internal Text? _countDownText;
+    internal PlusScoreText? _plusScoreText;
+    internal PanelManager? _menuManager;
+    internal GameObject? _mainMenu;
+    internal GameObject? _extraMenu;
+    internal GameObject? _missionDisplay;
+    internal GameObject? _gameOverMenu;
+    internal GameObject? _missionSucceed;
+    internal GameObject? _missionFailed;
+    internal GameObject? _pauseMenu;
+    internal Text? _timeText;
+    internal int _gameTime = 60;
+    internal int _leftTime;
+    internal Text? _ballText;
+    internal int _ballCount = 10;
+    internal int _leftBall;
+    internal LevelProfile? _currentLevel;
+    internal bool _isLevelMode;
+    internal bool _isLevelFinished;
+    internal Template? _levelStartPanelTemplate;
+    internal LevelTargetPanel? _levelTargetPanel;
+
+    /// <summary>The level bonus earned by the last completion; the mission-succeed panel shows what it paid.</summary>
+    public int levelBonus;
+
+    internal TaskProfile? _currentTask;
+    internal bool _isTaskMode;
+    internal bool _isTaskFinished;
+    internal int _energyIncreaseAmp = 40;
+    internal int _energyDecreaseAmp = 10;
+    internal float _energyUpdateTime;
+    internal bool _bonusWillShow;
+    internal float _bonusUpdateTime;
+    internal RewardCond _rewardCond = new();
+    internal Transform? _canvas;
+
+    /// <summary>Whether the extra-chance panel may be offered when a match runs out (once per match).</summary>
+    internal bool _offerExtraChance = true;
+
+    private readonly Action<GoalType, ShootBase> _onGoal;
+    private readonly Action<ShootBase> _onFail;
+    private readonly Action<ShootBase> _onShoot;
+    private readonly Action<bool> _onBonusShow;
+
+    // A mission (level or task target) is decided at most once per match, so it can never pay twice.
+    private bool _missionDecided;
+    private bool _extraChanceOffered;
+
+    public SingleModelController()
+    {
+        // Cached once: subscribing on every enable must not make new delegates.
+        _onGoal = BallOnGoal;
+        _onFail = BallOnFail;
+        _onShoot = OnShoot;
+        _onBonusShow = HoopBonusShow;
+    }
+
+    /// <summary>Seconds left; writing also shows them as minutes and seconds.</summary>
+    public int LeftTime
+    {
+        get => _leftTime;
+        set
+        {
+            _leftTime = value;
+            if (_timeText != null)
+            {
+                var shown = Math.Max(value, 0);
+                _timeText.Value = string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", shown / 60, shown % 60);
+            }
+        }
+    }
+
+    /// <summary>Balls left; writing also shows the number.</summary>
+    public int LeftBall
+    {
+        get => _leftBall;
+        set
+        {
+            _leftBall = value;
+            if (_ballText != null)
+            {
+                _ballText.Value = value.ToString(CultureInfo.InvariantCulture);
+            }
+        }
+    }
+
+    public SingleType SingleType => _singleType;
+
+    public GameModel GameModel => _gameModel;
+
+    /// <summary>The player's score sheet.</summary>
+    public GamePlayer Player => _player;
+
+    public RewardCond RewardCounters => _rewardCond;
+
+    public bool IsLevelMode => _isLevelMode;
+
+    public bool IsTaskMode => _isTaskMode;
+
+    public bool IsLevelFinished => _isLevelFinished;
+
+    public bool IsTaskFinished => _isTaskFinished;
+
+    public TaskProfile? CurrentTask => _currentTask;
+
+    /// <summary>The mode pays cash as well as coins at the end of a free match.</summary>
+    public virtual bool PaysCash => false;
+
+    public override ScoreSummary? PlayerSummary => new ScoreSummary(_player.Score, _player.Goals, _player.Shots);
+
+    int ISingleMatch.LevelBonus => levelBonus;
+
+    public int GetScore() => _player.Score;
+
+    public LevelProfile? GetCurrentLevel() => _currentLevel;
+
+    public override void StartGame()
+    {
+        base.StartGame();
+        StopAllRoutines();
+        Resume();
+        _videoReliveTimes = 0;
+        _isTimeOut = true;
+        _combs = 0;
+        _isLevelFinished = false;
+        _isTaskFinished = false;
+        _missionDecided = false;
+        _extraChanceOffered = false;
+        _bonusWillShow = false;
+        _energyUpdateTime = 0f;
+        HoopCore.share?.HideBonus();
+        HideTips();
+        HidePlusScore();
+        _player.Reset();
+        if (_isLevelMode && _currentLevel != null)
+        {
+            InitLevelData();
+            GameSDKManager.share?.UmengStartLv("stage_" + _currentLevel.id.ToString(CultureInfo.InvariantCulture));
+        }
+    }
+
+    /// <summary>Closes whatever sub-panel is up and starts the count-down.</summary>
+    public void Play()
+    {
+        _menuManager?.CloseCurrentSubPanel();
+        PlayImmediate();
+    }
+
+    public void PlayImmediate()
+    {
+        _menuManager?.OpenPanel(_mainMenu);
+        StartRoutine(CountDown());
+    }
+
+    public override void Relive(int extra, bool isVideo)
+    {
+        base.Relive(extra, isVideo);
+        if (isVideo)
+        {
+            _videoReliveTimes++;
+        }
+    }
+
+    /// <summary>Stores a new best score of the mode; each mode then ends the match its own way.</summary>
+    public override void GameOver()
+    {
+        base.GameOver();
+        var data = GlobalData.share;
+        if (data != null && _player.Score > data.GetSingleRecord(_singleType))
+        {
+            data.SingleRecordFlush(_singleType, _player.Score);
+        }
+    }
+
+    public virtual int GetReward() => _rewardCond.GetReward();
+
+    public virtual void TimeOut()
+    {
+        _isTimeOut = true;
+        LeftTime = 0;
+        StartRoutine(TimeOutWait());
+    }
+
+    public override void ResetHoopBonusCondition() => _hoopBonusCond = Random.Range(4, 8);
+
+    public override void HoopHide()
+    {
+        ResetHoopBonusCondition();
+        _bonusUpdateTime = 0f;
+    }
+
+    /// <summary>
+    /// Replay from the pause panel (1) or from the mission-failed panel (2). With the journey's level detail panel
+    /// it shows that panel, which starts the level again; its Close returns to the pause panel (1) or to the main
+    /// menu (2). Without it, the match starts again at once (a journey level still costs its energy point).
+    /// </summary>
+    public void Retry(int i)
+    {
+        GameSoundController.share?.PlayJump(0);
+        var level = _currentLevel;
+        if (_levelStartPanelTemplate != null && level != null && _canvas != null)
+        {
+            var go = Engine.Instantiate(_levelStartPanelTemplate, _canvas);
+            go.Transform.SetAsLastSibling();
+            var panel = go.GetComponent<ILevelStartPanel>();
+            if (panel == null)
+            {
+                Log.Error($"The level detail panel template '{_levelStartPanelTemplate.Name}' has no component implementing {nameof(ILevelStartPanel)}.");
+                return;
+            }
+
+            panel.Init(level);
+            panel.AddCloseListener(i == 1 ? OpenPauseMenu : GoMainMenu);
+            return;
+        }
+
+        if (_isLevelMode)
+        {
+            if (EnergyManager.GetCount(Engine.Preferences) <= 0)
+            {
+                ShowMessage("No energy left: it refills by itself over time.");
+                if (i == 1)
+                {
+                    OpenPauseMenu();
+                }
+                else
+                {
+                    GoMainMenu();
+                }
+
+                return;
+            }
+
+            EnergyManager.AddEnergy(Engine, -1);
+        }
+
+        StartGame();
+    }
+
+    /// <summary>Opens the pause panel over the match (the HUD's pause button, Back, the application pausing).</summary>
+    public void OpenPauseMenu()
+    {
+        var menus = _menuManager;
+        if (menus == null || _pauseMenu == null)
+        {
+            return;
+        }
+
+        // Not over a result or an offer: pausing would close it and leave the match without a way on.
+        if (menus.m_SubOpen != null && menus.m_SubOpen != _pauseMenu && menus.m_SubOpen.ActiveSelf)
+        {
+            return;
+        }
+
+        if (_mainMenu != null && menus.m_Open != _mainMenu)
+        {
+            return;
+        }
+
+        menus.OpenSubPanel(_pauseMenu);
+    }
+
+    public void LevelFinished(bool fastShow)
+    {
+        var level = _currentLevel;
+        if (level == null)
+        {
+            return;
+        }
+
+        var sdk = GameSDKManager.share;
+        sdk?.UmengFinishLv("stage_" + level.id.ToString(CultureInfo.InvariantCulture));
+        StopAllRoutines();
+        EventGameStart.Invoke(false);
+        _isLevelFinished = true;
+        _missionDecided = true;
+        if (level.Finished)
+        {
+            levelBonus = level.bonusCount / 10;
+        }
+        else
+        {
+            level.Finished = true;
+            levelBonus = level.bonusCount;
+        }
+
+        var data = GlobalData.share;
+        if (data != null)
+        {
+            data.AddUserMoney(MoneyType.Coin, levelBonus * 5);
+            data.AddUserMoney(MoneyType.Cash, levelBonus / 20);
+            if (level.id == data.GetCurrentJourneyLevel())
+            {
+                data.SetCurrentJourneyLevel(level.id + 1);
+                sdk?.googleUploadLB(level.id, 0);
+                EnergyManager.AddEnergy(Engine, 1);
+            }
+        }
+
+        ShowResult(_missionSucceed, fastShow);
+    }
+
+    public void LevelFailed(bool fastShow)
+    {
+        var level = _currentLevel;
+        GameSDKManager.share?.UmengFailLv("stage_" + (level?.id ?? 0).ToString(CultureInfo.InvariantCulture), "");
+        StopAllRoutines();
+        EventGameStart.Invoke(false);
+        _missionDecided = true;
+        ShowResult(_missionFailed, fastShow);
+        _isLevelFinished = false;
+    }
+
+    public void TaskFinished()
+    {
+        _isTaskFinished = true;
+        _missionDecided = true;
+        if (_currentTask != null)
+        {
+            _currentTask.Finished = true;
+        }
+
+        StopAllRoutines();
+        EventGameStart.Invoke(false);
+        ShowResult(_missionSucceed, true);
+    }
+
+    public void TaskFailed()
+    {
+        _isTaskFinished = false;
+        _missionDecided = true;
+        StopAllRoutines();
+        EventGameStart.Invoke(false);
+        ShowResult(_missionFailed, true);
+    }
+
+    /// <summary>Level mode: shows the target panel and takes the level's hoop odds and its time or ball limit.</summary>
+    public void InitLevelData()
+    {
+        var level = _currentLevel;
+        if (level == null)
+        {
+            return;
+        }
+
+        if (_levelTargetPanel != null)
+        {
+            _levelTargetPanel.GameObject.SetActive(true);
+            _levelTargetPanel.InitWithLevel(level);
+        }
+
+        if (level.bonusProb is { Length: HoopCore.BonusKinds })
+        {
+            HoopCore.share?.SetPercent(level.bonusProb);
+        }
+        else
+        {
+            Log.Warning($"Level {level.id} has no five-entry bonusProb table (+2, +4, +6, ball, time); the mode's hoop odds stay.");
+        }
+
+        if (level.limitTime != 0)
+        {
+            _gameTime = level.limitTime;
+        }
+
+        if (level.limitBall != 0)
+        {
+            _ballCount = level.limitBall;
+        }
+    }
+
+    protected virtual void OnGoal(GoalType type)
+    {
+        var f = _player.ScoreFactor;
+        _player.Goals++;
+        int points;
+        if (type == GoalType.CLEAR)
+        {
+            _rewardCond.clearGoals++;
+            _player.ClearGoals++;
+            _player.ClearCombs++;
+            points = ScoreRules.GoalPoints(GoalType.CLEAR, f);
+        }
+        else
+        {
+            _player.ClearCombs = 0;
+            points = ScoreRules.GoalPoints(type, f);
+            var hoop = HoopCore.share;
+            if (type == GoalType.HOOP)
+            {
+                _rewardCond.hoopGoals++;
+                _player.HoopGoals++;
+                if (hoop != null && hoop.IsBonusShow)
+                {
+                    points = CollectBonus(hoop, f);
+                    _bonusGetTip?.SetActive(true);
+                    hoop.HideBonus();
+                }
+            }
+        }
+
+        _player.Score += points;
+        _rewardCond.score += points;
+        ShowPlusScore(type, points);
+        if (ScoreRules.AddGoalEnergy(_player, _energyIncreaseAmp))
+        {
+            GameSoundController.share?.PlayComboFire();
+        }
+
+        _player.MaxCombs = Math.Max(_player.MaxCombs, _combs);
+        HoopCore.share?.PlayGoalEffect((int)type);
+    }
+
+    protected virtual void OnFail()
+    {
+    }
+
+    protected virtual void TimeOutDoSomething()
+    {
+    }
+
+    protected virtual void BallShoot()
+    {
+    }
+
+    /// <summary>Where the next ball waits: the shooter's own choice unless the mode has fixed positions.</summary>
+    protected virtual void PlaceBall() => _player.ResetBallPos();
+
+    /// <summary>
+    /// The end of a mode's match: a journey level or task not completed fails; a free match pays the mode's
+    /// reward and opens the game-over panel.
+    /// </summary>
+    protected void EndMatch()
+    {
+        if (_isLevelMode)
+        {
+            if (!_missionDecided)
+            {
+                DecideLevelAtEnd();
+            }
+
+            return;
+        }
+
+        if (_isTaskMode)
+        {
+            if (!_missionDecided)
+            {
+                DecideTaskAtEnd();
+            }
+
+            return;
+        }
+
+        var reward = GetReward();
+        var data = GlobalData.share;
+        if (data != null)
+        {
+            data.AddUserMoney(MoneyType.Coin, reward);
+            if (PaysCash)
+            {
+                data.AddUserMoney(MoneyType.Cash, reward);
+            }
+        }
+
+        _menuManager?.CloseCurrentSubPanel();
+        _menuManager?.OpenPanel(_gameOverMenu);
+        _isTimeOut = true;
+    }
+
+    /// <summary>A match that ran out without the level decided: a misses target is met if the misses stayed within it.</summary>
+    protected void DecideLevelAtEnd()
+    {
+        var level = _currentLevel;
+        if (level != null && level.targetType == LevelTargetType.FailedShots && MissesWithin(level.target))
+        {
+            LevelFinished(true);
+            return;
+        }
+
+        LevelFailed(true);
+    }
+
+    protected void DecideTaskAtEnd()
+    {
+        var task = _currentTask;
+        if (task != null && task.targetType == TaskTargetType.FailedShots && MissesWithin(task.target))
+        {
+            TaskFinished();
+            return;
+        }
+
+        TaskFailed();
+    }
+
+    /// <summary>
+    /// When the match has run out, offers the extra-chance panel once per match instead of ending it; its Use
+    /// continues the match through <see cref="GameController.Relive"/> and its decline ends it with GameOver.
+    /// </summary>
+    protected bool OfferExtraChance()
+    {
+        if (!_offerExtraChance || _extraMenu == null || _menuManager == null || _extraChanceOffered || _missionDecided)
+        {
+            return false;
+        }
+
+        _extraChanceOffered = true;
+        _menuManager.OpenSubPanel(_extraMenu);
+        return true;
+    }
+
+    protected override void OnEnable()
+    {
+        ShootBase.EventOnGoal.Add(_onGoal);
+        ShootBase.EventOnFail.Add(_onFail);
+        ShootBase.EventShoot.Add(_onShoot);
+        HoopCore.EventBonusShow.Add(_onBonusShow);
+    }
+
+    protected override void OnDisable()
+    {
+        ShootBase.EventOnGoal.Remove(_onGoal);
+        ShootBase.EventOnFail.Remove(_onFail);
+        ShootBase.EventShoot.Remove(_onShoot);
+        HoopCore.EventBonusShow.Remove(_onBonusShow);
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        _canvas = Engine.FindWithTag(CanvasTag)?.Transform;
+        var context = GameManager.share;
+        if (context != null)
+        {
+            _singleType = context.singleModeType;
+            _currentTask = context.currentTask;
+            _currentLevel = context.currentLevel;
+        }
+
+        _isTaskMode = _currentTask != null;
+        _isLevelMode = _currentLevel != null;
+        CreatePlayer();
+        _rewardCond = new RewardCond();
+    }
+
+    protected override void Update()
+    {
+        if (_isTimeOut)
+        {
+            return;
+        }
+
+        ScoreRules.DrainEnergy(_player, ref _energyUpdateTime, Time.DeltaTime, _energyDecreaseAmp);
+        BonusUpdate();
+        if (Input.GetKeyDown(Key.Back) || Input.GetKeyDown(Key.Home) || Input.GetKeyDown(Key.Menu))
+        {
+            OpenPauseMenu();
+        }
+    }
+
+    protected override void OnApplicationPause(bool paused) => OpenPauseMenu();
+
+    private static bool ShooterIsFlying(ShootBase? shooter) => shooter != null && shooter.BallIsShooting;
+
+    private int CollectBonus(HoopCore hoop, int f)
+    {
+        var value = hoop.BonusValue;
+        switch (hoop.BonusType)
+        {
+            case HoopBonusType.TIME:
+                LeftTime += value;
+                _player.hoopBonus[4]++;
+                return ScoreRules.GoalPoints(GoalType.HOOP, f);
+            case HoopBonusType.BALL:
+                LeftBall += value;
+                _player.hoopBonus[3]++;
+                return ScoreRules.GoalPoints(GoalType.HOOP, f);
+            case HoopBonusType.SCORE:
+                _player.hoopBonus[Math.Clamp((value / 2) - 1, 0, 2)]++;
+                return ScoreRules.ScoreBonusPoints(value, f);
+            default:
+                return 0;
+        }
+    }
+
+    private void CreatePlayer()
+    {
+        var template = Engine.Templates.Load(PlayerTemplatePath);
+        if (template == null)
+        {
+            Log.Error($"No player's shooter at '{PlayerTemplatePath}': register the shooter template before the match scene loads; the match cannot be played.");
+            return;
+        }
+
+        var go = Engine.Instantiate(template);
+        var shooter = go.GetComponent<ShootBase>();
+        if (shooter == null)
+        {
+            Log.Error($"The template at '{PlayerTemplatePath}' has no ShootBase on its root object; the match cannot be played.");
+            return;
+        }
+
+        var hoop = HoopCore.share;
+        if (hoop != null)
+        {
+            go.Transform.Position = hoop.PlayerPosition;
+        }
+        else
+        {
+            Log.Warning("There is no hoop in the match scene: the player's shooter stands at the origin.");
+        }
+
+        _player.shootor = shooter;
+        _player.InitBall();
+    }
+
+    private void OnShoot(ShootBase shooter)
+    {
+        if (shooter != _player.shootor)
+        {
+            return;
+        }
+
+        _player.Shots++;
+        BallShoot();
+        HidePlusScore();
+        HideTips();
+    }
+
+    private void BallOnGoal(GoalType type, ShootBase shooter)
+    {
+        if (shooter != _player.shootor)
+        {
+            return;
+        }
+
+        _combs++;
+        OnGoal(type);
+        LevelChecking();
+        TaskChecking();
+    }
+
+    private void BallOnFail(ShootBase shooter)
+    {
+        if (shooter != _player.shootor)
+        {
+            return;
+        }
+
+        _combs = 0;
+        _player.ClearCombs = 0;
+        OnFail();
+        LevelChecking();
+        TaskChecking();
+    }
+
+    private void HoopBonusShow(bool isShow)
+    {
+        if (isShow)
+        {
+            _bonusActiveTip?.SetActive(true);
+            GameSoundController.share?.HoopBonusShow();
+        }
+        else
+        {
+            HoopHide();
+        }
+    }
+
+    private void BonusUpdate()
+    {
+        _bonusUpdateTime += Time.DeltaTime;
+        var hoop = HoopCore.share;
+        if (hoop == null || hoop.IsBonusShow)
+        {
+            return;
+        }
+
+        if (_bonusUpdateTime >= _hoopBonusCond)
+        {
+            _bonusWillShow = true;
+        }
+        else if (!_bonusWillShow)
+        {
+            return;
+        }
+
+        if (!ShooterIsFlying(_player.shootor))
+        {
+            _bonusUpdateTime = 0f;
+            _bonusWillShow = false;
+            hoop.ShowBonus();
+        }
+    }
+
+    /// <summary>The value a target kind compares: the current run of goals, or the best one when bestRun.</summary>
+    private int TargetValue(int targetType, bool bestRun) => targetType switch
+    {
+        1 or 2 => _player.Score,
+        3 => _player.Goals,
+        4 => _player.HoopGoals,
+        5 => bestRun ? _player.MaxCombs : _combs,
+        6 => _player.HoopBonusCount,
+        >= 7 and <= 11 => _player.hoopBonus[targetType - 7],
+        12 => _player.Shots - _player.Goals,
+        _ => 0,
+    };
+
+    private bool MissesWithin(int target) => _player.Goals > 0 && _player.Shots - _player.Goals <= target;
+
+    private void LevelChecking()
+    {
+        var level = _currentLevel;
+        if (level == null || _missionDecided)
+        {
+            return;
+        }
+
+        var t = level.target;
+        var v = TargetValue((int)level.targetType, bestRun: false);
+        switch (level.targetType)
+        {
+            case LevelTargetType.ScoreExactly:
+                if (v == t)
+                {
+                    LevelFinished(false);
+                }
+                else if (v > t)
+                {
+                    LevelFailed(false);
+                }
+
+                break;
+            case LevelTargetType.FailedShots:
+                // "No more than t misses": lost at the miss that passes t, met when the match ends within it.
+                if (v > t)
+                {
+                    LevelFailed(false);
+                }
+
+                break;
+            case >= LevelTargetType.ScoreAtLeast and <= LevelTargetType.Bonus_Time:
+                if (v >= t)
+                {
+                    LevelFinished(false);
+                }
+
+                break;
+        }
+
+        _levelTargetPanel?.RefreshTarget(v);
+    }
+
+    private void TaskChecking()
+    {
+        var task = _currentTask;
+        if (task == null || _missionDecided)
+        {
+            return;
+        }
+
+        var t = task.target;
+        var v = TargetValue((int)task.targetType, bestRun: true);
+        switch (task.targetType)
+        {
+            case TaskTargetType.ScoreExactly:
+                if (v == t)
+                {
+                    TaskFinished();
+                }
+                else if (v > t)
+                {
+                    TaskFailed();
+                }
+
+                break;
+            case TaskTargetType.FailedShots:
+                if (v > t)
+                {
+                    TaskFailed();
+                }
+
+                break;
+            case >= TaskTargetType.ScoreAtLeast and <= TaskTargetType.Bonus_Time:
+                if (v >= t)
+                {
+                    TaskFinished();
+                }
+
+                break;
+        }
+    }
+
+    /// <summary>A result panel as a sub-panel, now or half a second later; without one, the game-over panel so the player is not stuck.</summary>
+    private void ShowResult(GameObject? panel, bool fastShow)
+    {
+        if (panel == null)
+        {
+            Log.Warning("+++ No mission result panel in this scene: the game-over panel stands in.");
+            _menuManager?.OpenPanel(_gameOverMenu);
+            return;
+        }
+
+        if (fastShow)
+        {
+            _menuManager?.OpenSubPanel(panel);
+        }
+        else
+        {
+            StartRoutine(WaitForDialog(panel));
+        }
+    }
+
+    private IEnumerator WaitForDialog(GameObject panel)
+    {
+        yield return new WaitForSeconds(0.5f);
+        _menuManager?.OpenSubPanel(panel);
+    }
+
+    private IEnumerator CountDown()
+    {
+        EventGameStart.Invoke(false);
+        yield return WaitForEndOfFrame.Instance;
+        var sound = GameSoundController.share;
+        sound?.PlayBegin();
+        GameSDKManager.share?.CheckHasVideo();
+        _countDownText?.GameObject.SetActive(true);
+        var n = 3;
+        while (true)
+        {
+            sound?.PlayCountDown();
+            if (_countDownText != null)
+            {
+                _countDownText.Value = CountDownDigits[n];
+            }
+
+            n--;
+
+            // One real second at any time scale; a paused match holds the count instead of racing through it.
+            while (Time.TimeScale == 0f)
+            {
+                yield return null;
+            }
+
+            yield return new WaitForSeconds(Time.TimeScale);
+            if (n == 0)
+            {
+                _countDownText?.GameObject.SetActive(false);
+                GameStarted();
+                yield break;
+            }
+        }
+    }
+
+    private void GameStarted()
+    {
+        EventGameStart.Invoke(true);
+        _isTimeOut = false;
+        if (_gameModel == GameModel.TIME)
+        {
+            StartRoutine(GameTimer());
+        }
+    }
+
+    private IEnumerator GameTimer()
+    {
+        var second = new WaitForSeconds(1f);
+        while (!_isTimeOut)
+        {
+            yield return second;
+
+            // The match may have ended meanwhile (all balls thrown): the clock must not end it again.
+            if (_isTimeOut)
+            {
+                yield break;
+            }
+
+            LeftTime--;
+            if (LeftTime is >= 1 and <= 5)
+            {
+                GameSoundController.share?.PlayTimeAlert();
+            }
+
+            if (LeftTime <= 0)
+            {
+                GameSoundController.share?.PlayEnd();
+                _isTimeOut = true;
+                if (!ShooterIsFlying(_player.shootor))
+                {
+                    TimeOut();
+                }
+
+                yield break;
+            }
+        }
+    }
+
+    private IEnumerator TimeOutWait()
+    {
+        yield return new WaitForSeconds(1f);
+        HideTips();
+        HidePlusScore();
+        TimeOutDoSomething();
+    }
+
+    private void ShowPlusScore(GoalType type, int points)
+    {
+        var label = _plusScoreText;
+        if (label == null)
+        {
+            return;
+        }
+
+        var index = (int)type;
+        label.SetDesc(type == GoalType.CLEAR ? PerfectText : "", index);
+        label.SetScore("+" + points.ToString(CultureInfo.InvariantCulture) + " pts!", index);
+        label.GameObject.SetActive(true);
+    }
+
+    private void HidePlusScore() => _plusScoreText?.GameObject.SetActive(false);
+
+    private void HideTips()
+    {
+        _bonusActiveTip?.SetActive(false);
+        _bonusGetTip?.SetActive(false);
+    }
+
+    private void GoMainMenu() => GameSceneManager.share?.GotoMainMenuScene(MenuType.Main);
+
+    private void ShowMessage(string text)
+    {
+        if (_canvas != null)
+        {
+            Scenes.Dialogs.DialogTemplates.ShowMessage(Engine, _canvas, text);
+        }
+    }
+}

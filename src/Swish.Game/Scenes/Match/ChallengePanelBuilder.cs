@@ -1,0 +1,203 @@
+using System.Numerics;
+using Swish.Engine.Core;
+using Swish.Engine.Mathematics;
+using Swish.Engine.Rendering;
+using Swish.Engine.Scenes;
+using Swish.Engine.UI;
+using Swish.Engine.UI.Controls;
+using Swish.Engine.UI.Drawing;
+using Swish.Game.Art;
+using Swish.Game.Match.Challenge;
+using Swish.Game.UI.Panels;
+using Swish.Game.UI.Style;
+
+namespace Swish.Game.Scenes.Match;
+
+/// <summary>
+/// The challenge panel shown between stages: a title picture and line, the stage number, a strip of score cards
+/// (target and player) that slides after a success, the checkpoint tag, and four button groups (new, continue,
+/// failed, success).
+/// </summary>
+public static class ChallengePanelBuilder
+{
+    public const string Name = "ChallengePanel";
+    public static readonly Vector2 Size = new(580f, 780f);
+    public static readonly Vector2 CardSize = new(200f, 190f);
+
+    /// <summary>Icons are drawn this many pixels wide; the relive picture shows at its native size scaled down.</summary>
+    private const float ReliveScale = 44f / IconArt.Size;
+
+    public static ChallengeUIManger Build(RectTransform parent, ChallengeController controller, PanelManager sounds)
+    {
+        var box = UiKit.Dialog(parent, Name, Size, null, out var animator).RectTransform;
+        var root = animator.GameObject;
+        var buttons = root.AddComponent(new PanelManager());
+        var ui = root.AddComponent(new ChallengeUIManger
+        {
+            _controller = controller,
+            _buttonManager = buttons,
+            _newSprite = IconArt.Get(IconKind.Trophy),
+            _successSprite = IconArt.Get(IconKind.Star),
+            _failSprite = IconArt.Get(IconKind.Close),
+            _reliveSprite = [IconArt.Get(IconKind.Video), IconArt.Get(IconKind.Cash)],
+            _reliveCost = SingleModeTuning.ChallengeRetryCost,
+        });
+
+        ui._titleImage = UiKit.Icon(box, "TitleImage", IconKind.Trophy, 86f);
+        ui._titleImage.At(UiKit.Top, 0f, -70f);
+        ui._titleText = UiKit.Label(box, "Title", "CHALLENGE", TextStyle.Title, new Vector2(Size.X - 60f, 60f));
+        ui._titleText.At(UiKit.Top, 0f, -146f);
+
+        UiKit.Label(box, "StageCaption", "STAGE", TextStyle.Caption, new Vector2(120f, 30f), TextAlignment.MiddleRight, UiSkin.TextMuted)
+            .At(UiKit.Top, -50f, -204f);
+        var stage = UiKit.Label(box, "Stage", "1", TextStyle.Number, new Vector2(120f, 50f), TextAlignment.MiddleLeft, UiSkin.Accent);
+        stage.FontSize = 44f;
+        stage.At(UiKit.Top, 70f, -204f);
+        ui._levelText = stage;
+
+        var strip = UiKit.Rect(box, "Cards", new Vector2(Size.X - 40f, CardSize.Y + 20f));
+        strip.At(UiKit.Top, 0f, -340f);
+        strip.GameObject.AddComponent(new RectMask());
+        ui._pageParent = strip.Transform;
+        ui._targetTemplate = CardTemplate(root.Engine, "TargetCard", "TARGET", UiSkin.Cash, UiSkin.Info);
+        ui._selfTemplate = CardTemplate(root.Engine, "PlayerCard", "YOU", UiSkin.Gold, UiSkin.Accent);
+
+        var check = UiKit.Image(box, "NewCheckpoint", UiSkin.PanelPlain, UiSkin.Ok, new Vector2(330f, 44f));
+        check.At(UiKit.Top, 0f, -472f);
+        var checkLabel = UiKit.Label(check.RectTransform, "Label", "NEW CHECKPOINT!", TextStyle.Heading, new Vector2(320f, 40f));
+        checkLabel.FontSize = 26f;
+        check.GameObject.SetActive(false);
+        ui._newCheckTag = check.GameObject;
+
+        ui._menu1 = NewMenu(box, ui, sounds);
+        ui._menu2 = ContinueMenu(box, ui, sounds);
+        ui._menu3 = FailedMenu(box, ui, sounds);
+        ui._menu4 = SuccessMenu(box, ui, sounds);
+        return ui;
+    }
+
+    private static Template CardTemplate(GameEngine engine, string name, string caption, Color numberColor, Color ruleColor) =>
+        new(name, () =>
+        {
+            var card = RectTransform.Create(name);
+            card.SizeDelta = CardSize;
+            card.GameObject.AddComponent(new Image { Sprite = UiSkin.PanelSprite, Color = Color.White, RaycastTarget = false });
+            UiKit.Image(card, "Rule", UiSkin.PanelPlain, ruleColor, new Vector2(CardSize.X - 40f, 8f)).At(UiKit.Top, 0f, -18f);
+            UiKit.Label(card, "Caption", caption, TextStyle.Caption, new Vector2(CardSize.X, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+                .At(UiKit.Top, 0f, -50f);
+            var score = UiKit.Label(card, "Score", "0", TextStyle.Number, new Vector2(CardSize.X - 16f, 70f), TextAlignment.MiddleCenter, numberColor);
+            score.FontSize = 56f;
+            score.Wrap = false;
+            score.Outline = true;
+            score.OutlineColor = UiSkin.BackgroundDeep;
+            score.At(UiKit.Center, 0f, -22f);
+
+            var page = card.GameObject.AddComponent(new ChallengeScorePage
+            {
+                _scoreText = score,
+                _successTag = Tag(card, "SuccessTag", UiSkin.RoundButtonGreen, IconKind.Check),
+                _failedTag = Tag(card, "FailedTag", UiSkin.RoundButton, IconKind.Close, UiSkin.Cancel),
+            });
+            var fresh = UiKit.Image(card, "NewTag", UiSkin.PanelPlain, UiSkin.Cancel, new Vector2(70f, 30f));
+            fresh.At(UiKit.TopLeft, 30f, -8f);
+            UiKit.Label(fresh.RectTransform, "Label", "NEW", TextStyle.Caption, new Vector2(70f, 28f)).Bold = true;
+            fresh.GameObject.SetActive(false);
+            page._newTag = fresh;
+            return card.GameObject;
+        });
+
+    private static Image Tag(RectTransform card, string name, Sprite sprite, IconKind icon, Color? tint = null)
+    {
+        var tag = UiKit.Image(card, name, sprite, tint ?? Color.White, new Vector2(50f));
+        tag.At(UiKit.TopRight, -14f, -14f);
+        UiKit.Icon(tag.RectTransform, "Icon", icon, 30f);
+        tag.GameObject.SetActive(false);
+        return tag;
+    }
+
+    private static RectTransform Group(RectTransform box, string name)
+    {
+        var group = UiKit.Rect(box, name, new Vector2(Size.X - 40f, 250f));
+        group.At(UiKit.Bottom, 0f, 150f);
+        group.GameObject.SetActive(false);
+        return group;
+    }
+
+    private static Button Add(RectTransform group, string name, string label, ButtonStyle style, Vector2 size, IconKind? icon, Vector2 at, PanelManager sounds, Action click)
+    {
+        var button = UiButtons.Button(group, name, label, style, size, icon);
+        button.At(UiKit.Center, at);
+        button.OnClick.AddListener(sounds.ButtonClick);
+        button.OnClick.AddListener(click);
+        return button;
+    }
+
+    private static GameObject NewMenu(RectTransform box, ChallengeUIManger ui, PanelManager sounds)
+    {
+        var group = Group(box, "NewMenu");
+        Add(group, "Play", "PLAY", ButtonStyle.Primary, new Vector2(300f, 96f), IconKind.Play, new Vector2(0f, 40f), sounds, ui.Play);
+        Add(group, "Home", "HOME", ButtonStyle.Secondary, new Vector2(220f, 76f), IconKind.Home, new Vector2(0f, -70f), sounds, ui.GoStartMenu);
+        return group.GameObject;
+    }
+
+    private static GameObject ContinueMenu(RectTransform box, ChallengeUIManger ui, PanelManager sounds)
+    {
+        var group = Group(box, "ContinueMenu");
+        Add(group, "Play", "CONTINUE", ButtonStyle.Primary, new Vector2(330f, 96f), IconKind.Play, new Vector2(0f, 60f), sounds, ui.Play);
+        Add(group, "Reset", "START OVER", ButtonStyle.Danger, new Vector2(250f, 76f), IconKind.Retry, new Vector2(-130f, -50f), sounds, ui.ResetGame);
+        Add(group, "Home", "HOME", ButtonStyle.Secondary, new Vector2(220f, 76f), IconKind.Home, new Vector2(135f, -50f), sounds, ui.GoStartMenu);
+        return group.GameObject;
+    }
+
+    private static GameObject FailedMenu(RectTransform box, ChallengeUIManger ui, PanelManager sounds)
+    {
+        var group = Group(box, "FailedMenu");
+        var retry = Add(group, "Retry", "RETRY", ButtonStyle.Confirm, new Vector2(250f, 90f), IconKind.Retry, new Vector2(-130f, 60f), sounds, ui.RetryLevel);
+        var face = retry.Transform.Find("Face")!.GameObject.GetComponent<RectTransform>()!;
+        var cost = UiKit.Image(face, "Cost", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.45f), new Vector2(76f, 44f));
+        cost.At(UiKit.Right, -46f, 0f);
+        ui._costImage = cost;
+        var costText = UiKit.Label(cost.RectTransform, "Value", "2", TextStyle.Number, new Vector2(40f, 40f), TextAlignment.MiddleCenter, UiSkin.Cash);
+        costText.FontSize = 26f;
+        costText.At(UiKit.Right, -20f, 0f);
+        ui._costText = costText;
+        var holder = UiKit.Rect(face, "ReliveHolder", new Vector2(44f));
+        holder.At(UiKit.Right, -92f, 0f);
+        holder.Transform.LocalScale = new Vector3(ReliveScale, ReliveScale, 1f);
+        ui._reliveImage = UiKit.Image(holder, "ReliveImage", IconArt.Get(IconKind.Cash), Color.White, new Vector2(IconArt.Size));
+        var label = face.Transform.Find("Label")!.GameObject.GetComponent<RectTransform>()!;
+        label.OffsetMax = new Vector2(-128f, 0f);
+
+        var back = Add(group, "Return", "STAGE", ButtonStyle.Secondary, new Vector2(250f, 90f), IconKind.Back, new Vector2(130f, 60f), sounds, ui.ReturnLevel);
+        var backFace = back.Transform.Find("Face")!.GameObject.GetComponent<RectTransform>()!;
+        backFace.Transform.Find("Label")!.GameObject.GetComponent<RectTransform>()!.OffsetMax = new Vector2(-70f, 0f);
+        var returnText = UiKit.Label(backFace, "Stage", "1", TextStyle.Number, new Vector2(60f, 44f), TextAlignment.MiddleCenter);
+        returnText.FontSize = 30f;
+        returnText.Outline = true;
+        returnText.OutlineColor = UiButtons.DarkShade(ButtonStyle.Secondary);
+        returnText.At(UiKit.Right, -44f, 0f);
+        ui._returnLevelText = returnText;
+
+        Add(group, "Reset", "START OVER", ButtonStyle.Danger, new Vector2(250f, 76f), IconKind.Retry, new Vector2(-130f, -54f), sounds, ui.ResetGame);
+        Add(group, "Home", "HOME", ButtonStyle.Secondary, new Vector2(220f, 76f), IconKind.Home, new Vector2(135f, -54f), sounds, ui.GoStartMenu);
+        return group.GameObject;
+    }
+
+    private static GameObject SuccessMenu(RectTransform box, ChallengeUIManger ui, PanelManager sounds)
+    {
+        var group = Group(box, "SuccessMenu");
+        var reward = UiKit.Image(group, "Reward", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.8f), new Vector2(220f, 56f));
+        reward.At(UiKit.Center, 0f, 84f);
+        UiKit.Icon(reward.RectTransform, "Icon", IconKind.Coin, 42f).At(UiKit.Left, 30f, 0f);
+        var value = UiKit.Label(reward.RectTransform, "Value", "0", TextStyle.Number, new Vector2(150f, 46f), TextAlignment.MiddleLeft, UiSkin.Gold);
+        value.Wrap = false;
+        value.At(UiKit.Left, 134f, 0f);
+        ui._rewardText = value;
+        Add(group, "Play", "NEXT STAGE", ButtonStyle.Primary, new Vector2(300f, 90f), IconKind.Next, new Vector2(100f, -30f), sounds, ui.Play);
+        var home = UiButtons.IconButton(group, "Home", IconKind.Home, ButtonStyle.Secondary, 84f);
+        home.At(UiKit.Center, -170f, -30f);
+        home.OnClick.AddListener(sounds.ButtonClick);
+        home.OnClick.AddListener(ui.GoStartMenu);
+        return group.GameObject;
+    }
+}

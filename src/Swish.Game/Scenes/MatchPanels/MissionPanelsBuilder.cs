@@ -1,0 +1,109 @@
+using System.Numerics;
+using Swish.Engine.UI;
+using Swish.Engine.UI.Drawing;
+using Swish.Game.Art;
+using Swish.Game.Match.Panels;
+using Swish.Game.UI.Panels;
+using Swish.Game.UI.Style;
+
+namespace Swish.Game.Scenes.MatchPanels;
+
+/// <summary>The three mission panels of level and task play: the goal before play, success and failure.</summary>
+public static class MissionPanelsBuilder
+{
+    public const string DisplayName = "MissionDisplay";
+    public const string SucceedName = "MissionSucceed";
+    public const string FailedName = "MissionFailed";
+
+    /// <summary>The level's goal and reward with a Play button. Shown by activating it; Play hides it.</summary>
+    public static MissionDisplay BuildDisplay(RectTransform parent)
+    {
+        var box = UiKit.Dialog(parent, DisplayName, new Vector2(540f, 540f), "Mission", out var animator).RectTransform;
+        var panel = animator.GameObject.AddComponent(new MissionDisplay());
+        panel._descText = Description(box, -190f);
+        (panel._rewardImage, panel._rewardText) = RewardRow(box, -320f);
+        panel._rewardSprite[0] = IconArt.Get(IconKind.Coin);
+        panel._rewardSprite[1] = IconArt.Get(IconKind.Cash);
+
+        var play = UiButtons.Button(box, "Play", "PLAY", ButtonStyle.Primary, new Vector2(280f, 92f), IconKind.Play);
+        play.At(UiKit.Bottom, 0f, 74f);
+        play.OnClick.AddListener(panel.Play);
+        return panel;
+    }
+
+    /// <summary>Three stars, the level's goal, what it paid, Menu and Next. A sub-panel.</summary>
+    public static MissionSucceed BuildSucceed(RectTransform parent, PanelManager manager)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        var box = UiKit.Dialog(parent, SucceedName, new Vector2(540f, 600f), "Mission complete!", out var animator).RectTransform;
+        var panel = animator.GameObject.AddComponent(new MissionSucceed());
+        for (var i = 0; i < 3; i++)
+        {
+            UiKit.Icon(box, "Star " + (i + 1), IconKind.Star, i == 1 ? 96f : 76f).At(UiKit.Top, (i - 1) * 96f, i == 1 ? -160f : -170f);
+        }
+
+        panel._descText = Description(box, -270f);
+        panel._descText.Value = "Well played!";
+        (panel._rewardImage, panel._rewardText) = RewardRow(box, -390f);
+        panel._rewardText.Value = "";
+        panel._rewardSprite[0] = IconArt.Get(IconKind.Coin);
+        panel._rewardSprite[1] = IconArt.Get(IconKind.Cash);
+
+        var menu = UiButtons.Button(box, "Menu", "MENU", ButtonStyle.Secondary, new Vector2(210f, 88f), IconKind.Menu);
+        menu.At(UiKit.Bottom, -118f, 74f);
+        menu.OnClick.AddListener(panel.GoMenu);
+        var next = UiButtons.Button(box, "Next", "NEXT", ButtonStyle.Primary, new Vector2(210f, 88f), IconKind.Next);
+        next.At(UiKit.Bottom, 118f, 74f);
+        next.OnClick.AddListener(panel.Next);
+        return panel;
+    }
+
+    /// <summary>The level's goal, "Try again!", Home, Retry and (tasks only) Skip for coins. A sub-panel.</summary>
+    public static MissionFailed BuildFailed(RectTransform parent, PanelManager manager)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        var box = UiKit.Dialog(parent, FailedName, new Vector2(540f, 600f), "Mission failed", out var animator).RectTransform;
+        var panel = animator.GameObject.AddComponent(new MissionFailed { _panelManager = manager });
+        UiKit.Icon(box, "Badge", IconKind.Basketball, 90f, UiSkin.TextMuted).At(UiKit.Top, 0f, -165f);
+        panel._descText = Description(box, -270f);
+        panel._descText.Value = "So close!";
+        var retryLine = UiKit.Label(box, "Reward", MissionFailed.TryAgainText, TextStyle.Heading, new Vector2(460f, 50f), TextAlignment.MiddleCenter, UiSkin.Accent);
+        retryLine.At(UiKit.Top, 0f, -370f);
+        panel._rewardText = retryLine;
+        panel._rewardSprite[0] = IconArt.Get(IconKind.Coin);
+        panel._rewardSprite[1] = IconArt.Get(IconKind.Cash);
+
+        var home = UiButtons.IconButton(box, "Home", IconKind.Home, ButtonStyle.Secondary, 84f);
+        home.At(UiKit.Bottom, -180f, 76f);
+        home.OnClick.AddListener(panel.Home);
+        var retry = UiButtons.Button(box, "Retry", "RETRY", ButtonStyle.Primary, new Vector2(220f, 88f), IconKind.Retry);
+        retry.At(UiKit.Bottom, 10f, 76f);
+        retry.OnClick.AddListener(panel.Retry);
+        var skip = UiButtons.Button(box, "Skip", "SKIP", ButtonStyle.Secondary, new Vector2(130f, 76f));
+        skip.At(UiKit.Bottom, 190f, 76f);
+        skip.OnClick.AddListener(panel.Skip);
+        skip.GameObject.SetActive(false);
+        panel._skipButton = skip.GameObject;
+        return panel;
+    }
+
+    private static Text Description(RectTransform box, float y)
+    {
+        var text = UiKit.Label(box, "Description", "", TextStyle.Body, new Vector2(460f, 100f), TextAlignment.MiddleCenter);
+        text.LineSpacing = 1.2f;
+        text.At(UiKit.Top, 0f, y);
+        return text;
+    }
+
+    private static (Image Image, Text Text) RewardRow(RectTransform box, float y)
+    {
+        var row = UiKit.Image(box, "Reward", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.6f), new Vector2(420f, 70f));
+        row.At(UiKit.Top, 0f, y);
+        var image = UiKit.Icon(row.RectTransform, "Image", IconKind.Coin, 52f);
+        image.At(UiKit.Left, 44f, 0f);
+        var text = UiKit.Label(row.RectTransform, "Amount", "0", TextStyle.Number, new Vector2(330f, 56f), TextAlignment.MiddleLeft, UiSkin.Gold);
+        text.FontSize = 26f;
+        text.At(UiKit.Left, 90f + 165f, 0f);
+        return (image, text);
+    }
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Swish.Engine.UI;
+using Swish.Engine.UI.Drawing;
+using Swish.Game.Art;
+using Swish.Game.Match.Panels;
+using Swish.Game.UI.Panels;
+using Swish.Game.UI.Style;
+
+namespace Swish.Game.Scenes.MatchPanels;
+
+/// <summary>The versus pause panel: Resume and Quit (and, in a tournament, leaving the tournament). A sub-panel.</summary>
+public static class VersusPauseBuilder
+{
+    public const string Name = "VersusPausePanel";
+
+    public static PausePanel Build(RectTransform parent, PanelManager manager, bool tournament)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        var box = UiKit.Dialog(parent, Name, new Vector2(540f, tournament ? 520f : 430f), "Paused", out var animator).RectTransform;
+        var panel = animator.GameObject.AddComponent(new PausePanel());
+        UiKit.Label(box, "Note", "The clock keeps running.", TextStyle.Body, new Vector2(460f, 40f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+            .At(UiKit.Top, 0f, -140f);
+
+        var go = animator.GameObject;
+        var resume = UiButtons.Button(box, "Resume", "RESUME", ButtonStyle.Primary, new Vector2(320f, 90f), IconKind.Play);
+        resume.At(UiKit.Top, 0f, -230f);
+        resume.OnClick.AddListener(manager.ButtonClick);
+        resume.OnClick.AddListener(() => manager.CloseSubPanel(go));
+        resume.OnClick.AddListener(panel.Resume);
+
+        var quit = UiButtons.Button(box, "Quit", "QUIT", ButtonStyle.Danger, new Vector2(320f, 80f), IconKind.Home);
+        quit.At(UiKit.Top, 0f, -330f);
+        quit.OnClick.AddListener(manager.ButtonClick);
+        quit.OnClick.AddListener(panel.Quit);
+        if (tournament)
+        {
+            var leave = UiButtons.Button(box, "QuitChampionShips", "LEAVE TOURNAMENT", ButtonStyle.Danger, new Vector2(380f, 80f), IconKind.Close);
+            leave.At(UiKit.Top, 0f, -425f);
+            leave.OnClick.AddListener(manager.ButtonClick);
+            leave.OnClick.AddListener(panel.QuitChampionShips);
+        }
+
+        return panel;
+    }
+}

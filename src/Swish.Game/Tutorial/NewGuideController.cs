@@ -1,0 +1,492 @@
+using System.Globalization;
+using System.Numerics;
+using Swish.Engine.Core;
+using Swish.Engine.Mathematics;
+using Swish.Engine.Scenes;
+using Swish.Engine.Tweening;
+using Swish.Engine.UI;
+using Swish.Game.Audio;
+using Swish.Game.Core;
+using Swish.Game.Match;
+using Swish.Game.Platform;
+using Swish.Game.Progression;
+using Swish.Game.Shooting;
+using Swish.Game.UI.Panels;
+using Swish.Game.UI.SceneFlow;
+
+namespace Swish.Game.Tutorial;
+
+/// <summary>
+/// The first-run guided match, in six steps: a greeting, a demonstrated swipe, a first real throw, praise,
+/// three goals, and a reward of coins and cash, after which the guide is marked done. A miss on the first
+/// throw goes back to the demonstration. Skip (confirmed) marks the guide done without the reward; Home leaves
+/// it to be played again.
+/// </summary>
+public sealed class NewGuideController : GameController
+{
+    public const string PlayerTemplatePath = "Templates/Player";
+
+    /// <summary>Seconds a guide line takes to type.</summary>
+    public const float TypeSeconds = 1f;
+
+    /// <summary>The swipe the demonstration shows and step 2 asks for, as a fraction of the screen height.</summary>
+    public const float SwipeFraction = 0.2f;
+
+    /// <summary>Seconds of one pass of the finger demonstration.</summary>
+    public const float DemoSeconds = 2f;
+
+    public const int GoalsToWin = 3;
+
+    public const string Step1Text = "Hé ! On tire !";
+    public const string Step2Text = "Appuyez votre doigt sur la balle ! Puis balancez la balle directement vers l'avant !";
+    public const string Step3Text = "Réglez l'angle et la force, puis relâchez !";
+    public const string Step4Text = "Bien joué ! Tu sais déjà comment tirer, tirons 3 paniers !";
+    public const string Step6Text = "Parfait ! Essayons un autre mode de jeu !";
+    public const string SkipQuestion = "Vous êtes sûr de passer le guide et ne pouvez pas obtenir le nouveau bonus du guide ?";
+    public const string PerfectText = "TIRAGE PARFAIT !!";
+
+    internal GamePlayer _player = new();
+    internal PlusScoreText? _plusScoreText;
+    internal int _energyIncreaseAmp = 40;
+    internal ShootPoint _fixPoint = new(0f, 3f);
+    internal PanelManager? _panelManager;
+    internal GameObject? _tipPanel;
+    internal GameObject? _rewardDialog;
+    internal Text? _guideText;
+    internal Text? _tipText;
+    internal Image? _finger;
+    internal GameObject? _ballPanel;
+    internal Image?[] _ballImages = new Image?[GoalsToWin];
+    internal Text? _coinText;
+    internal Text? _cashText;
+    internal Template? _confirmDialog;
+    internal int _coinBonus = 500;
+    internal int _cashBonus = 5;
+    internal int _step;
+    internal bool _tapEnable;
+    internal Vector3 _beginPos;
+    internal Vector3 _fingerPos;
+    internal int _goalCount;
+
+    /// <summary>The full-screen tap layer: it takes the pointer only while a tap continues, so swipes reach the shooter.</summary>
+    internal Image? _guideLayer;
+
+    /// <summary>The box the instruction line sits in, shown and hidden with it.</summary>
+    internal GameObject? _guideBox;
+
+    /// <summary>Step 6's closing line, typed into the reward dialog (the instruction line is hidden by then).</summary>
+    internal Text? _rewardLineText;
+
+    /// <summary>A ball picture before and after its goal.</summary>
+    internal Color _ballOffColor = Color.White.WithAlpha(0.28f);
+    internal Color _ballOnColor = Color.White;
+
+    private readonly Action<GoalType, ShootBase> _onGoal;
+    private readonly Action<ShootBase> _onFail;
+    private readonly Action<bool> _onBonusShow;
+    private readonly Action<string> _setGuideText;
+    private readonly Action<string> _setRewardLine;
+    private readonly Action _showTapTip;
+    private readonly Action<GameObject> _skipConfirm;
+    private readonly Action<GameObject> _skipCancel;
+    private GameObject? _skipDialog;
+    private Vector2 _fingerRest;
+
+    public NewGuideController()
+    {
+        _onGoal = BallOnGoal;
+        _onFail = BallOnFail;
+        _onBonusShow = HoopBonusShow;
+        _setGuideText = SetGuideText;
+        _setRewardLine = SetRewardLine;
+        _showTapTip = ShowTapTip;
+        _skipConfirm = SkipConfirm;
+        _skipCancel = SkipCancel;
+    }
+
+    /// <summary>The current step, 0 before the first.</summary>
+    public int CurrentStep => _step;
+
+    public GamePlayer Player => _player;
+
+    public bool TapEnabled => _tapEnable;
+
+    public int GoalCount => _goalCount;
+
+    public override void StartGame()
+    {
+        base.StartGame();
+        StopAllRoutines();
+        _isTimeOut = false;
+        HoopCore.share?.HideBonus();
+        _bonusGetTip?.SetActive(false);
+        _bonusActiveTip?.SetActive(false);
+        _player.Reset();
+        _player.ResetBallPos(_fixPoint, PositionDirection.CENTER);
+        Step();
+    }
+
+    /// <summary>Moves to the next step (ignored while paused), first taking back the permission to throw.</summary>
+    public void Step()
+    {
+        if (_isPause)
+        {
+            return;
+        }
+
+        SetTapEnable(false);
+        _step++;
+        EventGameStart.Invoke(false);
+        switch (_step)
+        {
+            case 1:
+                _panelManager?.OpenPanel(_tipPanel);
+                Type(Step1Text, true);
+                break;
+            case 2:
+                _tipText?.GameObject.SetActive(false);
+                Type(Step2Text, false);
+                StartFingerDemo();
+                break;
+            case 3:
+                Type(Step3Text, false);
+                StopFingerDemo();
+                EventGameStart.Invoke(true);
+                break;
+            case 4:
+                Type(Step4Text, true);
+                break;
+            case 5:
+                _tipText?.GameObject.SetActive(false);
+                _guideText?.GameObject.SetActive(false);
+                _guideBox?.SetActive(false);
+                _ballPanel?.SetActive(true);
+                EventGameStart.Invoke(true);
+                break;
+            case 6:
+                Finish();
+                break;
+        }
+    }
+
+    public void OnGoal(GoalType type)
+    {
+        _player.Goals++;
+        var points = ScoreRules.GoalPoints(type, _player.ScoreFactor);
+        _player.Score += points;
+        ShowPoints(type, points);
+        if (!_player.EnergyBonus && ScoreRules.AddGoalEnergy(_player, _energyIncreaseAmp))
+        {
+            GameSoundController.share?.PlayComboFire();
+        }
+
+        HoopCore.share?.PlayGoalEffect((int)type);
+        _player.ResetBallPos(_fixPoint, PositionDirection.CENTER);
+        if (_step == 3)
+        {
+            Step();
+        }
+        else if (_step == 5)
+        {
+            if (_goalCount < _ballImages.Length && _ballImages[_goalCount] is { } ball)
+            {
+                ball.Color = _ballOnColor;
+            }
+
+            _goalCount++;
+            if (_goalCount >= GoalsToWin)
+            {
+                Step();
+            }
+        }
+    }
+
+    /// <summary>A miss: the ball comes back; on the first real throw the demonstration is shown again.</summary>
+    public void OnFail()
+    {
+        _player.ResetBallPos(_fixPoint, PositionDirection.CENTER);
+        if (_step == 3)
+        {
+            _step = 1;
+            Step();
+        }
+    }
+
+    public void ShowTapTip()
+    {
+        SetTapEnable(true);
+        _tipText?.GameObject.SetActive(true);
+    }
+
+    /// <summary>A tap anywhere on the guide layer.</summary>
+    public void GuideLayerClick()
+    {
+        if (_tapEnable)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Back to the menus; the guide will start again next time Play is pressed on the title.</summary>
+    public void HomeButtonCallback()
+    {
+        GameSoundController.share?.PlayButton();
+        GameSceneManager.share?.GotoLevelScene(0, -1);
+    }
+
+    /// <summary>Asks whether to give up the guide (and its reward); the match stands still meanwhile.</summary>
+    public void SkipButtonCallback()
+    {
+        GameSoundController.share?.PlayButton();
+        if (_skipDialog is { IsDestroyed: false } || _confirmDialog == null)
+        {
+            return;
+        }
+
+        _skipDialog = Engine.Instantiate(_confirmDialog, _tipPanel?.Transform);
+        var dialog = _skipDialog.GetComponent<ConfirmDialog>();
+        if (dialog != null)
+        {
+            dialog.SetContent(SkipQuestion);
+            dialog.AddConfirmListener(_skipConfirm);
+            dialog.AddCancelListener(_skipCancel);
+        }
+
+        Pause();
+    }
+
+    public void SkipConfirm(GameObject dialog)
+    {
+        Resume();
+        GameSceneManager.share?.GotoMainMenuScene(MenuType.Main);
+        Engine.Preferences.SetInt(PrefKeys.NewGuide, 0);
+        GameSDKManager.share?.UmengOnEventValue("tutorial", "tutorial", "skip", 1);
+    }
+
+    public void SkipCancel(GameObject dialog) => Resume();
+
+    /// <summary>The reward dialog's button: on to the menus.</summary>
+    public void RewardCloseCallback()
+    {
+        GameSoundController.share?.PlayButton();
+        GameSceneManager.share?.GotoLevelScene(0, -1);
+    }
+
+    public void HoopBonusShow(bool isShow)
+    {
+        if (isShow)
+        {
+            _bonusActiveTip?.SetActive(true);
+            GameSoundController.share?.HoopBonusShow();
+            return;
+        }
+
+        HoopHide();
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        HoopCore.share?.SetPercent(100, 0, 0);
+        _step = 0;
+        CreateShooter();
+        if (_finger != null)
+        {
+            _fingerRest = _finger.RectTransform.AnchoredPosition;
+            _fingerPos = _finger.Transform.LocalPosition;
+        }
+
+        if (_coinText != null)
+        {
+            _coinText.Value = _coinBonus.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (_cashText != null)
+        {
+            _cashText.Value = _cashBonus.ToString(CultureInfo.InvariantCulture);
+        }
+
+        StartGame();
+        GameSDKManager.share?.UmengOnEventValue("tutorial", "tutorial", "enter", 1);
+    }
+
+    protected override void Update()
+    {
+        if (_step != 2)
+        {
+            return;
+        }
+
+        if (Input.PointerDown)
+        {
+            var p = Input.PointerPosition;
+            _beginPos = new Vector3(p.X, p.Y, 0f);
+        }
+        else if (Input.PointerHeld && (Input.PointerPosition.Y - _beginPos.Y) / Engine.Screen.Height >= SwipeFraction)
+        {
+            Step();
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        ShootBase.EventOnGoal.Add(_onGoal);
+        ShootBase.EventOnFail.Add(_onFail);
+        HoopCore.EventBonusShow.Add(_onBonusShow);
+    }
+
+    protected override void OnDisable()
+    {
+        ShootBase.EventOnGoal.Remove(_onGoal);
+        ShootBase.EventOnFail.Remove(_onFail);
+        HoopCore.EventBonusShow.Remove(_onBonusShow);
+    }
+
+    private void BallOnGoal(GoalType type, ShootBase shooter) => OnGoal(type);
+
+    private void BallOnFail(ShootBase shooter) => OnFail();
+
+    private void CreateShooter()
+    {
+        var template = Engine.Templates.Load(PlayerTemplatePath);
+        if (template == null)
+        {
+            Log.Error($"+++ NewGuideController: no player shooter template at '{PlayerTemplatePath}'; the guide cannot throw.");
+            return;
+        }
+
+        var go = Engine.Instantiate(template);
+        var shooter = go.GetComponent<ShootBase>() ?? go.GetComponentInChildren<ShootBase>();
+        if (shooter == null)
+        {
+            Log.Error($"+++ NewGuideController: the template at '{PlayerTemplatePath}' has no ShootBase on it.");
+            return;
+        }
+
+        if (HoopCore.share != null)
+        {
+            go.Transform.Position = HoopCore.share.PlayerPosition;
+        }
+
+        _player.shootor = shooter;
+        _player.InitBall();
+    }
+
+    /// <summary>Step 6: the reward, paid once; the guide is done.</summary>
+    private void Finish()
+    {
+        var data = GlobalData.share;
+        data?.AddUserMoney(MoneyType.Coin, _coinBonus);
+        data?.AddUserMoney(MoneyType.Cash, _cashBonus);
+        _panelManager?.OpenSubPanel(_rewardDialog);
+        if (_rewardLineText != null)
+        {
+            _rewardLineText.Value = "";
+            Tweens.KillTweensOf(_rewardLineText);
+            Tweens.TypeText(_setRewardLine, Step6Text, TypeSeconds).SetTarget(_rewardLineText);
+        }
+
+        Engine.Preferences.SetInt(PrefKeys.NewGuide, 0);
+        GameSDKManager.share?.UmengOnEventValue("tutorial", "tutorial", "finish", 1);
+    }
+
+    /// <summary>Empties the instruction line and types the text into it; a tap may follow once it is written.</summary>
+    private void Type(string text, bool thenTap)
+    {
+        if (_guideText == null)
+        {
+            if (thenTap)
+            {
+                ShowTapTip();
+            }
+
+            return;
+        }
+
+        _guideText.GameObject.SetActive(true);
+        _guideBox?.SetActive(true);
+        Tweens.KillTweensOf(_guideText);
+        _guideText.Value = "";
+        var tween = Tweens.TypeText(_setGuideText, text, TypeSeconds).SetTarget(_guideText);
+        if (thenTap)
+        {
+            tween.OnComplete(_showTapTip);
+        }
+    }
+
+    private void SetGuideText(string text)
+    {
+        if (_guideText != null)
+        {
+            _guideText.Value = text;
+        }
+    }
+
+    private void SetRewardLine(string text)
+    {
+        if (_rewardLineText != null)
+        {
+            _rewardLineText.Value = text;
+        }
+    }
+
+    private void SetTapEnable(bool value)
+    {
+        _tapEnable = value;
+        if (_guideLayer != null)
+        {
+            _guideLayer.RaycastTarget = value;
+        }
+    }
+
+    /// <summary>The finger slides up a fifth of the screen from its rest place, over and over.</summary>
+    private void StartFingerDemo()
+    {
+        if (_finger == null)
+        {
+            return;
+        }
+
+        var t = _finger.Transform;
+        Tweens.KillTweensOf(t);
+
+        // The rest place is kept in layout terms: the screen may have changed size since the first frame.
+        _finger.RectTransform.AnchoredPosition = _fingerRest;
+        _fingerPos = t.LocalPosition;
+        _finger.GameObject.SetActive(true);
+        var parent = t.Parent?.GameObject.GetComponent<RectTransform>();
+        var pixelsPerUnit = parent != null ? parent.ScreenScale.Y : 1f;
+        var rise = SwipeFraction * Engine.Screen.Height / (pixelsPerUnit > 0f ? pixelsPerUnit : 1f);
+        t.LocalMoveTo(_fingerPos + new Vector3(0f, rise, 0f), DemoSeconds)
+            .SetEase(Ease.OutQuad)
+            .SetLoops(-1, LoopType.Restart)
+            .SetTarget(t);
+    }
+
+    private void StopFingerDemo()
+    {
+        if (_finger == null)
+        {
+            return;
+        }
+
+        Tweens.KillTweensOf(_finger.Transform);
+        _finger.RectTransform.AnchoredPosition = _fingerRest;
+        _finger.GameObject.SetActive(false);
+    }
+
+    private void ShowPoints(GoalType type, int points)
+    {
+        if (_plusScoreText == null)
+        {
+            return;
+        }
+
+        var index = (int)type;
+        _plusScoreText.SetDesc(type == GoalType.CLEAR ? PerfectText : "", index);
+        _plusScoreText.SetScore("+" + points.ToString(CultureInfo.InvariantCulture) + " pts!", index);
+        var go = _plusScoreText.GameObject;
+        go.SetActive(false);
+        go.SetActive(true);
+    }
+}

@@ -1,0 +1,91 @@
+using Swish.Engine.UI;
+using Swish.Game.Core;
+using Swish.Game.Match.Panels;
+using Swish.Game.Progression;
+using Swish.Game.Scenes.MatchPanels;
+using Swish.Game.UI;
+
+namespace Swish.Game.Tests.Match.Panels;
+
+public sealed class MissionPanelTests : PanelTest
+{
+    [Fact]
+    public void The_mission_display_stops_time_until_Play_starts_the_count_down()
+    {
+        GameManager.share!.currentLevel = new LevelProfile
+        {
+            id = 7, singleType = SingleType.ARCADE, targetType = LevelTargetType.ScoreAtLeast, target = 30, bonusType = LevelBonusType.Cash, bonusCount = 40,
+        };
+        Panels.MissionDisplay.GameObject.SetActive(true);
+        Settle();
+        Assert.Equal(0f, Engine.Time.TimeScale);
+        Assert.Equal("40", Panels.MissionDisplay._rewardText!.Value);
+        Assert.Same(Panels.MissionDisplay._rewardSprite[1], Panels.MissionDisplay._rewardImage!.Sprite);
+        Assert.Equal(GameManager.share.currentLevel.Describe(), Panels.MissionDisplay._descText!.Value);
+        Assert.NotEqual("", Panels.MissionDisplay._descText.Value);
+
+        Tap(PathOf(MissionPanelsBuilder.DisplayName, "Play"));
+        Assert.False(Panels.MissionDisplay.GameObject.ActiveSelf);
+        Assert.Equal(1f, Engine.Time.TimeScale);
+        Assert.Equal(["PlayImmediate"], Controller.Calls);
+    }
+
+    [Fact]
+    public void Without_a_level_the_mission_display_does_nothing()
+    {
+        Panels.MissionDisplay.GameObject.SetActive(true);
+        Step();
+        Assert.Equal(1f, Engine.Time.TimeScale);
+        Assert.False(Controller.IsPause);
+    }
+
+    [Theory]
+    [InlineData(100, "500 pièces et 5 billets")]
+    [InlineData(19, "95 pièces et 0 billets")]
+    public void Mission_succeed_shows_what_the_level_paid(int bonus, string text)
+    {
+        Controller.Level = new LevelProfile { id = 3 };
+        Controller.LevelBonus = bonus;
+        OpenSub(Panels.MissionSucceed);
+        Assert.Equal(text, Panels.MissionSucceed._rewardText!.Value);
+        Assert.True(Engine.Log.Contains("+++ levelBonus:" + bonus));
+
+        Tap(PathOf(MissionPanelsBuilder.SucceedName, "Next"));
+        Assert.Equal("MenuScene", Scene);
+        Assert.Equal((3, -1), (GameManager.share!.fromLevel, GameManager.share.toLevel));
+    }
+
+    [Theory]
+    [InlineData(true, "Retry 2", false)]
+    [InlineData(false, "StartGame", true)]
+    public void Mission_failed_retries_the_level_or_the_task(bool level, string call, bool skip)
+    {
+        Controller.Level = level ? new LevelProfile { id = 2 } : null;
+        GameManager.share!.currentTask = level ? null : new TaskProfile { id = 5, skipCost = 100 };
+        OpenSub(Panels.MissionFailed);
+        Assert.Equal(skip, Panels.MissionFailed._skipButton!.ActiveSelf);
+        Assert.Equal(MissionFailed.TryAgainText, Panels.MissionFailed._rewardText!.Value);
+
+        Tap(PathOf(MissionPanelsBuilder.FailedName, "Retry"));
+        Assert.Equal([call], Controller.Calls);
+    }
+
+    [Theory]
+    [InlineData(TaskBonusType.Coin, 250, 0, 300 - 100 + 250, 0)]
+    [InlineData(TaskBonusType.Cash, 250, 0, 200, 250)]
+    [InlineData(TaskBonusType.Xp, 250, 0, 200, 0)]
+    [InlineData(TaskBonusType.Coin, 250, 201, 99, 0)]
+    public void Skipping_a_task_costs_its_coins_and_pays_its_reward(TaskBonusType type, int bonus, int costMore, int coins, int cash)
+    {
+        var task = new TaskProfile { id = 9, skipCost = 100 + costMore, bonusType = type, bonusCount = bonus };
+        GameManager.share!.currentTask = task;
+        Money(coins: costMore > 0 ? 99 : 300, cash: 0);
+        OpenSub(Panels.MissionFailed);
+
+        Tap(PathOf(MissionPanelsBuilder.FailedName, "Skip"));
+        Assert.Equal(coins, Engine.Preferences.GetInt(PrefKeys.CoinCount, -1));
+        Assert.Equal(cash, Engine.Preferences.GetInt(PrefKeys.CashCount, -1));
+        Assert.Equal(costMore == 0, task.GetBonus);
+        Assert.Equal(costMore == 0 ? "MenuScene" : "S1", Scene);
+    }
+}

@@ -1,0 +1,78 @@
+using Swish.Engine.UI;
+using Swish.Game.Core;
+using Swish.Game.Match.Panels;
+using Swish.Game.Progression;
+using Swish.Game.Scenes.Match;
+using Swish.Game.Scenes.MatchPanels;
+
+namespace Swish.Game.Tests.Match.Panels;
+
+/// <summary>The panels in the real single-player match, opened by the real controller.</summary>
+public sealed class SingleMatchPanelFlowTests : SingleMatchTest
+{
+    private const string Menu = SingleControllerTemplate.CanvasName + "/" + SingleControllerTemplate.MenuManagerName;
+
+    [Fact]
+    public void A_ball_match_that_runs_out_offers_extra_balls_once_and_a_video_relive_keeps_the_score()
+    {
+        StartPlaying(SingleType.ARCADE);
+        Controller._offerExtraChance = true;
+        Shot(GoalType.CLEAR);
+        Shots(SingleModeTuning.ArcadeBalls, null);
+        Seconds(1.1f);
+
+        var extra = Get<SingleExtraUIManager>(Menu + "/" + SingleExtraBuilder.Name);
+        Assert.Same(extra.GameObject, Menus.m_SubOpen);
+        Assert.Equal("Extra Ball", extra._titleText!.Value);
+        Assert.Equal("+3 Ball", extra._extraText!.Value);
+        Settle();
+        Tap(Menu + "/" + SingleExtraBuilder.Name + "/Window/Box/Use");
+
+        Assert.Equal(3, Controller.LeftBall);
+        Assert.Equal(3, Sheet.Score);
+        Assert.True(Controller.IsVideoReliveMax());
+        RunCountDown();
+        Assert.False(extra.GameObject.ActiveSelf);
+
+        // The match runs out again: no second offer, the match ends and pays.
+        Shots(3, null);
+        Seconds(1.1f);
+        Assert.Null(Menus.m_SubOpen);
+        Assert.Equal("ArcadeResults", Menus.m_Open!.Name);
+        Assert.Equal(Controller.GetReward(), Data.GetUserMoney(MoneyType.Coin));
+    }
+
+    [Fact]
+    public void Left_alone_the_offer_ends_the_match_after_its_stay()
+    {
+        StartPlaying(SingleType.NOT_MISS);
+        Controller._offerExtraChance = true;
+        Shots(SingleModeTuning.NotMissBalls, null);
+        Seconds(1.1f);
+        Assert.Equal(SingleExtraBuilder.Name, Menus.m_SubOpen!.Name);
+        Seconds(4.5f);
+        Assert.Equal(SingleExtraBuilder.Name, Menus.m_SubOpen!.Name);
+        Seconds(0.6f);
+        Assert.Equal("NotMissResults", Menus.m_Open!.Name);
+        Settle();
+        Assert.False(Find(Menu + "/" + SingleExtraBuilder.Name).ActiveSelf);
+    }
+
+    [Fact]
+    public void The_pause_button_shows_the_match_figures_and_the_best_score_of_the_mode()
+    {
+        Engine.Preferences.SetInt(PrefKeys.RecordAttack, 21);
+        StartPlaying(SingleType.TIME_ATTACK);
+        Shots(2, GoalType.CLEAR);
+        Shot(null);
+        Tap(Menu + "/HUD/Pause");
+        Settle();
+
+        var pause = Get<SinglePauseUIManager>(Menu + "/" + SinglePauseBuilder.Name);
+        string[] expected = ["6", "21", "3", "2", "2", "66%", "6", "2"];
+        Assert.Equal(expected, pause._infoTexts.Select(t => t!.Value));
+        Assert.Equal(0f, Engine.Time.TimeScale);
+        Tap(Menu + "/" + SinglePauseBuilder.Name + "/Window/Box/Continue");
+        Assert.Equal(1f, Engine.Time.TimeScale);
+    }
+}

@@ -1,0 +1,96 @@
+using Swish.Engine.UI;
+using Swish.Game.Progression;
+using Swish.Game.Tutorial;
+using Swish.Game.UI.Panels;
+
+namespace Swish.Game.Tests.Tutorial;
+
+public sealed class NewGuideLeaveTests : GuideTest
+{
+    private const string Dialog = Canvas + "/TipPanel/ConfirmDialog";
+    private const string Confirm = Dialog + "/Window/Box/Confirm";
+    private const string Cancel = Dialog + "/Window/Box/Cancel";
+
+    [Fact]
+    public void Skip_asks_first_and_stands_the_match_still_so_a_tap_meanwhile_is_lost()
+    {
+        TypeOut();
+        Tap(Canvas + "/Skip");
+        Assert.Equal(NewGuideController.SkipQuestion, Get<ConfirmDialog>(Dialog).content!.Value);
+        Assert.Equal(0f, Engine.Time.TimeScale);
+        Assert.True(Guide.IsPause);
+
+        // The dialog covers the guide: the court underneath takes no tap, and Step is refused anyway.
+        Assert.True(Guide.TapEnabled);
+        TapCourt();
+        Guide.GuideLayerClick();
+        Assert.Equal(1, Guide.CurrentStep);
+    }
+
+    [Fact]
+    public void Confirming_Skip_goes_to_the_menu_marks_the_guide_done_and_pays_nothing()
+    {
+        ToStep3();
+        Tap(Canvas + "/Skip");
+        Tap(Confirm);
+
+        Assert.Equal("MenuScene", Scene);
+        Assert.Equal(1f, Engine.Time.TimeScale);
+        Assert.Equal(0, Engine.Preferences.GetInt(PrefKeys.NewGuide, 1));
+        Assert.Equal(0, Engine.Preferences.GetInt(PrefKeys.CoinCount, 0));
+        Assert.Equal(0, Engine.Preferences.GetInt(PrefKeys.CashCount, 0));
+        Assert.True(Engine.Log.Contains("+++ SDK UmengOnEventValue(tutorial, tutorial, skip, 1)"));
+    }
+
+    [Fact]
+    public void Cancelling_Skip_resumes_where_the_guide_was()
+    {
+        ToStep3();
+        TypeOut();
+        Tap(Canvas + "/Skip");
+        Step(30);
+        Tap(Cancel);
+
+        Assert.Equal("S2", Scene);
+        Assert.Equal(3, Guide.CurrentStep);
+        Assert.Equal(1f, Engine.Time.TimeScale);
+        Assert.False(Guide.IsPause);
+        Assert.True(Find(Dialog.Replace("/ConfirmDialog", "", StringComparison.Ordinal)).ActiveSelf);
+        Assert.Null(Engine.Find("ConfirmDialog"));
+        Assert.Equal(1, Engine.Preferences.GetInt(PrefKeys.NewGuide, 1));
+
+        // Still playing the same step: a goal moves on.
+        Throw(score: true);
+        Assert.Equal(4, Guide.CurrentStep);
+    }
+
+    [Fact]
+    public void Home_leaves_the_guide_to_be_played_again()
+    {
+        ToStep5();
+        Tap(Canvas + "/Home");
+
+        Assert.Equal("MenuScene", Scene);
+        Assert.Equal(1, Engine.Preferences.GetInt(PrefKeys.NewGuide, 1));
+        Assert.Equal(0, Engine.Preferences.GetInt(PrefKeys.CoinCount, 0));
+        Assert.Equal((0, -1), (Swish.Game.UI.GameManager.share!.fromLevel, Swish.Game.UI.GameManager.share.toLevel));
+        Assert.Contains("OneShot button vol=1", Backend.Calls);
+    }
+
+    [Fact]
+    public void The_guide_s_buttons_and_its_tip_are_on_screen_and_not_covered_by_the_match_hud()
+    {
+        Settle();
+        foreach (var path in new[] { Canvas + "/Home", Canvas + "/Skip" })
+        {
+            var rect = Get<RectTransform>(path).ScreenRect;
+            Assert.True(rect.X >= 0f && rect.XMax <= 640f && rect.Y >= 0f && rect.YMax <= 960f, $"{path} is off screen: {rect}");
+            var hit = UiSystem.Of(Engine).Raycast(rect.Center);
+            Assert.True(hit != null && hit.Transform.IsChildOf(Find(path).Transform), $"{path} is covered by {hit?.GameObject.Name}");
+        }
+
+        var tip = Get<RectTransform>(Canvas + "/TipPanel/Box").ScreenRect;
+        Assert.InRange(tip.Y, 0f, 960f);
+        Assert.InRange(tip.YMax, 0f, 960f);
+    }
+}
