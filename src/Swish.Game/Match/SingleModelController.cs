@@ -79,6 +79,7 @@ public class SingleModelController : GameController, ISingleMatch
     // A mission (level or task target) is decided at most once per match, so it can never pay twice.
     private bool _missionDecided;
     private bool _extraChanceOffered;
+    private bool _missionDisplayShown;
 
     public SingleModelController()
     {
@@ -160,6 +161,7 @@ public class SingleModelController : GameController, ISingleMatch
         _isTaskFinished = false;
         _missionDecided = false;
         _extraChanceOffered = false;
+        _missionDisplayShown = false;
         _bonusWillShow = false;
         _energyUpdateTime = 0f;
         HoopCore.share?.HideBonus();
@@ -173,10 +175,21 @@ public class SingleModelController : GameController, ISingleMatch
         }
     }
 
-    /// <summary>Closes whatever sub-panel is up and starts the count-down.</summary>
+    /// <summary>
+    /// Closes whatever sub-panel is up and starts the count-down. A journey level first shows its goal on the
+    /// mission display (once per match), whose Play starts the count-down.
+    /// </summary>
     public void Play()
     {
         _menuManager?.CloseCurrentSubPanel();
+        if (_isLevelMode && _missionDisplay != null && _menuManager != null && !_missionDisplayShown)
+        {
+            _missionDisplayShown = true;
+            _menuManager.OpenPanel(_mainMenu);
+            _menuManager.OpenSubPanel(_missionDisplay);
+            return;
+        }
+
         PlayImmediate();
     }
 

@@ -134,8 +134,8 @@ public sealed class ChallengeTests : SingleMatchTest
         StartMatch(SingleType.CHALLENGE);
         FailStage5();
         Assert.False(Panel.OffersVideo);
-        Assert.True(Find($"{Box}/FailedMenu/Retry/Face/Cost").ActiveSelf);
-        Assert.Equal("2", Get<Text>($"{Box}/FailedMenu/Retry/Face/Cost/Value").Value);
+        Assert.True(Find($"{Box}/FailedMenu/Retry/Cost").ActiveSelf);
+        Assert.Equal("2", Get<Text>($"{Box}/FailedMenu/Retry/Cost/Value").Value);
         var score = Sheet.Score;
 
         Tap($"{Box}/FailedMenu/Retry");
@@ -185,7 +185,7 @@ public sealed class ChallengeTests : SingleMatchTest
         StartMatch(SingleType.CHALLENGE);
         Panel._videoRetry = true;
         FailStage5();
-        Assert.False(Find($"{Box}/FailedMenu/Retry/Face/Cost").ActiveSelf);
+        Assert.False(Find($"{Box}/FailedMenu/Retry/Cost").ActiveSelf);
         Panel.RetryLevel();
         Assert.True(Engine.Log.Contains("ShowVideo(2, 0)"));
         Assert.Equal(10, Cash);

@@ -243,6 +243,48 @@ public sealed class MissionTests : SingleMatchTest
         Assert.Equal(10, EnergyManager.GetCount(Engine.Preferences));
     }
 
+    [Fact]
+    public void A_level_shows_its_goal_before_the_count_down_and_only_once_a_match()
+    {
+        var level = Level(LevelTargetType.ScoreAtLeast, 100);
+        level.limitBall = 1;
+        Engine.Templates.Register("Templates/SingleController", WithMissionDisplay(Engine.Templates.Load("Templates/SingleController")!));
+        StartMatch(SingleType.ARCADE, level);
+        var display = Find("Canvas/MenuManager/MissionDisplay");
+        Assert.Same(display, Menus.m_SubOpen);
+        Seconds(5f);
+        Assert.False(Shooter.MayThrow);
+
+        // Its Play (the panel's button) starts the count-down.
+        display.SetActive(false);
+        Controller.PlayImmediate();
+        RunCountDown();
+        Assert.True(Shooter.Shoot());
+
+        // Continuing the match does not show it again.
+        Controller.Relive(2, isVideo: false);
+        Assert.False(display.ActiveSelf);
+        RunCountDown();
+    }
+
+    /// <summary>The single-player template with a mission display panel on every controller.</summary>
+    private Swish.Engine.Scenes.Template WithMissionDisplay(Swish.Engine.Scenes.Template inner) => new("SingleController", () =>
+    {
+        var root = Engine.Instantiate(inner);
+        var menus = Engine.FindWithTag("Canvas")!.Transform.Find("MenuManager")!.GameObject.GetComponent<Swish.Engine.UI.RectTransform>()!;
+        var display = Swish.Game.UI.Style.UiKit.Stretch(menus, "MissionDisplay").GameObject;
+        display.SetActive(false);
+        var controllers = new List<Swish.Game.Match.SingleModelController>();
+        root.GetComponentsInChildren(controllers, includeInactive: true);
+        Assert.Equal(6, controllers.Count);
+        foreach (var controller in controllers)
+        {
+            controller._missionDisplay = display;
+        }
+
+        return root;
+    });
+
     private void PlayLevel(LevelProfile level)
     {
         StartMatch(level.singleType, level);

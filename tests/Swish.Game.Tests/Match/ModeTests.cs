@@ -216,6 +216,49 @@ public sealed class ModeTests : SingleMatchTest
         Assert.True(Controller.IsTimeOut());
     }
 
+    [Theory]
+    [InlineData(SingleType.ARCADE, "ArcadeResults")]
+    [InlineData(SingleType.TIME_ATTACK, "TimeAttackResults")]
+    public void A_match_that_runs_out_offers_the_extra_chance_once_before_it_ends_and_pays(SingleType type, string results)
+    {
+        StartPlaying(type);
+        var extra = StandInPanel("ExtraChance");
+        Controller._extraMenu = extra;
+        Shot(GoalType.CLEAR);
+        EndByMisses();
+        Seconds(1.1f);
+        Assert.Same(extra, Menus.m_SubOpen);
+        Assert.Equal("HUD", Menus.m_Open!.Name);
+        Assert.Equal(0, Coins);
+
+        // Taking it continues the match; running out again ends it for good.
+        Controller.Relive(type == SingleType.ARCADE ? 1 : 5, isVideo: false);
+        Settle();
+        Assert.False(extra.ActiveSelf);
+        RunCountDown();
+        Assert.Equal(3, Sheet.Score);
+        EndByMisses();
+        Seconds(1.1f);
+        Assert.Equal(results, Menus.m_Open!.Name);
+        Assert.False(extra.ActiveSelf);
+        Assert.Equal(Controller.GetReward(), Coins);
+    }
+
+    [Fact]
+    public void Declining_the_extra_chance_ends_the_match()
+    {
+        StartPlaying(SingleType.NOT_MISS);
+        var extra = StandInPanel("ExtraChance");
+        Controller._extraMenu = extra;
+        EndByMisses();
+        Seconds(1.1f);
+        Assert.Same(extra, Menus.m_SubOpen);
+        Controller.GameOver();
+        Settle();
+        Assert.Equal("NotMissResults", Menus.m_Open!.Name);
+        Assert.False(extra.ActiveSelf);
+    }
+
     /// <summary>Misses until a ball mode runs out of balls, or lets a clock mode run out.</summary>
     private void EndByMisses()
     {
@@ -228,7 +271,7 @@ public sealed class ModeTests : SingleMatchTest
         }
         else
         {
-            Assert.True(RunUntil(() => Controller.IsTimeOut(), 62 * 60));
+            Assert.True(RunUntil(() => Controller.IsTimeOut(), 90 * 60));
         }
     }
 }

@@ -49,13 +49,15 @@ public static class ChallengePanelBuilder
         ui._titleText.At(UiKit.Top, 0f, -146f);
 
         UiKit.Label(box, "StageCaption", "STAGE", TextStyle.Caption, new Vector2(120f, 30f), TextAlignment.MiddleRight, UiSkin.TextMuted)
-            .At(UiKit.Top, -50f, -204f);
+            .At(UiKit.Top, -56f, -204f);
         var stage = UiKit.Label(box, "Stage", "1", TextStyle.Number, new Vector2(120f, 50f), TextAlignment.MiddleLeft, UiSkin.Accent);
         stage.FontSize = 44f;
         stage.At(UiKit.Top, 70f, -204f);
+        stage.Outline = true;
+        stage.OutlineColor = UiSkin.BackgroundDeep;
         ui._levelText = stage;
 
-        var strip = UiKit.Rect(box, "Cards", new Vector2(Size.X - 40f, CardSize.Y + 20f));
+        var strip = UiKit.Rect(box, "Cards", new Vector2((2f * CardSize.X) + 40f, CardSize.Y + 20f));
         strip.At(UiKit.Top, 0f, -340f);
         strip.GameObject.AddComponent(new RectMask());
         ui._pageParent = strip.Transform;
@@ -99,7 +101,7 @@ public static class ChallengePanelBuilder
                 _failedTag = Tag(card, "FailedTag", UiSkin.RoundButton, IconKind.Close, UiSkin.Cancel),
             });
             var fresh = UiKit.Image(card, "NewTag", UiSkin.PanelPlain, UiSkin.Cancel, new Vector2(70f, 30f));
-            fresh.At(UiKit.TopLeft, 30f, -8f);
+            fresh.At(UiKit.Bottom, 0f, 18f);
             UiKit.Label(fresh.RectTransform, "Label", "NEW", TextStyle.Caption, new Vector2(70f, 28f)).Bold = true;
             fresh.GameObject.SetActive(false);
             page._newTag = fresh;
@@ -144,42 +146,42 @@ public static class ChallengePanelBuilder
     {
         var group = Group(box, "ContinueMenu");
         Add(group, "Play", "CONTINUE", ButtonStyle.Primary, new Vector2(330f, 96f), IconKind.Play, new Vector2(0f, 60f), sounds, ui.Play);
-        Add(group, "Reset", "START OVER", ButtonStyle.Danger, new Vector2(250f, 76f), IconKind.Retry, new Vector2(-130f, -50f), sounds, ui.ResetGame);
-        Add(group, "Home", "HOME", ButtonStyle.Secondary, new Vector2(220f, 76f), IconKind.Home, new Vector2(135f, -50f), sounds, ui.GoStartMenu);
+        Add(group, "Reset", "START OVER", ButtonStyle.Danger, new Vector2(250f, 70f), IconKind.Retry, new Vector2(-130f, -50f), sounds, ui.ResetGame);
+        Add(group, "Home", "HOME", ButtonStyle.Secondary, new Vector2(250f, 70f), IconKind.Home, new Vector2(130f, -50f), sounds, ui.GoStartMenu);
         return group.GameObject;
     }
 
     private static GameObject FailedMenu(RectTransform box, ChallengeUIManger ui, PanelManager sounds)
     {
         var group = Group(box, "FailedMenu");
-        var retry = Add(group, "Retry", "RETRY", ButtonStyle.Confirm, new Vector2(250f, 90f), IconKind.Retry, new Vector2(-130f, 60f), sounds, ui.RetryLevel);
-        var face = retry.Transform.Find("Face")!.GameObject.GetComponent<RectTransform>()!;
-        var cost = UiKit.Image(face, "Cost", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.45f), new Vector2(76f, 44f));
-        cost.At(UiKit.Right, -46f, 0f);
-        ui._costImage = cost;
-        var costText = UiKit.Label(cost.RectTransform, "Value", "2", TextStyle.Number, new Vector2(40f, 40f), TextAlignment.MiddleCenter, UiSkin.Cash);
-        costText.FontSize = 26f;
-        costText.At(UiKit.Right, -20f, 0f);
-        ui._costText = costText;
-        var holder = UiKit.Rect(face, "ReliveHolder", new Vector2(44f));
-        holder.At(UiKit.Right, -92f, 0f);
+        var retry = Add(group, "Retry", "RETRY", ButtonStyle.Confirm, new Vector2(250f, 90f), IconKind.Retry, new Vector2(-130f, 50f), sounds, ui.RetryLevel);
+
+        // The price sits on the button's top edge: what the retry takes (cash, or a video), and how much.
+        var holder = UiKit.Rect(retry.GetComponent<RectTransform>()!, "ReliveHolder", new Vector2(44f));
+        holder.At(UiKit.Top, -30f, 4f);
         holder.Transform.LocalScale = new Vector3(ReliveScale, ReliveScale, 1f);
         ui._reliveImage = UiKit.Image(holder, "ReliveImage", IconArt.Get(IconKind.Cash), Color.White, new Vector2(IconArt.Size));
-        var label = face.Transform.Find("Label")!.GameObject.GetComponent<RectTransform>()!;
-        label.OffsetMax = new Vector2(-128f, 0f);
+        var cost = UiKit.Image(retry.GetComponent<RectTransform>()!, "Cost", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.85f), new Vector2(56f, 38f));
+        cost.At(UiKit.Top, 22f, 4f);
+        ui._costImage = cost;
+        var costText = UiKit.Label(cost.RectTransform, "Value", "2", TextStyle.Number, new Vector2(50f, 36f), TextAlignment.MiddleCenter, UiSkin.Cash);
+        costText.FontSize = 26f;
+        ui._costText = costText;
 
-        var back = Add(group, "Return", "STAGE", ButtonStyle.Secondary, new Vector2(250f, 90f), IconKind.Back, new Vector2(130f, 60f), sounds, ui.ReturnLevel);
+        var back = Add(group, "Return", "STAGE", ButtonStyle.Secondary, new Vector2(250f, 90f), IconKind.Back, new Vector2(130f, 50f), sounds, ui.ReturnLevel);
         var backFace = back.Transform.Find("Face")!.GameObject.GetComponent<RectTransform>()!;
-        backFace.Transform.Find("Label")!.GameObject.GetComponent<RectTransform>()!.OffsetMax = new Vector2(-70f, 0f);
-        var returnText = UiKit.Label(backFace, "Stage", "1", TextStyle.Number, new Vector2(60f, 44f), TextAlignment.MiddleCenter);
-        returnText.FontSize = 30f;
-        returnText.Outline = true;
-        returnText.OutlineColor = UiButtons.DarkShade(ButtonStyle.Secondary);
-        returnText.At(UiKit.Right, -44f, 0f);
+        var backLabel = backFace.Transform.Find("Label")!.GameObject;
+        backLabel.GetComponent<RectTransform>()!.OffsetMax = new Vector2(-78f, 0f);
+        backLabel.GetComponent<Text>()!.FontSize = 24f;
+        var chip = UiKit.Image(backFace, "StageChip", UiSkin.RoundButton, UiSkin.BackgroundDeep.WithAlpha(0.5f), new Vector2(48f));
+        chip.At(UiKit.Right, -38f, 0f);
+        var returnText = UiKit.Label(backFace, "Stage", "1", TextStyle.Number, new Vector2(48f, 44f), TextAlignment.MiddleCenter);
+        returnText.FontSize = 26f;
+        returnText.At(UiKit.Right, -38f, 0f);
         ui._returnLevelText = returnText;
 
-        Add(group, "Reset", "START OVER", ButtonStyle.Danger, new Vector2(250f, 76f), IconKind.Retry, new Vector2(-130f, -54f), sounds, ui.ResetGame);
-        Add(group, "Home", "HOME", ButtonStyle.Secondary, new Vector2(220f, 76f), IconKind.Home, new Vector2(135f, -54f), sounds, ui.GoStartMenu);
+        Add(group, "Reset", "START OVER", ButtonStyle.Danger, new Vector2(250f, 70f), IconKind.Retry, new Vector2(-130f, -62f), sounds, ui.ResetGame);
+        Add(group, "Home", "HOME", ButtonStyle.Secondary, new Vector2(250f, 70f), IconKind.Home, new Vector2(130f, -62f), sounds, ui.GoStartMenu);
         return group.GameObject;
     }
 

@@ -17,7 +17,12 @@ public static class SingleModeTuning
     public const int FreeThrowBalls = 10;
 
     public const int TimeAttackSeconds = 60;
-    public const int ThreePointSeconds = 60;
+
+    /// <summary>
+    /// Long enough for a quick player to throw all 25 balls: the swipe shooter's ball takes about 2.7 s from a
+    /// throw to the next ball, so 25 throws need some 75 s.
+    /// </summary>
+    public const int ThreePointSeconds = 80;
     public const int ChallengeStageSeconds = 60;
 
     /// <summary>

@@ -20,7 +20,7 @@ public static class SinglePlayerPageBuilder
         ("Challenge", "Endless stages to clear", IconKind.Trophy),
         ("Arcade", "Score all you can", IconKind.Basketball),
         ("Time Attack", "Race the clock", IconKind.Timer),
-        ("Not Miss", "One miss ends it", IconKind.Check),
+        ("Not Miss", "Three misses and out", IconKind.Check),
         ("Free Throw", "Shots from the line", IconKind.Play),
         ("Three Point", "From beyond the arc", IconKind.Star),
     ];
