@@ -194,7 +194,7 @@ public sealed class MissionTests : SingleMatchTest
         level.limitTime = 10;
         PlayLevel(level);
         Play(script);
-        Assert.True(RunUntil(() => Menus.m_SubOpen != null, 12 * 60));
+        Assert.True(RunUntil(() => Menus.m_SubOpen is { ActiveSelf: true }, 12 * 60));
         Assert.Equal(won, Controller.IsLevelFinished);
         Assert.Same(won ? _succeed : _failed, Menus.m_SubOpen);
     }
@@ -224,7 +224,8 @@ public sealed class MissionTests : SingleMatchTest
         Assert.Equal(0, EnergyManager.GetCount(Engine.Preferences));
         Assert.Equal((0, 1), (Sheet.Score, Controller.LeftBall));
         Settle();
-        Assert.Null(Menus.m_SubOpen);
+        Assert.Same(Find("Canvas/MenuManager/MissionDisplay"), Menus.m_SubOpen); // the replayed level shows its goal again
+        DismissMissionDisplay();
         RunCountDown();
         Play("M");
         Seconds(1.2f);
@@ -248,7 +249,6 @@ public sealed class MissionTests : SingleMatchTest
     {
         var level = Level(LevelTargetType.ScoreAtLeast, 100);
         level.limitBall = 1;
-        Engine.Templates.Register("Templates/SingleController", WithMissionDisplay(Engine.Templates.Load("Templates/SingleController")!));
         StartMatch(SingleType.ARCADE, level);
         var display = Find("Canvas/MenuManager/MissionDisplay");
         Assert.Same(display, Menus.m_SubOpen);
@@ -256,8 +256,7 @@ public sealed class MissionTests : SingleMatchTest
         Assert.False(Shooter.MayThrow);
 
         // Its Play (the panel's button) starts the count-down.
-        display.SetActive(false);
-        Controller.PlayImmediate();
+        DismissMissionDisplay();
         RunCountDown();
         Assert.True(Shooter.Shoot());
 
@@ -267,30 +266,17 @@ public sealed class MissionTests : SingleMatchTest
         RunCountDown();
     }
 
-    /// <summary>The single-player template with a mission display panel on every controller.</summary>
-    private Swish.Engine.Scenes.Template WithMissionDisplay(Swish.Engine.Scenes.Template inner) => new("SingleController", () =>
-    {
-        var root = Engine.Instantiate(inner);
-        var menus = Engine.FindWithTag("Canvas")!.Transform.Find("MenuManager")!.GameObject.GetComponent<Swish.Engine.UI.RectTransform>()!;
-        var display = Swish.Game.UI.Style.UiKit.Stretch(menus, "MissionDisplay").GameObject;
-        display.SetActive(false);
-        var controllers = new List<Swish.Game.Match.SingleModelController>();
-        root.GetComponentsInChildren(controllers, includeInactive: true);
-        Assert.Equal(6, controllers.Count);
-        foreach (var controller in controllers)
-        {
-            controller._missionDisplay = display;
-        }
-
-        return root;
-    });
-
     private void PlayLevel(LevelProfile level)
     {
         StartMatch(level.singleType, level);
         PlugMissionPanels();
+
+        DismissMissionDisplay();
         RunCountDown();
     }
+
+    /// <summary>A level's goal is shown before its count-down; its Play starts the count-down.</summary>
+    private void DismissMissionDisplay() => Engine.FindObjectOfType<Swish.Game.Match.Panels.MissionDisplay>()?.Play();
 
     private void PlayTask(TaskProfile task)
     {

@@ -224,6 +224,7 @@ public sealed class ModeTests : SingleMatchTest
         StartPlaying(type);
         var extra = StandInPanel("ExtraChance");
         Controller._extraMenu = extra;
+        Controller._offerExtraChance = true;
         Shot(GoalType.CLEAR);
         EndByMisses();
         Seconds(1.1f);
@@ -250,6 +251,7 @@ public sealed class ModeTests : SingleMatchTest
         StartPlaying(SingleType.NOT_MISS);
         var extra = StandInPanel("ExtraChance");
         Controller._extraMenu = extra;
+        Controller._offerExtraChance = true;
         EndByMisses();
         Seconds(1.1f);
         Assert.Same(extra, Menus.m_SubOpen);
