@@ -23,6 +23,9 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, IReadO
 {
     public const string Title = "Swish";
 
+    // What the player must be told about the saved data (set aside, or not savable), shown on the title.
+    private string? _storeNotice;
+
     /// <summary>Runs until the window closes, the game quits or the frame limit is reached; returns the exit code.</summary>
     public int Run()
     {
@@ -50,7 +53,7 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, IReadO
         engine.Preferences = preferences;
 
         DemoScene.Register(engine);
-        var gameScenes = new GameSceneOptions { CrashLogPath = crash.Path };
+        var gameScenes = new GameSceneOptions { CrashLogPath = crash.Path, StartupNotice = _storeNotice };
         GameScenes.RegisterAll(engine, gameScenes);
         var scene = options.Scene ?? (options.Mode is { } mode ? SceneNames.Match(SinglePlayerPage.SceneIdFor(mode)) : GameScenes.FirstScene);
         if (!engine.Scenes.IsRegistered(scene))
@@ -199,6 +202,11 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, IReadO
         if (saved.Message != null)
         {
             engine.Log.Warning(saved.Message);
+
+            // The log line names the files; the player gets the short version.
+            _storeNotice = saved.IsPersistent
+                ? "Your saved progress could not be read, so the game starts fresh. The old file was kept in the data folder (details in swish.log)."
+                : "Your progress cannot be saved this time: the data folder cannot be written (details in swish.log).";
         }
 
         return saved.Store;

@@ -10,4 +10,7 @@ public sealed class GameSceneOptions
 
     /// <summary>The sounds; null uses the game's shared set (made once per process).</summary>
     public GameClipSet? Clips { get; init; }
+
+    /// <summary>Something the player must know about this run (saved data that could not be read), shown once on the title.</summary>
+    public string? StartupNotice { get; set; }
 }

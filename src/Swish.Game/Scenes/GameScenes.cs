@@ -28,7 +28,11 @@ public static class GameScenes
         options ??= new GameSceneOptions();
         engine.Scenes.Register(SceneNames.Logo, e => LogoSceneBuilder.Build(e, options));
         engine.Scenes.Register(SceneNames.Global, e => GlobalSceneBuilder.Build(e, options));
-        engine.Scenes.Register(SceneNames.Start, StartSceneBuilder.Build);
+        engine.Scenes.Register(SceneNames.Start, e =>
+        {
+            StartSceneBuilder.Build(e);
+            StartupNotice.ShowOnce(e, options);
+        });
         engine.Scenes.Register(SceneNames.Menu, MenuSceneBuilder.Build);
         engine.Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.Build);
         for (var id = 1; id <= SceneNames.MatchSceneCount; id++)
