@@ -435,10 +435,6 @@ public sealed class GameEngine
         _heldForBuild.Clear();
     }
 
-    internal void OnObjectCreated(GameObject go)
-    {
-    }
-
     internal void OnComponentAdded(Component c)
     {
         if (_buildDepth > 0)

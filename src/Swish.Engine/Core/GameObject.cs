@@ -18,7 +18,6 @@ public sealed class GameObject
         Name = name;
         Transform = new Transform(this);
         engine.AddRoot(this);
-        engine.OnObjectCreated(this);
     }
 
     public GameEngine Engine { get; }
