@@ -23,6 +23,7 @@ public static class MenuSceneBuilder
         var menus = UiKit.Stretch(canvas, "Menus");
         var rate = RateDialogBuilder.Build(canvas);
         var ranking = SocialPanelsBuilder.BuildRankLayer(canvas);
+        core.friendsLayer = ranking;
         var single = SinglePlayerPageBuilder.Build(menus, manager, () => core.mainMenu);
         core.singlePlayerMenu = single.GameObject;
         core.mainMenu = MainMenuBuilder.Build(menus, manager, core, single.GameObject, rate, ranking);

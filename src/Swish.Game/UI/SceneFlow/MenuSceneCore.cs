@@ -17,6 +17,9 @@ public sealed class MenuSceneCore : Component
     public GameObject? classicSelectMenu;
     public GameObject? singlePlayerMenu;
 
+    /// <summary>The friends leaderboard the Ranking button shows.</summary>
+    public Swish.Game.Platform.Social.FacebookRankLayer? friendsLayer;
+
     /// <summary>The panel the menu scene opens for a menu type; a menu the scene does not have yet falls back to the main one.</summary>
     public GameObject? PanelFor(MenuType type)
     {
