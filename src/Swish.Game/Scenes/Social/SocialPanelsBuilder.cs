@@ -18,7 +18,7 @@ public static class SocialPanelsBuilder
     public const string RankLayerName = "FacebookRankLayer";
     public const string FacebookDialogName = "FacebookDialog";
     public const string GoogleDialogName = "GoogleDialog";
-    public const string EmptyLine = "No friends on the leaderboard yet: scores show here once friends play.";
+    public const string EmptyLine = "No friends on the leaderboard yet.";
 
     public static readonly Vector2 BoardSize = new(580f, 780f);
 
@@ -83,7 +83,7 @@ public static class SocialPanelsBuilder
         ArgumentNullException.ThrowIfNull(parent);
         var root = UiKit.Stretch(parent, name);
         UiKit.Backdrop(root);
-        var box = UiKit.PanelBox(root, "Window", new Vector2(520f, 420f), title).RectTransform;
+        var box = UiKit.PanelBox(root, "Window", new Vector2(520f, 360f), title).RectTransform;
         return (root, box);
     }
 
