@@ -1,6 +1,8 @@
 using Swish.Engine.Core;
 using Swish.Game.Scenes.Dialogs;
+using Swish.Game.Scenes.FreeAim;
 using Swish.Game.Scenes.Match;
+using Swish.Game.Scenes.Social;
 using Swish.Game.Scenes.Tutorial;
 using Swish.Game.UI.SceneFlow;
 
@@ -19,7 +21,7 @@ public static class GameScenes
     public static IReadOnlyList<string> All { get; } =
     [
         SceneNames.Logo, SceneNames.Global, SceneNames.Start, SceneNames.Menu, SceneNames.Loading,
-        "S1", "S2", "S3", "S4", "S5", PracticeScene.Name,
+        "S1", "S2", "S3", "S4", "S5", PracticeScene.Name, FreeAimScene.Name,
     ];
 
     public static void RegisterAll(GameEngine engine, GameSceneOptions? options = null)
@@ -42,10 +44,12 @@ public static class GameScenes
         }
 
         PracticeScene.Register(engine);
+        FreeAimScene.Register(engine);
         DialogTemplates.Register(engine);
         SingleControllerTemplate.Register(engine);
         GuideTemplate.Register(engine);
         PlayerTemplate.Register(engine);
+        SocialTemplates.Register(engine);
     }
 
     /// <summary>

@@ -1,13 +1,14 @@
 using Swish.Engine.Core;
 using Swish.Game.Scenes.Dialogs;
 using Swish.Game.Scenes.Menus;
+using Swish.Game.Scenes.Social;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.SceneFlow;
 using Swish.Game.UI.Style;
 
 namespace Swish.Game.Scenes;
 
-/// <summary>The menu scene: the top bar over the menu panels (main menu and single-player page), settings and rating.</summary>
+/// <summary>The menu scene: the top bar over the menu panels (main menu and single-player page), settings, rating, the friends leaderboard and the social dialogs.</summary>
 public static class MenuSceneBuilder
 {
     public const string MenuManagerName = "MenuManager";
@@ -21,15 +22,22 @@ public static class MenuSceneBuilder
         // The menu panels share one layer, so bringing one to the front keeps it under the bar and the dialogs.
         var menus = UiKit.Stretch(canvas, "Menus");
         var rate = RateDialogBuilder.Build(canvas);
+        var ranking = SocialPanelsBuilder.BuildRankLayer(canvas);
+        core.friendsLayer = ranking;
         var single = SinglePlayerPageBuilder.Build(menus, manager, () => core.mainMenu);
-        core.mainMenu = MainMenuBuilder.Build(menus, manager, core, single.GameObject, rate);
+        core.singlePlayerMenu = single.GameObject;
+        core.mainMenu = MainMenuBuilder.Build(menus, manager, core, single.GameObject, rate, ranking);
 
+        var facebook = SocialPanelsBuilder.BuildFacebookDialog(canvas, ranking);
+        var google = SocialPanelsBuilder.BuildGoogleDialog(canvas);
         var settingsButton = TopBarBuilder.Build(canvas, out _, out _);
-        var settings = SettingPanelBuilder.Build(canvas, manager);
+        var settings = SettingPanelBuilder.Build(canvas, manager,
+            facebook: () => facebook.GameObject.SetActive(true),
+            google: () => google.GameObject.SetActive(true));
         settingsButton.OnClick.AddListener(manager.ButtonClick);
         settingsButton.OnClick.AddListener(() => manager.OpenSubPanel(settings.GameObject));
 
-        // Dialogs above everything else.
+        // Dialogs above everything else; each social dialog brings itself to the front when shown.
         settings.Transform.SetAsLastSibling();
         rate.Transform.SetAsLastSibling();
     }

@@ -159,7 +159,6 @@ public sealed class MenuSceneTests : GameSceneTest
     [InlineData(MenuType.Missions)]
     [InlineData(MenuType.CSMath)]
     [InlineData(MenuType.ClassicSelect)]
-    [InlineData(MenuType.SinglePalyer)]
     public void A_menu_the_scene_does_not_have_yet_falls_back_to_the_main_menu(MenuType type)
     {
         StartAt("S1");
@@ -183,6 +182,8 @@ public sealed class MenuSceneTests : GameSceneTest
         {
             page.Add($"{Page}/{mode.Title}");
         }
+
+        page.Add($"{Page}/{SinglePlayerPageBuilder.FreeAimTitle}");
 
         AssertLaidOut([.. page, "Canvas/TopBar/Settings"], ["Canvas/TopBar/Coins", "Canvas/TopBar/Cash"]);
 

@@ -43,6 +43,13 @@ public static class MatchContent
 
     public static MainCameraCore Build(GameEngine engine, CourtStyle? style = null)
     {
+        BuildStage(engine, style);
+        return BuildCamera(engine);
+    }
+
+    /// <summary>The lit court and the hoop, for a scene that brings its own camera.</summary>
+    public static void BuildStage(GameEngine engine, CourtStyle? style = null)
+    {
         ArgumentNullException.ThrowIfNull(engine);
         var registry = engine.GetOrAddSystem(static _ => new RenderRegistry());
         var light = registry.Lighting;
@@ -52,7 +59,6 @@ public static class MatchContent
 
         CourtBuilder.Build(engine, style ?? CourtStyle.Classic);
         HoopBuilder.Build(engine);
-        return BuildCamera(engine);
     }
 
     private static MainCameraCore BuildCamera(GameEngine engine)

@@ -3,6 +3,7 @@ using Swish.Engine.Core;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
+using Swish.Game.Platform.Social;
 using Swish.Game.Scenes.Dialogs;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.SceneFlow;
@@ -23,7 +24,8 @@ public static class MainMenuBuilder
     public const string TournamentSoon = "The eight-player tournament is coming soon.\nTry a single-player mode meanwhile!";
     public const string MissionsSoon = "Missions are coming soon.\nTry a single-player mode meanwhile!";
 
-    public static GameObject Build(RectTransform layer, PanelManager manager, MenuSceneCore core, GameObject singlePlayerPage, RateDialog rate)
+    public static GameObject Build(RectTransform layer, PanelManager manager, MenuSceneCore core, GameObject singlePlayerPage, RateDialog rate,
+        FacebookRankLayer? friends = null)
     {
         var engine = layer.Engine;
         var canvas = layer.Transform.Parent ?? layer.Transform;
@@ -60,6 +62,11 @@ public static class MainMenuBuilder
         ranking.At(UiKit.Bottom, 134f, 64f);
         ranking.OnClick.AddListener(manager.ButtonClick);
         ranking.OnClick.AddListener(core.gPlusRank);
+        if (friends != null)
+        {
+            ranking.OnClick.AddListener(() => friends.GameObject.SetActive(true));
+        }
+
         return panel.GameObject;
     }
 

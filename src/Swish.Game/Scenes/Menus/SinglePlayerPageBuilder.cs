@@ -9,10 +9,16 @@ using Swish.Game.UI.Style;
 
 namespace Swish.Game.Scenes.Menus;
 
-/// <summary>The single-player page: a back button, a title and one row per mode with its best score and Play.</summary>
+/// <summary>
+/// The single-player page: a back button, a title, one row per mode with its best score and Play, and the free-aim
+/// practice, which keeps no record.
+/// </summary>
 public static class SinglePlayerPageBuilder
 {
     public const string Name = "SinglePlayer";
+    public const string FreeAimTitle = "Free aim";
+    public const float FirstRowY = 236f;
+    public const float RowPitch = 106f;
 
     /// <summary>Each mode's name, line of explanation and icon, by <see cref="SingleType"/> 0 … 5.</summary>
     public static readonly (string Title, string About, IconKind Icon)[] Modes =
@@ -41,13 +47,18 @@ public static class SinglePlayerPageBuilder
         {
             var (title, about, icon) = Modes[t];
             var row = UiRows.RecordRow(rt, title, title, about, icon);
-            row.Root.At(UiKit.Center, 0f, 228f - t * 118f);
+            row.Root.At(UiKit.Center, 0f, FirstRowY - (t * RowPitch));
             page.records[t] = row.Record;
             var type = (SingleType)t;
             row.Play.OnClick.AddListener(manager.ButtonClick);
             row.Play.OnClick.AddListener(() => page.GotoScene(type));
         }
 
+        var practice = UiRows.RecordRow(rt, FreeAimTitle, FreeAimTitle, "Throw from anywhere, aim anywhere", IconKind.Basketball, keepsRecord: false);
+        practice.Root.At(UiKit.Center, 0f, FirstRowY - (SinglePlayerPage.ModeCount * RowPitch));
+        practice.Play.OnClick.AddListener(manager.ButtonClick);
+        practice.Play.OnClick.AddListener(page.GotoFreeAim);
+        page.freeAimPlay = practice.Play;
         return page;
     }
 }

@@ -15,6 +15,10 @@ public sealed class MenuSceneCore : Component
     public GameObject? championshipsMenu;
     public GameObject? missionsMenu;
     public GameObject? classicSelectMenu;
+    public GameObject? singlePlayerMenu;
+
+    /// <summary>The friends leaderboard the Ranking button shows.</summary>
+    public Swish.Game.Platform.Social.FacebookRankLayer? friendsLayer;
 
     /// <summary>The panel the menu scene opens for a menu type; a menu the scene does not have yet falls back to the main one.</summary>
     public GameObject? PanelFor(MenuType type)
@@ -24,6 +28,7 @@ public sealed class MenuSceneCore : Component
             MenuType.Missions => missionsMenu,
             MenuType.CSMath => championshipsMenu,
             MenuType.ClassicSelect => classicSelectMenu,
+            MenuType.SinglePalyer => singlePlayerMenu,
             _ => mainMenu,
         };
         return panel ?? mainMenu;

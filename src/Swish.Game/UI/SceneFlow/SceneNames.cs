@@ -11,6 +11,9 @@ public static class SceneNames
     public const string Menu = "MenuScene";
     public const string Loading = "LoadingScene";
 
+    /// <summary>The free-aim practice court.</summary>
+    public const string FreeAim = "FreeAim";
+
     /// <summary>The match scenes are "S1" … "S5".</summary>
     public const int MatchSceneCount = 5;
 

@@ -14,6 +14,9 @@ public sealed class SinglePlayerPage : Component
     /// <summary>One text per mode, indexed by <see cref="SingleType"/> 0 … 5.</summary>
     public Text?[] records = new Text?[ModeCount];
 
+    /// <summary>The free-aim practice's Play.</summary>
+    public Swish.Engine.UI.Controls.Button? freeAimPlay;
+
     /// <summary>The match scene number of a mode: the Challenge plays in 1, Free Throw and Three Point share 5.</summary>
     public static int SceneIdFor(SingleType type) => Math.Clamp((int)type, 0, 4) + 1;
 
@@ -33,6 +36,9 @@ public sealed class SinglePlayerPage : Component
 
         GameSceneManager.share?.Loading(SceneNames.Match(SceneIdFor(type)));
     }
+
+    /// <summary>The free-aim practice: no mode, no record, straight in through the loading screen.</summary>
+    public void GotoFreeAim() => GameSceneManager.share?.Loading(SceneNames.FreeAim);
 
     /// <summary>Play buttons bound by mode number.</summary>
     public void GotoScene(int type) => GotoScene((SingleType)type);

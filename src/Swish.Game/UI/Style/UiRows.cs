@@ -12,7 +12,7 @@ namespace Swish.Game.UI.Style;
 public static class UiRows
 {
     public static readonly Vector2 MoneyChipSize = new(200f, 56f);
-    public static readonly Vector2 RecordRowSize = new(600f, 108f);
+    public static readonly Vector2 RecordRowSize = new(600f, 98f);
 
     /// <summary>The coin or cash icon and the balance on a dark pill; it follows the saved balance by itself.</summary>
     public static MoneyChip MoneyChip(RectTransform parent, string name, MoneyType type)
@@ -28,8 +28,8 @@ public static class UiRows
         return chip;
     }
 
-    /// <summary>A row for one game mode: icon, name, one line about it, the best score and a play button.</summary>
-    public static RecordRow RecordRow(RectTransform parent, string name, string title, string subtitle, IconKind icon)
+    /// <summary>A row for one game mode: icon, name, one line about it, the best score (unless it keeps none) and a play button.</summary>
+    public static RecordRow RecordRow(RectTransform parent, string name, string title, string subtitle, IconKind icon, bool keepsRecord = true)
     {
         var size = RecordRowSize;
         var back = UiKit.Image(parent, name, UiSkin.PanelSprite, Color.White, size, blocksPointer: true);
@@ -49,11 +49,14 @@ public static class UiRows
         caption.Wrap = false;
         caption.At(UiKit.Left, textLeft + textWidth * 0.5f, -19f);
 
-        UiKit.Label(rt, "Best Label", "BEST", TextStyle.Caption, new Vector2(90f, 24f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
-            .At(UiKit.Right, -197f, 19f).FontSize = 18f;
+        var best = UiKit.Label(rt, "Best Label", "BEST", TextStyle.Caption, new Vector2(90f, 24f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+            .At(UiKit.Right, -197f, 19f);
+        best.FontSize = 18f;
         var record = UiKit.Label(rt, "Record", "0", TextStyle.Number, new Vector2(100f, 36f), TextAlignment.MiddleCenter, UiSkin.Gold);
         record.Wrap = false;
         record.At(UiKit.Right, -197f, -14f);
+        best.GameObject.SetActive(keepsRecord);
+        record.GameObject.SetActive(keepsRecord);
 
         var play = UiButtons.Button(rt, "Play", "PLAY", ButtonStyle.Primary, new Vector2(128f, 72f));
         play.At(UiKit.Right, -82f, 0f);

@@ -1,0 +1,7 @@
+using Swish.Game.Shooting;
+using Swish.Game.UI.SceneFlow;
+
+namespace Swish.Game.Scenes.FreeAim;
+
+/// <summary>What the free-aim scene is made of, for whoever built it.</summary>
+public sealed record FreeAimHandles(ShootCore Shooter, FreeAimCamera Camera, FreeAimSceneCore Core);

@@ -1,0 +1,112 @@
+using System.Numerics;
+using Swish.Engine.Audio;
+using Swish.Engine.Core;
+using Swish.Engine.Physics;
+using Swish.Engine.Rendering;
+using Swish.Engine.UI;
+using Swish.Engine.UI.Drawing;
+using Swish.Game.Art;
+using Swish.Game.Data;
+using Swish.Game.Progression;
+using Swish.Game.Scenes.Hoop;
+using Swish.Game.Scenes.Match;
+using Swish.Game.Shooting;
+using Swish.Game.UI.SceneFlow;
+using Swish.Game.UI.Style;
+using D = Swish.Game.Art.CourtDimensions;
+
+namespace Swish.Game.Scenes.FreeAim;
+
+/// <summary>
+/// The free-aim practice court: the court and hoop, a ball on a pivot under the rim that <see cref="ShootCore"/>
+/// places at random spots, a camera that stands behind it, and a slim HUD with a way back and one line of help.
+/// </summary>
+public static class FreeAimScene
+{
+    public const string Name = SceneNames.FreeAim;
+    public const string PivotName = "FreeAim";
+    public const string BallName = "FreeAimBall";
+    public const string Hint = "Drag up: the ball flies to the point under the pointer";
+
+    /// <summary>How far below the rim the camera looks, so the waiting ball shows at the bottom of the picture.</summary>
+    public const float LookBelowRim = 0.8f;
+
+    public static void Register(GameEngine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        engine.Scenes.Register(Name, e => Build(e));
+    }
+
+    public static FreeAimHandles Build(GameEngine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        MatchContent.BuildStage(engine, CourtStyle.Classic);
+        BallCatalogue.DressInUse();
+        using (engine.BeginBuild())
+        {
+            var shooter = BuildBall(engine);
+            var camera = BuildCamera(engine, shooter);
+            var core = BuildHud(engine);
+            return new FreeAimHandles(shooter, camera, core);
+        }
+    }
+
+    private static ShootCore BuildBall(GameEngine engine)
+    {
+        var pivot = new GameObject(engine, PivotName);
+        pivot.Transform.Position = new Vector3(0f, HoopBuilder.PlayerHeight, 0f);
+        var ring = new GameObject(engine, ShooterRig.RingMarkerName);
+        ring.Transform.SetParent(pivot.Transform, false);
+        ring.Transform.LocalPosition = new Vector3(0f, ShooterRig.RingMarkerHeight, 0f);
+
+        var ball = new GameObject(engine, BallName) { Tag = ShootCore.BallTag, Layer = BallTemplate.Layer };
+        ball.Transform.SetParent(pivot.Transform, false);
+        var body = ball.AddComponent<Rigidbody>();
+        body.Mass = BallTemplate.Mass;
+        body.Hollow = true;
+        body.IsKinematic = true;
+        var sphere = ball.AddComponent<SphereCollider>();
+        sphere.Radius = D.BallRadius;
+        sphere.Bounciness = 0f;
+        var renderer = ball.AddComponent<MeshRenderer>();
+        renderer.Mesh = BallArt.Mesh;
+        renderer.Material = BallInUse();
+        ball.AddComponent<AudioSource>();
+        ball.AddComponent<FreeAimBallSounds>();
+        var shooter = ball.AddComponent<ShootCore>();
+        shooter._ball = body;
+        shooter._ringTrans = ring.Transform;
+        return shooter;
+    }
+
+    private static FreeAimCamera BuildCamera(GameEngine engine, ShootCore shooter)
+    {
+        var go = new GameObject(engine, MatchContent.CameraName) { Tag = MatchContent.CameraTag };
+        go.Transform.Position = MatchContent.IdleCameraPosition;
+        var target = D.RimCenter - new Vector3(0f, LookBelowRim, 0f);
+        go.Transform.LookAt(target);
+        go.AddComponent(new Camera { FieldOfView = MatchContent.FieldOfView, Background = UiSkin.BackgroundDeep });
+        return go.AddComponent(new FreeAimCamera { shooter = shooter, rimTarget = target });
+    }
+
+    private static FreeAimSceneCore BuildHud(GameEngine engine)
+    {
+        var canvas = UiKit.CreateCanvas(engine, "HUD").RectTransform;
+        var core = canvas.GameObject.AddComponent(new FreeAimSceneCore());
+        var back = UiButtons.IconButton(canvas, "Back", IconKind.Back, ButtonStyle.Secondary, 72f);
+        back.At(UiKit.TopLeft, 62f, -70f);
+        back.OnClick.AddListener(core.BackCallback);
+        UiKit.Label(canvas, "Title", "Free aim", TextStyle.Title, new Vector2(360f, 60f)).At(UiKit.Top, 0f, -70f);
+
+        var strip = UiKit.Image(canvas, "Hint", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.7f), new Vector2(600f, 56f));
+        strip.At(UiKit.Bottom, 0f, 44f);
+        UiKit.Label(strip.RectTransform, "Text", Hint, TextStyle.Caption, new Vector2(580f, 44f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
+        return core;
+    }
+
+    private static Material BallInUse()
+    {
+        var id = GlobalData.share?.UsingBall ?? BallTable.DefaultBallId;
+        return Ball.all.TryGetValue(id, out var profile) ? profile.mat : BallArt.CreateMaterial(BallLook.Classic);
+    }
+}

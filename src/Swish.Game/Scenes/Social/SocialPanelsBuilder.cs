@@ -1,0 +1,106 @@
+using System.Numerics;
+using Swish.Engine.Core;
+using Swish.Engine.UI;
+using Swish.Engine.UI.Controls;
+using Swish.Engine.UI.Layout;
+using Swish.Game.Art;
+using Swish.Game.Platform.Social;
+using Swish.Game.UI.Style;
+
+namespace Swish.Game.Scenes.Social;
+
+/// <summary>
+/// The friends leaderboard (a scrolling list of rows over a dimmed screen) and the Facebook and Google dialogs,
+/// all hidden until something shows them.
+/// </summary>
+public static class SocialPanelsBuilder
+{
+    public const string RankLayerName = "FacebookRankLayer";
+    public const string FacebookDialogName = "FacebookDialog";
+    public const string GoogleDialogName = "GoogleDialog";
+    public const string EmptyLine = "No friends on the leaderboard yet.";
+
+    public static readonly Vector2 BoardSize = new(580f, 780f);
+
+    public static FacebookRankLayer BuildRankLayer(RectTransform parent)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        var root = UiKit.Stretch(parent, RankLayerName);
+        UiKit.Backdrop(root);
+        var box = UiKit.PanelBox(root, "Window", BoardSize, "Friends").RectTransform;
+        var layer = root.GameObject.AddComponent(new FacebookRankLayer
+        {
+            itemTemplate = root.Engine.Templates.Load(SocialTemplates.RankItemPath),
+            pictures = SocialTemplates.Pictures,
+        });
+
+        var view = UiKit.Rect(box, "View", new Vector2(BoardSize.X - 40f, BoardSize.Y - 230f));
+        view.At(UiKit.Top, 0f, -118f - (view.SizeDelta.Y * 0.5f));
+        view.GameObject.AddComponent(new RectMask());
+        var content = RectTransform.Create("Content", view);
+        content.AnchorMin = new Vector2(0f, 1f);
+        content.AnchorMax = new Vector2(1f, 1f);
+        content.Pivot = new Vector2(0.5f, 1f);
+        content.SizeDelta = Vector2.Zero;
+        content.GameObject.AddComponent(new VerticalLayout { FitContent = true, Spacing = 8f });
+        view.GameObject.AddComponent(new ScrollRect { Content = content, Horizontal = false, MovementType = ScrollMovementType.Clamped });
+        layer.content = content;
+
+        var empty = UiKit.Label(view, "Empty", EmptyLine, TextStyle.Body, new Vector2(view.SizeDelta.X - 40f, 120f),
+            Swish.Engine.UI.Drawing.TextAlignment.MiddleCenter, UiSkin.TextMuted);
+        layer.emptyNote = empty.GameObject;
+
+        var close = UiButtons.IconButton(box, "Close", IconKind.Close, ButtonStyle.Danger, 64f);
+        close.At(UiKit.TopRight, -20f, -20f);
+        close.OnClick.AddListener(layer.CloseBtnCallback);
+        var done = UiButtons.Button(box, "Done", "DONE", ButtonStyle.Confirm, new Vector2(240f, 84f), IconKind.Check);
+        done.At(UiKit.Bottom, 0f, 64f);
+        done.OnClick.AddListener(layer.CloseBtnCallback);
+        root.GameObject.SetActive(false);
+        return layer;
+    }
+
+    public static FacebookDialog BuildFacebookDialog(RectTransform parent, FacebookRankLayer rankLayer)
+    {
+        var (root, box) = DialogFrame(parent, FacebookDialogName, "Facebook");
+        var dialog = root.GameObject.AddComponent(new FacebookDialog { facebookRankingLayer = rankLayer });
+        SocialButtons(box, dialog.LikeCallback, dialog.ShareCallback, dialog.RankCallback, dialog.CloseCallback);
+        root.GameObject.SetActive(false);
+        return dialog;
+    }
+
+    public static GoogleDialog BuildGoogleDialog(RectTransform parent)
+    {
+        var (root, box) = DialogFrame(parent, GoogleDialogName, "Google");
+        var dialog = root.GameObject.AddComponent(new GoogleDialog());
+        SocialButtons(box, dialog.LikeCallback, dialog.ShareCallback, dialog.RankCallback, dialog.CloseCallback);
+        root.GameObject.SetActive(false);
+        return dialog;
+    }
+
+    private static (RectTransform Root, RectTransform Box) DialogFrame(RectTransform parent, string name, string title)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        var root = UiKit.Stretch(parent, name);
+        UiKit.Backdrop(root);
+        var box = UiKit.PanelBox(root, "Window", new Vector2(520f, 360f), title).RectTransform;
+        return (root, box);
+    }
+
+    private static void SocialButtons(RectTransform box, Action like, Action share, Action rank, Action close)
+    {
+        var size = new Vector2(210f, 84f);
+        var likeButton = UiButtons.Button(box, "Like", "LIKE", ButtonStyle.Secondary, size, IconKind.Star);
+        likeButton.At(UiKit.Center, -116f, 30f);
+        likeButton.OnClick.AddListener(like);
+        var shareButton = UiButtons.Button(box, "Share", "SHARE", ButtonStyle.Secondary, size, IconKind.Gift);
+        shareButton.At(UiKit.Center, 116f, 30f);
+        shareButton.OnClick.AddListener(share);
+        var rankButton = UiButtons.Button(box, "Rank", "RANK", ButtonStyle.Primary, new Vector2(442f, 84f), IconKind.Trophy);
+        rankButton.At(UiKit.Center, 0f, -74f);
+        rankButton.OnClick.AddListener(rank);
+        var closeButton = UiButtons.IconButton(box, "Close", IconKind.Close, ButtonStyle.Danger, 64f);
+        closeButton.At(UiKit.TopRight, -20f, -20f);
+        closeButton.OnClick.AddListener(close);
+    }
+}

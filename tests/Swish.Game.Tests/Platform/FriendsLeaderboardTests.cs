@@ -1,0 +1,155 @@
+using System.Diagnostics;
+using Swish.Engine.Net;
+using Swish.Engine.Rendering;
+using Swish.Engine.Rendering.Painting;
+using Swish.Game.Art;
+using Swish.Game.Platform;
+using Swish.Game.Platform.Social;
+using Swish.Game.Scenes.Social;
+using Swish.Game.Tests.Scenes;
+using Swish.Game.UI.SceneFlow;
+using Swish.Testing;
+
+namespace Swish.Game.Tests.Platform;
+
+public sealed class FriendsLeaderboardTests : GameSceneTest
+{
+    private const string MainMenu = "Canvas/Menus/MainMenu";
+
+    private MenuSceneCore Menu => Get<MenuSceneCore>(nameof(MenuSceneCore));
+
+    private FacebookRankLayer Board => Menu.friendsLayer!;
+
+    [Fact]
+    public void Ranking_opens_an_empty_board_that_says_nobody_is_there_yet_and_closes()
+    {
+        StartAt("MenuScene");
+        Tap($"{MainMenu}/Ranking");
+        Step();
+
+        Assert.True(Board.GameObject.ActiveSelf);
+        Assert.Empty(Board.Rows);
+        Assert.True(Board.emptyNote!.ActiveInHierarchy);
+        Assert.Equal(SocialPanelsBuilder.EmptyLine, Board.emptyNote.GetComponent<Swish.Engine.UI.Text>()!.Value);
+
+        Tap($"Canvas/{SocialPanelsBuilder.RankLayerName}/Window/Box/Close");
+        Assert.False(Board.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Friends_are_ranked_best_first_with_medals_for_the_first_three_only()
+    {
+        StartAt("MenuScene");
+        Board.pictures = null;
+        var friends = GameSDKManager.share!.facebookRankList;
+        friends.AddRange(
+        [
+            Friend("Ana", 120), Friend("Bo", 940), Friend("Cy", 15), Friend("Di", 600), Friend("Ed", 300),
+        ]);
+
+        Board.GameObject.SetActive(true);
+        Step();
+
+        Assert.Equal(["Bo", "Di", "Ed", "Ana", "Cy"], Board.Rows.Select(r => r.nameText!.Value));
+        Assert.Equal(["940", "600", "300", "120", "15"], Board.Rows.Select(r => r.scoreText!.Value));
+        Assert.Equal(["1", "2", "3", "4", "5"], Board.Rows.Select(r => r.rankingText!.Value));
+        Assert.Equal([true, true, true, false, false], Board.Rows.Select(r => r.rankImage!.GameObject.ActiveSelf));
+        Assert.Same(RankArt.RankSprites[1], Board.Rows[1].rankImage!.Sprite);
+        Assert.False(Board.emptyNote!.ActiveSelf);
+
+        // Shown again, the board is rebuilt rather than added to.
+        Board.GameObject.SetActive(false);
+        friends.RemoveAt(0);
+        Board.GameObject.SetActive(true);
+        Step();
+        Assert.Equal(4, Board.Rows.Count);
+        Assert.Equal(4, Board.content!.Transform.ChildCount);
+    }
+
+    [Fact]
+    public void A_picture_that_arrives_replaces_the_stand_in_face_and_one_that_cannot_be_had_leaves_it()
+    {
+        using var server = new LoopbackHttpServer();
+        using var loader = new PictureLoader(new PictureLimits { Timeout = TimeSpan.FromSeconds(3) });
+        var face = new Texture("face", 8, 8);
+        face.SetPixel(3, 3, 10, 200, 30, 255);
+        server.Answer("/bo.png", 200, "image/png", PngEncoder.Encode(face));
+        server.Answer("/di.png", 200, "text/html", "<html>no</html>"u8.ToArray());
+
+        StartAt("MenuScene");
+        Board.pictures = loader;
+        GameSDKManager.share!.facebookRankList.AddRange(
+        [
+            Friend("Bo", 900, server.Url("/bo.png")), Friend("Di", 500, server.Url("/di.png")), Friend("Ed", 100, server.Url("/gone.png")),
+            Friend("Fi", 50, "file:///etc/passwd"),
+        ]);
+        Engine.Log.Clear();
+        Board.GameObject.SetActive(true);
+
+        Assert.True(StepUntil(() => CountErrors() == 3), "the three failed downloads were not all reported");
+        Assert.True(StepUntil(() => Board.Rows[0].headImage!.Sprite != RankArt.DefaultFace), "the picture never arrived");
+
+        Assert.Equal(face.Pixels, Board.Rows[0].headImage!.Sprite!.Texture.Pixels);
+        for (var i = 1; i < 4; i++)
+        {
+            Assert.Same(RankArt.DefaultFace, Board.Rows[i].headImage!.Sprite);
+        }
+    }
+
+    [Fact]
+    public void The_social_dialogs_open_from_the_settings_and_close_and_Facebook_s_rank_shows_the_board()
+    {
+        StartAt("MenuScene");
+        Tap("Canvas/TopBar/Settings");
+        Settle();
+        Tap("Canvas/SettingPanel/Window/Box/Google");
+        var google = Find($"Canvas/{SocialPanelsBuilder.GoogleDialogName}");
+        Assert.True(google.ActiveSelf);
+        Tap($"Canvas/{SocialPanelsBuilder.GoogleDialogName}/Window/Box/Like");
+        Assert.True(Engine.Log.Contains("+++ SDK GoogleLike()"));
+        Tap($"Canvas/{SocialPanelsBuilder.GoogleDialogName}/Window/Box/Close");
+        Assert.False(google.ActiveSelf);
+
+        Tap("Canvas/SettingPanel/Window/Box/Facebook");
+        var facebook = Find($"Canvas/{SocialPanelsBuilder.FacebookDialogName}");
+        Assert.True(facebook.ActiveSelf);
+        Tap($"Canvas/{SocialPanelsBuilder.FacebookDialogName}/Window/Box/Share");
+        Assert.True(Engine.Log.Contains("+++ SDK FacebookShare()"));
+        Tap($"Canvas/{SocialPanelsBuilder.FacebookDialogName}/Window/Box/Rank");
+        Assert.True(Board.GameObject.ActiveSelf);
+        Tap($"Canvas/{SocialPanelsBuilder.RankLayerName}/Window/Box/Done");
+        Tap($"Canvas/{SocialPanelsBuilder.FacebookDialogName}/Window/Box/Close");
+        Assert.False(facebook.ActiveSelf);
+    }
+
+    [Fact]
+    public void Scores_far_apart_sort_without_overflowing()
+    {
+        var list = new List<FacebookUserInfo> { Friend("low", int.MinValue + 1), Friend("high", int.MaxValue), Friend("mid", 0) };
+        list.Sort(UserComparer.Instance);
+        Assert.Equal(["high", "mid", "low"], list.Select(f => f.name));
+    }
+
+    private static FacebookUserInfo Friend(string name, int score, string picture = "") =>
+        new() { id = name.ToUpperInvariant(), name = name, score = score, imageSource = picture };
+
+    private int CountErrors() => Engine.Log.Lines.Count(l => l.Contains("error :", StringComparison.Ordinal));
+
+    /// <summary>Downloads run on the network, not on the game clock: frames go on until the condition holds or 5 s pass.</summary>
+    private bool StepUntil(Func<bool> condition)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (watch.Elapsed > TimeSpan.FromSeconds(5))
+            {
+                return false;
+            }
+
+            Step();
+            Thread.Sleep(2);
+        }
+
+        return true;
+    }
+}
