@@ -6,4 +6,5 @@ public enum InputEventType
     Move,
     Up,
     Key,
+    Wheel,
 }

@@ -102,9 +102,10 @@ public sealed class InputScript
                 "move" => InputEventType.Move,
                 "up" => InputEventType.Up,
                 "key" => InputEventType.Key,
+                "wheel" => InputEventType.Wheel,
                 _ => throw Bad(type == null
-                    ? "\"type\" must be one of \"down\", \"move\", \"up\", \"key\"."
-                    : $"\"type\" must be one of \"down\", \"move\", \"up\", \"key\", got \"{type}\"."),
+                    ? "\"type\" must be one of \"down\", \"move\", \"up\", \"key\", \"wheel\"."
+                    : $"\"type\" must be one of \"down\", \"move\", \"up\", \"key\", \"wheel\", got \"{type}\"."),
             };
 
             if (kind == InputEventType.Key)
@@ -121,6 +122,16 @@ public sealed class InputScript
             if (!TryNumber(root, "x", out var x) || !TryNumber(root, "y", out var y))
             {
                 throw Bad($"{(kind == InputEventType.Up ? "an" : "a")} {type} event needs numbers \"x\" and \"y\".");
+            }
+
+            if (kind == InputEventType.Wheel)
+            {
+                if (!TryNumber(root, "delta", out var delta))
+                {
+                    throw Bad("a wheel event needs a number \"delta\".");
+                }
+
+                return new InputScriptEntry(frame, InputEvent.Wheel(x, y, delta));
             }
 
             return new InputScriptEntry(frame, new InputEvent(kind, new System.Numerics.Vector2(x, y)));
@@ -149,6 +160,12 @@ public sealed class InputScript
             && AppendNumber(destination, ref written, Finite(e.Position.X))
             && Append(destination, ref written, ",\"y\":")
             && AppendNumber(destination, ref written, Finite(e.Position.Y));
+        if (ok && e.Type == InputEventType.Wheel)
+        {
+            ok = Append(destination, ref written, ",\"delta\":")
+                && AppendNumber(destination, ref written, Finite(e.Delta));
+        }
+
         if (ok && e.Type == InputEventType.Key)
         {
             ok = Append(destination, ref written, ",\"key\":\"")
@@ -187,15 +204,14 @@ public sealed class InputScript
         InputEventType.Down => "down",
         InputEventType.Move => "move",
         InputEventType.Up => "up",
+        InputEventType.Wheel => "wheel",
         _ => "key",
     };
 
-    public static string KeyName(Key key) => key switch
-    {
-        Key.Home => "Home",
-        Key.Menu => "Menu",
-        _ => "Back",
-    };
+    public static string KeyName(Key key) => (uint)key < (uint)s_keyNames.Length ? s_keyNames[(int)key] : "Back";
+
+    // The enumeration's own names, made once so writing a line allocates nothing.
+    private static readonly string[] s_keyNames = Enum.GetNames<Key>();
 
     private static bool TryParseKey(string name, out Key key)
     {

@@ -10,12 +10,18 @@ namespace Swish.Engine.Input;
 public sealed class PointerInput
 {
     private readonly Queue<InputEvent> _queue = new();
-    private readonly bool[] _keysDown = new bool[3];
+    private readonly bool[] _keysDown = new bool[Enum.GetValues<Key>().Length];
 
     public bool PointerDown { get; private set; }
     public bool PointerHeld { get; private set; }
     public bool PointerUp { get; private set; }
     public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>Whether any pointer event has arrived yet (before that, nothing is under the pointer).</summary>
+    public bool HasPointer { get; private set; }
+
+    /// <summary>Wheel notches turned this frame, up (away from the player) positive.</summary>
+    public float WheelDelta { get; private set; }
 
     /// <summary>Every event applied this frame, in order (the recorder reads it).</summary>
     public List<InputEvent> AppliedThisFrame { get; } = [];
@@ -28,6 +34,7 @@ public sealed class PointerInput
     {
         PointerDown = false;
         PointerUp = false;
+        WheelDelta = 0f;
         Array.Clear(_keysDown);
         AppliedThisFrame.Clear();
         var changedPress = false;
@@ -41,6 +48,7 @@ public sealed class PointerInput
 
             _queue.Dequeue();
             AppliedThisFrame.Add(e);
+            HasPointer |= e.Type != InputEventType.Key;
             switch (e.Type)
             {
                 case InputEventType.Down:
@@ -66,8 +74,16 @@ public sealed class PointerInput
                     }
 
                     break;
+                case InputEventType.Wheel:
+                    PointerPosition = e.Position;
+                    WheelDelta += float.IsFinite(e.Delta) ? e.Delta : 0f;
+                    break;
                 case InputEventType.Key:
-                    _keysDown[(int)e.Key] = true;
+                    if ((uint)e.Key < (uint)_keysDown.Length)
+                    {
+                        _keysDown[(int)e.Key] = true;
+                    }
+
                     break;
             }
         }
@@ -78,6 +94,7 @@ public sealed class PointerInput
     {
         _queue.Clear();
         PointerDown = PointerHeld = PointerUp = false;
+        WheelDelta = 0f;
         Array.Clear(_keysDown);
     }
 }
