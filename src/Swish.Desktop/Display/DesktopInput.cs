@@ -4,7 +4,7 @@ using Swish.Engine.Input;
 
 namespace Swish.Desktop.Display;
 
-/// <summary>Reads raylib's mouse and keys once a frame and queues them for the engine (Escape is Back; H Home; M Menu).</summary>
+/// <summary>Reads raylib's mouse, wheel and keys once a frame and queues them for the engine (keys as <see cref="KeyMap"/> says).</summary>
 internal sealed class DesktopInput
 {
     private readonly PointerMapper _pointer = new();
@@ -21,19 +21,19 @@ internal sealed class DesktopInput
         _events.Clear();
         _pointer.Update(mouse, Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsWindowFocused(), layout, _events);
         // The key queue keeps taps shorter than a frame, which the key state would miss.
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f && Raylib.IsWindowFocused())
+        {
+            var p = layout.Clamp(layout.ToViewport(mouse));
+            _events.Add(InputEvent.Scroll(p.X, p.Y, wheel));
+        }
+
+        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
-            switch ((KeyboardKey)key)
+            if (KeyMap.For((KeyboardKey)key, alt) is { } mapped)
             {
-                case KeyboardKey.Escape:
-                    _events.Add(InputEvent.Press(Key.Back));
-                    break;
-                case KeyboardKey.H:
-                    _events.Add(InputEvent.Press(Key.Home));
-                    break;
-                case KeyboardKey.M:
-                    _events.Add(InputEvent.Press(Key.Menu));
-                    break;
+                _events.Add(InputEvent.Press(mapped));
             }
         }
 

@@ -5,7 +5,8 @@ namespace Swish.Engine.Input;
 /// <summary>
 /// The primary pointer and the device keys, as seen by one frame. Hosts and scripted tests queue events;
 /// the engine applies them once per frame, so "pressed this frame" and "released this frame" are exact.
-/// A press and release that arrive in the same frame are kept apart: the release waits one frame.
+/// A press and release that arrive in the same frame are kept apart: the release waits one frame. Wheel turns
+/// within a frame add up in <see cref="WheelDelta"/>.
 /// </summary>
 public sealed class PointerInput
 {
@@ -17,10 +18,10 @@ public sealed class PointerInput
     public bool PointerUp { get; private set; }
     public Vector2 PointerPosition { get; private set; }
 
-    /// <summary>Whether any pointer event has arrived yet (before that, nothing is under the pointer).</summary>
+    /// <summary>Whether any pointer or wheel event has arrived yet (before that, nothing is under the pointer).</summary>
     public bool HasPointer { get; private set; }
 
-    /// <summary>Wheel notches turned this frame, up (away from the player) positive.</summary>
+    /// <summary>The wheel's turn this frame in notches (+ is up / away from the player); 0 when it did not turn.</summary>
     public float WheelDelta { get; private set; }
 
     /// <summary>Every event applied this frame, in order (the recorder reads it).</summary>
@@ -28,7 +29,8 @@ public sealed class PointerInput
 
     public void Queue(InputEvent e) => _queue.Enqueue(e);
 
-    public bool GetKeyDown(Key key) => _keysDown[(int)key];
+    /// <summary>True in the frame the key was pressed (false for a value outside the enum).</summary>
+    public bool GetKeyDown(Key key) => (uint)key < (uint)_keysDown.Length && _keysDown[(int)key];
 
     internal void BeginFrame()
     {
@@ -74,14 +76,18 @@ public sealed class PointerInput
                     }
 
                     break;
-                case InputEventType.Wheel:
-                    PointerPosition = e.Position;
-                    WheelDelta += float.IsFinite(e.Delta) ? e.Delta : 0f;
-                    break;
                 case InputEventType.Key:
                     if ((uint)e.Key < (uint)_keysDown.Length)
                     {
                         _keysDown[(int)e.Key] = true;
+                    }
+
+                    break;
+                case InputEventType.Wheel:
+                    PointerPosition = e.Position;
+                    if (float.IsFinite(e.Wheel))
+                    {
+                        WheelDelta += e.Wheel;
                     }
 
                     break;

@@ -48,7 +48,7 @@ public sealed class WheelTests : UiTest
 
     private void Wheel(float x, float y, float notches)
     {
-        Engine.Input.Queue(InputEvent.Wheel(x, y, notches));
+        Engine.Input.Queue(InputEvent.Scroll(x, y, notches));
         Step();
     }
 
