@@ -122,6 +122,8 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, IReadO
         engine.Renderer = renderer;
 
         var input = new DesktopInput();
+        var focus = new FocusWatch();
+        var cursor = new CursorShape();
         var stats = new FrameStats();
         var wall = Stopwatch.StartNew();
         var last = wall.Elapsed.TotalSeconds;
@@ -155,6 +157,7 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, IReadO
             else
             {
                 input.Poll(engine.Input, layout);
+                focus.Update(engine, Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
             }
 
             var now = wall.Elapsed.TotalSeconds;
@@ -166,6 +169,7 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, IReadO
             try
             {
                 engine.Frame(delta);
+                cursor.Update(engine);
                 var frame = engine.Time.FrameCount;
                 if (options.ScreenshotPath != null && frame == plan.ScreenshotFrame)
                 {
