@@ -22,6 +22,7 @@ public sealed class ShotRecorder : Component
     private ShootPoint _spot;
     private bool _spotKnown;
     private bool _running;
+    private GameController? _controller;
 
     public ShotRecorder()
     {
@@ -68,6 +69,7 @@ public sealed class ShotRecorder : Component
         // air when the match ends counts for nothing, so it is not written either.
         FinishMatch();
         _running = started;
+        _controller = started ? GameController.share : _controller;
     }
 
     private void Decided(ShootBase shooter, GoalType? goal)
@@ -96,7 +98,7 @@ public sealed class ShotRecorder : Component
             return;
         }
 
-        var score = GameController.share?.PlayerSummary?.Score ?? 0;
+        var score = _controller?.PlayerSummary?.Score ?? 0;
         ShotChart.Of(Engine).Shots.FinishMatch(_matchId, score);
         _matchId = 0;
     }
