@@ -120,6 +120,18 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
 
     public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.UseDragThreshold = false;
 
+    /// <summary>Enter or Space flips a switch (a whole-number slider with two values); other sliders take the arrow keys' place in the list.</summary>
+    public override bool Submit()
+    {
+        if (!IsInteractable() || !_wholeNumbers || MathF.Abs(_max - _min) != 1f)
+        {
+            return false;
+        }
+
+        Set(_value == _max ? _min : _max, true);
+        return true;
+    }
+
     /// <summary>The wheel moves it a tenth of its range a notch (one step for whole numbers), up toward the maximum.</summary>
     public void OnScroll(PointerEventData eventData)
     {

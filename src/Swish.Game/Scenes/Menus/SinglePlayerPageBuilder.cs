@@ -36,6 +36,7 @@ public static class SinglePlayerPageBuilder
         back.OnClick.AddListener(manager.ButtonClick);
         back.OnClick.AddListener(() => manager.OpenPanel(mainMenu()));
         UiKit.Label(rt, "Title", "Single player", TextStyle.Title, new Vector2(420f, 60f)).At(UiKit.Top, 0f, -148f);
+        var keys = panel.GameObject.AddComponent(new Swish.Engine.UI.Controls.KeyboardNavigator());
 
         for (var t = 0; t < SinglePlayerPage.ModeCount; t++)
         {
@@ -46,7 +47,10 @@ public static class SinglePlayerPageBuilder
             var type = (SingleType)t;
             row.Play.OnClick.AddListener(manager.ButtonClick);
             row.Play.OnClick.AddListener(() => page.GotoScene(type));
+            keys.Add(row.Play);
         }
+
+        keys.Add(back);
 
         return page;
     }
