@@ -13,13 +13,16 @@ namespace Swish.Game.Stats;
 /// </summary>
 public sealed class CourtHeatMap : Component
 {
-    /// <summary>Metres from the hoop to the diagram's bottom edge.</summary>
-    public float metres = 7.5f;
+    /// <summary>The farthest throw the diagram has room for, in metres from the hoop.</summary>
+    public float metres = 7f;
+
+    /// <summary>The widest angle a throw is made from, either side.</summary>
+    public float maxAngle = 70f;
 
     /// <summary>Diagram units from the top edge down to the hoop.</summary>
     public float hoopInset = 34f;
 
-    public float dotSize = 20f;
+    public float dotSize = 16f;
 
     private readonly List<Image> _dots = [];
     private readonly List<ShotSpot> _shown = [];
@@ -35,7 +38,7 @@ public sealed class CourtHeatMap : Component
         ArgumentNullException.ThrowIfNull(spots);
         var rt = GetComponent<RectTransform>()!;
         var size = rt.Size;
-        var scale = (size.Y - hoopInset - dotSize * 0.5f) / metres;
+        var scale = Scale(size);
         _shown.Clear();
         for (var i = 0; i < spots.Count; i++)
         {
@@ -55,6 +58,11 @@ public sealed class CourtHeatMap : Component
             _dots[i].GameObject.SetActive(false);
         }
     }
+
+    /// <summary>Diagram units a metre, so the farthest throws at the widest angle still fit.</summary>
+    public float Scale(System.Numerics.Vector2 size) =>
+        MathF.Min((size.Y - hoopInset - dotSize * 0.5f) / metres,
+            (size.X * 0.5f - dotSize * 0.5f) / (metres * MathF.Sin(maxAngle * MathF.PI / 180f)));
 
     private Image NewDot(RectTransform parent)
     {

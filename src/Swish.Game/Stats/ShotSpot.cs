@@ -6,8 +6,8 @@ namespace Swish.Game.Stats;
 /// </summary>
 public readonly record struct ShotSpot(float Angle, float Distance, int Shots, int Goals)
 {
-    public const float AngleStep = 10f;
-    public const float DistanceStep = 0.5f;
+    public const float AngleStep = 15f;
+    public const float DistanceStep = 1f;
 
     /// <summary>Fewer throws than this from a spot say too little: the spot is grey.</summary>
     public const int MinShots = 5;

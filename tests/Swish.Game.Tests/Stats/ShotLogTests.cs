@@ -62,12 +62,12 @@ public sealed class ShotLogTests : IDisposable
         using var log = ShotLog.InMemory(_log);
         var m = log.StartMatch(StatsMode.Arcade, 1, When);
         Throws(log, m, StatsMode.Arcade, -2f, 3.9f, goals: 1, misses: 9);   // 10%: cold
-        Throws(log, m, StatsMode.Arcade, 31f, 4.1f, goals: 3, misses: 7);   // 30%, 30.9° and 4.1 m share the 30°/4 m spot
-        Throws(log, m, StatsMode.Arcade, 29f, 3.9f, goals: 0, misses: 0);
+        Throws(log, m, StatsMode.Arcade, 31f, 4.1f, goals: 3, misses: 7);   // 30%: 31° at 4.1 m and 29° at 3.9 m share the 30°/4 m spot
+        Throws(log, m, StatsMode.Arcade, 29f, 3.9f, goals: 0, misses: 0); // nothing thrown: no spot of its own
         Throws(log, m, StatsMode.Arcade, -30f, 5f, goals: 5, misses: 5);    // 50%: mild
         Throws(log, m, StatsMode.Arcade, 60f, 5f, goals: 7, misses: 3);     // 70%: warm
         Throws(log, m, StatsMode.Arcade, 0f, 6f, goals: 9, misses: 1);      // 90%: hot
-        Throws(log, m, StatsMode.Arcade, 10f, 6f, goals: 4, misses: 0);     // all in, but only four: grey
+        Throws(log, m, StatsMode.Arcade, 16f, 6.2f, goals: 4, misses: 0);     // all in, but only four: grey
         Throws(log, m, StatsMode.FreeThrow, 0f, 4f, goals: 10, misses: 0);  // another mode
 
         var spots = log.ReadSpots(StatsMode.Arcade);
@@ -78,7 +78,7 @@ public sealed class ShotLogTests : IDisposable
             (-30f, 5f, 10, 5, HeatBucket.Mild),
             (60f, 5f, 10, 7, HeatBucket.Warm),
             (0f, 6f, 10, 9, HeatBucket.Hot),
-            (10f, 6f, 4, 4, HeatBucket.TooFew),
+            (15f, 6f, 4, 4, HeatBucket.TooFew),
         ];
         Assert.Equal(expected, spots.Select(s => (s.Angle, s.Distance, s.Shots, s.Goals, s.Bucket)));
     }

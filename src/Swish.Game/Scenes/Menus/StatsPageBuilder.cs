@@ -27,7 +27,9 @@ public static class StatsPageBuilder
     private const float RowStep = 44f;
     private const float FirstRowY = -248f;
     private const float BoxTop = -600f;
-    private static readonly Vector2 BoxSize = new(296f, 330f);
+    private const float Gap = 12f;
+    private static readonly Vector2 MapBoxSize = new(344f, 330f);
+    private static readonly Vector2 ChartBoxSize = new(TableWidth - 344f - Gap, 330f);
     private static readonly string[] Headings = ["Played", "Best", "Shots", "Goals", "Clean"];
 
     public static StatsPage Build(RectTransform canvas, PanelManager manager, Func<GameObject?> mainMenu)
@@ -89,46 +91,53 @@ public static class StatsPageBuilder
         return label;
     }
 
-    private static Image Box(RectTransform parent, string name, float x)
+    private static Image Box(RectTransform parent, string name, Vector2 size, float x)
     {
-        var box = UiKit.Image(parent, name, UiSkin.PanelSprite, Color.White, BoxSize, blocksPointer: true);
-        box.At(UiKit.Top, x, BoxTop - BoxSize.Y * 0.5f);
+        var box = UiKit.Image(parent, name, UiSkin.PanelSprite, Color.White, size, blocksPointer: true);
+        box.At(UiKit.Top, x, BoxTop - size.Y * 0.5f);
         return box;
     }
 
     private static void BuildHeatMap(RectTransform parent, StatsPage page)
     {
-        var box = Box(parent, "Court", -(BoxSize.X * 0.5f + 6f)).RectTransform;
-        page.mapTitle = UiKit.Label(box, "Title", "", TextStyle.Caption, new Vector2(BoxSize.X - 24f, 30f));
+        var boxSize = MapBoxSize;
+        var box = Box(parent, "Court", boxSize, -TableWidth * 0.5f + boxSize.X * 0.5f).RectTransform;
+        page.mapTitle = UiKit.Label(box, "Title", "", TextStyle.Caption, new Vector2(boxSize.X - 24f, 30f));
         page.mapTitle.Wrap = false;
         page.mapTitle.Bold = true;
         page.mapTitle.FontSize = 19f;
         page.mapTitle.At(UiKit.Top, 0f, -26f);
 
         // The half court from above: floor, baseline, the key and the three-point line as a dotted arc.
-        var floor = UiKit.Image(box, "Floor", UiSkin.PanelPlain, CourtColor, new Vector2(264f, 226f));
-        floor.At(UiKit.Top, 0f, -50f - 113f);
+        var floorSize = new Vector2(boxSize.X - 24f, 226f);
+        var floor = UiKit.Image(box, "Floor", UiSkin.PanelPlain, CourtColor, floorSize);
+        floor.At(UiKit.Top, 0f, -50f - floorSize.Y * 0.5f);
         var map = floor.GameObject.AddComponent(new CourtHeatMap());
         var f = floor.RectTransform;
-        var scale = (226f - map.hoopInset - map.dotSize * 0.5f) / map.metres;
-        UiKit.Image(f, "Baseline", null, LineColor, new Vector2(264f, 3f)).At(UiKit.Top, 0f, -12f);
+        var scale = map.Scale(floorSize);
+        UiKit.Image(f, "Baseline", null, LineColor, new Vector2(floorSize.X, 3f)).At(UiKit.Top, 0f, -12f);
         var keyWidth = 4.9f * scale;
         var keyDepth = 5.8f * scale;
         UiKit.Image(f, "Key Left", null, LineColor, new Vector2(3f, keyDepth)).At(UiKit.Top, -keyWidth * 0.5f, -12f - keyDepth * 0.5f);
         UiKit.Image(f, "Key Right", null, LineColor, new Vector2(3f, keyDepth)).At(UiKit.Top, keyWidth * 0.5f, -12f - keyDepth * 0.5f);
         UiKit.Image(f, "Free Throw", null, LineColor, new Vector2(keyWidth, 3f)).At(UiKit.Top, 0f, -12f - keyDepth);
         const float arc = 6.75f;
-        for (var a = -80; a <= 80; a += 8)
+        for (var a = -88; a <= 88; a += 6)
         {
             var (sin, cos) = MathF.SinCos(a * MathF.PI / 180f);
-            UiKit.Image(f, "Arc", UiSkin.RoundButton, LineColor, new Vector2(4f)).At(UiKit.Top, sin * arc * scale, -map.hoopInset - cos * arc * scale);
+            var x = sin * arc * scale;
+            var y = -map.hoopInset - cos * arc * scale;
+            if (MathF.Abs(x) < floorSize.X * 0.5f - 3f && y > -floorSize.Y + 3f && y < -12f)
+            {
+                UiKit.Image(f, "Arc", UiSkin.RoundButton, LineColor, new Vector2(4f)).At(UiKit.Top, x, y);
+            }
         }
 
         UiKit.Image(f, "Hoop", UiSkin.RoundButton, UiSkin.Accent, new Vector2(14f)).At(UiKit.Top, 0f, -map.hoopInset);
         page.heatMap = map;
 
         // The colour key: cold to hot, and grey for spots with too few throws.
-        var key = UiKit.Rect(box, "Key", new Vector2(BoxSize.X - 24f, 28f));
+        var key = UiKit.Rect(box, "Key", new Vector2(290f, 28f));
         key.At(UiKit.Bottom, 0f, 26f);
         UiKit.Label(key, "Cold", "cold", TextStyle.Caption, new Vector2(44f, 28f), TextAlignment.MiddleRight, UiSkin.TextMuted).At(UiKit.Left, 22f, 0f).FontSize = 17f;
         HeatBucket[] buckets = [HeatBucket.Cold, HeatBucket.Cool, HeatBucket.Mild, HeatBucket.Warm, HeatBucket.Hot];
@@ -145,26 +154,28 @@ public static class StatsPageBuilder
 
     private static void BuildChart(RectTransform parent, StatsPage page)
     {
-        var box = Box(parent, "Scores", BoxSize.X * 0.5f + 6f).RectTransform;
-        page.chartTitle = UiKit.Label(box, "Title", "", TextStyle.Caption, new Vector2(BoxSize.X - 24f, 30f));
+        var boxSize = ChartBoxSize;
+        var box = Box(parent, "Scores", boxSize, TableWidth * 0.5f - boxSize.X * 0.5f).RectTransform;
+        page.chartTitle = UiKit.Label(box, "Title", "", TextStyle.Caption, new Vector2(boxSize.X - 24f, 30f));
         page.chartTitle.Wrap = false;
         page.chartTitle.Bold = true;
         page.chartTitle.FontSize = 19f;
         page.chartTitle.At(UiKit.Top, 0f, -26f);
 
-        var area = UiKit.Image(box, "Chart Area", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.5f), new Vector2(264f, 236f));
-        area.At(UiKit.Top, 0f, -50f - 118f);
-        var plot = UiKit.Rect(area.RectTransform, "Plot", new Vector2(236f, 190f));
-        plot.At(UiKit.Bottom, 4f, 14f + 95f);
+        var areaSize = new Vector2(boxSize.X - 24f, 226f);
+        var area = UiKit.Image(box, "Chart Area", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.5f), areaSize);
+        area.At(UiKit.Top, 0f, -50f - areaSize.Y * 0.5f);
+        var plot = UiKit.Rect(area.RectTransform, "Plot", new Vector2(areaSize.X - 24f, areaSize.Y - 48f));
+        plot.At(UiKit.Bottom, 0f, 14f + (areaSize.Y - 48f) * 0.5f);
         var chart = plot.GameObject.AddComponent(new ScoreChart());
-        UiKit.Image(area.RectTransform, "Axis", null, LineColor, new Vector2(244f, 2f)).At(UiKit.Bottom, 4f, 12f);
+        UiKit.Image(area.RectTransform, "Axis", null, LineColor, new Vector2(areaSize.X - 16f, 2f)).At(UiKit.Bottom, 0f, 12f);
         var top = UiKit.Label(area.RectTransform, "Top", "0", TextStyle.Caption, new Vector2(120f, 22f), TextAlignment.MiddleLeft, UiSkin.Gold);
         top.FontSize = 17f;
-        top.At(UiKit.TopLeft, 70f, -12f);
+        top.At(UiKit.TopLeft, 70f, -14f);
         chart.topLabel = top;
-        var empty = UiKit.Label(area.RectTransform, "Empty", NoMatches, TextStyle.Caption, new Vector2(240f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
+        var empty = UiKit.Label(area.RectTransform, "Empty", NoMatches, TextStyle.Caption, new Vector2(areaSize.X - 16f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
         chart.emptyLabel = empty;
-        UiKit.Label(box, "Caption", "oldest  →  latest", TextStyle.Caption, new Vector2(BoxSize.X - 24f, 28f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+        UiKit.Label(box, "Caption", "oldest  →  latest", TextStyle.Caption, new Vector2(boxSize.X - 24f, 28f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Bottom, 0f, 26f).FontSize = 17f;
         page.chart = chart;
     }
