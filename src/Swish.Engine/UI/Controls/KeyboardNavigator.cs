@@ -7,7 +7,8 @@ namespace Swish.Engine.UI.Controls;
 /// Moves the keyboard through a list of controls: Up and Down step by a row, Left and Right by one entry (rows
 /// of <see cref="Columns"/> entries; one column is a plain list), wrapping at the ends and skipping controls
 /// that are hidden or switched off. Enter or Space presses the control that has the keyboard, or the default
-/// when none of the list has it. Only the navigator enabled last answers (a dialog over a menu), and one key
+/// when none of the list has it. When the list already holds the selection without showing it (a panel selects its
+/// first control on opening), the first arrow only lights it. Only the navigator enabled last answers (a dialog over a menu), and one key
 /// press is used once, so the dialog a press opens does not take the same press.
 /// </summary>
 public sealed class KeyboardNavigator : Component
@@ -128,7 +129,16 @@ public sealed class KeyboardNavigator : Component
         if (step != 0)
         {
             ui.UseKeysThisFrame();
-            Move(step);
+
+            // A control the panel selected by itself is not lit yet: the first arrow shows it rather than leaving it.
+            if (!ui.FocusVisible && Focused is { } quiet && quiet.IsInteractable())
+            {
+                ui.SelectFromKeyboard(quiet.GameObject);
+            }
+            else
+            {
+                Move(step);
+            }
         }
         else if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space))
         {

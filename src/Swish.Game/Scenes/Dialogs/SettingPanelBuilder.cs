@@ -29,6 +29,9 @@ public static class SettingPanelBuilder
         ("F11 / Alt+Enter", "full screen"),
     ];
 
+    /// <summary>The name of the key list's i-th key label (key texts hold slashes, which paths cannot).</summary>
+    public static string KeyRowName(int i) => $"Key {i}";
+
     public static SettingPanel Build(RectTransform parent, PanelManager manager)
     {
         ArgumentNullException.ThrowIfNull(manager);
@@ -59,7 +62,7 @@ public static class SettingPanelBuilder
         for (var i = 0; i < Keys.Length; i++)
         {
             var y = -8f - 17f - i * 34f;
-            var key = UiKit.Label(list.RectTransform, Keys[i].Key, Keys[i].Key, TextStyle.Caption, new Vector2(190f, 32f), TextAlignment.MiddleLeft, UiSkin.Gold);
+            var key = UiKit.Label(list.RectTransform, KeyRowName(i), Keys[i].Key, TextStyle.Caption, new Vector2(190f, 32f), TextAlignment.MiddleLeft, UiSkin.Gold);
             key.Bold = true;
             key.Wrap = false;
             key.At(UiKit.TopLeft, 18f + 95f, y);
