@@ -109,4 +109,19 @@ public sealed class SingleMatchPanelFlowTests : SingleMatchTest
         Tap(Menu + "/" + SinglePauseBuilder.Name + "/Window/Box/Continue");
         Assert.Equal(1f, Engine.Time.TimeScale);
     }
+
+    [Fact]
+    public void Enter_on_the_pause_panel_goes_on_with_the_match()
+    {
+        StartPlaying(SingleType.ARCADE);
+        PressKey(Swish.Engine.Input.Key.Pause);
+        Step();
+        Settle();
+        Assert.Equal(0f, Engine.Time.TimeScale);
+        PressKey(Swish.Engine.Input.Key.Enter);
+        Step();
+        Settle();
+        Assert.Equal(1f, Engine.Time.TimeScale);
+        Assert.False(Find(Menu + "/" + SinglePauseBuilder.Name).ActiveInHierarchy);
+    }
 }
