@@ -122,6 +122,18 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, IReadO
         engine.Renderer = renderer;
 
         var input = new DesktopInput();
+        if (plan.Replayer == null)
+        {
+            if (GlfwEventTap.TryInstall(RaylibInternals.TryLoad(out var unreachable), out var problem))
+            {
+                engine.Log.Info("Input: every mouse and key event is heard");
+            }
+            else
+            {
+                engine.Log.Warning($"Input: the mouse is read once a frame, so a click shorter than a frame may be missed ({(unreachable.Length > 0 ? unreachable : problem)})");
+            }
+        }
+
         var stats = new FrameStats();
         var wall = Stopwatch.StartNew();
         var last = wall.Elapsed.TotalSeconds;
