@@ -19,9 +19,15 @@ using Swish.Game.UI.SceneFlow;
 namespace Swish.Desktop.Hosting;
 
 /// <summary>The window and the frame loop around one engine.</summary>
-internal sealed class DesktopHost(HostOptions options, string dataFolder, IReadOnlyList<ILogSink> sinks, CrashReporter crash)
+internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IReadOnlyList<ILogSink> sinks, CrashReporter crash)
 {
     public const string Title = "Swish";
+
+    public const string SetAsideNotice = "Your saved progress could not be read, so the game starts fresh. The old file was kept in the data folder (details in swish.log).";
+    public const string UnsavedNotice = "Your progress cannot be saved this time: the data folder cannot be written (details in swish.log).";
+    public const string NoPermissionNotice = "Your saved progress cannot be opened (no permission to read it), so nothing will be saved this time. The file was left as it is.";
+
+    private string DataFolderPath => startup.Folder;
 
     // What the player must be told about the saved data (set aside, or not savable), shown on the title.
     private string? _storeNotice;
@@ -46,7 +52,12 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, IReadO
         }
 
         crash.Log = engine.Log;
-        engine.Log.Info($"Swish desktop starting: data folder {dataFolder}, seed {seed}, window {options.Width}x{options.Height}"
+        if (startup.Problem != null)
+        {
+            engine.Log.Warning(startup.Problem);
+        }
+
+        engine.Log.Info($"Swish desktop starting: data folder {(startup.Usable ? DataFolderPath : "none (saves in memory)")}, seed {seed}, window {options.Width}x{options.Height}"
             + (plan.FixedClock ? ", fixed clock" : ""));
 
         using var preferences = OpenPreferences(engine, plan);
@@ -210,15 +221,19 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, IReadO
             return new MemoryPreferenceStore();
         }
 
-        var saved = PreferenceStoreOpener.Open(Path.Combine(dataFolder, DataFolder.PreferencesFileName), engine.Clock.Now);
+        if (!startup.Usable)
+        {
+            _storeNotice = startup.Notice;
+            return new MemoryPreferenceStore();
+        }
+
+        var saved = PreferenceStoreOpener.Open(Path.Combine(DataFolderPath, DataFolder.PreferencesFileName), engine.Clock.Now);
         if (saved.Message != null)
         {
             engine.Log.Warning(saved.Message);
 
             // The log line names the files; the player gets the short version.
-            _storeNotice = saved.IsPersistent
-                ? "Your saved progress could not be read, so the game starts fresh. The old file was kept in the data folder (details in swish.log)."
-                : "Your progress cannot be saved this time: the data folder cannot be written (details in swish.log).";
+            _storeNotice = saved.IsPersistent ? SetAsideNotice : saved.PermissionDenied ? NoPermissionNotice : UnsavedNotice;
         }
 
         return saved.Store;
