@@ -27,6 +27,8 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
     public const string UnsavedNotice = "Your progress cannot be saved this time: the data folder cannot be written (details in swish.log).";
     public const string NoPermissionNotice = "Your saved progress cannot be opened (no permission to read it), so nothing will be saved this time. The file was left as it is.";
 
+    private readonly CloseSignal _close = new();
+
     private string DataFolderPath => startup.Folder;
 
     // What the player must be told about the saved data (set aside, or not savable), shown on the title.
@@ -35,6 +37,7 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
     /// <summary>Runs until the window closes, the game quits or the frame limit is reached; returns the exit code.</summary>
     public int Run()
     {
+        using var close = _close;
         InputReplayer? replayer = null;
         if (options.ReplayPath != null && !InputReplayer.TryLoad(options.ReplayPath, out replayer, out var replayError))
         {
@@ -165,7 +168,7 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
 
         engine.Scenes.LoadSceneNow(scene);
 
-        while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
+        while (!Raylib.WindowShouldClose() && !engine.QuitRequested && _close.Received == null)
         {
             stats.BeginFrame();
             var layout = ViewportLayout.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -192,8 +195,15 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
                 var frame = engine.Time.FrameCount;
                 if (options.ScreenshotPath != null && frame == plan.ScreenshotFrame)
                 {
-                    ScreenCapture.SavePng(options.ScreenshotPath, layout);
-                    engine.Log.Info($"Screenshot of frame {frame} ({layout.Width}x{layout.Height}) written to {options.ScreenshotPath}");
+                    try
+                    {
+                        ScreenCapture.SavePng(options.ScreenshotPath, layout);
+                        engine.Log.Info($"Screenshot of frame {frame} ({layout.Width}x{layout.Height}) written to {options.ScreenshotPath}");
+                    }
+                    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                    {
+                        engine.Log.Error($"The screenshot could not be written to {options.ScreenshotPath}: {e.Message}");
+                    }
                 }
 
                 stats.WorkDone();
@@ -210,6 +220,11 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         }
 
         engine.Log.Info(stats.Summary() + $"; {renderer.CachedMeshes} meshes and {renderer.CachedTextures} textures on the GPU");
+        if (_close.Received is { } signal)
+        {
+            engine.Log.Info($"Closing on {signal}, as if the window was closed");
+        }
+
         return 0;
     }
 
