@@ -13,7 +13,7 @@ internal sealed class RaylibInternals
     public static readonly string[] Names =
     [
         "glfwGetCurrentContext", "glfwSetMouseButtonCallback", "glfwSetCursorPosCallback", "glfwSetScrollCallback",
-        "glfwSetKeyCallback", "glfwGetPrimaryMonitor", "glfwGetMonitorWorkarea", "glfwGetWindowMonitor",
+        "glfwSetKeyCallback", "glfwGetMonitors", "glfwGetMonitorWorkarea",
     ];
 
     private readonly Dictionary<string, nint> _addresses;

@@ -9,6 +9,7 @@ using Swish.Desktop.UI;
 using Swish.Engine.Audio;
 using Swish.Engine.Core;
 using Swish.Engine.Diagnostics;
+using Swish.Engine.Input;
 using Swish.Engine.Storage;
 using Swish.Engine.Timing;
 using Swish.Game.Core;
@@ -28,6 +29,13 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
     public const string NoPermissionNotice = "Your saved progress cannot be opened (no permission to read it), so nothing will be saved this time. The file was left as it is.";
 
     private readonly CloseSignal _close = new();
+    private RaylibInternals? _internals;
+    private string _internalsProblem = "";
+
+    // Whether this run keeps the window's place for the next launch (not for asked sizes or scripted runs).
+    private bool _remembersWindow;
+    private ScreenArea? _windowed;
+    private bool _active = true;
 
     private string DataFolderPath => startup.Folder;
 
@@ -60,7 +68,7 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
             engine.Log.Warning(startup.Problem);
         }
 
-        engine.Log.Info($"Swish desktop starting: data folder {(startup.Usable ? DataFolderPath : "none (saves in memory)")}, seed {seed}, window {options.Width}x{options.Height}"
+        engine.Log.Info($"Swish desktop starting: data folder {(startup.Usable ? DataFolderPath : "none (saves in memory)")}, seed {seed}"
             + (plan.FixedClock ? ", fixed clock" : ""));
 
         using var preferences = OpenPreferences(engine, plan);
@@ -95,13 +103,21 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.Width, options.Height, Title);
+        // Opened hidden: the monitor it opens on decides its size before anyone sees it.
+        var scripted = plan.Replaying || options.RecordPath != null;
+        var askedWidth = options.Width ?? (scripted && options.Height == null ? HostOptions.ScriptedWidth : null);
+        var askedHeight = options.Height ?? (scripted && options.Width == null ? HostOptions.ScriptedHeight : null);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(askedWidth ?? HostOptions.ScriptedWidth, askedHeight ?? HostOptions.ScriptedHeight, Title);
         if (!Raylib.IsWindowReady())
         {
             engine.Log.Error("The window could not be opened. Is there a display (DISPLAY or WAYLAND_DISPLAY)? Under a headless machine run with xvfb-run.");
             return 1;
         }
+
+        _internals = RaylibInternals.TryLoad(out _internalsProblem);
+        _remembersWindow = plan.UsesSavedData && !scripted && askedWidth == null && askedHeight == null;
+        PlaceWindow(engine, askedWidth, askedHeight);
 
         try
         {
@@ -138,13 +154,13 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         var input = new DesktopInput();
         if (plan.Replayer == null)
         {
-            if (GlfwEventTap.TryInstall(RaylibInternals.TryLoad(out var unreachable), out var problem))
+            if (GlfwEventTap.TryInstall(_internals, out var problem))
             {
                 engine.Log.Info("Input: every mouse and key event is heard");
             }
             else
             {
-                engine.Log.Warning($"Input: the mouse is read once a frame, so a click shorter than a frame may be missed ({(unreachable.Length > 0 ? unreachable : problem)})");
+                engine.Log.Warning($"Input: the mouse is read once a frame, so a click shorter than a frame may be missed ({(_internalsProblem.Length > 0 ? _internalsProblem : problem)})");
             }
         }
 
@@ -181,6 +197,14 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
             else
             {
                 input.Poll(engine.Input, layout);
+                var active = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+                if (active != _active)
+                {
+                    // The same path as a phone's system pause: the game decides what pausing means.
+                    _active = active;
+                    engine.Log.Info(active ? "Window active again" : "Window lost focus or was minimised");
+                    engine.SetApplicationPaused(!active);
+                }
             }
 
             var now = wall.Elapsed.TotalSeconds;
@@ -213,10 +237,22 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
                 Raylib.EndDrawing();
             }
 
+            if (engine.Input.GetKeyDown(Key.FullScreen))
+            {
+                ToggleFullScreen(engine);
+            }
+
+            TrackWindow();
+
             if (plan.FrameLimit is { } limit && engine.Time.FrameCount >= limit)
             {
                 break;
             }
+        }
+
+        if (_remembersWindow)
+        {
+            WindowMemory.Keep(engine.Preferences, _windowed, Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode));
         }
 
         engine.Log.Info(stats.Summary() + $"; {renderer.CachedMeshes} meshes and {renderer.CachedTextures} textures on the GPU");
@@ -226,6 +262,47 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         }
 
         return 0;
+    }
+
+    private void PlaceWindow(GameEngine engine, int? askedWidth, int? askedHeight)
+    {
+        var monitor = MonitorArea.Current(_internals);
+        var kept = _remembersWindow ? WindowMemory.Kept(engine.Preferences) : null;
+        var place = WindowSizeRule.Choose(monitor, askedWidth, askedHeight, kept);
+        Raylib.SetWindowSize(place.Width, place.Height);
+        Raylib.SetWindowPosition(place.X, place.Y);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        _windowed = place;
+        engine.Log.Info($"Window {place.Width}x{place.Height} at ({place.X}, {place.Y}) on a monitor area of {monitor.Width}x{monitor.Height}"
+            + (kept != null ? " (kept from the last launch)" : askedWidth != null || askedHeight != null ? " (as asked)" : ""));
+        if (_remembersWindow && kept != null && WindowMemory.FullScreen(engine.Preferences))
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+    }
+
+    private void ToggleFullScreen(GameEngine engine)
+    {
+        TrackWindow();
+        Raylib.ToggleBorderlessWindowed();
+        var full = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        engine.Log.Info(full ? "Full screen" : "Windowed");
+        if (_remembersWindow)
+        {
+            WindowMemory.Keep(engine.Preferences, _windowed, full);
+        }
+    }
+
+    // The windowed place, as the player left it (a full-screen or minimised window keeps the last one).
+    private void TrackWindow()
+    {
+        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowMinimized() || Raylib.IsWindowState(ConfigFlags.HiddenWindow))
+        {
+            return;
+        }
+
+        var position = Raylib.GetWindowPosition();
+        _windowed = new ScreenArea((int)position.X, (int)position.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     private IPreferenceStore OpenPreferences(GameEngine engine, RunPlan plan)

@@ -21,8 +21,13 @@ internal sealed class HostOptions
     /// <summary>Null: a fresh seed from the time of day (written to the log so a run can be repeated).</summary>
     public int? Seed { get; private set; }
 
-    public int Width { get; private set; } = 540;
-    public int Height { get; private set; } = 960;
+    /// <summary>The window size a recording or replay opens at unless asked otherwise (their pixels must match).</summary>
+    public const int ScriptedWidth = 540;
+    public const int ScriptedHeight = 960;
+
+    /// <summary>The window size asked for; null sizes the window from the monitor (or the last launch).</summary>
+    public int? Width { get; private set; }
+    public int? Height { get; private set; }
 
     /// <summary>Every frame exactly 1/60 s, for repeatable runs.</summary>
     public bool FixedClock { get; private set; }
@@ -75,8 +80,8 @@ internal sealed class HostOptions
         new("--screenshot", "FILE", "write a PNG of the last frame (frame 120 without --frames)", (o, v) => o.ScreenshotPath = FilePath(v, "--screenshot")),
         new("--scene", "NAME", "start in the scene NAME", (o, v) => o.Scene = v),
         new("--seed", "N", "seed of the game's random source", (o, v) => o.Seed = Number(v, int.MinValue, "--seed")),
-        new("--width", "W", "window width in pixels (default 540)", (o, v) => o.Width = Number(v, 64, "--width", MaxWindowSide)),
-        new("--height", "H", "window height in pixels (default 960)", (o, v) => o.Height = Number(v, 64, "--height", MaxWindowSide)),
+        new("--width", "W", "window width in pixels (default: from the monitor, 9:16)", (o, v) => o.Width = Number(v, 64, "--width", MaxWindowSide)),
+        new("--height", "H", "window height in pixels (default: 85% of the monitor's height)", (o, v) => o.Height = Number(v, 64, "--height", MaxWindowSide)),
         new("--fixed-clock", null, "every frame lasts exactly 1/60 s", (o, _) => o.FixedClock = true),
         new("--fps", "N", "frame-rate cap (default 60, 0 for none)", (o, v) => o.TargetFps = Number(v, 0, "--fps")),
         new("--data-dir", "DIR", "folder for saved data and logs (default: SWISH_DATA_DIR or ~/.local/share/swish)", (o, v) => o.DataFolder = v),

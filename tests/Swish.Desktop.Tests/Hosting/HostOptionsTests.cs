@@ -5,10 +5,10 @@ namespace Swish.Desktop.Tests.Hosting;
 public sealed class HostOptionsTests
 {
     [Fact]
-    public void No_arguments_mean_a_540_by_960_window_at_60_fps_running_until_closed()
+    public void No_arguments_mean_a_window_sized_from_the_monitor_at_60_fps_running_until_closed()
     {
         Assert.True(HostOptions.TryParse([], out var o, out _));
-        Assert.Equal((540, 960, 60), (o.Width, o.Height, o.TargetFps));
+        Assert.Equal((null, null, 60), (o.Width, o.Height, o.TargetFps));
         Assert.Null(o.Frames);
         Assert.Null(o.ScreenshotPath);
         Assert.Null(o.Scene);
