@@ -250,6 +250,8 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
             WindowMemory.Keep(engine.Preferences, _windowed, Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode));
         }
 
+        // The shot chart's connection to the save file closes with the window, so its log is folded in.
+        engine.GetSystem<Swish.Game.Stats.ShotChart>()?.Dispose();
         engine.Log.Info(stats.Summary() + $"; {renderer.CachedMeshes} meshes and {renderer.CachedTextures} textures on the GPU");
         if (_close.Received is { } signal)
         {

@@ -9,7 +9,8 @@ namespace Swish.Game.Stats;
 /// <summary>
 /// Writes the player's throws to the shot chart as each is decided (goal or miss), from the spot the throw was
 /// made; the computer's throws are never written. A match row is made at the player's first decided throw, so
-/// a match left before any throw leaves nothing, and gets its score when the match ends or the scene goes.
+/// a match left before any throw leaves nothing. The row's score follows the match (written at the end of a
+/// frame with a decided throw, once the controller has counted it), so closing the window loses nothing.
 /// Sits in every match scene; the guided first match and practice are not recorded.
 /// </summary>
 public sealed class ShotRecorder : Component
@@ -23,6 +24,7 @@ public sealed class ShotRecorder : Component
     private bool _spotKnown;
     private bool _running;
     private GameController? _controller;
+    private bool _scoreStale;
 
     public ShotRecorder()
     {
@@ -89,7 +91,19 @@ public sealed class ShotRecorder : Component
         }
 
         shots.RecordShot(_matchId, m, court, _spot, goal, Engine.Clock.Now);
+        _scoreStale = true;
     }
+
+    protected override void LateUpdate()
+    {
+        if (_scoreStale && _matchId != 0)
+        {
+            _scoreStale = false;
+            ShotChart.Of(Engine).Shots.FinishMatch(_matchId, Score());
+        }
+    }
+
+    private int Score() => _controller?.PlayerSummary?.Score ?? 0;
 
     private void FinishMatch()
     {
@@ -98,8 +112,8 @@ public sealed class ShotRecorder : Component
             return;
         }
 
-        var score = _controller?.PlayerSummary?.Score ?? 0;
-        ShotChart.Of(Engine).Shots.FinishMatch(_matchId, score);
+        ShotChart.Of(Engine).Shots.FinishMatch(_matchId, Score());
         _matchId = 0;
+        _scoreStale = false;
     }
 }

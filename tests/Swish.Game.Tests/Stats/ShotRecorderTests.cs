@@ -66,12 +66,15 @@ public sealed class ShotRecorderTests : SingleMatchTest
     }
 
     [Fact]
-    public void Leaving_the_match_writes_its_score_and_the_next_match_is_a_new_row()
+    public void The_match_row_keeps_the_score_as_it_goes_and_the_next_match_is_a_new_row()
     {
         StartPlaying(SingleType.ARCADE);
         Shots(2, GoalType.CLEAR);
         var score = Sheet.Score;
         Assert.True(score > 0);
+
+        // Already written: a window closed now loses nothing.
+        Assert.Equal(new[] { score }, Chart.ReadRecentScores(StatsMode.Arcade));
 
         // The scene goes (here for the same mode again) and the left match keeps its score.
         GameController.share = null; // so the harness waits for the new scene's controller
