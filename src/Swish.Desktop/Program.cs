@@ -1,13 +1,10 @@
 using Swish.Desktop.Hosting;
 using Swish.Engine.Diagnostics;
-using Swish.Engine.Storage;
 
 namespace Swish.Desktop;
 
 internal static class Program
 {
-    public const string LogFileName = "swish.log";
-
     private static int Main(string[] args)
     {
         if (!HostOptions.TryParse(args, out var options, out var error))
@@ -23,26 +20,20 @@ internal static class Program
             return 0;
         }
 
-        string folder;
-        FileLogSink fileLog;
-        try
+        var startup = StartupFolder.Open(options.LogFolder);
+        if (!startup.Usable)
         {
-            folder = DataFolder.Resolve(options.LogFolder);
-            fileLog = new FileLogSink(Path.Combine(folder, LogFileName));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine(e.Message);
-            return 1;
+            Console.Error.WriteLine($"{startup.Problem} Playing without saving; the log goes to this console only.");
         }
 
-        using (fileLog)
+        using (startup.Log)
         {
-            var crash = new CrashReporter(folder, static () => DateTime.Now);
+            var crash = new CrashReporter(startup.Folder, static () => DateTime.Now);
             AppDomain.CurrentDomain.UnhandledException += (_, e) => crash.ReportFatal("a background thread", e.ExceptionObject as Exception);
+            ILogSink[] sinks = startup.Log is { } file ? [file, new ConsoleLogSink()] : [new ConsoleLogSink()];
             try
             {
-                return new DesktopHost(options, folder, [fileLog, new ConsoleLogSink()], crash).Run();
+                return new DesktopHost(options, startup, sinks, crash).Run();
             }
             catch (Exception e)
             {

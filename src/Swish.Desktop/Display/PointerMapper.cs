@@ -11,30 +11,16 @@ namespace Swish.Desktop.Display;
 internal sealed class PointerMapper
 {
     private bool _held;
-    private bool _buttonWasDown;
     private bool _hasLast;
     private Vector2 _last;
 
     public bool Held => _held;
 
-    /// <summary>Appends this frame's pointer events to events.</summary>
-    public void Update(Vector2 mouseWindow, bool buttonDown, bool focused, in ViewportLayout layout, List<InputEvent> events)
+    /// <summary>The button went down at a window point: a down when it is inside the viewport and the window has focus.</summary>
+    public void Press(Vector2 mouseWindow, bool focused, in ViewportLayout layout, List<InputEvent> events)
     {
         var p = layout.Clamp(layout.ToViewport(mouseWindow));
-        var pressed = buttonDown && !_buttonWasDown;
-        _buttonWasDown = buttonDown;
-
-        if (_held)
-        {
-            if (!buttonDown || !focused)
-            {
-                _held = false;
-                events.Add(InputEvent.Up(p.X, p.Y));
-                Remember(p);
-                return;
-            }
-        }
-        else if (pressed && focused && layout.Contains(mouseWindow))
+        if (!_held && focused && layout.Contains(mouseWindow))
         {
             _held = true;
             events.Add(InputEvent.Down(p.X, p.Y));
@@ -42,10 +28,42 @@ internal sealed class PointerMapper
             return;
         }
 
+        MoveTo(mouseWindow, layout, events);
+    }
+
+    /// <summary>The button came up at a window point: the held pointer ends there.</summary>
+    public void Release(Vector2 mouseWindow, in ViewportLayout layout, List<InputEvent> events)
+    {
+        var p = layout.Clamp(layout.ToViewport(mouseWindow));
+        if (_held)
+        {
+            _held = false;
+            events.Add(InputEvent.Up(p.X, p.Y));
+            Remember(p);
+            return;
+        }
+
+        MoveTo(mouseWindow, layout, events);
+    }
+
+    /// <summary>The mouse moved: a move when the clamped point changed.</summary>
+    public void MoveTo(Vector2 mouseWindow, in ViewportLayout layout, List<InputEvent> events)
+    {
+        var p = layout.Clamp(layout.ToViewport(mouseWindow));
         if (!_hasLast || p != _last)
         {
             events.Add(InputEvent.Move(p.X, p.Y));
             Remember(p);
+        }
+    }
+
+    /// <summary>The window lost focus: a held pointer ends where it was last.</summary>
+    public void LoseFocus(List<InputEvent> events)
+    {
+        if (_held)
+        {
+            _held = false;
+            events.Add(InputEvent.Up(_last.X, _last.Y));
         }
     }
 

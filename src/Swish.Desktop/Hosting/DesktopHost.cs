@@ -9,6 +9,7 @@ using Swish.Desktop.UI;
 using Swish.Engine.Audio;
 using Swish.Engine.Core;
 using Swish.Engine.Diagnostics;
+using Swish.Engine.Input;
 using Swish.Engine.Storage;
 using Swish.Engine.Timing;
 using Swish.Game.Core;
@@ -19,9 +20,23 @@ using Swish.Game.UI.SceneFlow;
 namespace Swish.Desktop.Hosting;
 
 /// <summary>The window and the frame loop around one engine.</summary>
-internal sealed class DesktopHost(HostOptions options, string dataFolder, IReadOnlyList<ILogSink> sinks, CrashReporter crash)
+internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IReadOnlyList<ILogSink> sinks, CrashReporter crash)
 {
     public const string Title = "Swish";
+
+    public const string SetAsideNotice = "Your saved progress could not be read, so the game starts fresh. The old file was kept in the data folder (details in swish.log).";
+    public const string UnsavedNotice = "Your progress cannot be saved this time: the data folder cannot be written (details in swish.log).";
+    public const string NoPermissionNotice = "Your saved progress cannot be opened (no permission to read it), so nothing will be saved this time. The file was left as it is.";
+
+    private readonly CloseSignal _close = new();
+    private RaylibInternals? _internals;
+    private string _internalsProblem = "";
+
+    // Whether this run keeps the window's place for the next launch (not for asked sizes or scripted runs).
+    private bool _remembersWindow;
+    private ScreenArea? _windowed;
+
+    private string DataFolderPath => startup.Folder;
 
     // What the player must be told about the saved data (set aside, or not savable), shown on the title.
     private string? _storeNotice;
@@ -29,6 +44,7 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, IReadO
     /// <summary>Runs until the window closes, the game quits or the frame limit is reached; returns the exit code.</summary>
     public int Run()
     {
+        using var close = _close;
         InputReplayer? replayer = null;
         if (options.ReplayPath != null && !InputReplayer.TryLoad(options.ReplayPath, out replayer, out var replayError))
         {
@@ -46,7 +62,12 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, IReadO
         }
 
         crash.Log = engine.Log;
-        engine.Log.Info($"Swish desktop starting: data folder {dataFolder}, seed {seed}, window {options.Width}x{options.Height}"
+        if (startup.Problem != null)
+        {
+            engine.Log.Warning(startup.Problem);
+        }
+
+        engine.Log.Info($"Swish desktop starting: data folder {(startup.Usable ? DataFolderPath : "none (saves in memory)")}, seed {seed}"
             + (plan.FixedClock ? ", fixed clock" : ""));
 
         using var preferences = OpenPreferences(engine, plan);
@@ -81,13 +102,21 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, IReadO
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.Width, options.Height, Title);
+        // Opened hidden: the monitor it opens on decides its size before anyone sees it.
+        var scripted = plan.Replaying || options.RecordPath != null;
+        var askedWidth = options.Width ?? (scripted && options.Height == null ? HostOptions.ScriptedWidth : null);
+        var askedHeight = options.Height ?? (scripted && options.Width == null ? HostOptions.ScriptedHeight : null);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(askedWidth ?? HostOptions.ScriptedWidth, askedHeight ?? HostOptions.ScriptedHeight, Title);
         if (!Raylib.IsWindowReady())
         {
             engine.Log.Error("The window could not be opened. Is there a display (DISPLAY or WAYLAND_DISPLAY)? Under a headless machine run with xvfb-run.");
             return 1;
         }
+
+        _internals = RaylibInternals.TryLoad(out _internalsProblem);
+        _remembersWindow = plan.UsesSavedData && !scripted && askedWidth == null && askedHeight == null;
+        PlaceWindow(engine, askedWidth, askedHeight);
 
         try
         {
@@ -122,6 +151,20 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, IReadO
         engine.Renderer = renderer;
 
         var input = new DesktopInput();
+        var focus = new FocusWatch();
+        var cursor = new CursorShape();
+        if (plan.Replayer == null)
+        {
+            if (GlfwEventTap.TryInstall(_internals, out var problem))
+            {
+                engine.Log.Info("Input: every mouse and key event is heard");
+            }
+            else
+            {
+                engine.Log.Warning($"Input: the mouse is read once a frame, so a click shorter than a frame may be missed ({(_internalsProblem.Length > 0 ? _internalsProblem : problem)})");
+            }
+        }
+
         var stats = new FrameStats();
         var wall = Stopwatch.StartNew();
         var last = wall.Elapsed.TotalSeconds;
@@ -142,7 +185,7 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, IReadO
 
         engine.Scenes.LoadSceneNow(scene);
 
-        while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
+        while (!Raylib.WindowShouldClose() && !engine.QuitRequested && _close.Received == null)
         {
             stats.BeginFrame();
             var layout = ViewportLayout.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -155,6 +198,7 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, IReadO
             else
             {
                 input.Poll(engine.Input, layout);
+                focus.Update(engine, Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
             }
 
             var now = wall.Elapsed.TotalSeconds;
@@ -166,11 +210,19 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, IReadO
             try
             {
                 engine.Frame(delta);
+                cursor.Update(engine);
                 var frame = engine.Time.FrameCount;
                 if (options.ScreenshotPath != null && frame == plan.ScreenshotFrame)
                 {
-                    ScreenCapture.SavePng(options.ScreenshotPath, layout);
-                    engine.Log.Info($"Screenshot of frame {frame} ({layout.Width}x{layout.Height}) written to {options.ScreenshotPath}");
+                    try
+                    {
+                        ScreenCapture.SavePng(options.ScreenshotPath, layout);
+                        engine.Log.Info($"Screenshot of frame {frame} ({layout.Width}x{layout.Height}) written to {options.ScreenshotPath}");
+                    }
+                    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                    {
+                        engine.Log.Error($"The screenshot could not be written to {options.ScreenshotPath}: {e.Message}");
+                    }
                 }
 
                 stats.WorkDone();
@@ -180,14 +232,74 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, IReadO
                 Raylib.EndDrawing();
             }
 
+            if (engine.Input.GetKeyDown(Key.FullScreen))
+            {
+                ToggleFullScreen(engine);
+            }
+
+            TrackWindow();
+
             if (plan.FrameLimit is { } limit && engine.Time.FrameCount >= limit)
             {
                 break;
             }
         }
 
+        if (_remembersWindow)
+        {
+            WindowMemory.Keep(engine.Preferences, _windowed, Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode));
+        }
+
+        // The shot chart's connection to the save file closes with the window, so its log is folded in.
+        engine.GetSystem<Swish.Game.Stats.ShotChart>()?.Dispose();
         engine.Log.Info(stats.Summary() + $"; {renderer.CachedMeshes} meshes and {renderer.CachedTextures} textures on the GPU");
+        if (_close.Received is { } signal)
+        {
+            engine.Log.Info($"Closing on {signal}, as if the window was closed");
+        }
+
         return 0;
+    }
+
+    private void PlaceWindow(GameEngine engine, int? askedWidth, int? askedHeight)
+    {
+        var monitor = MonitorArea.Current(_internals);
+        var kept = _remembersWindow ? WindowMemory.Kept(engine.Preferences) : null;
+        var place = WindowSizeRule.Choose(monitor, askedWidth, askedHeight, kept);
+        Raylib.SetWindowSize(place.Width, place.Height);
+        Raylib.SetWindowPosition(place.X, place.Y);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        _windowed = place;
+        engine.Log.Info($"Window {place.Width}x{place.Height} at ({place.X}, {place.Y}) on a monitor area of {monitor.Width}x{monitor.Height}"
+            + (kept != null ? " (kept from the last launch)" : askedWidth != null || askedHeight != null ? " (as asked)" : ""));
+        if (_remembersWindow && kept != null && WindowMemory.FullScreen(engine.Preferences))
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+    }
+
+    private void ToggleFullScreen(GameEngine engine)
+    {
+        TrackWindow();
+        Raylib.ToggleBorderlessWindowed();
+        var full = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        engine.Log.Info(full ? "Full screen" : "Windowed");
+        if (_remembersWindow)
+        {
+            WindowMemory.Keep(engine.Preferences, _windowed, full);
+        }
+    }
+
+    // The windowed place, as the player left it (a full-screen or minimised window keeps the last one).
+    private void TrackWindow()
+    {
+        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowMinimized() || Raylib.IsWindowState(ConfigFlags.HiddenWindow))
+        {
+            return;
+        }
+
+        var position = Raylib.GetWindowPosition();
+        _windowed = new ScreenArea((int)position.X, (int)position.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     private IPreferenceStore OpenPreferences(GameEngine engine, RunPlan plan)
@@ -198,15 +310,19 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, IReadO
             return new MemoryPreferenceStore();
         }
 
-        var saved = PreferenceStoreOpener.Open(Path.Combine(dataFolder, DataFolder.PreferencesFileName), engine.Clock.Now);
+        if (!startup.Usable)
+        {
+            _storeNotice = startup.Notice;
+            return new MemoryPreferenceStore();
+        }
+
+        var saved = PreferenceStoreOpener.Open(Path.Combine(DataFolderPath, DataFolder.PreferencesFileName), engine.Clock.Now);
         if (saved.Message != null)
         {
             engine.Log.Warning(saved.Message);
 
             // The log line names the files; the player gets the short version.
-            _storeNotice = saved.IsPersistent
-                ? "Your saved progress could not be read, so the game starts fresh. The old file was kept in the data folder (details in swish.log)."
-                : "Your progress cannot be saved this time: the data folder cannot be written (details in swish.log).";
+            _storeNotice = saved.IsPersistent ? SetAsideNotice : saved.PermissionDenied ? NoPermissionNotice : UnsavedNotice;
         }
 
         return saved.Store;

@@ -9,6 +9,9 @@ internal sealed class HostOptions
 {
     public const int DefaultScreenshotFrame = 120;
 
+    /// <summary>The largest window side the flags accept (beyond any monitor made).</summary>
+    public const int MaxWindowSide = 16384;
+
     /// <summary>Run this many frames, then exit 0 (null: until the window closes).</summary>
     public int? Frames { get; private set; }
 
@@ -18,8 +21,13 @@ internal sealed class HostOptions
     /// <summary>Null: a fresh seed from the time of day (written to the log so a run can be repeated).</summary>
     public int? Seed { get; private set; }
 
-    public int Width { get; private set; } = 540;
-    public int Height { get; private set; } = 960;
+    /// <summary>The window size a recording or replay opens at unless asked otherwise (their pixels must match).</summary>
+    public const int ScriptedWidth = 540;
+    public const int ScriptedHeight = 960;
+
+    /// <summary>The window size asked for; null sizes the window from the monitor (or the last launch).</summary>
+    public int? Width { get; private set; }
+    public int? Height { get; private set; }
 
     /// <summary>Every frame exactly 1/60 s, for repeatable runs.</summary>
     public bool FixedClock { get; private set; }
@@ -69,16 +77,16 @@ internal sealed class HostOptions
     private static readonly Flag[] Flags =
     [
         new("--frames", "N", "run N frames, then exit", (o, v) => o.Frames = Number(v, 1, "--frames")),
-        new("--screenshot", "FILE", "write a PNG of the last frame (frame 120 without --frames)", (o, v) => o.ScreenshotPath = Path.GetFullPath(v)),
+        new("--screenshot", "FILE", "write a PNG of the last frame (frame 120 without --frames)", (o, v) => o.ScreenshotPath = FilePath(v, "--screenshot")),
         new("--scene", "NAME", "start in the scene NAME", (o, v) => o.Scene = v),
         new("--seed", "N", "seed of the game's random source", (o, v) => o.Seed = Number(v, int.MinValue, "--seed")),
-        new("--width", "W", "window width in pixels (default 540)", (o, v) => o.Width = Number(v, 64, "--width")),
-        new("--height", "H", "window height in pixels (default 960)", (o, v) => o.Height = Number(v, 64, "--height")),
+        new("--width", "W", "window width in pixels (default: from the monitor, 9:16)", (o, v) => o.Width = Number(v, 64, "--width", MaxWindowSide)),
+        new("--height", "H", "window height in pixels (default: 85% of the monitor's height)", (o, v) => o.Height = Number(v, 64, "--height", MaxWindowSide)),
         new("--fixed-clock", null, "every frame lasts exactly 1/60 s", (o, _) => o.FixedClock = true),
         new("--fps", "N", "frame-rate cap (default 60, 0 for none)", (o, v) => o.TargetFps = Number(v, 0, "--fps")),
         new("--data-dir", "DIR", "folder for saved data and logs (default: SWISH_DATA_DIR or ~/.local/share/swish)", (o, v) => o.DataFolder = v),
-        new("--record", "FILE", "write every pointer and key event to FILE as JSON lines (seed 1 unless --seed)", (o, v) => o.RecordPath = Path.GetFullPath(v)),
-        new("--replay", "FILE", "play FILE back: fixed clock, seed 1, data in memory unless --data-dir; ends 180 frames after its last event", (o, v) => o.ReplayPath = Path.GetFullPath(v)),
+        new("--record", "FILE", "write every pointer and key event to FILE as JSON lines (seed 1 unless --seed)", (o, v) => o.RecordPath = FilePath(v, "--record")),
+        new("--replay", "FILE", "play FILE back: fixed clock, seed 1, data in memory unless --data-dir; ends 180 frames after its last event", (o, v) => o.ReplayPath = FilePath(v, "--replay")),
         new("--summary", null, "print one JSON line on exit (scene, score, goals, shots, coins, cash, frames, seed)", (o, _) => o.Summary = true),
         new("--mode", "NAME", "play the single-player mode NAME (arcade, time_attack, not_miss, free_throw, three_point, challenge)", (o, v) => o.Mode = ModeNamed(v)),
         new("--help", null, "show this help", (o, _) => o.ShowHelp = true),
@@ -130,6 +138,12 @@ internal sealed class HostOptions
                 return false;
             }
 
+            if (flag.Value != null && string.IsNullOrWhiteSpace(value))
+            {
+                error = $"Option {flag.Name} needs a value ({flag.Value}), not a blank one.";
+                return false;
+            }
+
             try
             {
                 flag.Apply(options, value);
@@ -173,16 +187,39 @@ internal sealed class HostOptions
         throw new FormatException($"Option --mode needs a single-player mode (arcade, time_attack, not_miss, free_throw, three_point or challenge), got '{text}'.");
     }
 
-    private static int Number(string text, int min, string flag)
+    private static int Number(string text, int min, string flag, int max = int.MaxValue)
     {
-        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < min)
+        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < min || n > max)
         {
             throw new FormatException(min == int.MinValue
                 ? $"Option {flag} needs a whole number, got '{text}'."
-                : $"Option {flag} needs a whole number of at least {min}, got '{text}'.");
+                : max == int.MaxValue
+                    ? $"Option {flag} needs a whole number of at least {min}, got '{text}'."
+                    : $"Option {flag} needs a whole number from {min} to {max}, got '{text}'.");
         }
 
         return n;
+    }
+
+    /// <summary>A file the flag names, made absolute; a folder or an impossible path is refused.</summary>
+    private static string FilePath(string text, string flag)
+    {
+        string path;
+        try
+        {
+            path = Path.GetFullPath(text);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new FormatException($"Option {flag} needs a file name, got '{text}'.");
+        }
+
+        if (Directory.Exists(path) || text.EndsWith('/') || text.EndsWith(Path.DirectorySeparatorChar))
+        {
+            throw new FormatException($"Option {flag} needs a file name, but '{text}' is a folder.");
+        }
+
+        return path;
     }
 
     private sealed record Flag(string Name, string? Value, string Help, Action<HostOptions, string> Apply);

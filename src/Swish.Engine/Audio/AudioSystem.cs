@@ -13,6 +13,7 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
 
     private readonly GameEngine _engine;
     private int _nextVoice = SharedVoice + 1;
+    private bool _muted;
     private float _masterVolume = 1f;
 
     public AudioSystem(GameEngine engine, IAudioBackend? backend = null)
@@ -30,7 +31,18 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
         set
         {
             _masterVolume = Math.Clamp(value, 0f, 1f);
-            Backend.SetMasterVolume(_masterVolume);
+            Backend.SetMasterVolume(_muted ? 0f : _masterVolume);
+        }
+    }
+
+    /// <summary>Silences everything without touching the volume (while the window is in the background).</summary>
+    public bool Muted
+    {
+        get => _muted;
+        set
+        {
+            _muted = value;
+            Backend.SetMasterVolume(_muted ? 0f : _masterVolume);
         }
     }
 

@@ -81,8 +81,9 @@ public sealed class GameEngine
     public T? GetSystem<T>()
         where T : class, IEngineSystem
     {
-        foreach (var s in _systems)
+        for (var si = 0; si < _systems.Count; si++)
         {
+            var s = _systems[si];
             if (s is T t)
             {
                 return t;
@@ -128,8 +129,9 @@ public sealed class GameEngine
         }
 
         Input.BeginFrame();
-        foreach (var s in _systems)
+        for (var si = 0; si < _systems.Count; si++)
         {
+            var s = _systems[si];
             s.OnPointer();
         }
 
@@ -484,8 +486,9 @@ public sealed class GameEngine
 
     internal void UnloadSceneObjects()
     {
-        foreach (var s in _systems)
+        for (var si = 0; si < _systems.Count; si++)
         {
+            var s = _systems[si];
             s.OnSceneUnloading();
         }
 

@@ -6,4 +6,7 @@ public enum InputEventType
     Move,
     Up,
     Key,
+
+    /// <summary>The mouse wheel turned; <see cref="InputEvent.Wheel"/> says how far.</summary>
+    Wheel,
 }

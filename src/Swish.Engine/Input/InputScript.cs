@@ -5,9 +5,10 @@ namespace Swish.Engine.Input;
 
 /// <summary>
 /// Pointer and key input as JSON lines, one applied event a line:
-/// <c>{"frame":N,"type":"down"|"move"|"up"|"key","x":X,"y":Y,"key":"Back"}</c>. Frame is the engine's FrameCount
-/// of the frame the event was applied in (the first frame is 1); x and y are engine pixels (origin bottom-left,
-/// y up); "key" appears on key events only. Lines are in frame order; blank lines are skipped; unknown fields
+/// <c>{"frame":N,"type":"down"|"move"|"up"|"wheel"|"key","x":X,"y":Y,"wheel":W,"key":"Back"}</c>. Frame is the
+/// engine's FrameCount of the frame the event was applied in (the first frame is 1, the last
+/// <see cref="MaxFrame"/>); x and y are engine pixels (origin bottom-left, y up); "wheel" (notches, + is up)
+/// appears on wheel events only and "key" on key events only. Lines are in frame order; blank lines are skipped; unknown fields
 /// are ignored. A recorded session fed back frame by frame (<see cref="QueueFrame"/>) applies the same events
 /// on the same frames, so hosts and tests replay the same files.
 /// </summary>
@@ -15,6 +16,9 @@ public sealed class InputScript
 {
     /// <summary>Longest line <see cref="TryFormatLine"/> writes.</summary>
     public const int MaxLineLength = 128;
+
+    /// <summary>The last frame a script may name: a day of play at 60 frames a second.</summary>
+    public const int MaxFrame = 24 * 60 * 60 * 60;
 
     private readonly InputScriptEntry[] _entries;
 
@@ -95,16 +99,22 @@ public sealed class InputScript
                 throw Bad("\"frame\" must be a whole number of at least 1.");
             }
 
+            if (frame > MaxFrame)
+            {
+                throw Bad($"\"frame\" {frame} is past the last frame a script may name ({MaxFrame}, a day at 60 frames a second).");
+            }
+
             var type = root.TryGetProperty("type", out var typeValue) && typeValue.ValueKind == JsonValueKind.String ? typeValue.GetString() : null;
             var kind = type switch
             {
                 "down" => InputEventType.Down,
                 "move" => InputEventType.Move,
                 "up" => InputEventType.Up,
+                "wheel" => InputEventType.Wheel,
                 "key" => InputEventType.Key,
                 _ => throw Bad(type == null
-                    ? "\"type\" must be one of \"down\", \"move\", \"up\", \"key\"."
-                    : $"\"type\" must be one of \"down\", \"move\", \"up\", \"key\", got \"{type}\"."),
+                    ? "\"type\" must be one of \"down\", \"move\", \"up\", \"wheel\", \"key\"."
+                    : $"\"type\" must be one of \"down\", \"move\", \"up\", \"wheel\", \"key\", got \"{type}\"."),
             };
 
             if (kind == InputEventType.Key)
@@ -118,15 +128,33 @@ public sealed class InputScript
                 return new InputScriptEntry(frame, InputEvent.Press(key));
             }
 
-            if (!TryNumber(root, "x", out var x) || !TryNumber(root, "y", out var y))
+            var what = $"{(kind == InputEventType.Up ? "an" : "a")} {type} event";
+            var x = Coordinate(root, "x", what);
+            var y = Coordinate(root, "y", what);
+            if (kind == InputEventType.Wheel)
             {
-                throw Bad($"{(kind == InputEventType.Up ? "an" : "a")} {type} event needs numbers \"x\" and \"y\".");
+                return new InputScriptEntry(frame, InputEvent.Scroll(x, y, Coordinate(root, "wheel", what)));
             }
 
             return new InputScriptEntry(frame, new InputEvent(kind, new System.Numerics.Vector2(x, y)));
         }
 
         InputScriptFormatException Bad(string problem) => new(scriptName, lineNumber, problem);
+
+        float Coordinate(JsonElement root, string name, string what)
+        {
+            if (!root.TryGetProperty(name, out var element) || element.ValueKind != JsonValueKind.Number)
+            {
+                throw Bad(name == "wheel" ? $"{what} needs a number \"wheel\"." : $"{what} needs numbers \"x\" and \"y\".");
+            }
+
+            if (!element.TryGetSingle(out var value) || !float.IsFinite(value))
+            {
+                throw Bad($"\"{name}\" is {element.GetRawText()}, too large for a position or a wheel turn.");
+            }
+
+            return value;
+        }
     }
 
     /// <summary>The line for one event (no newline).</summary>
@@ -149,6 +177,12 @@ public sealed class InputScript
             && AppendNumber(destination, ref written, Finite(e.Position.X))
             && Append(destination, ref written, ",\"y\":")
             && AppendNumber(destination, ref written, Finite(e.Position.Y));
+        if (ok && e.Type == InputEventType.Wheel)
+        {
+            ok = Append(destination, ref written, ",\"wheel\":")
+                && AppendNumber(destination, ref written, Finite(e.Wheel));
+        }
+
         if (ok && e.Type == InputEventType.Key)
         {
             ok = Append(destination, ref written, ",\"key\":\"")
@@ -187,15 +221,14 @@ public sealed class InputScript
         InputEventType.Down => "down",
         InputEventType.Move => "move",
         InputEventType.Up => "up",
+        InputEventType.Wheel => "wheel",
         _ => "key",
     };
 
-    public static string KeyName(Key key) => key switch
-    {
-        Key.Home => "Home",
-        Key.Menu => "Menu",
-        _ => "Back",
-    };
+    /// <summary>A key's name in a script: the enum's own name.</summary>
+    public static string KeyName(Key key) => Enum.IsDefined(key) ? s_keyNames[(int)key] : s_keyNames[0];
+
+    private static readonly string[] s_keyNames = Enum.GetNames<Key>();
 
     private static bool TryParseKey(string name, out Key key)
     {
@@ -213,13 +246,6 @@ public sealed class InputScript
     }
 
     private static string KeyNames() => string.Join(", ", Array.ConvertAll(Enum.GetValues<Key>(), k => $"\"{KeyName(k)}\""));
-
-    private static bool TryNumber(JsonElement root, string name, out float value)
-    {
-        value = 0f;
-        return root.TryGetProperty(name, out var element) && element.ValueKind == JsonValueKind.Number
-            && element.TryGetSingle(out value) && float.IsFinite(value);
-    }
 
     private int FirstAtOrAfter(int frame)
     {

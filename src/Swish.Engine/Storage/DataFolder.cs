@@ -16,10 +16,15 @@ public static class DataFolder
     /// wins over the environment. Throws <see cref="IOException"/> with a message a person can act on when
     /// the folder cannot be created.
     /// </summary>
-    public static string Resolve(string? setting = null)
+    public static string Resolve(string? setting = null) => Create(Locate(setting));
+
+    /// <summary>The folder the rules choose for this process, without touching the disk; IOException without a home folder.</summary>
+    public static string Locate(string? setting) =>
+        Locate(setting, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    /// <summary>Creates the folder; IOException with a message a person can act on when it cannot be.</summary>
+    public static string Create(string folder)
     {
-        var folder = Locate(setting, Environment.GetEnvironmentVariable,
-            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
         try
         {
             Directory.CreateDirectory(folder);

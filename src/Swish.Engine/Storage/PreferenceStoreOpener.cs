@@ -6,6 +6,7 @@ namespace Swish.Engine.Storage;
 /// <summary>
 /// Opens the save file so the game always starts: a damaged or foreign file is moved aside (never deleted)
 /// and a fresh one started in its place; when no file can be used at all, the game gets a store in memory.
+/// A file this user may not open is not damaged: it is left exactly where it is.
 /// </summary>
 public static class PreferenceStoreOpener
 {
@@ -32,6 +33,14 @@ public static class PreferenceStoreOpener
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return Unsaved($"The saved data at {fullPath} could not be opened (its folder could not be created: {Reason(e)})");
+        }
+
+        if (IsForbidden(fullPath))
+        {
+            return new PreferenceStoreOpenResult(new MemoryPreferenceStore(),
+                $"The saved data at {fullPath} cannot be opened: this user has no permission to read and write it. "
+                + "It was left as it is. The game starts with default settings and nothing will be saved this session.",
+                false, PermissionDenied: true);
         }
 
         try
@@ -117,6 +126,29 @@ public static class PreferenceStoreOpener
         }
 
         return false;
+    }
+
+    /// <summary>True when the file exists and this user may not open it for reading and writing.</summary>
+    private static bool IsForbidden(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return false;
+        }
+
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
+            return false;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return true;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Why an existing file cannot be read at all, or null when it can (or does not exist).</summary>

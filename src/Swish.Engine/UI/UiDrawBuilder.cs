@@ -80,9 +80,10 @@ internal sealed class UiDrawBuilder
             if (comps[i] is Selectable s && s.IsActiveAndEnabled)
             {
                 s.ApplyVisualState(context.Interactable);
-                if (s.IsPressed && s.PressedScale != 1f && rect != null)
+                var zoom = s.DrawScale;
+                if (zoom != 1f && rect != null)
                 {
-                    context = context.ZoomAbout(s.PressedScale, rect.CachedScreenRect.Center);
+                    context = context.ZoomAbout(zoom, rect.CachedScreenRect.Center);
                 }
             }
         }

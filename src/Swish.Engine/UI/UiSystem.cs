@@ -1,6 +1,7 @@
 using System.Numerics;
 using Swish.Engine.Core;
 using Swish.Engine.Mathematics;
+using Swish.Engine.UI.Controls;
 using Swish.Engine.UI.Drawing;
 using Swish.Engine.UI.Events;
 
@@ -18,6 +19,8 @@ public sealed class UiSystem : IEngineSystem
     private readonly UiRaycaster _raycaster = new();
     private readonly UiDrawBuilder _builder = new();
     private readonly PointerRouter _router;
+    private readonly List<KeyboardNavigator> _navigators = [];
+    private int _keysUsedFrame = -1;
     private IFontMetrics _fontMetrics = EstimatedFontMetrics.Instance;
     private bool _orderDirty;
     private int _enableSequence;
@@ -54,6 +57,18 @@ public sealed class UiSystem : IEngineSystem
     /// <summary>Whether the pressed pointer is over a graphic that takes raycasts this frame (so swipes can ignore it).</summary>
     public bool IsPointerOverUi => _router.IsPointerOverUi;
 
+    /// <summary>The interactable control under the pointer, or none (the pressed one while a press lasts).</summary>
+    public Selectable? Hovered => _router.Hovered;
+
+    /// <summary>Whether the pointer is over something that answers a click (the desktop shows the hand cursor).</summary>
+    public bool IsPointerOverClickable => _router.IsOverClickable;
+
+    /// <summary>
+    /// Whether the selected control shows its highlight: true once the keyboard moved the selection, false again
+    /// when the pointer presses, so a clicked button does not stay lit after the pointer left it.
+    /// </summary>
+    public bool FocusVisible { get; private set; }
+
     /// <summary>The current press, for code that wants to look outside the handlers.</summary>
     public PointerEventData PointerData => _router.Data;
 
@@ -64,6 +79,29 @@ public sealed class UiSystem : IEngineSystem
 
     public void SetSelectedGameObject(GameObject? selected) =>
         CurrentSelected = selected != null && selected.IsDestroyed ? null : selected;
+
+    /// <summary>The navigator that answers the arrow keys and Enter now: the one enabled last.</summary>
+    public KeyboardNavigator? TopNavigator => _navigators.Count > 0 ? _navigators[^1] : null;
+
+    /// <summary>Whether a navigator already used this frame's keys.</summary>
+    public bool KeysUsedThisFrame => _keysUsedFrame == _engine.Time.FrameCount;
+
+    public void UseKeysThisFrame() => _keysUsedFrame = _engine.Time.FrameCount;
+
+    internal void PushNavigator(KeyboardNavigator navigator)
+    {
+        _navigators.Remove(navigator);
+        _navigators.Add(navigator);
+    }
+
+    internal void RemoveNavigator(KeyboardNavigator navigator) => _navigators.Remove(navigator);
+
+    /// <summary>Selects from the keyboard: the selection shows its highlight until the pointer is pressed.</summary>
+    public void SelectFromKeyboard(GameObject? selected)
+    {
+        SetSelectedGameObject(selected);
+        FocusVisible = CurrentSelected != null;
+    }
 
     /// <summary>The topmost graphic taking raycasts at a screen point (pixels), or none.</summary>
     public Graphic? Raycast(Vector2 screen) => _raycaster.Raycast(Canvases, screen);
@@ -82,6 +120,11 @@ public sealed class UiSystem : IEngineSystem
             CurrentSelected = null;
         }
 
+        if (_engine.Input.PointerDown)
+        {
+            FocusVisible = false;
+        }
+
         _router.Process();
     }
 
@@ -91,6 +134,7 @@ public sealed class UiSystem : IEngineSystem
     {
         _router.Reset();
         CurrentSelected = null;
+        FocusVisible = false;
     }
 
     internal void Register(Canvas canvas)

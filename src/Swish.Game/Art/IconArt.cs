@@ -126,6 +126,13 @@ public static class IconArt
                 }
 
                 break;
+            case IconKind.Chart:
+                // Three rising bars on a base line.
+                p.FillRoundedRect(o.X + 24, o.Y + 64, 20, 38, 5, White);
+                p.FillRoundedRect(o.X + 54, o.Y + 44, 20, 58, 5, White);
+                p.FillRoundedRect(o.X + 84, o.Y + 24, 20, 78, 5, White);
+                p.FillRoundedRect(o.X + 16, o.Y + 104, 96, 9, 4, White);
+                break;
         }
     }
 

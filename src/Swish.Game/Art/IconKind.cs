@@ -29,4 +29,5 @@ public enum IconKind
     Gift,
     Shop,
     Menu,
+    Chart,
 }

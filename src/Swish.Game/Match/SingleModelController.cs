@@ -599,7 +599,7 @@ public class SingleModelController : GameController, ISingleMatch
 
         ScoreRules.DrainEnergy(_player, ref _energyUpdateTime, Time.DeltaTime, _energyDecreaseAmp);
         BonusUpdate();
-        if (Input.GetKeyDown(Key.Back) || Input.GetKeyDown(Key.Home) || Input.GetKeyDown(Key.Menu))
+        if (Input.GetKeyDown(Key.Back) || Input.GetKeyDown(Key.Home) || Input.GetKeyDown(Key.Menu) || Input.GetKeyDown(Key.Pause))
         {
             OpenPauseMenu();
         }

@@ -8,7 +8,10 @@ using Swish.Game.UI.Style;
 
 namespace Swish.Game.Scenes;
 
-/// <summary>The menu scene: the top bar over the menu panels (main menu and single-player page), settings, rating, the friends leaderboard and the social dialogs.</summary>
+/// <summary>
+/// The menu scene: the top bar over the menu panels (main menu, single-player page and stats page), settings, rating,
+/// the friends leaderboard and the social dialogs.
+/// </summary>
 public static class MenuSceneBuilder
 {
     public const string MenuManagerName = "MenuManager";
@@ -26,7 +29,8 @@ public static class MenuSceneBuilder
         core.friendsLayer = ranking;
         var single = SinglePlayerPageBuilder.Build(menus, manager, () => core.mainMenu);
         core.singlePlayerMenu = single.GameObject;
-        core.mainMenu = MainMenuBuilder.Build(menus, manager, core, single.GameObject, rate, ranking);
+        var stats = StatsPageBuilder.Build(menus, manager, () => core.mainMenu);
+        core.mainMenu = MainMenuBuilder.Build(menus, manager, core, single.GameObject, stats.GameObject, rate, ranking);
 
         var facebook = SocialPanelsBuilder.BuildFacebookDialog(canvas, ranking);
         var google = SocialPanelsBuilder.BuildGoogleDialog(canvas);

@@ -105,6 +105,9 @@ public class ShootBase : Component
     /// <summary>World point where the current ball waits before a throw.</summary>
     public Vector3 ShootPosition => _shootPoint;
 
+    /// <summary>The shooting position the shooter was last placed at (angle and distance).</summary>
+    public ShootPoint CurrentPoint { get; private set; }
+
     /// <summary>Flight time to rim height for the current shooting point.</summary>
     public float FlyTime => _flyTime;
 
@@ -215,6 +218,7 @@ public class ShootBase : Component
     /// <summary>New shooting point, flight time and forward speed for a position and a side.</summary>
     public virtual void ResetPos(ShootPoint pos, PositionDirection dir)
     {
+        CurrentPoint = pos;
         var z = pos.z;
         _flyTime = _flyTimeMax + ((z - _distanceMaxZ) * (_flyTimeMin - _flyTimeMax) / (_distanceMinZ - _distanceMaxZ));
         _zVelocity = z / _flyTime;

@@ -8,8 +8,9 @@ public sealed class PointerMapperTests
 {
     // 800×900 window: the viewport is x 100..700, full height.
     private readonly ViewportLayout _layout = ViewportLayout.Fit(800, 900);
-    private readonly PointerMapper _mapper = new();
+    private readonly DesktopInput _mapper = new();
     private readonly List<InputEvent> _events = [];
+    private bool _wasDown;
 
     [Fact]
     public void A_press_inside_the_viewport_is_a_down_at_the_mapped_point_and_the_release_an_up()
@@ -32,7 +33,7 @@ public sealed class PointerMapperTests
         Frame(2000, -300, down: false);
         Frame(2000, -300, down: false);
         Assert.Equal(
-            [InputEvent.Down(300, 450), InputEvent.Move(0, 700), InputEvent.Move(600, 900), InputEvent.Up(600, 900)],
+            [InputEvent.Move(300, 450), InputEvent.Down(300, 450), InputEvent.Move(0, 700), InputEvent.Move(600, 900), InputEvent.Up(600, 900)],
             _events);
         Assert.False(_mapper.Held);
     }
@@ -42,7 +43,7 @@ public sealed class PointerMapperTests
     {
         Frame(400, 450, down: true);
         Frame(400, 450, down: true, focused: false);
-        Assert.Equal([InputEvent.Down(300, 450), InputEvent.Up(300, 450)], _events);
+        Assert.Equal([InputEvent.Move(300, 450), InputEvent.Down(300, 450), InputEvent.Up(300, 450)], _events);
     }
 
     [Fact]
@@ -65,6 +66,16 @@ public sealed class PointerMapperTests
         Assert.Equal([InputEvent.Move(300, 450), InputEvent.Down(300, 450)], _events);
     }
 
-    private void Frame(float x, float y, bool down, bool focused = true) =>
-        _mapper.Update(new Vector2(x, y), down, focused, _layout, _events);
+    // One frame as the state-reading fallback sees it: where the mouse is, and a press or release if the button changed.
+    private void Frame(float x, float y, bool down, bool focused = true)
+    {
+        List<DeviceEvent> device = [DeviceEvent.MoveTo(x, y)];
+        if (down != _wasDown)
+        {
+            device.Add(down ? DeviceEvent.Press(x, y) : DeviceEvent.Release(x, y));
+            _wasDown = down;
+        }
+
+        _mapper.Translate(device, Vector2.One, focused, _layout, _events);
+    }
 }

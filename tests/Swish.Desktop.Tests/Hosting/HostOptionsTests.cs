@@ -5,10 +5,10 @@ namespace Swish.Desktop.Tests.Hosting;
 public sealed class HostOptionsTests
 {
     [Fact]
-    public void No_arguments_mean_a_540_by_960_window_at_60_fps_running_until_closed()
+    public void No_arguments_mean_a_window_sized_from_the_monitor_at_60_fps_running_until_closed()
     {
         Assert.True(HostOptions.TryParse([], out var o, out _));
-        Assert.Equal((540, 960, 60), (o.Width, o.Height, o.TargetFps));
+        Assert.Equal((null, null, 60), (o.Width, o.Height, o.TargetFps));
         Assert.Null(o.Frames);
         Assert.Null(o.ScreenshotPath);
         Assert.Null(o.Scene);
@@ -69,9 +69,14 @@ public sealed class HostOptionsTests
     [InlineData(new[] { "--frames" }, "Option --frames needs a value (N).")]
     [InlineData(new[] { "--frames", "--fixed-clock" }, "Option --frames needs a value (N).")]
     [InlineData(new[] { "--frames", "0" }, "Option --frames needs a whole number of at least 1, got '0'.")]
-    [InlineData(new[] { "--width", "wide" }, "Option --width needs a whole number of at least 64, got 'wide'.")]
+    [InlineData(new[] { "--width", "wide" }, "Option --width needs a whole number from 64 to 16384, got 'wide'.")]
     [InlineData(new[] { "--seed", "1.5" }, "Option --seed needs a whole number, got '1.5'.")]
     [InlineData(new[] { "--fixed-clock=yes" }, "Option --fixed-clock takes no value.")]
+    [InlineData(new[] { "--data-dir=" }, "Option --data-dir needs a value (DIR), not a blank one.")]
+    [InlineData(new[] { "--scene", " " }, "Option --scene needs a value (NAME), not a blank one.")]
+    [InlineData(new[] { "--screenshot", "/tmp" }, "Option --screenshot needs a file name, but '/tmp' is a folder.")]
+    [InlineData(new[] { "--record=shots/" }, "Option --record needs a file name, but 'shots/' is a folder.")]
+    [InlineData(new[] { "--width", "100000" }, "Option --width needs a whole number from 64 to 16384, got '100000'.")]
     public void Bad_arguments_are_refused_with_a_message_that_names_the_problem(string[] args, string message)
     {
         Assert.False(HostOptions.TryParse(args, out _, out var error));

@@ -15,6 +15,10 @@ public sealed class InputScriptTests : SceneTest
         { 2000000, InputEvent.Press(Key.Back) },
         { 5, InputEvent.Press(Key.Home) },
         { 6, InputEvent.Press(Key.Menu) },
+        { 7, InputEvent.Press(Key.FullScreen) },
+        { 8, InputEvent.Press(Key.Pause) },
+        { 9, InputEvent.Scroll(12.5f, 300f, -2f) },
+        { InputScript.MaxFrame, InputEvent.Scroll(0f, 0f, 0.25f) },
     };
 
     [Theory]
@@ -32,6 +36,7 @@ public sealed class InputScriptTests : SceneTest
         Assert.Equal("{\"frame\":3,\"type\":\"down\",\"x\":270,\"y\":405.5}", InputScript.FormatLine(3, InputEvent.Down(270f, 405.5f)));
         Assert.Equal("{\"frame\":4,\"type\":\"move\",\"x\":271,\"y\":400}", InputScript.FormatLine(4, InputEvent.Move(271f, 400f)));
         Assert.Equal("{\"frame\":9,\"type\":\"key\",\"x\":0,\"y\":0,\"key\":\"Back\"}", InputScript.FormatLine(9, InputEvent.Press(Key.Back)));
+        Assert.Equal("{\"frame\":9,\"type\":\"wheel\",\"x\":5,\"y\":6,\"wheel\":1}", InputScript.FormatLine(9, InputEvent.Scroll(5f, 6f, 1f)));
 
         // Key events may leave the position out; other fields are ignored.
         Assert.Equal(new InputScriptEntry(2, InputEvent.Press(Key.Menu)), InputScript.ParseLine("{\"frame\":2,\"type\":\"key\",\"key\":\"Menu\",\"note\":1}"));
@@ -56,7 +61,10 @@ public sealed class InputScriptTests : SceneTest
     [InlineData("{\"frame\":1,\"x\":1,\"y\":2}", "\"type\" must be one of")]
     [InlineData("{\"frame\":1,\"type\":\"move\",\"x\":1}", "a move event needs numbers \"x\" and \"y\"")]
     [InlineData("{\"frame\":1,\"type\":\"up\",\"x\":\"1\",\"y\":2}", "an up event needs numbers \"x\" and \"y\"")]
-    [InlineData("{\"frame\":1,\"type\":\"key\"}", "a key event needs \"key\" set to one of \"Back\", \"Home\", \"Menu\".")]
+    [InlineData("{\"frame\":1,\"type\":\"key\"}", "a key event needs \"key\" set to one of \"Back\", \"Home\", \"Menu\", \"Enter\"")]
+    [InlineData("{\"frame\":2000000000,\"type\":\"down\",\"x\":1,\"y\":2}", "past the last frame a script may name")]
+    [InlineData("{\"frame\":1,\"type\":\"down\",\"x\":1e39,\"y\":2}", "\"x\" is 1e39, too large")]
+    [InlineData("{\"frame\":1,\"type\":\"wheel\",\"x\":1,\"y\":2}", "a wheel event needs a number \"wheel\"")]
     [InlineData("{\"frame\":1,\"type\":\"key\",\"key\":\"Escape\"}", "got \"Escape\"")]
     public void A_bad_line_is_refused_with_its_number_and_what_is_wrong(string bad, string problem)
     {

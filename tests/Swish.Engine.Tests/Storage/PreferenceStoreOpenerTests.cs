@@ -166,21 +166,28 @@ public sealed class PreferenceStoreOpenerTests : IDisposable
         Assert.Equal(original, File.ReadAllBytes(DbPath));
     }
 
-    [NotRootFact]
+    [NotRootTheory]
     [UnsupportedOSPlatform("windows")]
-    public void An_unreadable_file_is_moved_aside()
+    [InlineData(UnixFileMode.None)]
+    [InlineData(UnixFileMode.UserRead)]
+    public void A_save_this_user_may_not_open_is_left_exactly_where_it_is(UnixFileMode mode)
     {
-        File.WriteAllText(DbPath, "locked away");
-        File.SetUnixFileMode(DbPath, UnixFileMode.None);
+        using (var store = new SqlitePreferenceStore(DbPath))
+        {
+            store.SetInt("Coin_Count", 5);
+        }
+
+        var original = File.ReadAllBytes(DbPath);
+        File.SetUnixFileMode(DbPath, mode);
 
         var result = PreferenceStoreOpener.Open(DbPath, s_now);
-        using (result.Store)
-        {
-            Assert.True(result.IsPersistent);
-            Assert.StartsWith($"The saved data at {DbPath} could not be read (", result.Message, StringComparison.Ordinal);
-            Assert.True(File.Exists(AsidePath));
-            result.Store.SetInt("Coin_Count", 1);
-        }
+
+        Assert.True(result.PermissionDenied);
+        Assert.Contains("no permission", result.Message, StringComparison.Ordinal);
+        AssertUnsaved(result, DbPath);
+        Assert.False(File.Exists(AsidePath));
+        File.SetUnixFileMode(DbPath, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        Assert.Equal(original, File.ReadAllBytes(DbPath));
     }
 
     private static void AssertUnsaved(PreferenceStoreOpenResult result, string? path = null)

@@ -127,6 +127,8 @@ public sealed class PointerEventTests : UiTest
         PointerUp(419, 480);
         Step();
         Assert.Equal(["b"], _clicks);
+        PointerMove(40, 40); // off it, so it is not lit by the hover either
+        Step(12);
         Assert.Equal(Color.White, Assert.Single(Commands()).Color);
 
         button.Interactable = false;

@@ -10,7 +10,7 @@ namespace Swish.Engine.UI.Controls;
 /// per axis: x 0 shows the left end, y 1 the top. Buttons in the content still click when the press does not
 /// become a drag. Motion runs on unscaled time, so lists scroll while the game is paused.
 /// </summary>
-public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private RectTransform? _viewport;
     private RectMask? _addedMask;
@@ -55,6 +55,9 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     public Vector2 Velocity { get; set; }
 
     public bool IsDragging { get; private set; }
+
+    /// <summary>Viewport units one wheel notch moves the content.</summary>
+    public float ScrollSensitivity { get; set; } = 60f;
 
     public UiEvent<Vector2> OnValueChanged { get; } = new();
 
@@ -135,6 +138,38 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     }
 
     public void OnEndDrag(PointerEventData eventData) => IsDragging = false;
+
+    /// <summary>
+    /// The wheel up shows what is above (or, scrolling only sideways, what is to the left); the content stops
+    /// at its ends instead of stretching.
+    /// </summary>
+    public void OnScroll(PointerEventData eventData)
+    {
+        if (Content == null || Viewport == null || IsDragging || eventData.ScrollDelta == 0f)
+        {
+            return;
+        }
+
+        UpdateBounds();
+        var move = eventData.ScrollDelta * ScrollSensitivity;
+        var position = ContentPosition;
+        if (Vertical)
+        {
+            position.Y -= move;
+        }
+        else if (Horizontal)
+        {
+            position.X += move;
+        }
+
+        if (MovementType != ScrollMovementType.Unrestricted)
+        {
+            position += CalculateOffset(position - ContentPosition);
+        }
+
+        Velocity = Vector2.Zero;
+        SetContentPosition(position);
+    }
 
     protected override void OnEnable() => EnsureMask();
 

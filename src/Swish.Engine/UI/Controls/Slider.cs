@@ -8,7 +8,7 @@ namespace Swish.Engine.UI.Controls;
 /// the fill's parent, else itself). Setting Value by code clamps it (and rounds it with WholeNumbers) and
 /// notifies OnValueChanged when it changed. The fill rect is anchored from the start to the value, the handle at it.
 /// </summary>
-public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
+public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler, IScrollHandler
 {
     private float _min;
     private float _max = 1f;
@@ -119,6 +119,31 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
     }
 
     public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.UseDragThreshold = false;
+
+    /// <summary>Enter or Space flips a switch (a whole-number slider with two values); other sliders take the arrow keys' place in the list.</summary>
+    public override bool Submit()
+    {
+        if (!IsInteractable() || !_wholeNumbers || MathF.Abs(_max - _min) != 1f)
+        {
+            return false;
+        }
+
+        Set(_value == _max ? _min : _max, true);
+        return true;
+    }
+
+    /// <summary>The wheel moves it a tenth of its range a notch (one step for whole numbers), up toward the maximum.</summary>
+    public void OnScroll(PointerEventData eventData)
+    {
+        if (!IsInteractable() || eventData.ScrollDelta == 0f)
+        {
+            return;
+        }
+
+        var step = _wholeNumbers ? MathF.Max(1f, MathF.Round(MathF.Abs(_max - _min) / 10f)) : MathF.Abs(_max - _min) / 10f;
+        var notches = _wholeNumbers ? MathF.Sign(eventData.ScrollDelta) * MathF.Max(1f, MathF.Round(MathF.Abs(eventData.ScrollDelta))) : eventData.ScrollDelta;
+        Set(_value + notches * step * (_max >= _min ? 1f : -1f), true);
+    }
 
     protected override void OnEnable() => UpdateVisuals();
 

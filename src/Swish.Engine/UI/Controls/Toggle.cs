@@ -2,8 +2,8 @@ using Swish.Engine.UI.Events;
 
 namespace Swish.Engine.UI.Controls;
 
-/// <summary>An on/off switch flipped by a click; shows Graphic only while on; may belong to a ToggleGroup.</summary>
-public sealed class Toggle : Selectable, IPointerClickHandler
+/// <summary>An on/off switch flipped by a click (the wheel sets it: up on, down off); shows Graphic only while on; may belong to a ToggleGroup.</summary>
+public sealed class Toggle : Selectable, IPointerClickHandler, IScrollHandler
 {
     private bool _isOn;
     private Graphic? _graphic;
@@ -52,6 +52,26 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     }
 
     public void SetIsOnWithoutNotify(bool value) => Set(value, false);
+
+    public override bool Submit()
+    {
+        if (!IsInteractable())
+        {
+            return false;
+        }
+
+        IsOn = !_isOn;
+        return true;
+    }
+
+    /// <summary>The wheel up switches it on, down off.</summary>
+    public void OnScroll(PointerEventData eventData)
+    {
+        if (IsInteractable() && eventData.ScrollDelta != 0f)
+        {
+            IsOn = eventData.ScrollDelta > 0f;
+        }
+    }
 
     public void OnPointerClick(PointerEventData eventData)
     {

@@ -27,6 +27,9 @@ public sealed class PointerEventData
 
     public bool Dragging { get; internal set; }
 
+    /// <summary>Wheel notches of this frame's scroll event, up positive.</summary>
+    public float ScrollDelta { get; internal set; }
+
     /// <summary>Still a click if released over the pressed object.</summary>
     public bool EligibleForClick { get; internal set; }
 

@@ -8,7 +8,8 @@ namespace Swish.Engine.UI.Events;
 /// Turns the engine's pointer into UI events: down goes to the topmost hit object that handles it (hits bubble
 /// up to parents), up to the object that took the press, a click when released over that same object, drags
 /// to the nearest drag handler once the pointer moved past the threshold. A drag taken by another object (a
-/// scroll view behind a button) ends the press, so the button does not click.
+/// scroll view behind a button) ends the press, so the button does not click. Between presses it keeps the
+/// control under the pointer (for hover looks and the hand cursor) and sends the wheel to the nearest scroll handler.
 /// </summary>
 internal sealed class PointerRouter
 {
@@ -32,23 +33,43 @@ internal sealed class PointerRouter
         BeginDrag,
         Drag,
         EndDrag,
+        Scroll,
     }
 
     public PointerEventData Data { get; } = new();
     public bool IsPointerOverUi { get; private set; }
     public bool IsPressing => _pressing;
 
+    /// <summary>The interactable control under the pointer (the pressed one while a press lasts), or none.</summary>
+    public Selectable? Hovered { get; private set; }
+
+    /// <summary>Whether what is under the pointer answers a click.</summary>
+    public bool IsOverClickable { get; private set; }
+
     public void Process()
     {
         var input = _engine.Input;
-        if (!input.PointerDown && !input.PointerHeld && !input.PointerUp)
+        if (!input.HasPointer)
         {
-            IsPointerOverUi = false;
             return;
         }
 
         var pos = input.PointerPosition;
         var hit = _ui.Raycast(pos)?.GameObject;
+        if (input.WheelDelta != 0f)
+        {
+            Data.Position = pos;
+            Data.ScrollDelta = input.WheelDelta;
+            Execute(Find<IScrollHandler>(hit), Kind.Scroll);
+        }
+
+        if (!input.PointerDown && !input.PointerHeld && !input.PointerUp)
+        {
+            IsPointerOverUi = false;
+            Hover(hit);
+            return;
+        }
+
         IsPointerOverUi = hit != null;
         Data.PointerCurrentRaycast = hit;
         if (input.PointerDown)
@@ -64,11 +85,15 @@ internal sealed class PointerRouter
         {
             Release(hit);
         }
+
+        Hover(hit);
     }
 
     public void Reset()
     {
         _pressing = false;
+        Hovered = null;
+        IsOverClickable = false;
         IsPointerOverUi = false;
         Data.PointerPress = null;
         Data.PointerDrag = null;
@@ -92,6 +117,16 @@ internal sealed class PointerRouter
         }
 
         return null;
+    }
+
+    private void Hover(GameObject? hit)
+    {
+        // While pressed, the pressed control keeps the look; a hover starts again after the release.
+        var over = _pressing ? Data.PointerPress : hit;
+        var selectable = Find<Selectable>(over)?.GetComponent<Selectable>();
+        Hovered = selectable != null && selectable.IsInteractable() ? selectable : null;
+        var clickable = Find<IPointerClickHandler>(hit) ?? Find<IPointerDownHandler>(hit);
+        IsOverClickable = clickable != null && (clickable.GetComponent<Selectable>() is not { } control || control.IsInteractable());
     }
 
     private void Press(Vector2 pos, GameObject? hit)
@@ -219,6 +254,9 @@ internal sealed class PointerRouter
                 break;
             case Kind.EndDrag when c is IEndDragHandler h:
                 h.OnEndDrag(Data);
+                break;
+            case Kind.Scroll when c is IScrollHandler h:
+                h.OnScroll(Data);
                 break;
         }
     }

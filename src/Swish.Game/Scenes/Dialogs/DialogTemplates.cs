@@ -71,6 +71,8 @@ public static class DialogTemplates
         var confirm = UiButtons.Button(box, "Confirm", "YES", ButtonStyle.Confirm, new Vector2(200f, 84f), IconKind.Check);
         confirm.At(UiKit.Bottom, 118f, 70f);
         confirm.OnClick.AddListener(dialog.ConfirmCallback);
+        var keys = root.GameObject.AddComponent(new Swish.Engine.UI.Controls.KeyboardNavigator { Columns = 2, Default = confirm });
+        keys.Add(cancel).Add(confirm);
         return root.GameObject;
     }
 
@@ -92,6 +94,8 @@ public static class DialogTemplates
         var ok = UiButtons.Button(box, "OK", "OK", ButtonStyle.Primary, new Vector2(220f, 84f));
         ok.At(UiKit.Bottom, 0f, 68f);
         ok.OnClick.AddListener(dialog.CloseDialog);
+        var keys = root.GameObject.AddComponent(new Swish.Engine.UI.Controls.KeyboardNavigator { Columns = 2, Default = ok });
+        keys.Add(ok).Add(close);
         return root.GameObject;
     }
 

@@ -33,6 +33,7 @@ public static class RateDialogBuilder
         rate.At(UiKit.Bottom, 118f, 70f);
         rate.OnClick.AddListener(dialog.RateCallback);
         rate.OnClick.AddListener(() => dialog.GameObject.SetActive(false));
+        root.GameObject.AddComponent(new Swish.Engine.UI.Controls.KeyboardNavigator { Columns = 2, Default = rate }).Add(later).Add(rate);
         root.GameObject.SetActive(false);
         return dialog;
     }

@@ -5,6 +5,7 @@ using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
 using Swish.Game.Core;
 using Swish.Game.Scenes.Hoop;
+using Swish.Game.Stats;
 using Swish.Game.UI;
 using Swish.Game.UI.SceneFlow;
 using Swish.Game.UI.Style;
@@ -47,6 +48,9 @@ public static class MatchSceneBuilder
             _singleController = engine.Templates.Load(SingleControllerPath),
             _newGuideController = engine.Templates.Load(NewGuideControllerPath),
         });
+
+        // The player's throws go to the shot chart, whichever controller runs the match.
+        new GameObject(engine, nameof(ShotRecorder)).AddComponent(new ShotRecorder());
 
         // A controller brings its own HUD; this one is only for a match that has none yet.
         var context = GameManager.share;

@@ -53,6 +53,7 @@ public static class SingleGameOverBuilder
         replay.At(UiKit.Bottom, 118f, 76f);
         replay.OnClick.AddListener(manager.ButtonClick);
         replay.OnClick.AddListener(panel.Replay);
+        animator.GameObject.AddComponent(new Swish.Engine.UI.Controls.KeyboardNavigator { Columns = 2, Default = replay }).Add(home).Add(replay);
 
         animator.OnOpened += panel.MoveEnd;
         return panel;

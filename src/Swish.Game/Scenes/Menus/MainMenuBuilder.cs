@@ -12,20 +12,23 @@ using Swish.Game.UI.Style;
 namespace Swish.Game.Scenes.Menus;
 
 /// <summary>
-/// The main menu: the logo, one large entry per way to play (round the middle of the screen), and Rate and Ranking
-/// along the bottom. Ways to play that are not in the game yet say so in a notice instead of doing nothing.
+/// The main menu: the logo, one large entry per way to play (round the middle of the screen) and the stats page,
+/// and Rate and Ranking along the bottom; the arrow keys move through them all. Ways to play that are not in the
+/// game yet say so in a notice instead of doing nothing.
 /// </summary>
 public static class MainMenuBuilder
 {
     public const string Name = "MainMenu";
-    public static readonly Vector2 EntrySize = new(560f, 110f);
+    public static readonly Vector2 EntrySize = new(560f, 100f);
+    private const float FirstEntryY = 142f;
+    private const float EntryStep = 112f;
 
     public const string ClassicSoon = "Classic matches against a rival are coming soon.\nTry a single-player mode meanwhile!";
     public const string TournamentSoon = "The eight-player tournament is coming soon.\nTry a single-player mode meanwhile!";
     public const string MissionsSoon = "Missions are coming soon.\nTry a single-player mode meanwhile!";
 
-    public static GameObject Build(RectTransform layer, PanelManager manager, MenuSceneCore core, GameObject singlePlayerPage, RateDialog rate,
-        FacebookRankLayer? friends = null)
+    public static GameObject Build(RectTransform layer, PanelManager manager, MenuSceneCore core, GameObject singlePlayerPage, GameObject statsPage,
+        RateDialog rate, FacebookRankLayer? friends = null)
     {
         var engine = layer.Engine;
         var canvas = layer.Transform.Parent ?? layer.Transform;
@@ -53,6 +56,10 @@ public static class MainMenuBuilder
         missions.OnClick.AddListener(manager.ButtonClick);
         missions.OnClick.AddListener(() => DialogTemplates.ShowNotice(engine, canvas, MissionsSoon));
 
+        var stats = Entry(rt, "Stats", "Stats", "Your shot chart and best scores", IconKind.Chart, ButtonStyle.Secondary, 4);
+        stats.OnClick.AddListener(manager.ButtonClick);
+        stats.OnClick.AddListener(() => manager.OpenPanel(statsPage));
+
         var rateButton = UiButtons.Button(rt, "Rate", "Rate us", ButtonStyle.Light, new Vector2(240f, 80f), IconKind.Star);
         rateButton.At(UiKit.Bottom, -134f, 64f);
         rateButton.OnClick.AddListener(manager.ButtonClick);
@@ -67,13 +74,16 @@ public static class MainMenuBuilder
             ranking.OnClick.AddListener(() => friends.GameObject.SetActive(true));
         }
 
+
+        var keys = panel.GameObject.AddComponent(new Swish.Engine.UI.Controls.KeyboardNavigator());
+        keys.Add(single).Add(classic).Add(tournament).Add(missions).Add(stats).Add(rateButton).Add(ranking);
         return panel.GameObject;
     }
 
     private static Swish.Engine.UI.Controls.Button Entry(RectTransform parent, string name, string title, string subtitle, IconKind icon, ButtonStyle style, int index)
     {
         var button = UiButtons.MenuEntry(parent, name, title, subtitle, icon, style, EntrySize);
-        button.At(UiKit.Center, 0f, 110f - index * 126f);
+        button.At(UiKit.Center, 0f, FirstEntryY - index * EntryStep);
         return button;
     }
 }

@@ -42,6 +42,7 @@ public static class SinglePlayerPageBuilder
         back.OnClick.AddListener(manager.ButtonClick);
         back.OnClick.AddListener(() => manager.OpenPanel(mainMenu()));
         UiKit.Label(rt, "Title", "Single player", TextStyle.Title, new Vector2(420f, 60f)).At(UiKit.Top, 0f, -148f);
+        var keys = panel.GameObject.AddComponent(new Swish.Engine.UI.Controls.KeyboardNavigator());
 
         for (var t = 0; t < SinglePlayerPage.ModeCount; t++)
         {
@@ -52,6 +53,7 @@ public static class SinglePlayerPageBuilder
             var type = (SingleType)t;
             row.Play.OnClick.AddListener(manager.ButtonClick);
             row.Play.OnClick.AddListener(() => page.GotoScene(type));
+            keys.Add(row.Play);
         }
 
         var practice = UiRows.RecordRow(rt, FreeAimTitle, FreeAimTitle, "Throw from anywhere, aim anywhere", IconKind.Basketball, keepsRecord: false);
@@ -59,6 +61,9 @@ public static class SinglePlayerPageBuilder
         practice.Play.OnClick.AddListener(manager.ButtonClick);
         practice.Play.OnClick.AddListener(page.GotoFreeAim);
         page.freeAimPlay = practice.Play;
+        keys.Add(practice.Play);
+        keys.Add(back);
+
         return page;
     }
 }

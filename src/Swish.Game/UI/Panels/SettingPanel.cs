@@ -1,19 +1,60 @@
 using Swish.Engine.Core;
+using Swish.Engine.Scenes;
 using Swish.Engine.UI.Controls;
 using Swish.Game.Audio;
 using Swish.Game.Progression;
+using Swish.Game.Stats;
 
 namespace Swish.Game.UI.Panels;
 
 /// <summary>
 /// The music and sound-effect switches (sliders of 0 or 1). Showing the panel sets them from the saved flags;
 /// moving one to a new value saves it and resumes or pauses that sound at once. The scene setup binds
-/// the sliders' value changes to <see cref="MusicSetting"/> and <see cref="AudioSetting"/>.
+/// the sliders' value changes to <see cref="MusicSetting"/> and <see cref="AudioSetting"/>. Reset stats asks
+/// first, then forgets the shot chart (nothing else) and says so.
 /// </summary>
 public sealed class SettingPanel : Component
 {
+    public const string ResetQuestion = "Forget every throw and match on the Stats page?\nCoins, records and progress stay.";
+    public const string ResetDone = "Stats reset";
+
     public Slider? musicBar;
     public Slider? audioBar;
+    public Template? confirmTemplate;
+    public Template? messageTemplate;
+
+    private GameObject? _question;
+
+    /// <summary>The open reset question, if any.</summary>
+    public GameObject? ResetQuestionDialog => _question is { IsDestroyed: false } q && q.ActiveSelf ? q : null;
+
+    public void ResetStatsCallback()
+    {
+        if (confirmTemplate == null || ResetQuestionDialog != null)
+        {
+            return;
+        }
+
+        _question = Engine.Instantiate(confirmTemplate, Transform);
+        var dialog = _question.GetComponent<ConfirmDialog>();
+        if (dialog == null)
+        {
+            return;
+        }
+
+        dialog.SetContent(ResetQuestion);
+        dialog.AddConfirmListener(ConfirmReset);
+    }
+
+    private void ConfirmReset(GameObject dialog)
+    {
+        ShotChart.Of(Engine).Shots.Reset();
+        dialog.SetActive(false);
+        if (messageTemplate != null)
+        {
+            Engine.Instantiate(messageTemplate, Transform).GetComponent<MessageDialog>()?.SetContent(ResetDone);
+        }
+    }
 
     public void MusicSetting(float value)
     {

@@ -47,7 +47,22 @@ public sealed class MenuSceneCore : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Back))
+        if (!Input.GetKeyDown(Key.Back))
+        {
+            return;
+        }
+
+        // Back closes an open dialog panel, then returns from a page to the main menu, and only there leaves.
+        var menus = menuManager;
+        if (menus != null && menus.m_SubOpen != null && menus.m_SubOpen.ActiveSelf)
+        {
+            menus.CloseCurrentSubPanel();
+        }
+        else if (menus != null && mainMenu != null && menus.m_Open != null && menus.m_Open != mainMenu)
+        {
+            menus.OpenPanel(mainMenu);
+        }
+        else
         {
             GameSDKManager.share?.ExitGame();
         }

@@ -75,4 +75,53 @@ public sealed class SingleMatchPanelFlowTests : SingleMatchTest
         Tap(Menu + "/" + SinglePauseBuilder.Name + "/Window/Box/Continue");
         Assert.Equal(1f, Engine.Time.TimeScale);
     }
+
+    [Theory]
+    [InlineData("the P key")]
+    [InlineData("Escape")]
+    [InlineData("the window going to the background")]
+    public void The_match_pauses_on_the_pause_panel_from_the_keyboard_or_when_the_window_goes_to_the_background(string how)
+    {
+        StartPlaying(SingleType.ARCADE);
+        Shots(1, GoalType.CLEAR);
+        switch (how)
+        {
+            case "the P key":
+                PressKey(Swish.Engine.Input.Key.Pause);
+                break;
+            case "Escape":
+                PressKey(Swish.Engine.Input.Key.Back);
+                break;
+            default:
+                Engine.SetApplicationPaused(true);
+                break;
+        }
+
+        Step();
+        Settle();
+        Assert.True(Find(Menu + "/" + SinglePauseBuilder.Name).ActiveInHierarchy, how);
+        Assert.Equal(0f, Engine.Time.TimeScale);
+
+        // Coming back to the window leaves the match paused until the player chooses to go on.
+        Engine.SetApplicationPaused(false);
+        Step(30);
+        Assert.Equal(0f, Engine.Time.TimeScale);
+        Tap(Menu + "/" + SinglePauseBuilder.Name + "/Window/Box/Continue");
+        Assert.Equal(1f, Engine.Time.TimeScale);
+    }
+
+    [Fact]
+    public void Enter_on_the_pause_panel_goes_on_with_the_match()
+    {
+        StartPlaying(SingleType.ARCADE);
+        PressKey(Swish.Engine.Input.Key.Pause);
+        Step();
+        Settle();
+        Assert.Equal(0f, Engine.Time.TimeScale);
+        PressKey(Swish.Engine.Input.Key.Enter);
+        Step();
+        Settle();
+        Assert.Equal(1f, Engine.Time.TimeScale);
+        Assert.False(Find(Menu + "/" + SinglePauseBuilder.Name).ActiveInHierarchy);
+    }
 }

@@ -1,0 +1,10 @@
+namespace Swish.Desktop.Display;
+
+public enum DeviceEventKind
+{
+    ButtonDown,
+    ButtonUp,
+    Move,
+    Wheel,
+    Key,
+}

@@ -1,0 +1,185 @@
+using System.Numerics;
+using Swish.Engine.Core;
+using Swish.Engine.Mathematics;
+using Swish.Engine.UI;
+using Swish.Engine.UI.Controls;
+using Swish.Engine.UI.Drawing;
+using Swish.Game.Art;
+using Swish.Game.Stats;
+using Swish.Game.UI.Panels;
+using Swish.Game.UI.Style;
+
+namespace Swish.Game.Scenes.Menus;
+
+/// <summary>
+/// The stats page: back and title, a table with a row per mode (a row chooses its mode), and under it the chosen
+/// mode's court diagram of shooting spots with its colour key, and the chart of its last scores.
+/// </summary>
+public static class StatsPageBuilder
+{
+    public const string Name = "Stats";
+    public const string Title = "Stats";
+    public const string NoMatches = "No matches yet";
+
+    private const float TableWidth = 600f;
+    private const float ModeColumn = 170f;
+    private const float RowHeight = 40f;
+    private const float RowStep = 44f;
+    private const float FirstRowY = -248f;
+    private const float BoxTop = -600f;
+    private const float Gap = 12f;
+    private static readonly Vector2 MapBoxSize = new(344f, 330f);
+    private static readonly Vector2 ChartBoxSize = new(TableWidth - 344f - Gap, 330f);
+    private static readonly string[] Headings = ["Played", "Best", "Shots", "Goals", "Clean"];
+
+    public static StatsPage Build(RectTransform canvas, PanelManager manager, Func<GameObject?> mainMenu)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        var panel = UiKit.AnimatedPanel(canvas, Name);
+        var rt = UiKit.RectOf(panel);
+        var page = panel.GameObject.AddComponent(new StatsPage());
+        var keys = panel.GameObject.AddComponent(new KeyboardNavigator());
+
+        var back = UiButtons.IconButton(rt, "Back", IconKind.Back, ButtonStyle.Secondary, 72f);
+        back.At(UiKit.TopLeft, 62f, -148f);
+        back.OnClick.AddListener(manager.ButtonClick);
+        back.OnClick.AddListener(() => manager.OpenPanel(mainMenu()));
+        UiKit.Label(rt, "Title", Title, TextStyle.Title, new Vector2(420f, 60f)).At(UiKit.Top, 0f, -148f);
+
+        var header = UiKit.Rect(rt, "Header", new Vector2(TableWidth, 30f));
+        header.At(UiKit.Top, 0f, FirstRowY + RowStep - 6f);
+        Cell(header, "Mode", "Mode", 0, UiSkin.TextMuted, TextStyle.Caption);
+        for (var c = 0; c < Headings.Length; c++)
+        {
+            Cell(header, Headings[c], Headings[c], c + 1, UiSkin.TextMuted, TextStyle.Caption);
+        }
+
+        for (var i = 0; i < StatsModes.All.Length; i++)
+        {
+            var mode = StatsModes.All[i];
+            var back2 = UiKit.Image(rt, StatsModes.Title(mode), UiSkin.PanelPlain, StatsPage.RowColor, new Vector2(TableWidth, RowHeight), blocksPointer: true);
+            back2.At(UiKit.Top, 0f, FirstRowY - i * RowStep);
+            var button = back2.GameObject.AddComponent(new Button { HighlightedScale = 1.02f, PressedScale = 0.98f });
+            var row = back2.RectTransform;
+            Cell(row, "Name", StatsModes.Title(mode), 0, UiSkin.Text, TextStyle.Body).Bold = true;
+            var view = new StatsRowView(mode, button, back2,
+                Cell(row, "Played", "0", 1, UiSkin.Text, TextStyle.Body),
+                Cell(row, "Best", "0", 2, UiSkin.Gold, TextStyle.Body),
+                Cell(row, "Shots", "0", 3, UiSkin.Text, TextStyle.Body),
+                Cell(row, "Goals", "0", 4, UiSkin.Text, TextStyle.Body),
+                Cell(row, "Clean", "-", 5, UiSkin.Cash, TextStyle.Body));
+            page.rows.Add(view);
+            button.OnClick.AddListener(manager.ButtonClick);
+            button.OnClick.AddListener(() => page.Choose(mode));
+            keys.Add(button);
+        }
+
+        keys.Add(back);
+        BuildHeatMap(rt, page);
+        BuildChart(rt, page);
+        return page;
+    }
+
+    private static Text Cell(RectTransform row, string name, string text, int column, Color color, TextStyle style)
+    {
+        var width = column == 0 ? ModeColumn : (TableWidth - ModeColumn - 16f) / Headings.Length;
+        var left = column == 0 ? 16f : ModeColumn + (column - 1) * width;
+        var label = UiKit.Label(row, name, text, style, new Vector2(width, RowHeight), column == 0 ? TextAlignment.MiddleLeft : TextAlignment.MiddleCenter, color);
+        label.Wrap = false;
+        label.FontSize = style == TextStyle.Caption ? 20f : 23f;
+        label.At(UiKit.Left, left + width * 0.5f, 0f);
+        return label;
+    }
+
+    private static Image Box(RectTransform parent, string name, Vector2 size, float x)
+    {
+        var box = UiKit.Image(parent, name, UiSkin.PanelSprite, Color.White, size, blocksPointer: true);
+        box.At(UiKit.Top, x, BoxTop - size.Y * 0.5f);
+        return box;
+    }
+
+    private static void BuildHeatMap(RectTransform parent, StatsPage page)
+    {
+        var boxSize = MapBoxSize;
+        var box = Box(parent, "Court", boxSize, -TableWidth * 0.5f + boxSize.X * 0.5f).RectTransform;
+        page.mapTitle = UiKit.Label(box, "Title", "", TextStyle.Caption, new Vector2(boxSize.X - 24f, 30f));
+        page.mapTitle.Wrap = false;
+        page.mapTitle.Bold = true;
+        page.mapTitle.FontSize = 19f;
+        page.mapTitle.At(UiKit.Top, 0f, -26f);
+
+        // The half court from above: floor, baseline, the key and the three-point line as a dotted arc.
+        var floorSize = new Vector2(boxSize.X - 24f, 226f);
+        var floor = UiKit.Image(box, "Floor", UiSkin.PanelPlain, CourtColor, floorSize);
+        floor.At(UiKit.Top, 0f, -50f - floorSize.Y * 0.5f);
+        var map = floor.GameObject.AddComponent(new CourtHeatMap());
+        var f = floor.RectTransform;
+        var scale = map.Scale(floorSize);
+        UiKit.Image(f, "Baseline", null, LineColor, new Vector2(floorSize.X, 3f)).At(UiKit.Top, 0f, -12f);
+        var keyWidth = 4.9f * scale;
+        var keyDepth = 5.8f * scale;
+        UiKit.Image(f, "Key Left", null, LineColor, new Vector2(3f, keyDepth)).At(UiKit.Top, -keyWidth * 0.5f, -12f - keyDepth * 0.5f);
+        UiKit.Image(f, "Key Right", null, LineColor, new Vector2(3f, keyDepth)).At(UiKit.Top, keyWidth * 0.5f, -12f - keyDepth * 0.5f);
+        UiKit.Image(f, "Free Throw", null, LineColor, new Vector2(keyWidth, 3f)).At(UiKit.Top, 0f, -12f - keyDepth);
+        const float arc = 6.75f;
+        for (var a = -88; a <= 88; a += 6)
+        {
+            var (sin, cos) = MathF.SinCos(a * MathF.PI / 180f);
+            var x = sin * arc * scale;
+            var y = -map.hoopInset - cos * arc * scale;
+            if (MathF.Abs(x) < floorSize.X * 0.5f - 3f && y > -floorSize.Y + 3f && y < -12f)
+            {
+                UiKit.Image(f, "Arc", UiSkin.RoundButton, LineColor, new Vector2(4f)).At(UiKit.Top, x, y);
+            }
+        }
+
+        UiKit.Image(f, "Hoop", UiSkin.RoundButton, UiSkin.Accent, new Vector2(14f)).At(UiKit.Top, 0f, -map.hoopInset);
+        page.heatMap = map;
+
+        // The colour key: cold to hot, and grey for spots with too few throws.
+        var key = UiKit.Rect(box, "Key", new Vector2(290f, 28f));
+        key.At(UiKit.Bottom, 0f, 26f);
+        UiKit.Label(key, "Cold", "cold", TextStyle.Caption, new Vector2(44f, 28f), TextAlignment.MiddleRight, UiSkin.TextMuted).At(UiKit.Left, 22f, 0f).FontSize = 17f;
+        HeatBucket[] buckets = [HeatBucket.Cold, HeatBucket.Cool, HeatBucket.Mild, HeatBucket.Warm, HeatBucket.Hot];
+        for (var i = 0; i < buckets.Length; i++)
+        {
+            UiKit.Image(key, buckets[i].ToString(), UiSkin.RoundButton, HeatColors.For(buckets[i]), new Vector2(14f)).At(UiKit.Left, 54f + i * 17f, 0f);
+        }
+
+        UiKit.Label(key, "Hot", "hot", TextStyle.Caption, new Vector2(36f, 28f), TextAlignment.MiddleLeft, UiSkin.TextMuted).At(UiKit.Left, 150f, 0f).FontSize = 17f;
+        UiKit.Image(key, "Too Few", UiSkin.RoundButton, HeatColors.TooFew, new Vector2(14f)).At(UiKit.Left, 182f, 0f);
+        UiKit.Label(key, "Too Few Label", $"< {ShotSpot.MinShots}", TextStyle.Caption, new Vector2(60f, 28f), TextAlignment.MiddleLeft, UiSkin.TextMuted)
+            .At(UiKit.Left, 222f, 0f).FontSize = 17f;
+    }
+
+    private static void BuildChart(RectTransform parent, StatsPage page)
+    {
+        var boxSize = ChartBoxSize;
+        var box = Box(parent, "Scores", boxSize, TableWidth * 0.5f - boxSize.X * 0.5f).RectTransform;
+        page.chartTitle = UiKit.Label(box, "Title", "", TextStyle.Caption, new Vector2(boxSize.X - 24f, 30f));
+        page.chartTitle.Wrap = false;
+        page.chartTitle.Bold = true;
+        page.chartTitle.FontSize = 19f;
+        page.chartTitle.At(UiKit.Top, 0f, -26f);
+
+        var areaSize = new Vector2(boxSize.X - 24f, 226f);
+        var area = UiKit.Image(box, "Chart Area", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.5f), areaSize);
+        area.At(UiKit.Top, 0f, -50f - areaSize.Y * 0.5f);
+        var plot = UiKit.Rect(area.RectTransform, "Plot", new Vector2(areaSize.X - 24f, areaSize.Y - 48f));
+        plot.At(UiKit.Bottom, 0f, 14f + (areaSize.Y - 48f) * 0.5f);
+        var chart = plot.GameObject.AddComponent(new ScoreChart());
+        UiKit.Image(area.RectTransform, "Axis", null, LineColor, new Vector2(areaSize.X - 16f, 2f)).At(UiKit.Bottom, 0f, 12f);
+        var top = UiKit.Label(area.RectTransform, "Top", "0", TextStyle.Caption, new Vector2(120f, 22f), TextAlignment.MiddleLeft, UiSkin.Gold);
+        top.FontSize = 17f;
+        top.At(UiKit.TopLeft, 70f, -14f);
+        chart.topLabel = top;
+        var empty = UiKit.Label(area.RectTransform, "Empty", NoMatches, TextStyle.Caption, new Vector2(areaSize.X - 16f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
+        chart.emptyLabel = empty;
+        UiKit.Label(box, "Caption", "oldest  →  latest", TextStyle.Caption, new Vector2(boxSize.X - 24f, 28f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+            .At(UiKit.Bottom, 0f, 26f).FontSize = 17f;
+        page.chart = chart;
+    }
+
+    private static readonly Color CourtColor = Color.FromHex("#22397A");
+    private static readonly Color LineColor = Color.White.WithAlpha(0.55f);
+}

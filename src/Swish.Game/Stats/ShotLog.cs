@@ -1,0 +1,282 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+using Swish.Engine.Diagnostics;
+using Swish.Game.Core;
+
+namespace Swish.Game.Stats;
+
+/// <summary>
+/// The player's shot chart in the save file: every decided throw and every match, written at once. A chart
+/// that cannot be read (a table missing, an odd layout, a failing statement) is started afresh with a line in
+/// the log, and the preferences beside it are never touched. Main thread only, like the preference store.
+/// </summary>
+public sealed class ShotLog : IDisposable
+{
+    /// <summary>Matches the score chart shows.</summary>
+    public const int RecentCount = 20;
+
+    private readonly SqliteConnection _connection;
+    private readonly EngineLog _log;
+    private readonly string _where;
+    private SqliteCommand? _insertShot;
+    private SqliteCommand? _insertMatch;
+    private SqliteCommand? _finishMatch;
+    private bool _disposed;
+
+    private ShotLog(SqliteConnection connection, EngineLog log, string where)
+    {
+        _connection = connection;
+        _log = log;
+        _where = where;
+        var reason = Guard(() => ShotLogSchema.CreateOrRepair(_connection), null);
+        if (reason != null)
+        {
+            _log.Warning($"The shot chart in {_where} could not be used ({reason}); it starts afresh. The rest of the saved data is kept.");
+        }
+    }
+
+    /// <summary>Opens the chart inside the save file at path (the preference store's file).</summary>
+    public static ShotLog Open(string path, EngineLog log)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(path);
+        ArgumentNullException.ThrowIfNull(log);
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWrite,
+            Pooling = false,
+            DefaultTimeout = 2,
+        }.ToString());
+        connection.Open();
+        return new ShotLog(connection, log, path);
+    }
+
+    /// <summary>A chart that lasts as long as the process (a replay, a test, saved data that cannot be written).</summary>
+    public static ShotLog InMemory(EngineLog log)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        var connection = new SqliteConnection("Data Source=:memory:");
+        connection.Open();
+        return new ShotLog(connection, log, "memory");
+    }
+
+    /// <summary>Starts a match row; its id ties the match's throws together.</summary>
+    public long StartMatch(StatsMode mode, int court, DateTime when)
+    {
+        ThrowIfDisposed();
+        return Guard(() =>
+        {
+            var c = _insertMatch ??= Prepare(ShotLogSchema.InsertMatchSql, "$mode", "$court", "$at");
+            c.Parameters[0].Value = (int)mode;
+            c.Parameters[1].Value = court;
+            c.Parameters[2].Value = Stamp(when);
+            return Convert.ToInt64(c.ExecuteScalar(), CultureInfo.InvariantCulture);
+        }, 0L);
+    }
+
+    /// <summary>One decided throw: a goal of its type, or a miss (goal null).</summary>
+    public void RecordShot(long matchId, StatsMode mode, int court, ShootPoint spot, GoalType? goal, DateTime when)
+    {
+        ThrowIfDisposed();
+        Guard(() =>
+        {
+            var c = _insertShot ??= Prepare(ShotLogSchema.InsertShotSql, "$match", "$mode", "$court", "$angle", "$distance", "$result", "$goal", "$at");
+            c.Parameters[0].Value = matchId;
+            c.Parameters[1].Value = (int)mode;
+            c.Parameters[2].Value = court;
+            c.Parameters[3].Value = Finite(spot.angle);
+            c.Parameters[4].Value = Finite(spot.z);
+            c.Parameters[5].Value = goal.HasValue ? 1 : 0;
+            c.Parameters[6].Value = goal.HasValue ? (int)goal.Value : DBNull.Value;
+            c.Parameters[7].Value = Stamp(when);
+            c.ExecuteNonQuery();
+            return true;
+        }, false);
+    }
+
+    /// <summary>Writes the match's final score.</summary>
+    public void FinishMatch(long matchId, int score)
+    {
+        ThrowIfDisposed();
+        Guard(() =>
+        {
+            var c = _finishMatch ??= Prepare(ShotLogSchema.FinishMatchSql, "$score", "$id");
+            c.Parameters[0].Value = score;
+            c.Parameters[1].Value = matchId;
+            c.ExecuteNonQuery();
+            return true;
+        }, false);
+    }
+
+    /// <summary>Every mode's totals, in the order of <see cref="StatsModes.All"/> (modes never played are zeros).</summary>
+    public ModeFigures[] ReadFigures()
+    {
+        ThrowIfDisposed();
+        var figures = new ModeFigures[StatsModes.All.Length];
+        for (var i = 0; i < figures.Length; i++)
+        {
+            figures[i] = new ModeFigures(StatsModes.All[i], 0, 0, 0, 0, 0);
+        }
+
+        Guard(() =>
+        {
+            using (var shots = Command(ShotLogSchema.ShotFiguresSql))
+            using (var reader = shots.ExecuteReader())
+            {
+                while (reader.Read())
+                {
+                    var i = Array.IndexOf(StatsModes.All, (StatsMode)reader.GetInt32(0));
+                    if (i >= 0)
+                    {
+                        figures[i] = figures[i] with { Shots = reader.GetInt32(1), Goals = (int)reader.GetDouble(2), CleanGoals = (int)reader.GetDouble(3) };
+                    }
+                }
+            }
+
+            using (var matches = Command(ShotLogSchema.MatchFiguresSql))
+            using (var reader = matches.ExecuteReader())
+            {
+                while (reader.Read())
+                {
+                    var i = Array.IndexOf(StatsModes.All, (StatsMode)reader.GetInt32(0));
+                    if (i >= 0)
+                    {
+                        figures[i] = figures[i] with { Matches = reader.GetInt32(1), Best = reader.GetInt32(2) };
+                    }
+                }
+            }
+
+            return true;
+        }, false);
+        return figures;
+    }
+
+    /// <summary>The spots thrown from in a mode, nearest the hoop first.</summary>
+    public List<ShotSpot> ReadSpots(StatsMode mode)
+    {
+        ThrowIfDisposed();
+        var spots = new List<ShotSpot>();
+        Guard(() =>
+        {
+            using var command = Command(ShotLogSchema.SpotsSql);
+            command.Parameters.AddWithValue("$angleStep", (double)ShotSpot.AngleStep);
+            command.Parameters.AddWithValue("$distanceStep", (double)ShotSpot.DistanceStep);
+            command.Parameters.AddWithValue("$mode", (int)mode);
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+            {
+                spots.Add(new ShotSpot(reader.GetInt32(0) * ShotSpot.AngleStep, reader.GetInt32(1) * ShotSpot.DistanceStep,
+                    reader.GetInt32(2), (int)reader.GetDouble(3)));
+            }
+
+            return true;
+        }, false);
+        return spots;
+    }
+
+    /// <summary>The scores of the mode's last <paramref name="count"/> matches, oldest first.</summary>
+    public List<int> ReadRecentScores(StatsMode mode, int count = RecentCount)
+    {
+        ThrowIfDisposed();
+        var scores = new List<int>(count);
+        Guard(() =>
+        {
+            using var command = Command(ShotLogSchema.RecentScoresSql);
+            command.Parameters.AddWithValue("$mode", (int)mode);
+            command.Parameters.AddWithValue("$count", Math.Max(0, count));
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+            {
+                scores.Add(reader.GetInt32(0));
+            }
+
+            return true;
+        }, false);
+        return scores;
+    }
+
+    /// <summary>Forgets every throw and match.</summary>
+    public void Reset()
+    {
+        ThrowIfDisposed();
+        DropPrepared();
+        Guard(() =>
+        {
+            ShotLogSchema.Rebuild(_connection);
+            return true;
+        }, false);
+        _log.Info("+++ Stats reset");
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        DropPrepared();
+        _connection.Dispose();
+    }
+
+    private static string Stamp(DateTime when) => when.ToString("yyyy-MM-dd'T'HH:mm:ss", CultureInfo.InvariantCulture);
+
+    private static double Finite(float v) => float.IsFinite(v) ? v : 0d;
+
+    /// <summary>
+    /// Runs one piece of work on the chart. A failing statement means the chart is damaged: it is logged, the
+    /// chart starts afresh, and the caller gets fallback. Nothing else in the save file is touched.
+    /// </summary>
+    private T Guard<T>(Func<T> work, T fallback)
+    {
+        try
+        {
+            return work();
+        }
+        catch (Exception e) when (e is SqliteException or InvalidCastException or InvalidOperationException or OverflowException)
+        {
+            _log.Warning($"The shot chart in {_where} could not be used ({e.Message.TrimEnd('.')}); it starts afresh. The rest of the saved data is kept.");
+            DropPrepared();
+            try
+            {
+                ShotLogSchema.Rebuild(_connection);
+            }
+            catch (SqliteException again)
+            {
+                _log.Error($"The shot chart in {_where} could not be started afresh either ({again.Message.TrimEnd('.')}); throws are not recorded.");
+            }
+
+            return fallback;
+        }
+    }
+
+    private SqliteCommand Command(string sql)
+    {
+        var command = _connection.CreateCommand();
+        command.CommandText = sql;
+        return command;
+    }
+
+    private SqliteCommand Prepare(string sql, params string[] names)
+    {
+        var command = Command(sql);
+        foreach (var name in names)
+        {
+            command.Parameters.Add(new SqliteParameter { ParameterName = name });
+        }
+
+        command.Prepare();
+        return command;
+    }
+
+    private void DropPrepared()
+    {
+        _insertShot?.Dispose();
+        _insertMatch?.Dispose();
+        _finishMatch?.Dispose();
+        _insertShot = _insertMatch = _finishMatch = null;
+    }
+
+    private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(_disposed, this);
+}

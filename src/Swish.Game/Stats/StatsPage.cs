@@ -1,0 +1,67 @@
+using System.Globalization;
+using Swish.Engine.Core;
+using Swish.Engine.Mathematics;
+using Swish.Engine.UI;
+using Swish.Game.Art;
+
+namespace Swish.Game.Stats;
+
+/// <summary>
+/// The stats page: a row of figures per mode (matches, best, throws, goals, clean-shot rate), and for the chosen
+/// mode the court's shooting spots by hit rate and the scores of its last twenty matches. It reads the chart
+/// each time it opens and when another mode is chosen.
+/// </summary>
+public sealed class StatsPage : Component
+{
+    public static readonly Color RowColor = UiSkin.Panel.WithAlpha(0.85f);
+    public static readonly Color ChosenRowColor = UiSkin.Info;
+
+    public readonly List<StatsRowView> rows = [];
+    public CourtHeatMap? heatMap;
+    public ScoreChart? chart;
+    public Text? mapTitle;
+    public Text? chartTitle;
+
+    private StatsMode _chosen = StatsMode.Arcade;
+
+    public StatsMode Chosen => _chosen;
+
+    public void Choose(StatsMode mode)
+    {
+        _chosen = mode;
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        var shots = ShotChart.Of(Engine).Shots;
+        var figures = shots.ReadFigures();
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var row = rows[i];
+            var f = Array.Find(figures, x => x.Mode == row.Mode);
+            row.Matches.Value = f.Matches.ToString("N0", CultureInfo.InvariantCulture);
+            row.Best.Value = f.Best.ToString("N0", CultureInfo.InvariantCulture);
+            row.Shots.Value = f.Shots.ToString("N0", CultureInfo.InvariantCulture);
+            row.Goals.Value = f.Goals.ToString("N0", CultureInfo.InvariantCulture);
+            row.Clean.Value = f.Shots == 0 ? "-" : (f.CleanRate * 100f).ToString("0", CultureInfo.InvariantCulture) + "%";
+            row.Back.Color = row.Mode == _chosen ? ChosenRowColor : RowColor;
+        }
+
+        var title = StatsModes.Title(_chosen);
+        if (mapTitle != null)
+        {
+            mapTitle.Value = $"{title}: where you shoot from";
+        }
+
+        if (chartTitle != null)
+        {
+            chartTitle.Value = $"Last {ShotLog.RecentCount} scores";
+        }
+
+        heatMap?.Show(shots.ReadSpots(_chosen));
+        chart?.Show(shots.ReadRecentScores(_chosen));
+    }
+
+    protected override void OnEnable() => Refresh();
+}

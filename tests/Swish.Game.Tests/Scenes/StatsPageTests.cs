@@ -1,0 +1,201 @@
+using Swish.Engine.Core;
+using Swish.Engine.Input;
+using Swish.Engine.UI;
+using Swish.Game.Core;
+using Swish.Game.Scenes.Dialogs;
+using Swish.Game.Scenes.Menus;
+using Swish.Game.Stats;
+using Swish.Game.UI.Panels;
+
+namespace Swish.Game.Tests.Scenes;
+
+/// <summary>The stats page of the menu scene over a fixture chart; Reset stats in the settings; the menus from the keyboard.</summary>
+public sealed class StatsPageTests : GameSceneTest
+{
+    private const string MainMenu = "Canvas/Menus/MainMenu";
+    private const string PagePath = "Canvas/Menus/" + StatsPageBuilder.Name;
+    private static readonly DateTime When = new(2026, 3, 14, 9, 0, 0);
+
+    private PanelManager Menus => Get<PanelManager>("MenuManager");
+
+    private StatsPage Page => Get<StatsPage>(PagePath);
+
+    private ShotLog Chart => ShotChart.Of(Engine).Shots;
+
+    /// <summary>Two Arcade matches (12 and 30 points) and one Not Miss match, thrown from two spots.</summary>
+    private void Fixture()
+    {
+        var first = Chart.StartMatch(StatsMode.Arcade, 2, When);
+        for (var i = 0; i < 6; i++)
+        {
+            Chart.RecordShot(first, StatsMode.Arcade, 2, new ShootPoint(0f, 3f), i < 5 ? GoalType.CLEAR : null, When);
+        }
+
+        Chart.FinishMatch(first, 12);
+        var second = Chart.StartMatch(StatsMode.Arcade, 2, When);
+        for (var i = 0; i < 4; i++)
+        {
+            Chart.RecordShot(second, StatsMode.Arcade, 2, new ShootPoint(45f, 6f), i == 0 ? GoalType.NORMAL : null, When);
+        }
+
+        Chart.FinishMatch(second, 30);
+        var other = Chart.StartMatch(StatsMode.NotMiss, 4, When);
+        Chart.RecordShot(other, StatsMode.NotMiss, 4, new ShootPoint(0f, 4f), GoalType.HOOP, When);
+        Chart.FinishMatch(other, 2);
+    }
+
+    private void OpenStats()
+    {
+        StartAt("MenuScene");
+        Settle();
+        Tap($"{MainMenu}/Stats");
+        Settle();
+        Assert.Same(Find(PagePath), Menus.m_Open);
+    }
+
+    private void TapObject(GameObject go)
+    {
+        var center = go.GetComponent<RectTransform>()!.ScreenRect.Center;
+        var hit = UiSystem.Of(Engine).Raycast(center);
+        Assert.True(hit != null && hit.Transform.IsChildOf(go.Transform), $"'{go.Name}' is covered by '{hit?.GameObject.Name}'");
+        Click(center.X, center.Y);
+    }
+
+    private StatsRowView Row(StatsMode mode) => Page.rows.Single(r => r.Mode == mode);
+
+    [Fact]
+    public void The_stats_page_shows_each_mode_s_figures_and_the_chosen_mode_s_spots_and_scores()
+    {
+        Fixture();
+        OpenStats();
+        var arcade = Row(StatsMode.Arcade);
+        Assert.Equal(["2", "30", "10", "6", "50%"], new[] { arcade.Matches, arcade.Best, arcade.Shots, arcade.Goals, arcade.Clean }.Select(t => t.Value));
+        var classic = Row(StatsMode.Classic);
+        Assert.Equal(["0", "0", "0", "0", "-"], new[] { classic.Matches, classic.Best, classic.Shots, classic.Goals, classic.Clean }.Select(t => t.Value));
+        Assert.Equal(StatsPage.ChosenRowColor, arcade.Back.Color);
+
+        // Arcade first: a hot spot under the hoop, a cold one of four throws (grey), and two scores.
+        var map = Page.heatMap!;
+        Assert.Equal([HeatBucket.Hot, HeatBucket.TooFew], map.Shown.Select(s => s.Bucket));
+        Assert.Equal([HeatColors.For(HeatBucket.Hot), HeatColors.TooFew], map.Dots.Take(2).Select(d => d.Color));
+        Assert.True(map.Dots[0].RectTransform.AnchoredPosition.Y > map.Dots[1].RectTransform.AnchoredPosition.Y, "the nearer spot sits nearer the hoop");
+        var chart = Page.chart!;
+        Assert.Equal(2, chart.PointCount);
+        Assert.True(chart.PointAt(1).Y > chart.PointAt(0).Y, "30 sits above 12");
+        Assert.Equal("30", chart.topLabel!.Value);
+
+        // Choosing Not Miss redraws for it; a mode never played says so.
+        TapObject(Row(StatsMode.NotMiss).Button.GameObject);
+        Assert.Equal(StatsMode.NotMiss, Page.Chosen);
+        Assert.Equal(StatsPage.RowColor, arcade.Back.Color);
+        Assert.Single(map.Shown);
+        Assert.Equal(1, map.Dots.Count(d => d.GameObject.ActiveSelf));
+        TapObject(Row(StatsMode.Tournament).Button.GameObject);
+        Assert.Empty(map.Shown);
+        Assert.Equal(0, chart.PointCount);
+        Assert.True(chart.emptyLabel!.GameObject.ActiveSelf);
+        Assert.Equal(StatsPageBuilder.NoMatches, chart.emptyLabel.Value);
+
+        Tap($"{PagePath}/Back");
+        Settle();
+        Assert.Same(Find(MainMenu), Menus.m_Open);
+    }
+
+    [Fact]
+    public void Reset_stats_asks_first_and_only_yes_forgets_the_chart()
+    {
+        Fixture();
+        Engine.Preferences.SetInt("CoinCount", 700);
+        StartAt("MenuScene");
+        Settle();
+        Tap("Canvas/TopBar/Settings");
+        Settle();
+        var settings = Get<SettingPanel>("Canvas/" + SettingPanelBuilder.Name);
+
+        Tap($"Canvas/{SettingPanelBuilder.Name}/Window/Box/Reset Stats");
+        var question = settings.ResetQuestionDialog!;
+        Assert.Equal(SettingPanel.ResetQuestion, question.GetComponent<ConfirmDialog>()!.content!.Value);
+        TapObject(question.Transform.Find("Window/Box/Cancel")!.GameObject);
+        Assert.Null(settings.ResetQuestionDialog);
+        Assert.Equal(10, Chart.ReadFigures()[0].Shots);
+
+        Tap($"Canvas/{SettingPanelBuilder.Name}/Window/Box/Reset Stats");
+        TapObject(settings.ResetQuestionDialog!.Transform.Find("Window/Box/Confirm")!.GameObject);
+        Assert.Null(settings.ResetQuestionDialog);
+        Assert.All(Chart.ReadFigures(), f => Assert.Equal(0, f.Shots + f.Matches));
+        Assert.Equal(700, Engine.Preferences.GetInt("CoinCount"));
+        Assert.True(Engine.Log.Contains("+++ Stats reset"));
+
+        Tap($"Canvas/{SettingPanelBuilder.Name}/Window/Box/Done");
+        Settle();
+        Tap($"{MainMenu}/Stats");
+        Settle();
+        Assert.Equal("0", Row(StatsMode.Arcade).Shots.Value);
+    }
+
+    [Fact]
+    public void The_settings_list_every_key()
+    {
+        StartAt("MenuScene");
+        Settle();
+        Tap("Canvas/TopBar/Settings");
+        Settle();
+        for (var i = 0; i < SettingPanelBuilder.Keys.Length; i++)
+        {
+            var row = Find($"Canvas/{SettingPanelBuilder.Name}/Window/Box/Keys/{SettingPanelBuilder.KeyRowName(i)}");
+            Assert.Equal(SettingPanelBuilder.Keys[i].Key, row.GetComponent<Text>()!.Value);
+            Assert.True(row.ActiveInHierarchy);
+        }
+
+        Assert.Contains(SettingPanelBuilder.Keys, k => k.Key.Contains("F11", StringComparison.Ordinal) && k.Key.Contains("Alt+Enter", StringComparison.Ordinal));
+        Assert.Contains(SettingPanelBuilder.Keys, k => k.Key == "Escape" && k.Action == "back");
+    }
+
+    [Fact]
+    public void The_menus_work_from_the_keyboard_arrows_and_enter_in_and_escape_back_out()
+    {
+        StartAt("MenuScene");
+        Settle();
+        for (var i = 0; i < 5; i++)
+        {
+            PressKey(Key.Down);
+            Step();
+        }
+
+        Assert.Equal("Stats", UiSystem.Of(Engine).CurrentSelected!.Name);
+        PressKey(Key.Enter);
+        Step();
+        Settle();
+        Assert.Same(Find(PagePath), Menus.m_Open);
+
+        // On the page the arrows walk the mode rows and Space chooses one.
+        PressKey(Key.Down);
+        Step();
+        PressKey(Key.Down);
+        Step();
+        PressKey(Key.Space);
+        Step();
+        Assert.Equal(StatsModes.All[1], Page.Chosen);
+
+        PressKey(Key.Back);
+        Step();
+        Settle();
+        Assert.Same(Find(MainMenu), Menus.m_Open);
+        Assert.False(Engine.QuitRequested);
+    }
+
+    [Fact]
+    public void Escape_closes_the_settings_before_anything_else()
+    {
+        StartAt("MenuScene");
+        Settle();
+        Tap("Canvas/TopBar/Settings");
+        Settle();
+        PressKey(Key.Back);
+        Step();
+        Settle();
+        Assert.Null(Menus.m_SubOpen);
+        Assert.Same(Find(MainMenu), Menus.m_Open);
+        Assert.False(Engine.QuitRequested);
+    }
+}
