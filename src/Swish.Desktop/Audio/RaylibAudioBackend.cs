@@ -8,8 +8,8 @@ namespace Swish.Desktop.Audio;
 /// <summary>
 /// Sound through raylib's audio device. A voice plays its clip on its own alias of the clip's sound (so voices
 /// never share volume or state); a looping clip plays as a music stream, which loops without a gap. One-shots
-/// come from a small pool of aliases per clip so the same clip can overlap itself. It owns the audio device:
-/// disposing closes it.
+/// come from a small pool of aliases per clip so the same clip can overlap itself. Their sum goes through the master
+/// limiter (see <see cref="MixedOutput"/>) so it never clips. It owns the audio device: disposing closes it.
 /// </summary>
 internal sealed unsafe class RaylibAudioBackend : IAudioBackend
 {
@@ -22,7 +22,11 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
     private readonly Dictionary<int, Voice> _voices = [];
     private long _shotClock;
 
-    public RaylibAudioBackend(EngineLog log) => _log = log;
+    public RaylibAudioBackend(EngineLog log)
+    {
+        _log = log;
+        MixedOutput.Attach(new MasterLimiter(MixedOutput.Channels));
+    }
 
     public string Name => "raylib";
 
@@ -261,6 +265,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
         }
 
         _wavs.Clear();
+        MixedOutput.Detach();
         Raylib.CloseAudioDevice();
     }
 
