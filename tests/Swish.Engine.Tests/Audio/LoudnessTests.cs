@@ -61,6 +61,21 @@ public class LoudnessTests
     }
 
     [Fact]
+    public void A_loop_is_measured_across_its_join_as_it_plays()
+    {
+        const int Rate = 48000;
+        var loop = new float[Rate];
+        // Tone in the last and first 0.2 s: only a window across the join hears 0.4 s of it.
+        for (var i = 0; i < loop.Length; i++)
+        {
+            loop[i] = i < Rate / 5 || i >= Rate - Rate / 5 ? MathF.Sin(2f * MathF.PI * 1000f * i / Rate) : 0f;
+        }
+
+        Assert.Equal(-3.01f - 3.01f, Loudness.Loudest(loop, Rate), 0.1f);
+        Assert.Equal(-3.01f, Loudness.Loudest(loop, Rate, loop: true), 0.1f);
+    }
+
+    [Fact]
     public void Bass_loses_its_energy_through_a_small_speaker_and_treble_keeps_it()
     {
         Assert.InRange(Loudness.HighPassLoss(SignalProbe.Sine(80f, 1f), SignalProbe.Rate), 20f, 30f);

@@ -13,9 +13,12 @@ public static class Loudness
     /// <summary>What silence measures: the meters' absolute floor.</summary>
     public const float Silence = -70f;
 
-    /// <summary>LUFS of the loudest window of the samples.</summary>
-    public static float Loudest(ReadOnlySpan<float> samples, int sampleRate, float windowSeconds = WindowSeconds) =>
-        ToLufs(LoudestMeanSquare(samples, sampleRate, windowSeconds));
+    /// <summary>
+    /// LUFS of the loudest window of the samples. A <paramref name="loop"/> is measured as it plays, over and over:
+    /// windows run across its end into its start.
+    /// </summary>
+    public static float Loudest(ReadOnlySpan<float> samples, int sampleRate, float windowSeconds = WindowSeconds, bool loop = false) =>
+        ToLufs(LoudestMeanSquare(samples, sampleRate, windowSeconds, loop));
 
     public static float Loudest(AudioClip clip, float windowSeconds = WindowSeconds)
     {
@@ -49,9 +52,9 @@ public static class Loudness
     /// tried again, a few times; the peaks never end above the ceiling. Returns the loudness reached.
     /// Every step works sample by sample, so a music loop still joins where it joined before.
     /// </summary>
-    public static float Level(Span<float> samples, int sampleRate, float targetLufs, float ceiling = 0.89f)
+    public static float Level(Span<float> samples, int sampleRate, float targetLufs, float ceiling = 0.89f, bool loop = false)
     {
-        var current = Loudest(samples, sampleRate);
+        var current = Loudest(samples, sampleRate, WindowSeconds, loop);
         if (current <= Silence)
         {
             return current;
@@ -66,7 +69,7 @@ public static class Loudness
             }
 
             Mix.SoftLimit(samples, ceiling, ceiling * 0.7f);
-            current = Loudest(samples, sampleRate);
+            current = Loudest(samples, sampleRate, WindowSeconds, loop);
             if (Math.Abs(current - targetLufs) < 0.05f)
             {
                 return current;
@@ -81,11 +84,16 @@ public static class Loudness
     public static float GainToDb(float gain) => gain > 0f ? 20f * MathF.Log10(gain) : Silence;
 
     /// <summary>The K-weighted mean square of the loudest window.</summary>
-    private static double LoudestMeanSquare(ReadOnlySpan<float> samples, int sampleRate, float windowSeconds)
+    private static double LoudestMeanSquare(ReadOnlySpan<float> samples, int sampleRate, float windowSeconds, bool loop)
     {
         var window = Math.Max(1, (int)Math.Round(windowSeconds * sampleRate));
         var weighting = new KWeighting(sampleRate);
-        if (samples.Length <= window)
+        if (samples.IsEmpty)
+        {
+            return 0;
+        }
+
+        if (samples.Length <= window && !loop)
         {
             double total = 0;
             foreach (var s in samples)
@@ -97,18 +105,22 @@ public static class Loudness
             return total / window;
         }
 
-        // Running sum over a ring of the last window's squares: one pass, no buffer of the whole clip.
+        // Running sum over a ring of the last window's squares. A loop is run through more than once: the first runs only
+        // settle the filter and fill the ring, so the windows of the last run cross the join as playback does.
         var squares = new double[window];
         double sum = 0;
         double loudest = 0;
-        for (var i = 0; i < samples.Length; i++)
+        var length = samples.Length;
+        var passes = loop ? 1 + (window + length - 1) / length : 1;
+        var firstCounted = loop ? (passes - 1) * length : window - 1;
+        for (var i = 0; i < length * passes; i++)
         {
-            var k = weighting.Process(samples[i]);
+            var k = weighting.Process(samples[i % length]);
             var square = k * k;
             var slot = i % window;
             sum += square - squares[slot];
             squares[slot] = square;
-            if (i >= window - 1 && sum > loudest)
+            if (i >= firstCounted && sum > loudest)
             {
                 loudest = sum;
             }
