@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Swish.Engine.Audio;
+using Swish.Engine.Audio.Synthesis;
 using Swish.Engine.Diagnostics;
 
 namespace Swish.Desktop.Audio;
@@ -265,6 +266,12 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
         }
 
         _wavs.Clear();
+        if (MixedOutput.Limiter is { } limiter)
+        {
+            var cut = Math.Max(0f, -Loudness.GainToDb(limiter.LowestGain));
+            _log.Info($"Audio: {limiter.Frames} frames went out through the master limiter; its deepest cut was {cut:F1} dB.");
+        }
+
         MixedOutput.Detach();
         Raylib.CloseAudioDevice();
     }

@@ -65,6 +65,12 @@ public sealed class MasterLimiter
     /// <summary>The gain applied to the last frame (1 while nothing is too loud).</summary>
     public float Gain => (float)_gain;
 
+    /// <summary>The lowest gain applied so far: how hard the loudest moment was held back.</summary>
+    public float LowestGain { get; private set; } = 1f;
+
+    /// <summary>Frames limited so far.</summary>
+    public long Frames => _frame;
+
     /// <summary>Limits interleaved frames in place; a trailing partial frame is left as it is.</summary>
     public void Process(Span<float> samples)
     {
@@ -97,6 +103,10 @@ public sealed class MasterLimiter
             var smooth = Math.Min(_averageSum / _window, 1);
             _gain = smooth < _gain ? smooth : _gain + (smooth - _gain) * _release;
             var gain = (float)_gain;
+            if (gain < LowestGain)
+            {
+                LowestGain = gain;
+            }
 
             var delayed = ((slot + 1) % _window) * _channels;
             var written = slot * _channels;
