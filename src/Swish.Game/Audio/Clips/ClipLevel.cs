@@ -9,8 +9,8 @@ namespace Swish.Game.Audio.Clips;
 public readonly record struct ClipLevel(SoundKind Kind, float Offset = 0f, float PlaybackVolume = 1f)
 {
     /// <summary>LUFS heard at the playback volume.</summary>
-    public float Heard => SoundLevels.Target(Kind) + Offset;
+    public float HeardLufs => SoundLevels.Target(Kind) + Offset;
 
     /// <summary>LUFS of the clip itself, before the playback volume.</summary>
-    public float Clip => Heard - Loudness.GainToDb(PlaybackVolume);
+    public float ClipLufs => HeardLufs - Loudness.GainToDb(PlaybackVolume);
 }

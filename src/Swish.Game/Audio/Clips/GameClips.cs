@@ -116,7 +116,7 @@ public static class GameClips
     private static AudioClip Make(string name, float[] samples, ClipLevel level)
     {
         Finish(samples);
-        Loudness.Level(samples, SampleRate, level.Clip, SoundLevels.PeakCeiling);
+        Loudness.Level(samples, SampleRate, level.ClipLufs, SoundLevels.PeakCeiling);
         return new AudioClip(name, SampleRate, samples);
     }
 

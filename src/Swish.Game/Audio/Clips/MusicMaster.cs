@@ -9,7 +9,7 @@ internal static class MusicMaster
     public static float[] Apply(float[] mix)
     {
         Mix.SubtractMean(mix);
-        Loudness.Level(mix, GameClips.SampleRate, new ClipLevel(SoundKind.Music).Clip, SoundLevels.PeakCeiling, loop: true);
+        Loudness.Level(mix, GameClips.SampleRate, new ClipLevel(SoundKind.Music).ClipLufs, SoundLevels.PeakCeiling, loop: true);
         return mix;
     }
 }
