@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Swish.Engine.Audio;
+using Swish.Engine.Audio.Synthesis;
 using Swish.Engine.Diagnostics;
 
 namespace Swish.Desktop.Audio;
@@ -8,8 +9,8 @@ namespace Swish.Desktop.Audio;
 /// <summary>
 /// Sound through raylib's audio device. A voice plays its clip on its own alias of the clip's sound (so voices
 /// never share volume or state); a looping clip plays as a music stream, which loops without a gap. One-shots
-/// come from a small pool of aliases per clip so the same clip can overlap itself. It owns the audio device:
-/// disposing closes it.
+/// come from a small pool of aliases per clip so the same clip can overlap itself. Their sum goes through the master
+/// limiter (see <see cref="MixedOutput"/>) so it never clips. It owns the audio device: disposing closes it.
 /// </summary>
 internal sealed unsafe class RaylibAudioBackend : IAudioBackend
 {
@@ -22,7 +23,11 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
     private readonly Dictionary<int, Voice> _voices = [];
     private long _shotClock;
 
-    public RaylibAudioBackend(EngineLog log) => _log = log;
+    public RaylibAudioBackend(EngineLog log)
+    {
+        _log = log;
+        MixedOutput.Attach(new MasterLimiter(MixedOutput.Channels));
+    }
 
     public string Name => "raylib";
 
@@ -261,6 +266,13 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
         }
 
         _wavs.Clear();
+        if (MixedOutput.Limiter is { } limiter)
+        {
+            var cut = Math.Max(0f, -Loudness.GainToDb(limiter.LowestGain));
+            _log.Info($"Audio: {limiter.Frames} frames went out through the master limiter; its deepest cut was {cut:F1} dB.");
+        }
+
+        MixedOutput.Detach();
         Raylib.CloseAudioDevice();
     }
 

@@ -16,6 +16,9 @@ public sealed class GameSoundController : Component
 
     public static GameSoundController? share;
 
+    /// <summary>The rim's contact sound plays at this volume; its clips are made hotter to be heard beside the others.</summary>
+    public const float RingVolume = 0.2f;
+
     public AudioSource? thisAudio;
 
     // Random picks for the ball's contacts (the ball chooses the variant).

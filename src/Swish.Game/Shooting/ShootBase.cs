@@ -301,7 +301,7 @@ public class ShootBase : Component
                     _goalType = GoalType.NORMAL;
                 }
 
-                _currentBall?.PlayRandomClip(sound?.ballImpactRing, 0.2f);
+                _currentBall?.PlayRandomClip(sound?.ballImpactRing, GameSoundController.RingVolume);
                 break;
         }
     }

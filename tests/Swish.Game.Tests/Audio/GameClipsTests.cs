@@ -1,3 +1,4 @@
+using Swish.Engine.Audio.Synthesis;
 using Swish.Game.Audio.Clips;
 
 namespace Swish.Game.Tests.Audio;
@@ -57,8 +58,9 @@ public class GameClipsTests(ClipSetFixture fixture) : IClassFixture<ClipSetFixtu
         Assert.All(matching, c => Assert.InRange(c.Length, shortest, longest));
     }
 
+    // How loud each clip is heard is checked by kind, by ear, in the mix's own tests.
     [Fact]
-    public void Every_clip_is_audible_finite_and_within_full_scale()
+    public void Every_clip_is_finite_and_under_its_peak_ceiling()
     {
         Assert.All(_clips.All(), clip =>
         {
@@ -71,7 +73,7 @@ public class GameClipsTests(ClipSetFixture fixture) : IClassFixture<ClipSetFixtu
                 energy += s * s;
             }
 
-            Assert.InRange(peak, 0.3f, 1f);
+            Assert.InRange(peak, 0.05f, SoundLevels.PeakCeiling);
             Assert.True(Math.Sqrt(energy / clip.Samples.Length) > 0.02, $"{clip.Name} is nearly silent.");
         });
     }
@@ -142,9 +144,10 @@ public class GameClipsTests(ClipSetFixture fixture) : IClassFixture<ClipSetFixtu
     {
         foreach (var floor in _clips.BallImpactFloor)
         {
+            // A thump with a slap: much of it low, but not all, or small speakers would play none of it.
             var spectrum = new Spectrum(floor.Samples, floor.SampleRate);
-            Assert.True(spectrum.ShareBelow(300) > 0.8, $"{floor.Name}: a floor thump keeps its energy low.");
-            Assert.InRange(spectrum.Centroid(), 60, 300);
+            Assert.InRange(spectrum.ShareBelow(300), 0.3, 0.75);
+            Assert.InRange(spectrum.Centroid(), 200, 1500);
         }
 
         foreach (var net in _clips.BallImpactNet)
@@ -161,7 +164,7 @@ public class GameClipsTests(ClipSetFixture fixture) : IClassFixture<ClipSetFixtu
 
         var floorCentroid = new Spectrum(_clips.BallImpactFloor[0].Samples, GameClips.SampleRate).Centroid();
         var netCentroid = new Spectrum(_clips.BallImpactNet[0].Samples, GameClips.SampleRate).Centroid();
-        Assert.True(netCentroid > 10 * floorCentroid, $"Swish {netCentroid:F0} Hz should be far above thump {floorCentroid:F0} Hz.");
+        Assert.True(netCentroid > 4 * floorCentroid, $"Swish {netCentroid:F0} Hz should be far above thump {floorCentroid:F0} Hz.");
     }
 
     [Fact]
@@ -194,7 +197,7 @@ public class GameClipsTests(ClipSetFixture fixture) : IClassFixture<ClipSetFixtu
         {
             var smaller = _clips.Cheers[i - 1];
             var bigger = _clips.Cheers[i];
-            Assert.True(Rms(bigger.Samples) > Rms(smaller.Samples) * 1.1, $"{bigger.Name} should be louder than {smaller.Name}.");
+            Assert.True(Loudness.Loudest(bigger) >= Loudness.Loudest(smaller) + 1f, $"{bigger.Name} should be louder than {smaller.Name}.");
             Assert.True(bigger.Length > smaller.Length, $"{bigger.Name} should last longer than {smaller.Name}.");
         }
     }

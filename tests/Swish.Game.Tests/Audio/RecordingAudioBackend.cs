@@ -2,12 +2,21 @@ using Swish.Engine.Audio;
 
 namespace Swish.Game.Tests.Audio;
 
-/// <summary>Writes what was played, stopped and paused as lines, and answers IsPlaying from what it was told.</summary>
+/// <summary>
+/// Writes what was played, stopped and paused as lines, and answers IsPlaying from what it was told. It also keeps
+/// when each clip started, at what volume, on its own clock of the frames' real time, so a test can hear the mix.
+/// </summary>
 internal sealed class RecordingAudioBackend : IAudioBackend
 {
     private readonly HashSet<int> _playing = [];
 
     public List<string> Calls { get; } = [];
+
+    /// <summary>Every clip started, in order; a voice's loudest later volume counts for its clip (fades up included).</summary>
+    public List<Sounded> Timeline { get; } = [];
+
+    /// <summary>Real seconds of frames so far.</summary>
+    public double Clock { get; private set; }
 
     public string Name => "recording";
 
@@ -17,12 +26,16 @@ internal sealed class RecordingAudioBackend : IAudioBackend
 
     public void Play(int voice, AudioClip clip, float volume, float pitch, bool loop)
     {
+        Timeline.Add(new Sounded(Clock, voice, clip, volume, loop, OneShot: false));
         _playing.Add(voice);
         Calls.Add($"Play {clip.Name} vol={volume:0.##} loop={loop}");
     }
 
-    public void PlayOneShot(int voice, AudioClip clip, float volume, float pitch) =>
+    public void PlayOneShot(int voice, AudioClip clip, float volume, float pitch)
+    {
+        Timeline.Add(new Sounded(Clock, voice, clip, volume, Loop: false, OneShot: true));
         Calls.Add($"OneShot {clip.Name} vol={volume:0.##}");
+    }
 
     public void Stop(int voice)
     {
@@ -45,6 +58,14 @@ internal sealed class RecordingAudioBackend : IAudioBackend
     // Volumes are read from the sources themselves; a fade would flood the list.
     public void SetVolume(int voice, float volume)
     {
+        for (var i = Timeline.Count - 1; i >= 0; i--)
+        {
+            if (Timeline[i] is { OneShot: false } main && main.Voice == voice)
+            {
+                Timeline[i] = main with { Volume = Math.Max(main.Volume, volume) };
+                break;
+            }
+        }
     }
 
     public void SetPitch(int voice, float pitch)
@@ -63,9 +84,7 @@ internal sealed class RecordingAudioBackend : IAudioBackend
     {
     }
 
-    public void Update(float deltaSeconds)
-    {
-    }
+    public void Update(float deltaSeconds) => Clock += deltaSeconds;
 
     public void Dispose()
     {

@@ -56,35 +56,36 @@ public static class GameClips
         // Initialisers run in order: the one-shots are made here while the workers run, then the waits.
         return new GameClipSet
         {
-            BallImpactFloor = Bank("ballImpactFloor", FloorVariants, seed, Salt.Floor, 0.9f, ImpactSounds.Floor),
-            BallImpactNet = Bank("ballImpactNet", NetVariants, seed, Salt.Net, 0.8f, ImpactSounds.Net),
-            BallImpactRing = Bank("ballImpactRing", RingVariants, seed, Salt.Ring, 0.95f, ImpactSounds.Ring),
-            BallImpactHoop = Bank("ballImpactHoop", HoopVariants, seed, Salt.Hoop, 0.9f, ImpactSounds.Board),
+            BallImpactFloor = Bank("ballImpactFloor", FloorVariants, seed, Salt.Floor, new(SoundKind.Impact), ImpactSounds.Floor),
+            BallImpactNet = Bank("ballImpactNet", NetVariants, seed, Salt.Net, new(SoundKind.Impact), ImpactSounds.Net),
+            BallImpactRing = Bank("ballImpactRing", RingVariants, seed, Salt.Ring,
+                new(SoundKind.Impact, -3f, GameSoundController.RingVolume), ImpactSounds.Ring),
+            BallImpactHoop = Bank("ballImpactHoop", HoopVariants, seed, Salt.Hoop, new(SoundKind.Impact), ImpactSounds.Board),
             Finding =
             [
-                Make("finding0", SearchSounds.Start(Rate), 0.6f),
-                Make("finding1", SearchSounds.Found(Rate), 0.7f),
-                Make("finding2", SearchSounds.RollTick(Rate), 0.5f),
+                Make("finding0", SearchSounds.Start(Rate), new(SoundKind.Signal, -2f)),
+                Make("finding1", SearchSounds.Found(Rate), new(SoundKind.Signal, -1f)),
+                Make("finding2", SearchSounds.RollTick(Rate), new(SoundKind.Interface, -2f)),
             ],
             Jump =
             [
-                Make("jump0", InterfaceSounds.Page(Rate, Stream(seed, Salt.PageOpen), opening: true), 0.55f),
-                Make("jump1", InterfaceSounds.Page(Rate, Stream(seed, Salt.PageClose), opening: false), 0.55f),
+                Make("jump0", InterfaceSounds.Page(Rate, Stream(seed, Salt.PageOpen), opening: true), new(SoundKind.Interface, -1f)),
+                Make("jump1", InterfaceSounds.Page(Rate, Stream(seed, Salt.PageClose), opening: false), new(SoundKind.Interface, -1f)),
             ],
-            Button = Make("button", InterfaceSounds.Button(Rate), 0.55f),
-            CountDown = Make("countDown", MatchSounds.CountDown(Rate), 0.7f),
-            Victory = Make("victory", ResultSounds.Victory(Rate, Stream(seed, Salt.Victory)), 0.85f),
-            Defeat = Make("defeat", ResultSounds.Defeat(Rate), 0.8f),
-            FightBegin = Make("fightBegin", MatchSounds.FightBegin(Rate, Stream(seed, Salt.FightBegin)), 0.6f),
-            TimeOut = Make("timeOut", MatchSounds.TimeOut(Rate), 0.8f),
-            HoopBonus = Make("hoopBonus", MatchSounds.HoopBonus(Rate, Stream(seed, Salt.HoopBonus)), 0.7f),
-            ShootBall = Make("shootBall", MatchSounds.ShootBall(Rate, Stream(seed, Salt.ShootBall)), 0.6f),
-            ComboFire = Make("comboFire", MatchSounds.ComboFire(Rate, Stream(seed, Salt.ComboFire)), 0.85f),
-            GetCoin = Make("getCoin", InterfaceSounds.GetCoin(Rate, Stream(seed, Salt.GetCoin)), 0.7f),
-            Rest = Make("rest", ResultSounds.Rest(Rate), 0.6f),
-            Slide = Make("slide", InterfaceSounds.Slide(Rate, Stream(seed, Salt.Slide)), 0.5f),
-            TimeAlert = Make("timeAlert", MatchSounds.TimeAlert(Rate), 0.7f),
-            BtnStart = Make("btnStart", InterfaceSounds.BtnStart(Rate, Stream(seed, Salt.BtnStart)), 0.7f),
+            Button = Make("button", InterfaceSounds.Button(Rate), new(SoundKind.Interface)),
+            CountDown = Make("countDown", MatchSounds.CountDown(Rate), new(SoundKind.Signal)),
+            Victory = Make("victory", ResultSounds.Victory(Rate, Stream(seed, Salt.Victory)), new(SoundKind.Signal, -1f)),
+            Defeat = Make("defeat", ResultSounds.Defeat(Rate), new(SoundKind.Signal, -2f)),
+            FightBegin = Make("fightBegin", MatchSounds.FightBegin(Rate, Stream(seed, Salt.FightBegin)), new(SoundKind.Signal)),
+            TimeOut = Make("timeOut", MatchSounds.TimeOut(Rate), new(SoundKind.Signal)),
+            HoopBonus = Make("hoopBonus", MatchSounds.HoopBonus(Rate, Stream(seed, Salt.HoopBonus)), new(SoundKind.Signal, -1f)),
+            ShootBall = Make("shootBall", MatchSounds.ShootBall(Rate, Stream(seed, Salt.ShootBall)), new(SoundKind.Impact, -2f)),
+            ComboFire = Make("comboFire", MatchSounds.ComboFire(Rate, Stream(seed, Salt.ComboFire)), new(SoundKind.Signal)),
+            GetCoin = Make("getCoin", InterfaceSounds.GetCoin(Rate, Stream(seed, Salt.GetCoin)), new(SoundKind.Interface, 1f)),
+            Rest = Make("rest", ResultSounds.Rest(Rate), new(SoundKind.Signal, -2f)),
+            Slide = Make("slide", InterfaceSounds.Slide(Rate, Stream(seed, Salt.Slide)), new(SoundKind.Interface, -2f)),
+            TimeAlert = Make("timeAlert", MatchSounds.TimeAlert(Rate), new(SoundKind.Signal, -1f)),
+            BtnStart = Make("btnStart", InterfaceSounds.BtnStart(Rate, Stream(seed, Salt.BtnStart)), new(SoundKind.Interface, 2f)),
             Cheers = Task.WhenAll(cheers).GetAwaiter().GetResult(),
             BmgClips = [theme.GetAwaiter().GetResult(), searching.GetAwaiter().GetResult()],
         };
@@ -92,21 +93,18 @@ public static class GameClips
 
     private static AudioClip Cheer(int seed, int level)
     {
-        // Louder as the streak grows, not only denser: levelled by loudness (RMS), claps' peaks rounded off.
-        ReadOnlySpan<float> loudness = [0.085f, 0.11f, 0.14f, 0.165f];
+        // Louder as the streak grows, not only denser.
+        ReadOnlySpan<float> offsets = [-3f, -1.5f, 0f, 1.5f];
         var samples = CrowdSounds.Cheer(level, Stream(seed, Salt.Cheers + level), SampleRate);
-        Finish(samples);
-        Mix.Scale(samples, loudness[level] / Mix.Rms(samples));
-        Mix.SoftLimit(samples, 0.95f, 0.6f);
-        return new AudioClip("cheers" + level, SampleRate, samples);
+        return Make("cheers" + level, samples, new ClipLevel(SoundKind.Crowd, offsets[level]));
     }
 
-    private static AudioClip[] Bank(string name, int count, int seed, Salt salt, float peak, Func<SynthRandom, int, float[]> recipe)
+    private static AudioClip[] Bank(string name, int count, int seed, Salt salt, ClipLevel level, Func<SynthRandom, int, float[]> recipe)
     {
         var clips = new AudioClip[count];
         for (var i = 0; i < count; i++)
         {
-            clips[i] = Make(name + i, recipe(Stream(seed, salt + i), SampleRate), peak);
+            clips[i] = Make(name + i, recipe(Stream(seed, salt + i), SampleRate), level);
         }
 
         return clips;
@@ -114,11 +112,11 @@ public static class GameClips
 
     private static SynthRandom Stream(int seed, Salt salt) => new(SynthRandom.Derive(seed, (int)salt));
 
-    /// <summary>A one-shot at a set peak level.</summary>
-    private static AudioClip Make(string name, float[] samples, float peak)
+    /// <summary>A one-shot levelled by ear for its kind, at the volume it is played with.</summary>
+    private static AudioClip Make(string name, float[] samples, ClipLevel level)
     {
         Finish(samples);
-        Mix.Normalize(samples, peak);
+        Loudness.Level(samples, SampleRate, level.ClipLufs, SoundLevels.PeakCeiling);
         return new AudioClip(name, SampleRate, samples);
     }
 

@@ -8,35 +8,42 @@ internal static class ImpactSounds
     // Bending modes of a thin ring relative to its lowest one: what makes a hoop rim sound like metal.
     private static readonly float[] RingRatios = [1f, 2.83f, 5.42f, 8.77f, 12.9f];
 
-    /// <summary>Basketball on a wooden floor: a round low thump, a short knock of the boards, a faint ping of the ball.</summary>
+    /// <summary>
+    /// Basketball on a wooden floor: a low thump, the slap of the leather, and the "pang" of the air inside the ball
+    /// ringing near 1 kHz, over a short knock of the boards. The slap and the pang carry it on small speakers that
+    /// cannot play the thump.
+    /// </summary>
     public static float[] Floor(SynthRandom random, int sampleRate)
     {
         var samples = new float[Mix.Samples(0.4f, sampleRate)];
-        var pitch = random.Range(150f, 180f);
-        var thumpDecay = random.Range(0.05f, 0.07f);
-        var slapFilter = BiquadFilter.LowPass(1600f, 0.7f, sampleRate);
+        var pitch = random.Range(140f, 170f);
+        var thumpDecay = random.Range(0.045f, 0.06f);
+        var slapFilter = BiquadFilter.BandPass(random.Range(1800f, 2400f), 0.8f, sampleRate);
         var phase = 0.0;
         for (var i = 0; i < samples.Length; i++)
         {
             var t = i / (float)sampleRate;
             // The pitch drops as the ball's compression springs back.
-            var frequency = pitch * (0.65f + 0.35f * MathF.Exp(-t / 0.025f));
+            var frequency = pitch * (0.7f + 0.3f * MathF.Exp(-t / 0.025f));
             phase += frequency / sampleRate;
-            var thump = MathF.Sin(2f * MathF.PI * (float)phase) * Envelope.AttackDecay(t, 0.0015f, thumpDecay);
-            var slap = slapFilter.Process(random.NextSigned()) * Envelope.ExpDecay(t, 0.004f) * 0.5f;
+            var thump = MathF.Sin(2f * MathF.PI * (float)phase) * Envelope.AttackDecay(t, 0.0015f, thumpDecay) * 0.6f;
+            var slap = slapFilter.Process(random.NextSigned()) * Envelope.AttackDecay(t, 0.0004f, 0.006f) * 2.2f;
             samples[i] = thump + slap;
         }
 
+        // The ball's hollow: its lowest air mode and two above it, in the same proportions for every ball.
+        var pang = random.Range(880f, 1000f);
         var knock = random.Range(420f, 520f);
-        ReadOnlySpan<Partial> wood =
+        ReadOnlySpan<Partial> ball =
         [
-            new(pitch * 1.6f, 0.3f, 0.03f),
-            new(knock, 0.3f, 0.02f),
-            new(knock * 1.87f, 0.16f, 0.01f),
-            new(knock * 3.1f, 0.07f, 0.005f),
-            new(random.Range(900f, 1000f), 0.04f, 0.05f),
+            new(pang, 0.4f, 0.055f, random.Range(0f, 6.28f)),
+            new(pang * 1.59f, 0.17f, 0.035f, random.Range(0f, 6.28f)),
+            new(pang * 2.14f, 0.1f, 0.022f, random.Range(0f, 6.28f)),
+            new(knock, 0.3f, 0.025f),
+            new(knock * 1.87f, 0.16f, 0.012f),
+            new(knock * 3.1f, 0.07f, 0.006f),
         ];
-        Modal.Add(samples, 0, sampleRate, wood);
+        Modal.Add(samples, 0, sampleRate, ball);
         return samples;
     }
 
@@ -90,28 +97,31 @@ internal static class ImpactSounds
         return samples;
     }
 
-    /// <summary>Ball on the rim: a metallic clang, inharmonic ring modes in detuned pairs that beat as they ring out.</summary>
+    /// <summary>
+    /// Ball on the rim: a metallic clang, inharmonic ring modes in detuned pairs that beat as they ring out. The hit
+    /// itself is only a short tick: the ring carries the sound, so it is heard at the low volume the rim plays at.
+    /// </summary>
     public static float[] Ring(SynthRandom random, int sampleRate)
     {
         var samples = new float[Mix.Samples(1.2f, sampleRate)];
         var hit = BiquadFilter.HighPass(1500f, 0.7f, sampleRate);
-        for (var i = 0; i < Mix.Samples(0.03f, sampleRate); i++)
+        for (var i = 0; i < Mix.Samples(0.02f, sampleRate); i++)
         {
             var t = i / (float)sampleRate;
-            samples[i] = hit.Process(random.NextSigned()) * Envelope.ExpDecay(t, 0.003f) * 0.7f
-                + MathF.Sin(2f * MathF.PI * 150f * t) * Envelope.AttackDecay(t, 0.001f, 0.02f) * 0.3f;
+            samples[i] = hit.Process(random.NextSigned()) * Envelope.ExpDecay(t, 0.002f) * 0.25f
+                + MathF.Sin(2f * MathF.PI * 150f * t) * Envelope.AttackDecay(t, 0.001f, 0.015f) * 0.15f;
         }
 
         var fundamental = random.Range(440f, 540f);
         Span<Partial> modes = stackalloc Partial[RingRatios.Length * 2 + 1];
-        float[] levels = [0.55f, 0.8f, 0.55f, 0.35f, 0.2f];
-        float[] decays = [0.38f, 0.3f, 0.18f, 0.1f, 0.06f];
+        float[] levels = [0.45f, 0.8f, 0.7f, 0.45f, 0.25f];
+        float[] decays = [0.7f, 0.6f, 0.4f, 0.2f, 0.1f];
         for (var m = 0; m < RingRatios.Length; m++)
         {
             var f = fundamental * RingRatios[m] * random.Range(0.985f, 1.015f);
             modes[2 * m] = new Partial(f, levels[m], decays[m], random.Range(0f, 6.28f));
             // Split partner: the rim is not a perfect circle, so each mode comes as a close pair.
-            modes[2 * m + 1] = new Partial(f * random.Range(1.004f, 1.012f), levels[m] * 0.5f, decays[m] * 0.8f, random.Range(0f, 6.28f));
+            modes[2 * m + 1] = new Partial(f * random.Range(1.004f, 1.012f), levels[m] * 0.6f, decays[m] * 0.8f, random.Range(0f, 6.28f));
         }
 
         // A mode of the bracket, unrelated to the ring: more clank, less bell.

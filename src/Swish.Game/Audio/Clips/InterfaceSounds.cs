@@ -5,46 +5,64 @@ namespace Swish.Game.Audio.Clips;
 /// <summary>Menu sounds: button click, start button, page flips, slide and coins.</summary>
 internal static class InterfaceSounds
 {
-    /// <summary>A soft, short click: a plastic tick over a low blip.</summary>
+    /// <summary>
+    /// A crisp click, as a good switch makes: a bright snap of noise and one hard plastic mode ringing high where the
+    /// ear is keen, over a small knock. Gone within 60 ms, and bright enough to be heard over the menu music.
+    /// </summary>
     public static float[] Button(int sampleRate)
     {
         var samples = new float[Mix.Samples(0.06f, sampleRate)];
+        var snap = BiquadFilter.BandPass(5000f, 0.9f, sampleRate);
+        // The same snap every time: a button should sound like the same button.
+        var noise = new SynthRandom(0x5eed);
+        for (var i = 0; i < Mix.Samples(0.006f, sampleRate); i++)
+        {
+            var t = i / (float)sampleRate;
+            samples[i] = snap.Process(noise.NextSigned()) * Envelope.AttackDecay(t, 0.0002f, 0.0012f) * 1.2f;
+        }
+
         ReadOnlySpan<Partial> click =
         [
-            new(1450f, 0.6f, 0.006f),
-            new(2350f, 0.35f, 0.004f),
-            new(720f, 0.5f, 0.012f),
+            new(2650f, 1f, 0.013f),
+            new(4100f, 0.3f, 0.005f),
+            new(1300f, 0.25f, 0.006f),
         ];
-        Modal.Add(samples, 0, sampleRate, click);
-        Mix.FadeOut(samples, Mix.Samples(0.01f, sampleRate));
+        Modal.Add(samples, 0, sampleRate, click, attack: 0.0003f);
+        Mix.FadeOut(samples, Mix.Samples(0.015f, sampleRate));
         return samples;
     }
 
-    /// <summary>The start button: a rising rush of air into a bright major chord stab.</summary>
+    /// <summary>
+    /// The start button: a bright major chord stab that lands the moment the button is pressed, with a sparkle on
+    /// top and a rush of air rising out of it.
+    /// </summary>
     public static float[] BtnStart(int sampleRate, SynthRandom random)
     {
-        var samples = new float[Mix.Samples(0.75f, sampleRate)];
+        var samples = new float[Mix.Samples(0.7f, sampleRate)];
+        float[] chord = [64f, 68f, 71f, 76f];
+        foreach (var note in chord)
+        {
+            Mix.Add(samples, Voices.Pluck(sampleRate, Pitch.MidiToHz(note), 0.12f, 5500f), 0, 0.3f);
+        }
+
+        ReadOnlySpan<Partial> shine = [new(Pitch.MidiToHz(88f), 0.25f, 0.18f), new(Pitch.MidiToHz(88f) * 2f, 0.08f, 0.1f)];
+        Modal.Add(samples, 0, sampleRate, shine, attack: 0.001f);
+
+        // The same snap as a button under the chord, so the press itself is felt at once.
+        Mix.Add(samples, Button(sampleRate), 0, 0.35f);
+
         var band = default(BiquadFilter);
-        for (var i = 0; i < Mix.Samples(0.2f, sampleRate); i++)
+        for (var i = 0; i < Mix.Samples(0.3f, sampleRate); i++)
         {
             var t = i / (float)sampleRate;
             if ((i & 15) == 0)
             {
-                band.SetBandPass(Sweep.Exponential(500f, 4000f, t / 0.16f), 1.5f, sampleRate);
+                band.SetBandPass(Sweep.Exponential(1200f, 6000f, t / 0.3f), 1.5f, sampleRate);
             }
 
-            samples[i] += band.Process(random.NextSigned()) * Envelope.SmoothStep(t, 0, 0.15f) * (1f - Envelope.SmoothStep(t, 0.15f, 0.2f)) * 0.6f;
+            samples[i] += band.Process(random.NextSigned()) * Envelope.SmoothStep(t, 0, 0.08f) * (1f - Envelope.SmoothStep(t, 0.12f, 0.3f)) * 0.3f;
         }
 
-        var chordStart = Mix.Samples(0.15f, sampleRate);
-        float[] chord = [64f, 68f, 71f, 76f];
-        foreach (var note in chord)
-        {
-            Mix.Add(samples, Voices.Pluck(sampleRate, Pitch.MidiToHz(note), 0.12f, 5500f), chordStart, 0.3f);
-        }
-
-        ReadOnlySpan<Partial> shine = [new(Pitch.MidiToHz(88f), 0.25f, 0.18f), new(Pitch.MidiToHz(88f) * 2f, 0.08f, 0.1f)];
-        Modal.Add(samples, chordStart, sampleRate, shine);
         Mix.FadeOut(samples, Mix.Samples(0.08f, sampleRate));
         return samples;
     }

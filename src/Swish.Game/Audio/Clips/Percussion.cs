@@ -8,6 +8,10 @@ internal static class Percussion
     // Inharmonic square-wave cluster of the classic drum machine cymbal.
     private static readonly float[] MetalFrequencies = [205.3f, 304.4f, 369.6f, 522.7f, 540.0f, 800.0f];
 
+    /// <summary>
+    /// Kick drum: a falling sine for the body, and the beater's knock and click on top, which is what a small
+    /// speaker plays of it.
+    /// </summary>
     public static float[] Kick(int sampleRate, float punch = 1f)
     {
         var samples = new float[Mix.Samples(0.45f, sampleRate)];
@@ -15,13 +19,15 @@ internal static class Percussion
         for (var i = 0; i < samples.Length; i++)
         {
             var t = i / (float)sampleRate;
-            var frequency = 48f + 110f * MathF.Exp(-t / 0.035f);
+            var frequency = 50f + 110f * MathF.Exp(-t / 0.035f);
             phase += frequency / sampleRate;
-            var body = MathF.Sin(2f * MathF.PI * (float)phase) * Envelope.AttackDecay(t, 0.001f, 0.16f);
-            var click = MathF.Sin(2f * MathF.PI * 1800f * t) * Envelope.ExpDecay(t, 0.0025f) * 0.25f * punch;
+            var body = MathF.Sin(2f * MathF.PI * (float)phase) * Envelope.AttackDecay(t, 0.001f, 0.09f);
+            var click = MathF.Sin(2f * MathF.PI * 1800f * t) * Envelope.ExpDecay(t, 0.003f) * 0.45f * punch;
             samples[i] = body + click;
         }
 
+        ReadOnlySpan<Partial> knock = [new(380f, 0.45f, 0.022f), new(640f, 0.25f, 0.012f)];
+        Modal.Add(samples, 0, sampleRate, knock, punch);
         Mix.FadeOut(samples, sampleRate / 50);
         return samples;
     }

@@ -20,7 +20,7 @@ internal static class SearchingMusic
         var grid = new LoopGrid(sampleRate, BeatsPerMinute, Bars * passes);
         var mix = new float[grid.Length];
         var echoed = new float[grid.Length];
-        var kick = Percussion.Kick(sampleRate, 0.6f);
+        var kick = Percussion.Kick(sampleRate);
         var snare = Percussion.Snare(sampleRate, random);
         var hat = Percussion.Cymbal(sampleRate, random, 0.02f, 0.12f);
         var hatLevels = new float[Bars * LoopGrid.StepsPerBar];
@@ -42,7 +42,7 @@ internal static class SearchingMusic
             var chord = Chords[bar % Chords.Length];
             for (var s = 0; s < LoopGrid.StepsPerBar; s += second ? 4 : 8)
             {
-                Mix.AddWrapped(mix, kick, grid.At(bar, s), 0.8f);
+                Mix.AddWrapped(mix, kick, grid.At(bar, s), 0.42f);
             }
 
             if (second)
@@ -53,13 +53,13 @@ internal static class SearchingMusic
 
             for (var s = 0; s < LoopGrid.StepsPerBar; s++)
             {
-                var accent = s % 4 == 2 ? 0.15f : s % 2 == 1 ? 0.06f : 0.09f;
+                var accent = s % 4 == 2 ? 0.21f : s % 2 == 1 ? 0.085f : 0.13f;
                 Mix.AddWrapped(mix, hat, grid.At(bar, s), accent * hatLevels[section * LoopGrid.StepsPerBar + s]);
             }
 
             for (var e = 0; e < 8; e++)
             {
-                Mix.AddWrapped(mix, bass.Get(Roots[bar % Roots.Length] + (e == 7 ? 12 : 0)), grid.At(bar, e * 2), 0.42f);
+                Mix.AddWrapped(mix, bass.Get(Roots[bar % Roots.Length] + (e == 7 ? 12 : 0)), grid.At(bar, e * 2), 0.27f);
             }
 
             foreach (var note in chord)
@@ -73,7 +73,7 @@ internal static class SearchingMusic
             {
                 var k = order[s % order.Length];
                 var note = chord[k % 3] + 12 * (k / 3) + (second ? 12 : 0);
-                Mix.AddWrapped(echoed, arp.Get(note), grid.At(bar, s), 0.15f);
+                Mix.AddWrapped(echoed, arp.Get(note), grid.At(bar, s), 0.21f);
             }
 
             if (bar % 2 == 0)
@@ -88,11 +88,7 @@ internal static class SearchingMusic
         Echo.Apply(echoed, sampleRate, step * 3f, 0.4f, 0.35f, loop: true);
         Mix.Add(mix, echoed, 0);
         Reverb.Apply(mix, sampleRate, 0.45f, 0.5f, 0.15f, loop: true);
-        Mix.SubtractMean(mix);
-        Mix.Normalize(mix, 0.9f);
-        Mix.SoftClip(mix, 1.3f);
-        Mix.Scale(mix, 0.85f);
-        return mix;
+        return MusicMaster.Apply(mix);
     }
 
     private static void AddModalWrapped(float[] loop, int start, int sampleRate, ReadOnlySpan<Partial> partials)

@@ -79,7 +79,7 @@ internal static class ThemeMusic
             for (var e = 0; e < BassPattern.Length; e++)
             {
                 var note = Roots[section] + BassPattern[e];
-                Mix.AddWrapped(mix, bass.Get(note), grid.At(bar, e * 2), 0.4f);
+                Mix.AddWrapped(mix, bass.Get(note), grid.At(bar, e * 2), 0.32f);
             }
 
             var chord = Chords[section];
@@ -87,7 +87,7 @@ internal static class ThemeMusic
             {
                 foreach (var note in chord)
                 {
-                    Mix.AddWrapped(mix, stab.Get(note), grid.At(bar, s), chorus ? 0.13f : 0.17f);
+                    Mix.AddWrapped(mix, stab.Get(note), grid.At(bar, s), chorus ? 0.16f : 0.2f);
                 }
             }
 
@@ -125,7 +125,7 @@ internal static class ThemeMusic
         Echo.Apply(echoed, sampleRate, step * 3f, 0.3f, 0.3f, loop: true);
         Mix.Add(mix, echoed, 0);
         Reverb.Apply(mix, sampleRate, 0.35f, 0.5f, 0.12f, loop: true);
-        return Master(mix);
+        return MusicMaster.Apply(mix);
     }
 
     private static void AddDrums(float[] mix, LoopGrid grid, int bar, bool chorus, bool fill,
@@ -135,18 +135,18 @@ internal static class ThemeMusic
         {
             for (var s = 0; s < LoopGrid.StepsPerBar; s += 4)
             {
-                Mix.AddWrapped(mix, kick, grid.At(bar, s), 0.9f);
+                Mix.AddWrapped(mix, kick, grid.At(bar, s), 0.5f);
             }
         }
         else
         {
-            Mix.AddWrapped(mix, kick, grid.At(bar, 0), 0.9f);
-            Mix.AddWrapped(mix, kick, grid.At(bar, 8), 0.9f);
-            Mix.AddWrapped(mix, kick, grid.At(bar, 10), 0.7f);
+            Mix.AddWrapped(mix, kick, grid.At(bar, 0), 0.5f);
+            Mix.AddWrapped(mix, kick, grid.At(bar, 8), 0.5f);
+            Mix.AddWrapped(mix, kick, grid.At(bar, 10), 0.38f);
         }
 
-        Mix.AddWrapped(mix, snare, grid.At(bar, 4), 0.45f);
-        Mix.AddWrapped(mix, snare, grid.At(bar, 12), 0.45f);
+        Mix.AddWrapped(mix, snare, grid.At(bar, 4), 0.5f);
+        Mix.AddWrapped(mix, snare, grid.At(bar, 12), 0.5f);
         if (chorus)
         {
             Mix.AddWrapped(mix, clap, grid.At(bar, 4), 0.3f);
@@ -174,17 +174,8 @@ internal static class ThemeMusic
             }
             else
             {
-                Mix.AddWrapped(mix, closedHat, grid.At(bar, s), (offbeat ? 0.16f : 0.1f) * hatLevels[s]);
+                Mix.AddWrapped(mix, closedHat, grid.At(bar, s), (offbeat ? 0.19f : 0.12f) * hatLevels[s]);
             }
         }
-    }
-
-    private static float[] Master(float[] mix)
-    {
-        Mix.SubtractMean(mix);
-        Mix.Normalize(mix, 0.9f);
-        Mix.SoftClip(mix, 1.3f);
-        Mix.Scale(mix, 0.85f);
-        return mix;
     }
 }

@@ -5,7 +5,10 @@ namespace Swish.Game.Audio.Clips;
 /// <summary>Pitched instruments; each call renders one note, start to silence, into a new buffer.</summary>
 internal static class Voices
 {
-    /// <summary>Round synth bass: saw plus a sub sine, a closing low-pass for the pluck.</summary>
+    /// <summary>
+    /// Round synth bass: saw plus a sub sine, a closing low-pass for the pluck. The filter stays open enough for the
+    /// saw's harmonics to carry the line on small speakers that cannot play its fundamental.
+    /// </summary>
     public static float[] Bass(int sampleRate, float frequency, float gate)
     {
         var adsr = new Adsr(0.004f, 0.12f, 0.75f, 0.04f);
@@ -13,16 +16,18 @@ internal static class Voices
         var saw = new Oscillator(Waveform.Saw);
         var sub = new Oscillator(Waveform.Sine);
         var filter = default(BiquadFilter);
+        // Thins the fundamental a little so the harmonics, not the sub, carry the line.
+        var thin = new OnePoleHighPass(90f, sampleRate);
         for (var i = 0; i < samples.Length; i++)
         {
             var t = i / (float)sampleRate;
             if ((i & 31) == 0)
             {
-                filter.SetLowPass(280f + 1500f * Envelope.ExpDecay(t, 0.07f), 1.4f, sampleRate);
+                filter.SetLowPass(520f + 1900f * Envelope.ExpDecay(t, 0.08f), 1.4f, sampleRate);
             }
 
-            var value = filter.Process(saw.Next(frequency, sampleRate)) * 0.8f + sub.Next(frequency, sampleRate) * 0.55f;
-            samples[i] = value * adsr.Level(t, gate);
+            var value = filter.Process(saw.Next(frequency, sampleRate)) * 0.85f + sub.Next(frequency, sampleRate) * 0.15f;
+            samples[i] = thin.Process(value) * adsr.Level(t, gate);
         }
 
         return samples;
