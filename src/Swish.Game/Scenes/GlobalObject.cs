@@ -3,6 +3,7 @@ using Swish.Game.Audio;
 using Swish.Game.Data;
 using Swish.Game.Platform;
 using Swish.Game.Progression;
+using Swish.Game.Progression.Shop;
 using Swish.Game.UI;
 using Swish.Game.UI.SceneFlow;
 
@@ -28,6 +29,7 @@ public static class GlobalObject
             go.AddComponent<GameSceneManager>();
             go.AddComponent<MainMenuManager>();
             go.AddComponent<GameSDKManager>();
+            go.AddComponent<EnergyAssistant>();
             AudioSetup.AddTo(go, options?.Clips);
             if (Ball.all.Count == 0)
             {
@@ -36,8 +38,22 @@ public static class GlobalObject
                 Ball.AddEntries(balls.Transform, BallTable.Create());
             }
 
+            AddCatalogue(engine, go, "Energy Offers", Energy.all.Count, t => Energy.AddEntries(t, EnergyTable.Create()));
+            AddCatalogue(engine, go, "Money Packs", Purchase.all.Count, t => Purchase.AddEntries(t, PackTable.Create()));
             return go;
         }
+    }
+
+    private static void AddCatalogue(GameEngine engine, GameObject global, string name, int count, Action<Transform> fill)
+    {
+        if (count > 0)
+        {
+            return;
+        }
+
+        var root = new GameObject(engine, name);
+        root.Transform.SetParent(global.Transform, false);
+        fill(root.Transform);
     }
 
     /// <summary>The kept game-wide object, if the game has booted.</summary>

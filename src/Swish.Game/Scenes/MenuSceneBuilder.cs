@@ -1,6 +1,8 @@
 using Swish.Engine.Core;
 using Swish.Game.Scenes.Dialogs;
+using Swish.Game.Progression.Shop;
 using Swish.Game.Scenes.Menus;
+using Swish.Game.Scenes.Shop;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.SceneFlow;
 using Swish.Game.UI.Style;
@@ -24,10 +26,14 @@ public static class MenuSceneBuilder
         var single = SinglePlayerPageBuilder.Build(menus, manager, () => core.mainMenu);
         core.mainMenu = MainMenuBuilder.Build(menus, manager, core, single.GameObject, rate);
 
-        var settingsButton = TopBarBuilder.Build(canvas, out _, out _);
+        var settingsButton = TopBarBuilder.Build(canvas, out _);
         var settings = SettingPanelBuilder.Build(canvas, manager);
         settingsButton.OnClick.AddListener(manager.ButtonClick);
         settingsButton.OnClick.AddListener(() => manager.OpenSubPanel(settings.GameObject));
+
+        // The shop opens over the menus and the bar (it has a bar of its own).
+        canvas.GameObject.Tag = ShopPanel.CanvasTag;
+        ShopBuilder.Build(canvas);
 
         // Dialogs above everything else.
         settings.Transform.SetAsLastSibling();
