@@ -38,6 +38,7 @@ public static class GlobalObject
                 Ball.AddEntries(balls.Transform, BallTable.Create());
             }
 
+            AddCatalogue(engine, go, "Levels", Level.all.Count, t => Level.AddEntries(t, LevelTable.Create()));
             AddCatalogue(engine, go, "Energy Offers", Energy.all.Count, t => Energy.AddEntries(t, EnergyTable.Create()));
             AddCatalogue(engine, go, "Money Packs", Purchase.all.Count, t => Purchase.AddEntries(t, PackTable.Create()));
             return go;

@@ -1,5 +1,7 @@
 using Swish.Engine.Core;
 using Swish.Game.Scenes.Dialogs;
+using Swish.Game.Scenes.Journey;
+using Swish.Game.Progression;
 using Swish.Game.Progression.Shop;
 using Swish.Game.Scenes.Menus;
 using Swish.Game.Scenes.Shop;
@@ -9,7 +11,7 @@ using Swish.Game.UI.Style;
 
 namespace Swish.Game.Scenes;
 
-/// <summary>The menu scene: the top bar over the menu panels (main menu and single-player page), settings and rating.</summary>
+/// <summary>The menu scene: the money bar over the menu panels (main menu, single-player page, journey map), the shop, settings and rating.</summary>
 public static class MenuSceneBuilder
 {
     public const string MenuManagerName = "MenuManager";
@@ -24,7 +26,10 @@ public static class MenuSceneBuilder
         var menus = UiKit.Stretch(canvas, "Menus");
         var rate = RateDialogBuilder.Build(canvas);
         var single = SinglePlayerPageBuilder.Build(menus, manager, () => core.mainMenu);
+        var journey = JourneyBuilder.Build(menus, manager, () => core.mainMenu);
+        core.journeyMenu = journey.Journey.GameObject;
         core.mainMenu = MainMenuBuilder.Build(menus, manager, core, single.GameObject, rate);
+        core.GameObject.AddComponent(new LevelScene { panelMgr = manager });
 
         var settingsButton = TopBarBuilder.Build(canvas, out _);
         var settings = SettingPanelBuilder.Build(canvas, manager);

@@ -57,6 +57,23 @@ public sealed class ShopPanel : Component
         return true;
     }
 
+    /// <summary>
+    /// The player is short of a currency for something that costs price: shows the shop on the page that sells it,
+    /// with a note of what is missing. The call for every "not enough coins/cash". False when the scene has no shop.
+    /// </summary>
+    public static bool OpenForMissing(GameEngine engine, MoneyType type, int price)
+    {
+        var shop = Find(engine);
+        if (shop == null)
+        {
+            return false;
+        }
+
+        shop.GameObject.SetActive(true);
+        shop.NotEnoughMoney(type, price);
+        return true;
+    }
+
     /// <summary>The shop under the scene's canvas, if there is one.</summary>
     public static ShopPanel? Find(GameEngine engine)
     {
