@@ -20,15 +20,18 @@ namespace Swish.Game.Scenes.Journey;
 public static class JourneyBuilder
 {
     public const string Name = "Journey";
-    public const float ButtonSize = 92f;
+    public const float ButtonSize = 84f;
 
     public sealed record Parts(JourneyPanel Journey, Button Back, Button Shop, Button Ranking);
 
     /// <summary>Where stop k of a page stands, from the page's bottom-left corner; odd pages wind the other way.</summary>
     public static Vector2 StopPosition(int k, bool mirrored)
     {
-        var swing = 200f * MathF.Sin(k * 0.62f + 0.4f);
-        return new Vector2(UiKit.DesignWidth * 0.5f + (mirrored ? -swing : swing), 130f + k * 62f);
+        // A zig-zag of six steps each way: every step moves as far sideways as up, so no two stops touch.
+        var phase = (k + 3) % 12;
+        var wave = phase < 6 ? phase / 3f - 1f : 3f - phase / 3f;
+        var swing = 200f * wave;
+        return new Vector2(UiKit.DesignWidth * 0.5f + (mirrored ? -swing : swing), 100f + k * 63f);
     }
 
     public static Parts Build(RectTransform layer, PanelManager manager, Func<GameObject?> mainMenu)
