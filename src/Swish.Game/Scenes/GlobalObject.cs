@@ -4,6 +4,7 @@ using Swish.Game.Data;
 using Swish.Game.Platform;
 using Swish.Game.Progression;
 using Swish.Game.Progression.Shop;
+using Swish.Game.Scenes.Shop;
 using Swish.Game.UI;
 using Swish.Game.UI.SceneFlow;
 
@@ -30,6 +31,7 @@ public static class GlobalObject
             go.AddComponent<MainMenuManager>();
             go.AddComponent<GameSDKManager>();
             go.AddComponent<EnergyAssistant>();
+            go.AddComponent(new CoinsAnimate { mCoinTemplate = FlyingCoinTemplate.Create(engine) });
             AudioSetup.AddTo(go, options?.Clips);
             if (Ball.all.Count == 0)
             {
