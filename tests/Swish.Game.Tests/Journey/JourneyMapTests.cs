@@ -96,6 +96,19 @@ public sealed class JourneyMapTests : GameSceneTest
     }
 
     [Fact]
+    public void The_map_s_shop_button_opens_the_shop_s_main_page_and_back_returns_to_the_map()
+    {
+        OpenMap();
+        Tap("Canvas/Menus/Journey/Shop");
+        Settle();
+        var shop = ShopPanel.Find(Engine)!;
+        Assert.Equal(ShopBuilder.MainName, shop.OpenPage!.Name);
+        Tap("Canvas/Shop/Window/Back");
+        Assert.False(shop.GameObject.ActiveSelf);
+        Assert.True(Map.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Play_spends_one_energy_and_loads_the_level_s_match_scene()
     {
         OpenMap(current: 2);

@@ -97,20 +97,16 @@ public static class JourneyBuilder
         var rt = new GameObject(engine, "LevelPage").AddComponent(new RectTransform());
         rt.SizeDelta = new Vector2(UiKit.DesignWidth, JourneyPanel.PageHeight);
 
-        // The road: small dots between one stop and the next, drawn under the buttons.
+        // The road: one dot halfway between a stop and the next, clear of both buttons.
         var road = UiKit.Stretch(rt, "Road");
         for (var k = 0; k < LevelPage.ButtonsPerPage; k++)
         {
             var a = StopPosition(k, mirrored);
             var b = k + 1 < LevelPage.ButtonsPerPage ? StopPosition(k + 1, mirrored) : StopPosition(0, !mirrored) + new Vector2(0f, JourneyPanel.PageHeight);
-            for (var d = 1; d <= 3; d++)
-            {
-                var p = Vector2.Lerp(a, b, d / 4f);
-                var dot = UiKit.Image(road, "Dot", UiSkin.RoundButton, UiSkin.TextMuted.WithAlpha(0.45f), new Vector2(14f));
-                dot.RectTransform.AnchorMin = Vector2.Zero;
-                dot.RectTransform.AnchorMax = Vector2.Zero;
-                dot.RectTransform.AnchoredPosition = p;
-            }
+            var dot = UiKit.Image(road, "Dot", UiSkin.RoundButton, UiSkin.TextMuted.WithAlpha(0.5f), new Vector2(12f));
+            dot.RectTransform.AnchorMin = Vector2.Zero;
+            dot.RectTransform.AnchorMax = Vector2.Zero;
+            dot.RectTransform.AnchoredPosition = Vector2.Lerp(a, b, 0.5f);
         }
 
         var buttons = new LevelButton[LevelPage.ButtonsPerPage];
