@@ -1,6 +1,7 @@
 using Swish.Engine.Core;
 using Swish.Game.Scenes.Dialogs;
 using Swish.Game.Scenes.FreeAim;
+using Swish.Game.Scenes.Journey;
 using Swish.Game.Scenes.Match;
 using Swish.Game.Scenes.Social;
 using Swish.Game.Scenes.Tutorial;
@@ -46,6 +47,7 @@ public static class GameScenes
         PracticeScene.Register(engine);
         FreeAimScene.Register(engine);
         DialogTemplates.Register(engine);
+        LevelDetailTemplate.Register(engine);
         SingleControllerTemplate.Register(engine);
         GuideTemplate.Register(engine);
         PlayerTemplate.Register(engine);

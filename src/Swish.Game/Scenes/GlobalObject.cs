@@ -3,6 +3,8 @@ using Swish.Game.Audio;
 using Swish.Game.Data;
 using Swish.Game.Platform;
 using Swish.Game.Progression;
+using Swish.Game.Progression.Shop;
+using Swish.Game.Scenes.Shop;
 using Swish.Game.UI;
 using Swish.Game.UI.SceneFlow;
 
@@ -28,6 +30,8 @@ public static class GlobalObject
             go.AddComponent<GameSceneManager>();
             go.AddComponent<MainMenuManager>();
             go.AddComponent<GameSDKManager>();
+            go.AddComponent<EnergyAssistant>();
+            go.AddComponent(new CoinsAnimate { mCoinTemplate = FlyingCoinTemplate.Create(engine) });
             AudioSetup.AddTo(go, options?.Clips);
             if (Ball.all.Count == 0)
             {
@@ -36,8 +40,23 @@ public static class GlobalObject
                 Ball.AddEntries(balls.Transform, BallTable.Create());
             }
 
+            AddCatalogue(engine, go, "Levels", Level.all.Count, t => Level.AddEntries(t, LevelTable.Create()));
+            AddCatalogue(engine, go, "Energy Offers", Energy.all.Count, t => Energy.AddEntries(t, EnergyTable.Create()));
+            AddCatalogue(engine, go, "Money Packs", Purchase.all.Count, t => Purchase.AddEntries(t, PackTable.Create()));
             return go;
         }
+    }
+
+    private static void AddCatalogue(GameEngine engine, GameObject global, string name, int count, Action<Transform> fill)
+    {
+        if (count > 0)
+        {
+            return;
+        }
+
+        var root = new GameObject(engine, name);
+        root.Transform.SetParent(global.Transform, false);
+        fill(root.Transform);
     }
 
     /// <summary>The kept game-wide object, if the game has booted.</summary>

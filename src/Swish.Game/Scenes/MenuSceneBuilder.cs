@@ -1,7 +1,11 @@
 using Swish.Engine.Core;
 using Swish.Game.Scenes.Dialogs;
+using Swish.Game.Scenes.Journey;
+using Swish.Game.Progression;
+using Swish.Game.Progression.Shop;
 using Swish.Game.Scenes.Menus;
 using Swish.Game.Scenes.Social;
+using Swish.Game.Scenes.Shop;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.SceneFlow;
 using Swish.Game.UI.Style;
@@ -9,8 +13,8 @@ using Swish.Game.UI.Style;
 namespace Swish.Game.Scenes;
 
 /// <summary>
-/// The menu scene: the top bar over the menu panels (main menu, single-player page and stats page), settings, rating,
-/// the friends leaderboard and the social dialogs.
+/// The menu scene: the money bar over the menu panels (main menu, single-player page, journey map, stats page), the
+/// shop, settings, rating, the friends leaderboard and the social dialogs.
 /// </summary>
 public static class MenuSceneBuilder
 {
@@ -30,16 +34,23 @@ public static class MenuSceneBuilder
         var single = SinglePlayerPageBuilder.Build(menus, manager, () => core.mainMenu);
         core.singlePlayerMenu = single.GameObject;
         var stats = StatsPageBuilder.Build(menus, manager, () => core.mainMenu);
+        var journey = JourneyBuilder.Build(menus, manager, () => core.mainMenu);
+        core.journeyMenu = journey.Journey.GameObject;
         core.mainMenu = MainMenuBuilder.Build(menus, manager, core, single.GameObject, stats.GameObject, rate, ranking);
+        core.GameObject.AddComponent(new LevelScene { panelMgr = manager });
 
         var facebook = SocialPanelsBuilder.BuildFacebookDialog(canvas, ranking);
         var google = SocialPanelsBuilder.BuildGoogleDialog(canvas);
-        var settingsButton = TopBarBuilder.Build(canvas, out _, out _);
+        var settingsButton = TopBarBuilder.Build(canvas, out _);
         var settings = SettingPanelBuilder.Build(canvas, manager,
             facebook: () => facebook.GameObject.SetActive(true),
             google: () => google.GameObject.SetActive(true));
         settingsButton.OnClick.AddListener(manager.ButtonClick);
         settingsButton.OnClick.AddListener(() => manager.OpenSubPanel(settings.GameObject));
+
+        // The shop opens over the menus and the bar (it has a bar of its own).
+        canvas.GameObject.Tag = ShopPanel.CanvasTag;
+        ShopBuilder.Build(canvas);
 
         // Dialogs above everything else; each social dialog brings itself to the front when shown.
         settings.Transform.SetAsLastSibling();

@@ -156,7 +156,9 @@ public sealed class StatsPageTests : GameSceneTest
     {
         StartAt("MenuScene");
         Settle();
-        for (var i = 0; i < 5; i++)
+
+        // Journey, Single player, Classic, Tournament, Missions, then the bottom row: Rate us, Stats.
+        for (var i = 0; i < 7; i++)
         {
             PressKey(Key.Down);
             Step();

@@ -20,8 +20,8 @@ public static class MainMenuBuilder
 {
     public const string Name = "MainMenu";
     public static readonly Vector2 EntrySize = new(560f, 100f);
-    private const float FirstEntryY = 142f;
-    private const float EntryStep = 112f;
+    public static readonly Vector2 BottomButtonSize = new(184f, 80f);
+    public const float BottomButtonStep = 198f;
 
     public const string ClassicSoon = "Classic matches against a rival are coming soon.\nTry a single-player mode meanwhile!";
     public const string TournamentSoon = "The eight-player tournament is coming soon.\nTry a single-player mode meanwhile!";
@@ -40,6 +40,10 @@ public static class MainMenuBuilder
         UiKit.Label(rt, "Tagline", "Pick a way to play", TextStyle.Body, new Vector2(560f, 36f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Top, 0f, -262f);
 
+        var journey = Entry(rt, "Journey", "Journey", "Sixty levels, one energy each", IconKind.Energy, ButtonStyle.Primary, -1);
+        journey.OnClick.AddListener(manager.ButtonClick);
+        journey.OnClick.AddListener(() => manager.OpenPanel(core.journeyMenu));
+
         var single = Entry(rt, "Single Player", "Single player", "Six modes, beat your best", IconKind.Basketball, ButtonStyle.Primary, 0);
         single.OnClick.AddListener(manager.ButtonClick);
         single.OnClick.AddListener(() => manager.OpenPanel(singlePlayerPage));
@@ -56,17 +60,19 @@ public static class MainMenuBuilder
         missions.OnClick.AddListener(manager.ButtonClick);
         missions.OnClick.AddListener(() => DialogTemplates.ShowNotice(engine, canvas, MissionsSoon));
 
-        var stats = Entry(rt, "Stats", "Stats", "Your shot chart and best scores", IconKind.Chart, ButtonStyle.Secondary, 4);
-        stats.OnClick.AddListener(manager.ButtonClick);
-        stats.OnClick.AddListener(() => manager.OpenPanel(statsPage));
-
-        var rateButton = UiButtons.Button(rt, "Rate", "Rate us", ButtonStyle.Light, new Vector2(240f, 80f), IconKind.Star);
-        rateButton.At(UiKit.Bottom, -134f, 64f);
+        // Five ways to play fill the middle; Rate, Stats and Ranking share the bottom row.
+        var rateButton = UiButtons.Button(rt, "Rate", "Rate us", ButtonStyle.Light, BottomButtonSize, IconKind.Star);
+        rateButton.At(UiKit.Bottom, -BottomButtonStep, 64f);
         rateButton.OnClick.AddListener(manager.ButtonClick);
         rateButton.OnClick.AddListener(() => rate.GameObject.SetActive(true));
 
-        var ranking = UiButtons.Button(rt, "Ranking", "Ranking", ButtonStyle.Light, new Vector2(240f, 80f), IconKind.Trophy);
-        ranking.At(UiKit.Bottom, 134f, 64f);
+        var stats = UiButtons.Button(rt, "Stats", "Stats", ButtonStyle.Light, BottomButtonSize, IconKind.Chart);
+        stats.At(UiKit.Bottom, 0f, 64f);
+        stats.OnClick.AddListener(manager.ButtonClick);
+        stats.OnClick.AddListener(() => manager.OpenPanel(statsPage));
+
+        var ranking = UiButtons.Button(rt, "Ranking", "Ranking", ButtonStyle.Light, BottomButtonSize, IconKind.Trophy);
+        ranking.At(UiKit.Bottom, BottomButtonStep, 64f);
         ranking.OnClick.AddListener(manager.ButtonClick);
         ranking.OnClick.AddListener(core.gPlusRank);
         if (friends != null)
@@ -74,16 +80,16 @@ public static class MainMenuBuilder
             ranking.OnClick.AddListener(() => friends.GameObject.SetActive(true));
         }
 
-
         var keys = panel.GameObject.AddComponent(new Swish.Engine.UI.Controls.KeyboardNavigator());
-        keys.Add(single).Add(classic).Add(tournament).Add(missions).Add(stats).Add(rateButton).Add(ranking);
+        keys.Add(journey).Add(single).Add(classic).Add(tournament).Add(missions).Add(rateButton).Add(stats).Add(ranking);
         return panel.GameObject;
     }
 
     private static Swish.Engine.UI.Controls.Button Entry(RectTransform parent, string name, string title, string subtitle, IconKind icon, ButtonStyle style, int index)
     {
         var button = UiButtons.MenuEntry(parent, name, title, subtitle, icon, style, EntrySize);
-        button.At(UiKit.Center, 0f, FirstEntryY - index * EntryStep);
+        // Five entries between the tagline and the bottom row, even on the shortest (640×960) screen.
+        button.At(UiKit.Center, 0f, 24f - index * 112f);
         return button;
     }
 }

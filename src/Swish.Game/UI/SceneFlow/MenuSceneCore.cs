@@ -20,6 +20,9 @@ public sealed class MenuSceneCore : Component
     /// <summary>The friends leaderboard the Ranking button shows.</summary>
     public Swish.Game.Platform.Social.FacebookRankLayer? friendsLayer;
 
+    /// <summary>The journey map, opened first when the player comes back from a journey level or the guide.</summary>
+    public GameObject? journeyMenu;
+
     /// <summary>The panel the menu scene opens for a menu type; a menu the scene does not have yet falls back to the main one.</summary>
     public GameObject? PanelFor(MenuType type)
     {
@@ -34,6 +37,10 @@ public sealed class MenuSceneCore : Component
         return panel ?? mainMenu;
     }
 
+    /// <summary>Back from a journey level ("Next" hands over the level, > 0) or from the guide (0, -1).</summary>
+    public static bool BackFromJourney(GameManager? context) =>
+        context != null && (context.fromLevel > 0 || (context.fromLevel == 0 && context.toLevel == -1));
+
     /// <summary>The leaderboard button.</summary>
     public void gPlusRank() => GameSDKManager.share?.GoogleLB();
 
@@ -42,7 +49,7 @@ public sealed class MenuSceneCore : Component
     protected override void Start()
     {
         var type = MainMenuManager.share?.currentMenu ?? MenuType.Main;
-        menuManager?.OpenPanel(PanelFor(type));
+        menuManager?.OpenPanel(type == MenuType.Main && journeyMenu != null && BackFromJourney(GameManager.share) ? journeyMenu : PanelFor(type));
     }
 
     protected override void Update()
