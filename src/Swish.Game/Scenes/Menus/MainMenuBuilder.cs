@@ -20,8 +20,8 @@ public static class MainMenuBuilder
 {
     public const string Name = "MainMenu";
     public static readonly Vector2 EntrySize = new(560f, 100f);
-    public static readonly Vector2 BottomButtonSize = new(184f, 80f);
-    public const float BottomButtonStep = 198f;
+    public static readonly Vector2 BottomButtonSize = new(200f, 80f);
+    public const float BottomButtonStep = 208f;
 
     public const string ClassicSoon = "Classic matches against a rival are coming soon.\nTry a single-player mode meanwhile!";
     public const string TournamentSoon = "The eight-player tournament is coming soon.\nTry a single-player mode meanwhile!";
