@@ -55,7 +55,8 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, IReadO
         DemoScene.Register(engine);
         var gameScenes = new GameSceneOptions { CrashLogPath = crash.Path, StartupNotice = _storeNotice };
         GameScenes.RegisterAll(engine, gameScenes);
-        var scene = options.Scene ?? (options.Mode is { } mode ? SceneNames.Match(SinglePlayerPage.SceneIdFor(mode)) : GameScenes.FirstScene);
+        var scene = options.Scene ?? (options.Mode is { } mode ? SceneNames.Match(SinglePlayerPage.SceneIdFor(mode))
+            : options.Tournament ? SceneNames.Menu : GameScenes.FirstScene);
         if (!engine.Scenes.IsRegistered(scene))
         {
             Console.Error.WriteLine($"There is no scene named '{scene}'. Scenes: {string.Join(", ", GameScenes.All)}, {DemoScene.Name}.");
@@ -138,6 +139,12 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, IReadO
             context.playMode = ControllerMode.Single;
             context.singleModeType = single;
             context.sceneID = SinglePlayerPage.SceneIdFor(single);
+        }
+
+        if (options.Tournament && MainMenuManager.share is { } menus)
+        {
+            // The menu enters the court as its card's click would: fee checked, then the opponent search.
+            menus.pendingTournamentCourt = options.Court;
         }
 
         engine.Scenes.LoadSceneNow(scene);

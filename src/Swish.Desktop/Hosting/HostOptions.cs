@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Swish.Game.Core;
+using Swish.Game.Data;
 
 namespace Swish.Desktop.Hosting;
 
@@ -45,6 +46,12 @@ internal sealed class HostOptions
     /// <summary>A single-player mode to play: the play context is set for it, and its match scene is the default scene.</summary>
     public SingleType? Mode { get; private set; }
 
+    /// <summary>--mode tournament: start at the tournament's opponent search on <see cref="Court"/>, as its card's click would.</summary>
+    public bool Tournament { get; private set; }
+
+    /// <summary>The court (1 … 5) a versus mode plays on.</summary>
+    public int Court { get; private set; } = 1;
+
     /// <summary>Print one JSON line with the scene, score and balances on exit.</summary>
     public bool Summary { get; private set; }
 
@@ -80,7 +87,8 @@ internal sealed class HostOptions
         new("--record", "FILE", "write every pointer and key event to FILE as JSON lines (seed 1 unless --seed)", (o, v) => o.RecordPath = Path.GetFullPath(v)),
         new("--replay", "FILE", "play FILE back: fixed clock, seed 1, data in memory unless --data-dir; ends 180 frames after its last event", (o, v) => o.ReplayPath = Path.GetFullPath(v)),
         new("--summary", null, "print one JSON line on exit (scene, score, goals, shots, coins, cash, frames, seed)", (o, _) => o.Summary = true),
-        new("--mode", "NAME", "play the single-player mode NAME (arcade, time_attack, not_miss, free_throw, three_point, challenge)", (o, v) => o.Mode = ModeNamed(v)),
+        new("--mode", "NAME", "play the mode NAME (arcade, time_attack, not_miss, free_throw, three_point, challenge, tournament)", (o, v) => o.SetMode(v)),
+        new("--court", "N", "the court (1 to 5) of --mode tournament (default 1)", (o, v) => o.Court = CourtNumber(v)),
         new("--help", null, "show this help", (o, _) => o.ShowHelp = true),
     ];
 
@@ -163,6 +171,30 @@ internal sealed class HostOptions
         return null;
     }
 
+    private void SetMode(string text)
+    {
+        if (string.Equals(text, "tournament", StringComparison.OrdinalIgnoreCase))
+        {
+            Tournament = true;
+            Mode = null;
+            return;
+        }
+
+        Tournament = false;
+        Mode = ModeNamed(text);
+    }
+
+    private static int CourtNumber(string text)
+    {
+        var n = Number(text, 1, "--court");
+        if (n > CourtTable.CourtCount)
+        {
+            throw new FormatException($"Option --court needs a court from 1 to {CourtTable.CourtCount}, got '{text}'.");
+        }
+
+        return n;
+    }
+
     private static SingleType ModeNamed(string text)
     {
         if (Enum.TryParse<SingleType>(text.Replace('-', '_'), ignoreCase: true, out var mode) && mode != SingleType.NONE && Enum.IsDefined(mode))
@@ -170,7 +202,7 @@ internal sealed class HostOptions
             return mode;
         }
 
-        throw new FormatException($"Option --mode needs a single-player mode (arcade, time_attack, not_miss, free_throw, three_point or challenge), got '{text}'.");
+        throw new FormatException($"Option --mode needs a single-player mode (arcade, time_attack, not_miss, free_throw, three_point, challenge or tournament), got '{text}'.");
     }
 
     private static int Number(string text, int min, string flag)

@@ -4,15 +4,17 @@ using Swish.Engine.Core;
 using Swish.Game.Core;
 using Swish.Game.Match;
 using Swish.Game.Progression;
+using Swish.Game.Versus;
 
 namespace Swish.Desktop.Replay;
 
 /// <summary>
 /// What a run ended with, printed as one JSON line by --summary so two replays of one file can be compared:
 /// the scene, the running match's score sheet (null when no match runs), the stored coin and cash balances and
-/// the frames run.
+/// the frames run, and the running tournament (the stage the player reached and how it stands; null when none runs).
 /// </summary>
-internal sealed record RunSummary(string Scene, int? Score, int? Goals, int? Shots, int Coins, int Cash, int Frames, int Seed)
+internal sealed record RunSummary(string Scene, int? Score, int? Goals, int? Shots, int Coins, int Cash, int Frames, int Seed,
+    TournamentSummary? Tournament = null)
 {
     public static RunSummary Capture(GameEngine engine, int seed)
     {
@@ -20,7 +22,9 @@ internal sealed record RunSummary(string Scene, int? Score, int? Goals, int? Sho
         var data = GlobalData.share;
         var coins = data?.GetUserMoney(MoneyType.Coin) ?? engine.Preferences.GetInt(PrefKeys.CoinCount, 0);
         var cash = data?.GetUserMoney(MoneyType.Cash) ?? engine.Preferences.GetInt(PrefKeys.CashCount, 0);
-        return new RunSummary(engine.Scenes.ActiveSceneName, sheet?.Score, sheet?.Goals, sheet?.Shots, coins, cash, engine.Time.FrameCount, seed);
+        var tournament = CSMatchCore.Live is { } core ? new TournamentSummary(core.ReachedStage, core.Standing) : null;
+        return new RunSummary(engine.Scenes.ActiveSceneName, sheet?.Score, sheet?.Goals, sheet?.Shots, coins, cash, engine.Time.FrameCount, seed,
+            tournament);
     }
 
     public string ToJson()
@@ -37,6 +41,18 @@ internal sealed record RunSummary(string Scene, int? Score, int? Goals, int? Sho
             json.WriteNumber("cash", Cash);
             json.WriteNumber("frames", Frames);
             json.WriteNumber("seed", Seed);
+            if (Tournament is { } t)
+            {
+                json.WriteStartObject("tournament");
+                json.WriteString("stage", t.StageName);
+                json.WriteString("standing", t.StandingName);
+                json.WriteEndObject();
+            }
+            else
+            {
+                json.WriteNull("tournament");
+            }
+
             json.WriteEndObject();
         }
 

@@ -29,4 +29,6 @@ public enum IconKind
     Gift,
     Shop,
     Menu,
+    Person,
+    Medal,
 }

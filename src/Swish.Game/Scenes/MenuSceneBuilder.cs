@@ -7,7 +7,7 @@ using Swish.Game.UI.Style;
 
 namespace Swish.Game.Scenes;
 
-/// <summary>The menu scene: the top bar over the menu panels (main menu and single-player page), settings and rating.</summary>
+/// <summary>The menu scene: the top bar over the menu panels (main menu, single-player page, tournament courts and bracket), settings and rating.</summary>
 public static class MenuSceneBuilder
 {
     public const string MenuManagerName = "MenuManager";
@@ -22,7 +22,10 @@ public static class MenuSceneBuilder
         var menus = UiKit.Stretch(canvas, "Menus");
         var rate = RateDialogBuilder.Build(canvas);
         var single = SinglePlayerPageBuilder.Build(menus, manager, () => core.mainMenu);
-        core.mainMenu = MainMenuBuilder.Build(menus, manager, core, single.GameObject, rate);
+        var tournament = TournamentMenuBuilder.Build(menus, manager, () => core.mainMenu);
+        core.championshipsMenu = tournament.Panel.GameObject;
+        core.tournamentCourts = tournament.Courts;
+        core.mainMenu = MainMenuBuilder.Build(menus, manager, core, single.GameObject, tournament.Courts.GameObject, rate);
 
         var settingsButton = TopBarBuilder.Build(canvas, out _, out _);
         var settings = SettingPanelBuilder.Build(canvas, manager);

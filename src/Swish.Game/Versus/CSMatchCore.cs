@@ -46,6 +46,20 @@ public sealed class CSMatchCore : Component
     /// <summary>The other entrant of the player's pair in the current stage, or null.</summary>
     public PlayerInfo? Competitor => MyselfGroup()?.Opponent(_player);
 
+    /// <summary>The furthest stage the player has a pair in (NONE before the draw).</summary>
+    public CSStatus ReachedStage =>
+        _player == null ? CSStatus.NONE
+        : IsPlayerInGroup(_player, _finalGroups) ? CSStatus.FINAL
+        : IsPlayerInGroup(_player, _semifinalGroups) ? CSStatus.SEMIFINAL
+        : IsPlayerInGroup(_player, _quarterfinalGroups) ? CSStatus.QUARTERFINAL
+        : CSStatus.NONE;
+
+    /// <summary>Where the player stands: still playing, out, runner-up or champion.</summary>
+    public TournamentStanding Standing =>
+        _status == CSStatus.END ? (_isChallengeSuccess ? TournamentStanding.Champion : TournamentStanding.RunnerUp)
+        : _status == CSStatus.NONE || _isPromoted ? TournamentStanding.Playing
+        : TournamentStanding.Out;
+
     /// <summary>Advances one stage: the draw, the semi-finals, the final, then the end.</summary>
     public void DoGroup()
     {

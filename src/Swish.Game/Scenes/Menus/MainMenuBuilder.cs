@@ -20,10 +20,9 @@ public static class MainMenuBuilder
     public static readonly Vector2 EntrySize = new(560f, 110f);
 
     public const string ClassicSoon = "Classic matches against a rival are coming soon.\nTry a single-player mode meanwhile!";
-    public const string TournamentSoon = "The eight-player tournament is coming soon.\nTry a single-player mode meanwhile!";
     public const string MissionsSoon = "Missions are coming soon.\nTry a single-player mode meanwhile!";
 
-    public static GameObject Build(RectTransform layer, PanelManager manager, MenuSceneCore core, GameObject singlePlayerPage, RateDialog rate)
+    public static GameObject Build(RectTransform layer, PanelManager manager, MenuSceneCore core, GameObject singlePlayerPage, GameObject tournamentCourts, RateDialog rate)
     {
         var engine = layer.Engine;
         var canvas = layer.Transform.Parent ?? layer.Transform;
@@ -45,7 +44,7 @@ public static class MainMenuBuilder
 
         var tournament = Entry(rt, "Tournament", "Tournament", "Eight players, one cup", IconKind.Trophy, ButtonStyle.Secondary, 2);
         tournament.OnClick.AddListener(manager.ButtonClick);
-        tournament.OnClick.AddListener(() => DialogTemplates.ShowNotice(engine, canvas, TournamentSoon));
+        tournament.OnClick.AddListener(() => manager.OpenPanel(tournamentCourts));
 
         var missions = Entry(rt, "Missions", "Missions", "Goals that pay rewards", IconKind.Star, ButtonStyle.Confirm, 3);
         missions.OnClick.AddListener(manager.ButtonClick);

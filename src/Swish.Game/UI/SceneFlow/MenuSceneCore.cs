@@ -4,6 +4,7 @@ using Swish.Game.Audio;
 using Swish.Game.Core;
 using Swish.Game.Platform;
 using Swish.Game.UI.Panels;
+using Swish.Game.Versus;
 
 namespace Swish.Game.UI.SceneFlow;
 
@@ -15,6 +16,9 @@ public sealed class MenuSceneCore : Component
     public GameObject? championshipsMenu;
     public GameObject? missionsMenu;
     public GameObject? classicSelectMenu;
+
+    /// <summary>The tournament court selection, which a scripted start enters directly.</summary>
+    public CSScenePageManager? tournamentCourts;
 
     /// <summary>The panel the menu scene opens for a menu type; a menu the scene does not have yet falls back to the main one.</summary>
     public GameObject? PanelFor(MenuType type)
@@ -36,6 +40,15 @@ public sealed class MenuSceneCore : Component
 
     protected override void Start()
     {
+        var court = MainMenuManager.share?.TakeTournamentCourt() ?? 0;
+        if (court > 0 && tournamentCourts != null)
+        {
+            // As the court card's click: the fee is checked and the search starts, or the player is told.
+            menuManager?.OpenPanel(tournamentCourts.GameObject);
+            tournamentCourts.SelectScene(court - 1);
+            return;
+        }
+
         var type = MainMenuManager.share?.currentMenu ?? MenuType.Main;
         menuManager?.OpenPanel(PanelFor(type));
     }
