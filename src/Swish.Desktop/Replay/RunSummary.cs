@@ -11,7 +11,7 @@ namespace Swish.Desktop.Replay;
 /// <summary>
 /// What a run ended with, printed as one JSON line by --summary so two replays of one file can be compared:
 /// the scene, the running match's score sheet (null when no match runs), the stored coin and cash balances and
-/// the frames run, and the running tournament (the stage the player reached and how it stands; null when none runs).
+/// the frames run, and, while a tournament runs, the stage the player reached and how it stands.
 /// </summary>
 internal sealed record RunSummary(string Scene, int? Score, int? Goals, int? Shots, int Coins, int Cash, int Frames, int Seed,
     TournamentSummary? Tournament = null)
@@ -47,10 +47,6 @@ internal sealed record RunSummary(string Scene, int? Score, int? Goals, int? Sho
                 json.WriteString("stage", t.StageName);
                 json.WriteString("standing", t.StandingName);
                 json.WriteEndObject();
-            }
-            else
-            {
-                json.WriteNull("tournament");
             }
 
             json.WriteEndObject();

@@ -16,6 +16,9 @@ public sealed class CSScenePageManager : Component
     public PanelManager? _menuMgr;
     public GameObject? _matchPage;
 
+    /// <summary>The five court cards, by court index.</summary>
+    public List<Swish.Engine.UI.Controls.Button> _cards = [];
+
     /// <summary>Where the player is told of missing coins; a TextDialogPanel template.</summary>
     public Template? _dialogTemplate;
 

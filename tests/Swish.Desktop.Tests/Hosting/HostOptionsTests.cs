@@ -108,4 +108,27 @@ public sealed class HostOptionsTests
         Assert.Contains("free_throw", error, StringComparison.Ordinal);
         Assert.Contains(name, error, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData(new[] { "--mode", "tournament" }, 1)]
+    [InlineData(new[] { "--mode", "Tournament", "--court", "5" }, 5)]
+    [InlineData(new[] { "--court", "3", "--mode", "tournament" }, 3)]
+    public void The_tournament_mode_starts_on_a_court_of_its_own(string[] args, int court)
+    {
+        Assert.True(HostOptions.TryParse(args, out var o, out var error), error);
+        Assert.True(o.Tournament);
+        Assert.Null(o.Mode);
+        Assert.Equal(court, o.Court);
+    }
+
+    [Theory]
+    [InlineData("0")]
+    [InlineData("6")]
+    [InlineData("two")]
+    public void A_court_outside_one_to_five_is_refused(string court)
+    {
+        Assert.False(HostOptions.TryParse(["--mode", "tournament", "--court", court], out _, out var error));
+        Assert.Contains("--court", error, StringComparison.Ordinal);
+        Assert.Contains(court, error, StringComparison.Ordinal);
+    }
 }

@@ -71,6 +71,7 @@ public static class TournamentMenuBuilder
             card.OnClick.AddListener(menus.ButtonClick);
             card.OnClick.AddListener(() => courts.SelectScene(index));
             cards.Add(card);
+            courts._cards.Add(card);
         }
 
         var (search, searchReturn) = BuildSearch(panelRt, inner, menus, courtsAnim.GameObject);
