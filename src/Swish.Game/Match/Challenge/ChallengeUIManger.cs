@@ -10,7 +10,6 @@ using Swish.Engine.UI;
 using Swish.Game.Core;
 using Swish.Game.Platform;
 using Swish.Game.Progression;
-using Swish.Game.Scenes.Dialogs;
 using Swish.Game.UI;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.SceneFlow;
@@ -364,7 +363,7 @@ public sealed class ChallengeUIManger : Component
         var canvas = Engine.FindWithTag(SingleModelController.CanvasTag)?.Transform;
         if (canvas != null)
         {
-            DialogTemplates.ShowMessage(Engine, canvas, "Not enough cash: " + _reliveCost.ToString(CultureInfo.InvariantCulture) + " needed to retry.");
+            GameDialogs.ShowMessage(Engine, canvas, "Not enough cash: " + _reliveCost.ToString(CultureInfo.InvariantCulture) + " needed to retry.");
         }
     }
 }
