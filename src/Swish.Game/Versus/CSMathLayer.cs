@@ -1,6 +1,5 @@
 using System.Collections;
 using Swish.Engine.Core;
-using Swish.Engine.Scenes;
 using Swish.Engine.UI;
 using Swish.Game.Core;
 using Swish.Game.Progression;
@@ -33,12 +32,6 @@ public sealed class CSMathLayer : Component
     public CSMathPanel?[] _panels2 = new CSMathPanel?[2];
     public CSMathPanel?[] _panels3 = new CSMathPanel?[1];
     public GameObject? _returnButton;
-
-    /// <summary>The notice that stays until closed (knocked out, or the end); a TextDialogPanel template.</summary>
-    public Template? _dialogTemplate;
-
-    /// <summary>The notice shown while the next match is about to start by itself; a toast template.</summary>
-    public Template? _toastTemplate;
 
     /// <summary>The menu scene's panel stack and the panel the return button goes back to.</summary>
     public PanelManager? _menuManager;
@@ -80,7 +73,7 @@ public sealed class CSMathLayer : Component
             _returnButton?.SetActive(false);
             var first = core.Status == CSStatus.QUARTERFINAL;
             Log.Info(first ? QuarterfinalLog : NextRoundLog);
-            Say(first ? QuarterfinalText : NextRoundText, _toastTemplate);
+            Say(first ? QuarterfinalText : NextRoundText, lasts: false);
             StartRoutine(MatchOver());
             return;
         }
@@ -91,18 +84,18 @@ public sealed class CSMathLayer : Component
         if (core.Status != CSStatus.END)
         {
             Log.Info(KnockedOutLog);
-            Say(KnockedOutText, _dialogTemplate);
+            Say(KnockedOutText, lasts: true);
         }
         else if (core.ChallengeSuccess)
         {
             Log.Info(ChampionLog);
-            Say(ChampionText, _dialogTemplate);
+            Say(ChampionText, lasts: true);
             Pay(core, data, data?.GetTouramentPrize(court) ?? 0);
         }
         else
         {
             Log.Info(RunnerUpLog);
-            Say(RunnerUpText, _dialogTemplate);
+            Say(RunnerUpText, lasts: true);
             Pay(core, data, data?.GetTouramentEntryFee(court) ?? 0);
         }
     }
@@ -127,17 +120,21 @@ public sealed class CSMathLayer : Component
         LastPayout = coins;
     }
 
-    private void Say(string text, Template? template)
+    /// <summary>
+    /// A notice that stays until closed when the player's tournament is over; a toast that goes by itself when the
+    /// next match starts anyway, so the bracket stays in view.
+    /// </summary>
+    private void Say(string text, bool lasts)
     {
         LastMessage = text;
-        if (template == null)
+        if (lasts)
         {
-            return;
+            GameDialogs.ShowNotice(Engine, Transform, text);
         }
-
-        var dialog = Engine.Instantiate(template, Transform);
-        dialog.GetComponent<TextDialogPanel>()?.SetText(text);
-        dialog.GetComponent<MessageDialog>()?.SetContent(text);
+        else
+        {
+            GameDialogs.ShowMessage(Engine, Transform, text);
+        }
     }
 
     private IEnumerator MatchOver()

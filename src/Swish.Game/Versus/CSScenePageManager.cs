@@ -1,5 +1,4 @@
 using Swish.Engine.Core;
-using Swish.Engine.Scenes;
 using Swish.Game.Core;
 using Swish.Game.Progression;
 using Swish.Game.UI;
@@ -18,9 +17,6 @@ public sealed class CSScenePageManager : Component
 
     /// <summary>The five court cards, by court index.</summary>
     public List<Swish.Engine.UI.Controls.Button> _cards = [];
-
-    /// <summary>Where the player is told of missing coins; a TextDialogPanel template.</summary>
-    public Template? _dialogTemplate;
 
     /// <summary>What the last refused pick said (empty when the last pick went through).</summary>
     public string LastRefusal { get; private set; } = "";
@@ -60,10 +56,6 @@ public sealed class CSScenePageManager : Component
     {
         LastRefusal = ShortOfCoinsText(fee, coins);
         Log.Info("+++ Not enough coins for the tournament: " + fee + " needed, " + coins + " held");
-        if (_dialogTemplate != null)
-        {
-            var parent = Transform.Parent ?? Transform;
-            Engine.Instantiate(_dialogTemplate, parent).GetComponent<TextDialogPanel>()?.SetText(LastRefusal);
-        }
+        GameDialogs.ShowNotice(Engine, Transform.Parent ?? Transform, LastRefusal);
     }
 }

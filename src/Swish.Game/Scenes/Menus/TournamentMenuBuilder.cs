@@ -7,7 +7,6 @@ using Swish.Engine.UI.Controls;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
 using Swish.Game.Data;
-using Swish.Game.Scenes.Dialogs;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.Style;
 using Swish.Game.Versus;
@@ -38,8 +37,6 @@ public static class TournamentMenuBuilder
     {
         ArgumentNullException.ThrowIfNull(layer);
         var engine = layer.Engine;
-        var dialog = engine.Templates.Load(DialogTemplates.TextDialogPanelPath);
-        var toast = engine.Templates.Load(DialogTemplates.MessageDialogPath);
 
         // The tournament panel first, so the cards can open it.
         var panelAnim = UiKit.AnimatedPanel(layer, PanelName);
@@ -54,7 +51,6 @@ public static class TournamentMenuBuilder
         {
             _menuMgr = menus,
             _matchPage = panelAnim.GameObject,
-            _dialogTemplate = dialog,
         });
         var courtsBack = BackButton(courtsRt, menus, mainMenu);
         Title(courtsRt, "Tournament", "Eight players, best of three sets.\nThe champion wins 4× the fee; the runner-up gets it back.");
@@ -75,7 +71,7 @@ public static class TournamentMenuBuilder
         }
 
         var (search, searchReturn) = BuildSearch(panelRt, inner, menus, courtsAnim.GameObject);
-        var (bracket, bracketReturn) = BuildBracket(panelRt, menus, mainMenu, dialog, toast);
+        var (bracket, bracketReturn) = BuildBracket(panelRt, menus, mainMenu);
         search._panelManager = inner;
         search._matchPanel = bracket.GameObject;
         panel._searchPanel = search.GameObject;
@@ -170,8 +166,7 @@ public static class TournamentMenuBuilder
         return (search, back);
     }
 
-    private static (CSMathLayer, Button) BuildBracket(RectTransform panel, PanelManager menus, Func<GameObject?> mainMenu,
-        Swish.Engine.Scenes.Template? dialog, Swish.Engine.Scenes.Template? toast)
+    private static (CSMathLayer, Button) BuildBracket(RectTransform panel, PanelManager menus, Func<GameObject?> mainMenu)
     {
         var anim = UiKit.AnimatedPanel(panel, BracketName);
         var rt = UiKit.RectOf(anim);
@@ -195,7 +190,7 @@ public static class TournamentMenuBuilder
 
         Join(board, ColumnX[1], SemiY[0], SemiY[1], ColumnX[2], FinalY);
 
-        var layer = anim.GameObject.AddComponent(new CSMathLayer { _menuManager = menus, _dialogTemplate = dialog, _toastTemplate = toast });
+        var layer = anim.GameObject.AddComponent(new CSMathLayer { _menuManager = menus });
         for (var i = 0; i < 4; i++)
         {
             layer._panels1[i] = Pair(board, "Quarter-final " + (i + 1), ColumnX[0], QuarterY[i]);
