@@ -55,7 +55,8 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, IReadO
         DemoScene.Register(engine);
         var gameScenes = new GameSceneOptions { CrashLogPath = crash.Path, StartupNotice = _storeNotice };
         GameScenes.RegisterAll(engine, gameScenes);
-        var scene = options.Scene ?? (options.Mode is { } mode ? SceneNames.Match(SinglePlayerPage.SceneIdFor(mode)) : GameScenes.FirstScene);
+        var scene = options.Scene ?? (options.Mode is { } mode ? SceneNames.Match(SinglePlayerPage.SceneIdFor(mode))
+            : options.ClassicCourt is { } court ? SceneNames.Match(court) : GameScenes.FirstScene);
         if (!engine.Scenes.IsRegistered(scene))
         {
             Console.Error.WriteLine($"There is no scene named '{scene}'. Scenes: {string.Join(", ", GameScenes.All)}, {DemoScene.Name}.");
@@ -138,6 +139,13 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, IReadO
             context.playMode = ControllerMode.Single;
             context.singleModeType = single;
             context.sceneID = SinglePlayerPage.SceneIdFor(single);
+        }
+
+        if (options.ClassicCourt is { } classicCourt && GameManager.share is { } classic)
+        {
+            // As the stake panel sets it once the opponent is found; the shortcut takes no fee.
+            classic.playMode = ControllerMode.Classic;
+            classic.sceneID = classicCourt;
         }
 
         engine.Scenes.LoadSceneNow(scene);

@@ -4,6 +4,7 @@ using Swish.Engine.Core;
 using Swish.Game.Core;
 using Swish.Game.Match;
 using Swish.Game.Progression;
+using Swish.Game.Versus;
 
 namespace Swish.Desktop.Replay;
 
@@ -12,7 +13,7 @@ namespace Swish.Desktop.Replay;
 /// the scene, the running match's score sheet (null when no match runs), the stored coin and cash balances and
 /// the frames run.
 /// </summary>
-internal sealed record RunSummary(string Scene, int? Score, int? Goals, int? Shots, int Coins, int Cash, int Frames, int Seed)
+internal sealed record RunSummary(string Scene, int? Score, int? Goals, int? Shots, int Coins, int Cash, int Frames, int Seed, int? Competitor = null, string? Result = null)
 {
     public static RunSummary Capture(GameEngine engine, int seed)
     {
@@ -20,7 +21,10 @@ internal sealed record RunSummary(string Scene, int? Score, int? Goals, int? Sho
         var data = GlobalData.share;
         var coins = data?.GetUserMoney(MoneyType.Coin) ?? engine.Preferences.GetInt(PrefKeys.CoinCount, 0);
         var cash = data?.GetUserMoney(MoneyType.Cash) ?? engine.Preferences.GetInt(PrefKeys.CashCount, 0);
-        return new RunSummary(engine.Scenes.ActiveSceneName, sheet?.Score, sheet?.Goals, sheet?.Shots, coins, cash, engine.Time.FrameCount, seed);
+        var versus = GameController.share as MultiModelController;
+        var result = versus is { IsFinished: true } ? (versus.IsPlayerWin ? "won" : "lost") : null;
+        return new RunSummary(engine.Scenes.ActiveSceneName, sheet?.Score, sheet?.Goals, sheet?.Shots, coins, cash, engine.Time.FrameCount, seed,
+            versus?.Competitor.Score, result);
     }
 
     public string ToJson()
@@ -37,6 +41,19 @@ internal sealed record RunSummary(string Scene, int? Score, int? Goals, int? Sho
             json.WriteNumber("cash", Cash);
             json.WriteNumber("frames", Frames);
             json.WriteNumber("seed", Seed);
+            if (Competitor is { } competitor)
+            {
+                // A versus match: the computer's score, and how it ended once it has ("won" or "lost").
+                json.WriteNumber("competitor", competitor);
+                if (Result != null)
+                {
+                    json.WriteString("result", Result);
+                }
+                else
+                {
+                    json.WriteNull("result");
+                }
+            }
             json.WriteEndObject();
         }
 
