@@ -56,7 +56,8 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, IReadO
         var gameScenes = new GameSceneOptions { CrashLogPath = crash.Path, StartupNotice = _storeNotice };
         GameScenes.RegisterAll(engine, gameScenes);
         var scene = options.Scene ?? (options.Mode is { } mode ? SceneNames.Match(SinglePlayerPage.SceneIdFor(mode))
-            : options.Tournament ? SceneNames.Menu : GameScenes.FirstScene);
+            : options.ClassicCourt is { } court ? SceneNames.Match(court)
+            : options.TournamentCourt != null ? SceneNames.Menu : GameScenes.FirstScene);
         if (!engine.Scenes.IsRegistered(scene))
         {
             Console.Error.WriteLine($"There is no scene named '{scene}'. Scenes: {string.Join(", ", GameScenes.All)}, {DemoScene.Name}.");
@@ -141,10 +142,17 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, IReadO
             context.sceneID = SinglePlayerPage.SceneIdFor(single);
         }
 
-        if (options.Tournament && MainMenuManager.share is { } menus)
+        if (options.ClassicCourt is { } classicCourt && GameManager.share is { } classic)
+        {
+            // As the stake panel sets it once the opponent is found; the shortcut takes no fee.
+            classic.playMode = ControllerMode.Classic;
+            classic.sceneID = classicCourt;
+        }
+
+        if (options.TournamentCourt is { } tournamentCourt && MainMenuManager.share is { } menus)
         {
             // The menu enters the court as its card's click would: fee checked, then the opponent search.
-            menus.pendingTournamentCourt = options.Court;
+            menus.pendingTournamentCourt = tournamentCourt;
         }
 
         engine.Scenes.LoadSceneNow(scene);

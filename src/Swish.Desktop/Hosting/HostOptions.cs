@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Swish.Game.Core;
-using Swish.Game.Data;
+using Swish.Game.UI.SceneFlow;
 
 namespace Swish.Desktop.Hosting;
 
@@ -9,6 +9,8 @@ namespace Swish.Desktop.Hosting;
 internal sealed class HostOptions
 {
     public const int DefaultScreenshotFrame = 120;
+    public const string ClassicModeName = "classic";
+    public const string TournamentModeName = "tournament";
 
     /// <summary>Run this many frames, then exit 0 (null: until the window closes).</summary>
     public int? Frames { get; private set; }
@@ -46,11 +48,11 @@ internal sealed class HostOptions
     /// <summary>A single-player mode to play: the play context is set for it, and its match scene is the default scene.</summary>
     public SingleType? Mode { get; private set; }
 
-    /// <summary>--mode tournament: start at the tournament's opponent search on <see cref="Court"/>, as its card's click would.</summary>
-    public bool Tournament { get; private set; }
+    /// <summary>A classic match on this court (1 to 5), started as the stake panel would after its search, without the fee.</summary>
+    public int? ClassicCourt { get; private set; }
 
-    /// <summary>The court (1 … 5) a versus mode plays on.</summary>
-    public int Court { get; private set; } = 1;
+    /// <summary>A tournament on this court (1 to 5), entered as its court card's click would: the fee checked, then the search.</summary>
+    public int? TournamentCourt { get; private set; }
 
     /// <summary>Print one JSON line with the scene, score and balances on exit.</summary>
     public bool Summary { get; private set; }
@@ -87,8 +89,8 @@ internal sealed class HostOptions
         new("--record", "FILE", "write every pointer and key event to FILE as JSON lines (seed 1 unless --seed)", (o, v) => o.RecordPath = Path.GetFullPath(v)),
         new("--replay", "FILE", "play FILE back: fixed clock, seed 1, data in memory unless --data-dir; ends 180 frames after its last event", (o, v) => o.ReplayPath = Path.GetFullPath(v)),
         new("--summary", null, "print one JSON line on exit (scene, score, goals, shots, coins, cash, frames, seed)", (o, _) => o.Summary = true),
-        new("--mode", "NAME", "play the mode NAME (arcade, time_attack, not_miss, free_throw, three_point, challenge, tournament)", (o, v) => o.SetMode(v)),
-        new("--court", "N", "the court (1 to 5) of --mode tournament (default 1)", (o, v) => o.Court = CourtNumber(v)),
+        new("--mode", "NAME", "play the mode NAME (arcade, time_attack, not_miss, free_throw, three_point, challenge, classic, tournament)", (o, v) => o.ApplyMode(v)),
+        new("--court", "N", "the court (1 to 5) of --mode classic or tournament (default 1)", (o, v) => o._court = Number(v, 1, "--court")),
         new("--help", null, "show this help", (o, _) => o.ShowHelp = true),
     ];
 
@@ -149,6 +151,29 @@ internal sealed class HostOptions
             }
         }
 
+        if (options._court is { } court)
+        {
+            if (court > SceneNames.MatchSceneCount)
+            {
+                error = $"Option --court needs a court from 1 to {SceneNames.MatchSceneCount}, got {court}.";
+                return false;
+            }
+
+            if (options.ClassicCourt != null)
+            {
+                options.ClassicCourt = court;
+            }
+            else if (options.TournamentCourt != null)
+            {
+                options.TournamentCourt = court;
+            }
+            else
+            {
+                error = "Option --court goes with --mode classic or --mode tournament.";
+                return false;
+            }
+        }
+
         if (options.RecordPath != null && options.RecordPath == options.ReplayPath)
         {
             error = "--record and --replay name the same file; recording would erase the replay.";
@@ -171,28 +196,26 @@ internal sealed class HostOptions
         return null;
     }
 
-    private void SetMode(string text)
+    private int? _court;
+
+    private void ApplyMode(string text)
     {
-        if (string.Equals(text, "tournament", StringComparison.OrdinalIgnoreCase))
+        Mode = null;
+        ClassicCourt = null;
+        TournamentCourt = null;
+        if (string.Equals(text, ClassicModeName, StringComparison.OrdinalIgnoreCase))
         {
-            Tournament = true;
-            Mode = null;
+            ClassicCourt = 1;
             return;
         }
 
-        Tournament = false;
-        Mode = ModeNamed(text);
-    }
-
-    private static int CourtNumber(string text)
-    {
-        var n = Number(text, 1, "--court");
-        if (n > CourtTable.CourtCount)
+        if (string.Equals(text, TournamentModeName, StringComparison.OrdinalIgnoreCase))
         {
-            throw new FormatException($"Option --court needs a court from 1 to {CourtTable.CourtCount}, got '{text}'.");
+            TournamentCourt = 1;
+            return;
         }
 
-        return n;
+        Mode = ModeNamed(text);
     }
 
     private static SingleType ModeNamed(string text)
@@ -202,7 +225,7 @@ internal sealed class HostOptions
             return mode;
         }
 
-        throw new FormatException($"Option --mode needs a single-player mode (arcade, time_attack, not_miss, free_throw, three_point, challenge or tournament), got '{text}'.");
+        throw new FormatException($"Option --mode needs a mode (arcade, time_attack, not_miss, free_throw, three_point, challenge, classic or tournament), got '{text}'.");
     }
 
     private static int Number(string text, int min, string flag)

@@ -39,13 +39,16 @@ public sealed class PlusScoreText : Component
     }
 
     /// <summary>
-    /// Shows a goal's points ("+5 pts!") and the description, both in the goal type's colour; restart plays the
+    /// Shows a goal's points ("+5 pts!") and the description (none when null), both in the goal type's colour; restart plays the
     /// show animation from its start when the label is still up.
     /// </summary>
-    public void ShowGoal(GoalType type, int points, string desc, bool restart)
+    public void ShowGoal(GoalType type, int points, string? desc, bool restart)
     {
         var index = (int)type;
-        SetDesc(desc, index);
+        if (desc != null)
+        {
+            SetDesc(desc, index);
+        }
         SetScore("+" + points.ToString(CultureInfo.InvariantCulture) + " pts!", index);
         if (restart)
         {

@@ -2,6 +2,7 @@ using Swish.Engine.Core;
 using Swish.Game.Scenes.Dialogs;
 using Swish.Game.Scenes.Match;
 using Swish.Game.Scenes.Tutorial;
+using Swish.Game.Scenes.Versus;
 using Swish.Game.UI.SceneFlow;
 
 namespace Swish.Game.Scenes;
@@ -46,6 +47,9 @@ public static class GameScenes
         SingleControllerTemplate.Register(engine);
         GuideTemplate.Register(engine);
         PlayerTemplate.Register(engine);
+        CompetitorTemplate.Register(engine);
+        ClassicControllerTemplate.Register(engine);
+        TouramentControllerTemplate.Register(engine);
     }
 
     /// <summary>

@@ -116,9 +116,9 @@ public sealed class HostOptionsTests
     public void The_tournament_mode_starts_on_a_court_of_its_own(string[] args, int court)
     {
         Assert.True(HostOptions.TryParse(args, out var o, out var error), error);
-        Assert.True(o.Tournament);
+        Assert.Equal(court, o.TournamentCourt);
         Assert.Null(o.Mode);
-        Assert.Equal(court, o.Court);
+        Assert.Null(o.ClassicCourt);
     }
 
     [Theory]
