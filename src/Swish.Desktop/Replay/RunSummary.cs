@@ -23,7 +23,9 @@ internal sealed record RunSummary(string Scene, int? Score, int? Goals, int? Sho
         var coins = data?.GetUserMoney(MoneyType.Coin) ?? engine.Preferences.GetInt(PrefKeys.CoinCount, 0);
         var cash = data?.GetUserMoney(MoneyType.Cash) ?? engine.Preferences.GetInt(PrefKeys.CashCount, 0);
         var versus = GameController.share as MultiModelController;
-        var result = versus is { IsFinished: true } ? (versus.IsPlayerWin ? "won" : "lost") : null;
+        // A tournament match is decided by its sets, not by the set just finished.
+        var decided = versus is ChampionshipsController tournamentMatch ? tournamentMatch.IsMatchOver : versus is { IsFinished: true };
+        var result = decided ? (versus!.IsPlayerWin ? "won" : "lost") : null;
         return new RunSummary(engine.Scenes.ActiveSceneName, sheet?.Score, sheet?.Goals, sheet?.Shots, coins, cash, engine.Time.FrameCount, seed,
             versus?.Competitor.Score, result, CSMatchCore.Live is { } core ? new TournamentSummary(core.ReachedStage, core.Standing) : null);
     }

@@ -60,6 +60,9 @@ public sealed class ChampionshipsController : MultiModelController
     public int PlayerWinTimes => _playerWinTimes;
     public int CompetitorWinTimes => _competitorWinTimes;
 
+    /// <summary>One side has won two sets: the match is decided (each set alone decides nothing).</summary>
+    public bool IsMatchOver { get; private set; }
+
     /// <summary>A cup is on its way to a set winner's slot.</summary>
     public bool CupFlying { get; private set; }
 
@@ -190,6 +193,7 @@ public sealed class ChampionshipsController : MultiModelController
         if (_playerWinTimes >= CSMatchCore.SetsToWin || _competitorWinTimes >= CSMatchCore.SetsToWin)
         {
             Log.Info(GameOverLog);
+            IsMatchOver = true;
             EventGameStart.Invoke(false);
             if (_playerWinTimes >= CSMatchCore.SetsToWin)
             {

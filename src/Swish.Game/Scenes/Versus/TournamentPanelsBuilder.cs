@@ -41,15 +41,15 @@ public static class TournamentPanelsBuilder
         layer._player = Side(box, "Player", VersusHudBuilder.PlayerColor, 140f);
 
         // Sets won, big, between the two sides.
-        var competitorSets = Big(box, "CompetitorSets", -60f);
-        var playerSets = Big(box, "PlayerSets", 60f);
-        UiKit.Label(box, "Colon", ":", TextStyle.Display, new Vector2(40f, 90f)).At(UiKit.Top, 0f, -215f).FontSize = 64f;
+        var competitorSets = Big(box, "CompetitorSets", -64f);
+        var playerSets = Big(box, "PlayerSets", 64f);
+        UiKit.Label(box, "Colon", ":", TextStyle.Display, new Vector2(40f, 90f)).At(UiKit.Top, 0f, -165f).FontSize = 64f;
         layer._competitorWinText = competitorSets;
         layer._playerWinText = playerSets;
 
         for (var k = 0; k < ChampionshipsController.SetCount; k++)
         {
-            var y = -470f - k * 74f;
+            var y = -515f - k * 72f;
             var row = UiKit.Image(box, "Set " + (k + 1), UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.6f), new Vector2(500f, 62f));
             row.At(UiKit.Top, 0f, y);
             var rt = row.RectTransform;
@@ -72,34 +72,34 @@ public static class TournamentPanelsBuilder
         var text = UiKit.Label(box, name, "0", TextStyle.Display, new Vector2(100f, 100f), TextAlignment.MiddleCenter);
         text.FontSize = 84f;
         text.Wrap = false;
-        text.At(UiKit.Top, x, -215f);
+        text.At(UiKit.Top, x, -165f);
         return text;
     }
 
     /// <summary>One side: a frame and tag for the winner, the head, the name and a cup per set won.</summary>
     private static CSOverInfo Side(RectTransform box, string name, Color color, float x)
     {
-        var frame = UiKit.Image(box, name + " WinRect", UiSkin.PanelPlain, UiSkin.Gold.WithAlpha(0.16f), new Vector2(240f, 250f));
-        frame.At(UiKit.Top, x, -300f);
+        var frame = UiKit.Image(box, name + " WinRect", UiSkin.PanelPlain, UiSkin.Gold.WithAlpha(0.16f), new Vector2(240f, 240f));
+        frame.At(UiKit.Top, x, -345f);
         var glow = UiKit.Image(box, name + " Glow", UiSkin.RoundButton, UiSkin.Gold.WithAlpha(0.25f), new Vector2(130f));
-        glow.At(UiKit.Top, x, -230f);
+        glow.At(UiKit.Top, x, -290f);
         var head = UiKit.Image(box, name + " Head", UiSkin.RoundButton, color, new Vector2(96f));
-        head.At(UiKit.Top, x, -230f);
+        head.At(UiKit.Top, x, -290f);
         UiKit.Icon(head.RectTransform, "Person", IconKind.Person, 60f).At(UiKit.Center, 0f, 4f);
         var nameText = UiKit.Label(box, name + " Name", name, TextStyle.Heading, new Vector2(220f, 36f), TextAlignment.MiddleCenter, color);
         nameText.FontSize = 26f;
         nameText.Wrap = false;
-        nameText.At(UiKit.Top, x, -305f);
+        nameText.At(UiKit.Top, x, -368f);
         var cups = new Image?[ChampionshipsController.SetCount];
         for (var k = 0; k < cups.Length; k++)
         {
             var cup = UiKit.Icon(box, name + " Cup " + (k + 1), IconKind.Trophy, 44f, TournamentHudBuilder.EmptySlot);
-            cup.At(UiKit.Top, x - 52f + k * 52f, -365f);
+            cup.At(UiKit.Top, x - 52f + k * 52f, -422f);
             cups[k] = cup;
         }
 
         var tag = UiKit.Image(box, name + " WinTag", UiSkin.Badge, UiSkin.Accent, new Vector2(130f, 42f));
-        tag.At(UiKit.Top, x + 62f, -180f);
+        tag.At(UiKit.Top, x + 62f, -240f);
         tag.Transform.LocalRotation = Rotation.Euler(0f, 0f, -12f);
         var tagText = UiKit.Label(tag.RectTransform, "Label", "WINNER", TextStyle.Caption, new Vector2(120f, 36f), TextAlignment.MiddleCenter);
         tagText.Bold = true;
