@@ -256,8 +256,9 @@ public static class IconArt
 
     private static void Person(TexturePainter p, Vector2 o)
     {
-        p.FillCircle(o + new Vector2(64, 42), 24, White);
-        p.FillEllipse(o + new Vector2(64, 112), new Vector2(44, 38), White);
+        p.FillCircle(o + new Vector2(64, 44), 23, White);
+        p.FillEllipse(o + new Vector2(64, 102), new Vector2(40, 22), White);
+        p.FillRect(o.X + 24, o.Y + 102, 80, 18, White);
     }
 
     private static void Medal(TexturePainter p, Vector2 o)

@@ -29,6 +29,7 @@ public sealed class CSMatchStart : Component
     public Text? _searchText;
     public string _searchBase = "Finding seven rivals";
     private int _dots = -1;
+    private string[] _searchTexts = [];
 
     /// <summary>The fee taken at the draw (0 before it).</summary>
     public int FeePaid { get; private set; }
@@ -44,6 +45,11 @@ public sealed class CSMatchStart : Component
     {
         FeePaid = 0;
         _dots = -1;
+        if (_searchTexts.Length == 0 || !_searchTexts[0].Equals(_searchBase, StringComparison.Ordinal))
+        {
+            _searchTexts = [_searchBase, _searchBase + ".", _searchBase + "..", _searchBase + "..."];
+        }
+
         GlobalData.share?.AddCSMatchCore();
         StartRoutine(Timer());
         GameSoundController.share?.PlayFinding(0);
@@ -52,17 +58,16 @@ public sealed class CSMatchStart : Component
 
     protected override void Update()
     {
-        if (_searchText == null)
+        if (_searchText == null || _searchTexts.Length == 0)
         {
             return;
         }
 
-        // Rebuilt only when the count of dots changes.
-        var dots = (int)(Time.Time * 3f) % 4;
+        var dots = (int)(Time.Time * 3f) % _searchTexts.Length;
         if (dots != _dots)
         {
             _dots = dots;
-            _searchText.Value = _searchBase + new string('.', dots);
+            _searchText.Value = _searchTexts[dots];
         }
     }
 
