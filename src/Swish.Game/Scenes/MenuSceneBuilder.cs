@@ -7,7 +7,7 @@ using Swish.Game.UI.Style;
 
 namespace Swish.Game.Scenes;
 
-/// <summary>The menu scene: the top bar over the menu panels (main menu and single-player page), settings and rating.</summary>
+/// <summary>The menu scene: the top bar over the menu panels (main menu, single-player page, the classic match's courts and stake panel), settings and rating.</summary>
 public static class MenuSceneBuilder
 {
     public const string MenuManagerName = "MenuManager";
@@ -22,6 +22,7 @@ public static class MenuSceneBuilder
         var menus = UiKit.Stretch(canvas, "Menus");
         var rate = RateDialogBuilder.Build(canvas);
         var single = SinglePlayerPageBuilder.Build(menus, manager, () => core.mainMenu);
+        core.classicSelectMenu = ClassicSelectBuilder.Build(menus, manager, canvas.Transform, () => core.mainMenu).GameObject;
         core.mainMenu = MainMenuBuilder.Build(menus, manager, core, single.GameObject, rate);
 
         var settingsButton = TopBarBuilder.Build(canvas, out _, out _);
