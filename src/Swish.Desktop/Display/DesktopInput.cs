@@ -4,7 +4,7 @@ using Swish.Engine.Input;
 
 namespace Swish.Desktop.Display;
 
-/// <summary>Reads raylib's mouse and keys once a frame and queues them for the engine (Escape is Back; H Home; M Menu).</summary>
+/// <summary>Reads raylib's mouse and keys once a frame and queues them for the engine (Escape is Back; H Home; M Menu; arrows and the wheel Left and Right).</summary>
 internal sealed class DesktopInput
 {
     private readonly PointerMapper _pointer = new();
@@ -34,7 +34,24 @@ internal sealed class DesktopInput
                 case KeyboardKey.M:
                     _events.Add(InputEvent.Press(Key.Menu));
                     break;
+                case KeyboardKey.Left:
+                    _events.Add(InputEvent.Press(Key.Left));
+                    break;
+                case KeyboardKey.Right:
+                    _events.Add(InputEvent.Press(Key.Right));
+                    break;
             }
+        }
+
+        // A notch of the wheel is a step through paged views: up goes back, down goes on.
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel > 0f)
+        {
+            _events.Add(InputEvent.Press(Key.Left));
+        }
+        else if (wheel < 0f)
+        {
+            _events.Add(InputEvent.Press(Key.Right));
         }
 
         foreach (var e in _events)

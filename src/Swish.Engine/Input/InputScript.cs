@@ -194,6 +194,8 @@ public sealed class InputScript
     {
         Key.Home => "Home",
         Key.Menu => "Menu",
+        Key.Left => "Left",
+        Key.Right => "Right",
         _ => "Back",
     };
 

@@ -6,4 +6,8 @@ public enum Key
     Back,
     Home,
     Menu,
+
+    /// <summary>Arrow keys (the desktop also turns the mouse wheel into Left and Right).</summary>
+    Left,
+    Right,
 }

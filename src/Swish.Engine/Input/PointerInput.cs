@@ -10,7 +10,7 @@ namespace Swish.Engine.Input;
 public sealed class PointerInput
 {
     private readonly Queue<InputEvent> _queue = new();
-    private readonly bool[] _keysDown = new bool[3];
+    private readonly bool[] _keysDown = new bool[Enum.GetValues<Key>().Length];
 
     public bool PointerDown { get; private set; }
     public bool PointerHeld { get; private set; }

@@ -7,7 +7,7 @@ using Swish.Game.UI.Style;
 
 namespace Swish.Game.Scenes;
 
-/// <summary>The menu scene: the top bar over the menu panels (main menu, single-player page, tournament courts and bracket), settings and rating.</summary>
+/// <summary>The menu scene: the top bar over the menu panels (main menu, single-player page, the classic match's courts and stake panel, the tournament's courts and bracket), settings and rating.</summary>
 public static class MenuSceneBuilder
 {
     public const string MenuManagerName = "MenuManager";
@@ -22,6 +22,7 @@ public static class MenuSceneBuilder
         var menus = UiKit.Stretch(canvas, "Menus");
         var rate = RateDialogBuilder.Build(canvas);
         var single = SinglePlayerPageBuilder.Build(menus, manager, () => core.mainMenu);
+        core.classicSelectMenu = ClassicSelectBuilder.Build(menus, manager, canvas.Transform, () => core.mainMenu).GameObject;
         var tournament = TournamentMenuBuilder.Build(menus, manager, () => core.mainMenu);
         core.championshipsMenu = tournament.Panel.GameObject;
         core.tournamentCourts = tournament.Courts;

@@ -131,4 +131,26 @@ public sealed class HostOptionsTests
         Assert.Contains("--court", error, StringComparison.Ordinal);
         Assert.Contains(court, error, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData(new[] { "--mode", "classic" }, 1)]
+    [InlineData(new[] { "--mode", "Classic", "--court", "5" }, 5)]
+    [InlineData(new[] { "--court", "2", "--mode", "classic" }, 2)]
+    public void The_classic_mode_plays_court_1_or_the_court_given(string[] args, int court)
+    {
+        Assert.True(HostOptions.TryParse(args, out var o, out var error), error);
+        Assert.Equal(court, o.ClassicCourt);
+        Assert.Null(o.Mode);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--court", "3" }, "--mode classic")]
+    [InlineData(new[] { "--mode", "classic", "--court", "6" }, "from 1 to 5")]
+    [InlineData(new[] { "--mode", "classic", "--court", "0" }, "at least 1")]
+    [InlineData(new[] { "--mode", "arcade", "--court", "2" }, "--mode classic")]
+    public void A_court_without_the_classic_mode_or_out_of_range_is_refused(string[] args, string hint)
+    {
+        Assert.False(HostOptions.TryParse(args, out _, out var error));
+        Assert.Contains(hint, error, StringComparison.Ordinal);
+    }
 }

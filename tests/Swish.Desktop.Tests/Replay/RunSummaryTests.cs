@@ -70,6 +70,37 @@ public sealed class RunSummaryTests : SceneTest
         Assert.Equal((stage, standing), (t.GetProperty("stage").GetString(), t.GetProperty("standing").GetString()));
     }
 
+    [Fact]
+    public void A_classic_match_adds_the_computers_score_and_the_result_and_the_same_seed_prints_the_same_line()
+    {
+        var first = PlayClassic(seed: 11);
+        var second = PlayClassic(seed: 11);
+        Assert.Equal(first, second);
+        using var doc = JsonDocument.Parse(first);
+        var root = doc.RootElement;
+        Assert.Equal("S2", root.GetProperty("scene").GetString());
+        Assert.True(root.GetProperty("competitor").GetInt32() > 0);
+        Assert.Equal("lost", root.GetProperty("result").GetString()); // the player's shooter never threw
+    }
+
+    /// <summary>Court 2 as --mode classic --court 2 starts it, played to its end with nobody at the player's shooter.</summary>
+    private static string PlayClassic(int seed)
+    {
+        var engine = new GameEngine(new EngineOptions { Seed = seed, Clock = new Swish.Engine.Timing.ManualClock(new DateTime(2026, 3, 14, 10, 0, 0, DateTimeKind.Local)) });
+        engine.Screen.SetSize(540, 960);
+        Swish.Game.Scenes.GameScenes.RegisterAll(engine);
+        Swish.Game.Scenes.GameScenes.PrepareDirectStart(engine, "S2");
+        Swish.Game.UI.GameManager.share!.playMode = ControllerMode.Classic;
+        Swish.Game.UI.GameManager.share.sceneID = 2;
+        engine.Scenes.LoadSceneNow("S2");
+        for (var i = 0; i < 60 * 120 && GameController.share is not Swish.Game.Versus.MultiModelController { IsFinished: true }; i++)
+        {
+            engine.Frame(FrameTime);
+        }
+
+        return RunSummary.Capture(engine, seed).ToJson();
+    }
+
     private sealed class FakeMatch : GameController
     {
         public override ScoreSummary? PlayerSummary => new(12, 3, 5);

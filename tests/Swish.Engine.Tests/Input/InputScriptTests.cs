@@ -56,7 +56,7 @@ public sealed class InputScriptTests : SceneTest
     [InlineData("{\"frame\":1,\"x\":1,\"y\":2}", "\"type\" must be one of")]
     [InlineData("{\"frame\":1,\"type\":\"move\",\"x\":1}", "a move event needs numbers \"x\" and \"y\"")]
     [InlineData("{\"frame\":1,\"type\":\"up\",\"x\":\"1\",\"y\":2}", "an up event needs numbers \"x\" and \"y\"")]
-    [InlineData("{\"frame\":1,\"type\":\"key\"}", "a key event needs \"key\" set to one of \"Back\", \"Home\", \"Menu\".")]
+    [InlineData("{\"frame\":1,\"type\":\"key\"}", "a key event needs \"key\" set to one of \"Back\", \"Home\", \"Menu\", \"Left\", \"Right\".")]
     [InlineData("{\"frame\":1,\"type\":\"key\",\"key\":\"Escape\"}", "got \"Escape\"")]
     public void A_bad_line_is_refused_with_its_number_and_what_is_wrong(string bad, string problem)
     {

@@ -37,10 +37,18 @@ public abstract class TournamentMenuTest : GameSceneTest
     /// <summary>From the courts: pick court index, wait out the search; the bracket shows the draw.</summary>
     protected CSMatchCore EnterAndDraw(int court)
     {
-        Tap(Courts._cards[court]);
+        TapCourt(court);
         Assert.True(RunUntil(() => Bracket.GameObject.ActiveInHierarchy, SearchFrames), "the draw was not shown");
         Settle();
         return CSMatchCore.Live!;
+    }
+
+    /// <summary>Pages to the court's card and taps it.</summary>
+    protected void TapCourt(int court)
+    {
+        Courts.pageView!.SetPage(court, true);
+        Settle();
+        Tap(Courts.Pages[court]);
     }
 
     /// <summary>Waits for the player's match scene to load, as the bracket starts it three seconds after showing.</summary>

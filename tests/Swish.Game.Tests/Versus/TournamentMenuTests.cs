@@ -10,17 +10,27 @@ namespace Swish.Game.Tests.Versus;
 public sealed class TournamentMenuTests : TournamentMenuTest
 {
     [Fact]
-    public void Each_court_card_shows_its_fee_four_times_it_as_prize_and_its_set_length()
+    public void Each_court_card_shows_its_fee_four_times_it_as_prize_and_its_set_length_on_the_back()
     {
         OpenCourts(0);
+        Assert.Equal(5, Courts.Pages.Count);
         for (var i = 0; i < 5; i++)
         {
-            var card = Courts._cards[i].Transform.Parent!;
-            string Label(string path) => card.Find(path)!.GameObject.GetComponent<Text>()!.Value;
-            Assert.Equal(Data.GetTouramentEntryFee(i).ToString("N0", CultureInfo.CurrentCulture), Courts._cards[i].GetComponentInChildren<Text>()!.Value);
-            Assert.Equal("Prize " + (4 * Data.GetTouramentEntryFee(i)).ToString("N0", CultureInfo.CurrentCulture), Label("Prize/Amount"));
-            Assert.Equal("Sets of " + Data.GetTouramentGameTime(i) + " s", Label("About"));
+            var page = Courts.Pages[i];
+            Assert.Equal(i, page.Index);
+            Assert.Equal(Data.GetTouramentEntryFee(i).ToString("N0", CultureInfo.CurrentCulture), page._payText!.Value);
+            Assert.Equal((4 * Data.GetTouramentEntryFee(i)).ToString("N0", CultureInfo.CurrentCulture), page._moneyCountText!.Value);
+            Assert.Equal(CSScenePageManager.Description(Data.GetTouramentGameTime(i)), page._backDescText!.Value);
+            Assert.Contains(" " + Data.GetTouramentGameTime(i) + " seconds", page._backDescText.Value, StringComparison.Ordinal);
         }
+
+        // Turning the page turns every other card back to its front.
+        Courts.Pages[0].TurnToBack();
+        Step(40);
+        Assert.True(Courts.Pages[0].BackShowing);
+        Courts.pageView!.SetPage(1, false);
+        Step(40);
+        Assert.False(Courts.Pages[0].BackShowing);
     }
 
     [Theory]
@@ -33,7 +43,7 @@ public sealed class TournamentMenuTests : TournamentMenuTest
     {
         var fee = Data_FeeOf(court);
         OpenCourts(fee + spare);
-        Tap(Courts._cards[court]);
+        TapCourt(court);
         Step();
         if (spare < 0)
         {
@@ -60,7 +70,7 @@ public sealed class TournamentMenuTests : TournamentMenuTest
     public void Leaving_the_search_before_the_draw_costs_nothing_and_drops_the_tournament()
     {
         OpenCourts(1000);
-        Tap(Courts._cards[0]);
+        TapCourt(0);
         Settle();
         var core = CSMatchCore.Live;
         Assert.NotNull(core);

@@ -19,7 +19,6 @@ public static class MainMenuBuilder
     public const string Name = "MainMenu";
     public static readonly Vector2 EntrySize = new(560f, 110f);
 
-    public const string ClassicSoon = "Classic matches against a rival are coming soon.\nTry a single-player mode meanwhile!";
     public const string MissionsSoon = "Missions are coming soon.\nTry a single-player mode meanwhile!";
 
     public static GameObject Build(RectTransform layer, PanelManager manager, MenuSceneCore core, GameObject singlePlayerPage, GameObject tournamentCourts, RateDialog rate)
@@ -40,7 +39,7 @@ public static class MainMenuBuilder
 
         var classic = Entry(rt, "Classic", "Classic match", "One on one for coins", IconKind.Coin, ButtonStyle.Secondary, 1);
         classic.OnClick.AddListener(manager.ButtonClick);
-        classic.OnClick.AddListener(() => DialogTemplates.ShowNotice(engine, canvas, ClassicSoon));
+        classic.OnClick.AddListener(() => manager.OpenPanel(core.classicSelectMenu));
 
         var tournament = Entry(rt, "Tournament", "Tournament", "Eight players, one cup", IconKind.Trophy, ButtonStyle.Secondary, 2);
         tournament.OnClick.AddListener(manager.ButtonClick);

@@ -6,7 +6,6 @@ namespace Swish.Game.Scenes.Menus;
 /// <summary>The tournament screens of the menu scene: the court selection, the tournament panel, its search and bracket.</summary>
 public sealed record TournamentMenu(
     CSScenePageManager Courts,
-    IReadOnlyList<Button> CourtCards,
     Button CourtsBack,
     CSPanelManager Panel,
     CSMatchStart Search,

@@ -14,7 +14,8 @@ using Swish.Game.Versus;
 namespace Swish.Game.Scenes.Menus;
 
 /// <summary>
-/// The tournament's menu screens: five court cards (fee, the champion's prize, set length), and the tournament
+/// The tournament's menu screens: five court cards in a paged view (fee, the champion's prize, the set length on
+/// the back), and the tournament
 /// panel "CS_Match" holding the opponent search and the bracket drawn as a real bracket (quarter-finals, semi-finals,
 /// final, the cup).
 /// </summary>
@@ -47,28 +48,18 @@ public static class TournamentMenuBuilder
 
         var courtsAnim = UiKit.AnimatedPanel(layer, CourtsName);
         var courtsRt = UiKit.RectOf(courtsAnim);
+        var courtsBack = BackButton(courtsRt, menus, mainMenu);
+        UiKit.Label(courtsRt, "Title", "Tournament", TextStyle.Title, new Vector2(420f, 60f)).At(UiKit.Top, 0f, -150f);
+        UiKit.Label(courtsRt, "Hint", "Champion wins 4× the fee · swipe to pick a court", TextStyle.Caption, new Vector2(560f, 30f),
+            TextAlignment.MiddleCenter, UiSkin.TextMuted).At(UiKit.Top, 0f, -196f);
         var courts = courtsAnim.GameObject.AddComponent(new CSScenePageManager
         {
+            pageView = ClassicSelectBuilder.PagedView(courtsRt),
+            defPage = ClassicSelectBuilder.CardTemplate(engine),
             _menuMgr = menus,
             _matchPage = panelAnim.GameObject,
+            _messageParent = layer.Transform.Parent ?? layer.Transform,
         });
-        var courtsBack = BackButton(courtsRt, menus, mainMenu);
-        Title(courtsRt, "Tournament", "Eight players, best of three sets.\nThe champion wins 4× the fee; the runner-up gets it back.");
-        var cards = new List<Button>();
-        var data = Swish.Game.Progression.GlobalData.share;
-        var table = CourtTable.CreateAuthored();
-        for (var i = 0; i < CourtTable.CourtCount; i++)
-        {
-            var fee = data?.GetTouramentEntryFee(i) ?? table.TouramentEntryFee[i];
-            var prize = data?.GetTouramentPrize(i) ?? 4 * table.TouramentEntryFee[i];
-            var seconds = data?.GetTouramentGameTime(i) ?? table.TouramentGameTime[i];
-            var card = CourtCard(courtsRt, i, fee, prize, seconds);
-            var index = i;
-            card.OnClick.AddListener(menus.ButtonClick);
-            card.OnClick.AddListener(() => courts.SelectScene(index));
-            cards.Add(card);
-            courts._cards.Add(card);
-        }
 
         var (search, searchReturn) = BuildSearch(panelRt, inner, menus, courtsAnim.GameObject);
         var (bracket, bracketReturn) = BuildBracket(panelRt, menus, mainMenu);
@@ -76,7 +67,7 @@ public static class TournamentMenuBuilder
         search._matchPanel = bracket.GameObject;
         panel._searchPanel = search.GameObject;
         panel._matchPanel = bracket.GameObject;
-        return new TournamentMenu(courts, cards, courtsBack, panel, search, searchReturn, bracket, bracketReturn);
+        return new TournamentMenu(courts, courtsBack, panel, search, searchReturn, bracket, bracketReturn);
     }
 
     private static Button BackButton(RectTransform rt, PanelManager menus, Func<GameObject?> target)
@@ -93,43 +84,6 @@ public static class TournamentMenuBuilder
         UiKit.Label(rt, "Title", title, TextStyle.Title, new Vector2(420f, 60f)).At(UiKit.Top, 0f, -148f);
         var caption = UiKit.Label(rt, "About", about, TextStyle.Caption, new Vector2(580f, 64f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
         caption.At(UiKit.Top, 0f, -222f);
-    }
-
-    /// <summary>One court: its colours, the set length, the prize, and the fee on the button that enters it.</summary>
-    private static Button CourtCard(RectTransform parent, int index, int fee, int prize, int seconds)
-    {
-        var style = CourtStyle.All[index % CourtStyle.All.Count];
-        var size = new Vector2(600f, 112f);
-        var back = UiKit.Image(parent, "Court " + (index + 1), UiSkin.PanelSprite, Color.White, size, blocksPointer: true);
-        back.At(UiKit.Center, 0f, 200f - index * 124f);
-        var rt = back.RectTransform;
-
-        // A little court: the floor's key colour with the accent's paint and a hoop dot.
-        var pitch = UiKit.Image(rt, "Picture", UiSkin.PanelPlain, style.Key, new Vector2(86f, 80f));
-        pitch.At(UiKit.Left, 58f, 0f);
-        UiKit.Image(pitch.RectTransform, "Paint", UiSkin.PanelPlain, style.Accent, new Vector2(34f, 40f)).At(UiKit.Top, 0f, -20f);
-        UiKit.Icon(pitch.RectTransform, "Cup", IconKind.Trophy, 34f).At(UiKit.Bottom, 0f, 22f);
-
-        var name = UiKit.Label(rt, "Name", "Court " + (index + 1) + " · " + style.Name, TextStyle.Heading, new Vector2(290f, 38f), TextAlignment.MiddleLeft);
-        name.FontSize = 27f;
-        name.Wrap = false;
-        name.At(UiKit.Left, 115f + 145f, 22f);
-        var about = UiKit.Label(rt, "About", "Sets of " + seconds.ToString(CultureInfo.CurrentCulture) + " s", TextStyle.Caption,
-            new Vector2(290f, 28f), TextAlignment.MiddleLeft, UiSkin.TextMuted);
-        about.Wrap = false;
-        about.At(UiKit.Left, 115f + 145f, -8f);
-        var prizeRow = UiKit.Rect(rt, "Prize", new Vector2(290f, 30f));
-        prizeRow.At(UiKit.Left, 115f + 145f, -36f);
-        UiKit.Icon(prizeRow, "Icon", IconKind.Trophy, 26f).At(UiKit.Left, 13f, 0f);
-        var prizeText = UiKit.Label(prizeRow, "Amount", "Prize " + prize.ToString("N0", CultureInfo.CurrentCulture), TextStyle.Caption,
-            new Vector2(250f, 30f), TextAlignment.MiddleLeft, UiSkin.Gold);
-        prizeText.Bold = true;
-        prizeText.Wrap = false;
-        prizeText.At(UiKit.Left, 34f + 125f, 0f);
-
-        var enter = UiButtons.Button(rt, "Enter", fee.ToString("N0", CultureInfo.CurrentCulture), ButtonStyle.Primary, new Vector2(170f, 76f), IconKind.Coin);
-        enter.At(UiKit.Right, -100f, 0f);
-        return enter;
     }
 
     private static (CSMatchStart, Button) BuildSearch(RectTransform panel, PanelManager inner, PanelManager menus, GameObject courts)

@@ -24,9 +24,8 @@ public static class VersusHudBuilder
     public const string OvertimeText = "OVERTIME";
     public const float StripHeight = 190f;
 
-    /// <summary>The computer's colour (its ball's blue) and the player's (the game's orange).</summary>
-    public static readonly Color CompetitorColor = Color.FromHex("#5C9BFF");
-    public static readonly Color PlayerColor = UiSkin.Accent;
+    public static readonly Color CompetitorColor = VersusColors.Competitor;
+    public static readonly Color PlayerColor = VersusColors.Player;
 
     public static VersusHud Build(RectTransform parent)
     {

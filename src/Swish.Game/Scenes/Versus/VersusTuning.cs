@@ -24,5 +24,5 @@ public static class VersusTuning
     public const float CompetitorDelay = 0.8f;
 
     /// <summary>The computer's largest sideways aiming error, in degrees.</summary>
-    public const float CompetitorOffset = 5f;
+    public const float CompetitorOffset = 4f;
 }
