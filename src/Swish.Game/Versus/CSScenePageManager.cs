@@ -33,6 +33,7 @@ public sealed class CSScenePageManager : Component
     private readonly Action<int> _onPageChanged;
     private readonly Action<int> _selectScene;
     private readonly List<ScenePage> _pages = [];
+    private int _firstPage;
 
     public CSScenePageManager()
     {
@@ -53,6 +54,16 @@ public sealed class CSScenePageManager : Component
     public static string Description(int seconds) =>
         "Eight players, knock-out. Best of three sets of " + seconds.ToString(CultureInfo.CurrentCulture) +
         " seconds. The runner-up gets the fee back.";
+
+    /// <summary>Shows court index's card (a scripted start enters a court other than the first).</summary>
+    public void ShowCourt(int index)
+    {
+        _firstPage = Math.Clamp(index, 0, 4);
+        if (_pages.Count > 0)
+        {
+            pageView?.SetPage(_firstPage, true);
+        }
+    }
 
     public void OnPageChanged(int index)
     {
@@ -125,6 +136,10 @@ public sealed class CSScenePageManager : Component
 
         pageView.InitPageWithList(cards);
         pageView.SetPage(0, false);
+        if (_firstPage > 0)
+        {
+            pageView.SetPage(_firstPage, true);
+        }
     }
 
     /// <summary>

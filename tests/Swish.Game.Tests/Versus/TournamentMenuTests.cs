@@ -226,6 +226,7 @@ public sealed class TournamentMenuTests : TournamentMenuTest
         Assert.Equal(enters ? "" : CSScenePageManager.ShortOfCoinsText(Data_FeeOf(court - 1), coins), Courts.LastRefusal);
         Assert.Same(enters ? Panel.GameObject : Courts.GameObject, Menus.m_Open);
         Assert.Equal(0, Swish.Game.UI.SceneFlow.MainMenuManager.share.pendingTournamentCourt);
+        Assert.Equal(court - 1, Courts.pageView!.currentPageIndex);
     }
 
     private static int Data_FeeOf(int court) => Swish.Game.Data.CourtTable.CreateAuthored().TouramentEntryFee[court];

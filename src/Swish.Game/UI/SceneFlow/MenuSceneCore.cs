@@ -45,6 +45,7 @@ public sealed class MenuSceneCore : Component
         {
             // As the court card's click: the fee is checked and the search starts, or the player is told.
             menuManager?.OpenPanel(tournamentCourts.GameObject);
+            tournamentCourts.ShowCourt(court - 1);
             tournamentCourts.SelectScene(court - 1);
             return;
         }
