@@ -189,6 +189,13 @@ public sealed class TournamentMenuTests : TournamentMenuTest
         Settle();
         Assert.Null(CSMatchCore.Live);
         Assert.Same(Menu.mainMenu, Menus.m_Open);
+
+        // Hidden, the bracket forgets its pairs.
+        Assert.False(Bracket.GameObject.ActiveInHierarchy);
+        var panels = Bracket._panels1.Concat(Bracket._panels2).Concat(Bracket._panels3).ToList();
+        Assert.All(panels.SelectMany(p => p!._names), n => Assert.Equal(CSMathPanel.Undecided, n!.Value));
+        Assert.All(panels.SelectMany(p => p!._medals), m => Assert.False(m!.GameObject.ActiveSelf));
+        Assert.All(panels.SelectMany(p => p!._heads), h => Assert.Equal(Swish.Engine.Mathematics.Color.White, h!.Color));
     }
 
     [Fact]
