@@ -12,7 +12,7 @@ namespace Swish.Bench.Versus;
 internal sealed class PacedShooter : ShootBase
 {
     /// <summary>Seconds from one throw's landing to the next throw (the ball coming up, the aim and the swipe).</summary>
-    public float pause = 1.6f;
+    public float pause = 2.0f;
 
     /// <summary>Seconds a throw is in the air.</summary>
     public float flight = 1.3f;

@@ -19,6 +19,7 @@ public sealed class ShootAI : ShootBase
     internal float _shootOffset = 5f;
 
     private readonly Action<bool> _onGameStart;
+    private WaitForSeconds? _delay;
 
     public ShootAI() => _onGameStart = OnGameStart;
 
@@ -111,7 +112,12 @@ public sealed class ShootAI : ShootBase
     /// <summary>After the delay, throws only while the match runs, the clock is not out and no own shot is flying.</summary>
     private IEnumerator WaitShoot()
     {
-        yield return new WaitForSeconds(_shootDelayTime);
+        if (_delay == null || _delay.Seconds != _shootDelayTime)
+        {
+            _delay = new WaitForSeconds(_shootDelayTime);
+        }
+
+        yield return _delay;
         if (_gameStart && _controller is { } controller && !controller.IsTimeOut() && !_isShooting)
         {
             AutoShoot();

@@ -29,6 +29,12 @@ public sealed class ClassicMatchPanel : Component
     internal Text? _prizeCountText;
     internal GameObject? _returnButton;
 
+    public const string SearchingText = "Finding an opponent…";
+    public const string FoundText = "Opponent found!";
+
+    /// <summary>The line under the title: searching, then found.</summary>
+    internal Text? _searchText;
+
     /// <summary>The court's name as words, beside or instead of the title picture.</summary>
     internal Text? _titleText;
     internal string[] _titles = [];
@@ -91,6 +97,10 @@ public sealed class ClassicMatchPanel : Component
         PrizeCount = 0;
         _returnButton?.SetActive(true);
         _goldImage?.SetActive(true);
+        if (_searchText != null)
+        {
+            _searchText.Value = SearchingText;
+        }
         StartRoutine(MatchTimer());
     }
 
@@ -106,6 +116,11 @@ public sealed class ClassicMatchPanel : Component
         }
 
         _returnButton?.SetActive(false);
+        if (_searchText != null)
+        {
+            _searchText.Value = FoundText;
+        }
+
         yield return new WaitForSeconds(0.5f);
         _goldImage?.SetActive(false);
         _particle?.SetActive(true);

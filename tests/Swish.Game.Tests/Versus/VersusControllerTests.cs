@@ -187,6 +187,25 @@ public sealed class VersusControllerTests : VersusMatchTest
         Assert.Equal(6, Backend.Calls.Count(c => c == alert) - before);
     }
 
+    [Fact]
+    public void The_pause_button_stops_only_the_players_throws_while_the_clock_runs_on_and_Resume_gives_them_back()
+    {
+        StartPlaying();
+        Tap($"Canvas/MenuManager/{VersusHudBuilder.Name}/Pause");
+        Step(20);
+        Assert.True(Controller.IsPause);
+        Assert.False(Player.MayThrow);
+        var left = Controller.LeftTime;
+        Step(125);
+        Assert.Equal(left - 2, Controller.LeftTime);
+        Assert.Equal(1f, Engine.Time.TimeScale);
+
+        Tap("Canvas/MenuManager/" + Swish.Game.Scenes.MatchPanels.VersusPauseBuilder.Name + "/Window/Box/Resume");
+        Step(20);
+        Assert.False(Controller.IsPause);
+        Assert.True(Player.MayThrow);
+    }
+
     internal void Shots(ScriptedShooter shooter, int count, GoalType? goal)
     {
         for (var i = 0; i < count; i++)

@@ -167,8 +167,9 @@ public static class ClassicSelectBuilder
         var title = UiKit.Label(box, "Title", CourtNames[0], TextStyle.Title, new Vector2(520f, 60f), TextAlignment.MiddleCenter, UiSkin.Gold);
         title.At(UiKit.Top, 0f, -50f);
         panel._titleText = title;
-        UiKit.Label(box, "Searching", "Finding an opponent…", TextStyle.Caption, new Vector2(400f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
-            .At(UiKit.Top, 0f, -96f);
+        var searching = UiKit.Label(box, "Searching", ClassicMatchPanel.SearchingText, TextStyle.Caption, new Vector2(400f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
+        searching.At(UiKit.Top, 0f, -96f);
+        panel._searchText = searching;
 
         // The player (right) and the searched opponent (left), each with the stake.
         Head(box, "Player Head", VersusColors.Player, "Y", 150f);

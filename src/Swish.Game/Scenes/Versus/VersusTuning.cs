@@ -21,7 +21,7 @@ public static class VersusTuning
     ];
 
     /// <summary>Seconds the computer waits at a new position before it throws.</summary>
-    public const float CompetitorDelay = 0.8f;
+    public const float CompetitorDelay = 1.0f;
 
     /// <summary>The computer's largest sideways aiming error, in degrees.</summary>
     public const float CompetitorOffset = 4f;
