@@ -30,7 +30,7 @@ public static class VersusPauseBuilder
 
         // In a tournament, leaving the match is leaving the tournament: the one way out drops the bracket.
         var quit = tournament
-            ? UiButtons.Button(box, "QuitChampionShips", "LEAVE TOURNAMENT", ButtonStyle.Danger, new Vector2(380f, 80f), IconKind.Home)
+            ? UiButtons.Button(box, "QuitChampionShips", "LEAVE TOURNAMENT", ButtonStyle.Danger, new Vector2(430f, 80f), IconKind.Home)
             : UiButtons.Button(box, "Quit", "QUIT", ButtonStyle.Danger, new Vector2(320f, 80f), IconKind.Home);
         quit.At(UiKit.Top, 0f, -330f);
         quit.OnClick.AddListener(manager.ButtonClick);
