@@ -76,7 +76,9 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         DemoScene.Register(engine);
         var gameScenes = new GameSceneOptions { CrashLogPath = crash.Path, StartupNotice = _storeNotice };
         GameScenes.RegisterAll(engine, gameScenes);
-        var scene = options.Scene ?? (options.Mode is { } mode ? SceneNames.Match(SinglePlayerPage.SceneIdFor(mode)) : GameScenes.FirstScene);
+        var scene = options.Scene ?? (options.Mode is { } mode ? SceneNames.Match(SinglePlayerPage.SceneIdFor(mode))
+            : options.ClassicCourt is { } court ? SceneNames.Match(court)
+            : options.TournamentCourt != null ? SceneNames.Menu : GameScenes.FirstScene);
         if (!engine.Scenes.IsRegistered(scene))
         {
             Console.Error.WriteLine($"There is no scene named '{scene}'. Scenes: {string.Join(", ", GameScenes.All)}, {DemoScene.Name}.");
@@ -181,6 +183,19 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
             context.playMode = ControllerMode.Single;
             context.singleModeType = single;
             context.sceneID = SinglePlayerPage.SceneIdFor(single);
+        }
+
+        if (options.ClassicCourt is { } classicCourt && GameManager.share is { } classic)
+        {
+            // As the stake panel sets it once the opponent is found; the shortcut takes no fee.
+            classic.playMode = ControllerMode.Classic;
+            classic.sceneID = classicCourt;
+        }
+
+        if (options.TournamentCourt is { } tournamentCourt && MainMenuManager.share is { } menus)
+        {
+            // The menu enters the court as its card's click would: fee checked, then the opponent search.
+            menus.pendingTournamentCourt = tournamentCourt;
         }
 
         engine.Scenes.LoadSceneNow(scene);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Swish.Game.Core;
+using Swish.Game.UI.SceneFlow;
 
 namespace Swish.Desktop.Hosting;
 
@@ -8,6 +9,8 @@ namespace Swish.Desktop.Hosting;
 internal sealed class HostOptions
 {
     public const int DefaultScreenshotFrame = 120;
+    public const string ClassicModeName = "classic";
+    public const string TournamentModeName = "tournament";
 
     /// <summary>The largest window side the flags accept (beyond any monitor made).</summary>
     public const int MaxWindowSide = 16384;
@@ -53,6 +56,12 @@ internal sealed class HostOptions
     /// <summary>A single-player mode to play: the play context is set for it, and its match scene is the default scene.</summary>
     public SingleType? Mode { get; private set; }
 
+    /// <summary>A classic match on this court (1 to 5), started as the stake panel would after its search, without the fee.</summary>
+    public int? ClassicCourt { get; private set; }
+
+    /// <summary>A tournament on this court (1 to 5), entered as its court card's click would: the fee checked, then the search.</summary>
+    public int? TournamentCourt { get; private set; }
+
     /// <summary>Print one JSON line with the scene, score and balances on exit.</summary>
     public bool Summary { get; private set; }
 
@@ -88,7 +97,8 @@ internal sealed class HostOptions
         new("--record", "FILE", "write every pointer and key event to FILE as JSON lines (seed 1 unless --seed)", (o, v) => o.RecordPath = FilePath(v, "--record")),
         new("--replay", "FILE", "play FILE back: fixed clock, seed 1, data in memory unless --data-dir; ends 180 frames after its last event", (o, v) => o.ReplayPath = FilePath(v, "--replay")),
         new("--summary", null, "print one JSON line on exit (scene, score, goals, shots, coins, cash, frames, seed)", (o, _) => o.Summary = true),
-        new("--mode", "NAME", "play the single-player mode NAME (arcade, time_attack, not_miss, free_throw, three_point, challenge)", (o, v) => o.Mode = ModeNamed(v)),
+        new("--mode", "NAME", "play the mode NAME (arcade, time_attack, not_miss, free_throw, three_point, challenge, classic, tournament)", (o, v) => o.ApplyMode(v)),
+        new("--court", "N", "the court (1 to 5) of --mode classic or tournament (default 1)", (o, v) => o._court = Number(v, 1, "--court")),
         new("--help", null, "show this help", (o, _) => o.ShowHelp = true),
     ];
 
@@ -155,6 +165,29 @@ internal sealed class HostOptions
             }
         }
 
+        if (options._court is { } court)
+        {
+            if (court > SceneNames.MatchSceneCount)
+            {
+                error = $"Option --court needs a court from 1 to {SceneNames.MatchSceneCount}, got {court}.";
+                return false;
+            }
+
+            if (options.ClassicCourt != null)
+            {
+                options.ClassicCourt = court;
+            }
+            else if (options.TournamentCourt != null)
+            {
+                options.TournamentCourt = court;
+            }
+            else
+            {
+                error = "Option --court goes with --mode classic or --mode tournament.";
+                return false;
+            }
+        }
+
         if (options.RecordPath != null && options.RecordPath == options.ReplayPath)
         {
             error = "--record and --replay name the same file; recording would erase the replay.";
@@ -177,6 +210,28 @@ internal sealed class HostOptions
         return null;
     }
 
+    private int? _court;
+
+    private void ApplyMode(string text)
+    {
+        Mode = null;
+        ClassicCourt = null;
+        TournamentCourt = null;
+        if (string.Equals(text, ClassicModeName, StringComparison.OrdinalIgnoreCase))
+        {
+            ClassicCourt = 1;
+            return;
+        }
+
+        if (string.Equals(text, TournamentModeName, StringComparison.OrdinalIgnoreCase))
+        {
+            TournamentCourt = 1;
+            return;
+        }
+
+        Mode = ModeNamed(text);
+    }
+
     private static SingleType ModeNamed(string text)
     {
         if (Enum.TryParse<SingleType>(text.Replace('-', '_'), ignoreCase: true, out var mode) && mode != SingleType.NONE && Enum.IsDefined(mode))
@@ -184,7 +239,7 @@ internal sealed class HostOptions
             return mode;
         }
 
-        throw new FormatException($"Option --mode needs a single-player mode (arcade, time_attack, not_miss, free_throw, three_point or challenge), got '{text}'.");
+        throw new FormatException($"Option --mode needs a mode (arcade, time_attack, not_miss, free_throw, three_point, challenge, classic or tournament), got '{text}'.");
     }
 
     private static int Number(string text, int min, string flag, int max = int.MaxValue)

@@ -80,8 +80,8 @@ public static class CourtArt
 
         return
         [
-            new ArtPart("Floor", floor, new Material("floor-wood", Color.White, Wood.Value)),
-            new ArtPart("FloorPaint", paint, new Material("floor-paint", Color.White, PaintedWood.Value)),
+            new ArtPart("Floor", floor, new Material("floor-wood", style.Wood, Wood.Value)),
+            new ArtPart("FloorPaint", paint, new Material("floor-paint", style.Wood, PaintedWood.Value)),
             new ArtPart("Lines", lines, new Material("court-lines", new Color(0.97f, 0.97f, 0.95f))),
             new ArtPart("Boards", boards, new Material("led-boards", Color.White, HoardingTexture.Create(style)) { Unlit = true }),
             new ArtPart("Stands", stands, new Material("crowd", Color.White, CrowdTexture.Create(style)) { Unlit = true }),

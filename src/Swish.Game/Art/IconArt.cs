@@ -38,7 +38,8 @@ public static class IconArt
     public static Sprite Get(IconKind kind) => Sprites.Value[(int)kind];
 
     public static bool IsColored(IconKind kind) =>
-        kind is IconKind.Coin or IconKind.Cash or IconKind.Energy or IconKind.Star or IconKind.Trophy or IconKind.Basketball;
+        kind is IconKind.Coin or IconKind.Cash or IconKind.Energy or IconKind.Star or IconKind.Trophy or IconKind.Basketball
+            or IconKind.Medal;
 
     private static Texture CreateAtlas()
     {
@@ -109,6 +110,8 @@ public static class IconArt
                 p.Line(o + new Vector2(20, 20), o + new Vector2(108, 108), 10, White);
                 break;
             case IconKind.Trophy: Trophy(p, o); break;
+            case IconKind.Person: Person(p, o); break;
+            case IconKind.Medal: Medal(p, o); break;
             case IconKind.Basketball: Basketball(p, o); break;
             case IconKind.Timer: Timer(p, o); break;
             case IconKind.Video:
@@ -256,6 +259,23 @@ public static class IconArt
         p.Line(o + new Vector2(52, 94), o + new Vector2(52, 34), 9, White, LineCap.Butt);
         p.Line(o + new Vector2(102, 82), o + new Vector2(102, 22), 9, White, LineCap.Butt);
         p.FillPolygon(Pts(o, 47, 22, 107, 10, 107, 30, 47, 42), White);
+    }
+
+    private static void Person(TexturePainter p, Vector2 o)
+    {
+        p.FillCircle(o + new Vector2(64, 44), 23, White);
+        p.FillEllipse(o + new Vector2(64, 102), new Vector2(40, 22), White);
+        p.FillRect(o.X + 24, o.Y + 102, 80, 18, White);
+    }
+
+    private static void Medal(TexturePainter p, Vector2 o)
+    {
+        p.FillPolygon(Pts(o, 34, 6, 56, 6, 76, 62, 58, 70), Color.FromHex("#2F6FE0"));
+        p.FillPolygon(Pts(o, 94, 6, 72, 6, 52, 62, 70, 70), Color.FromHex("#E23B4B"));
+        var paint = Paint.Linear(o + new Vector2(34, 0), o + new Vector2(94, 0), GoldLight, GoldDark);
+        p.FillCircle(o + new Vector2(64, 86), 34, paint);
+        p.Ring(o + new Vector2(64, 86), 26, 30, GoldDark);
+        p.FillPolygon(BannerTexture.Star(o + new Vector2(64, 86), 17, 7.5f), White.WithAlpha(0.9f));
     }
 
     private static void Trophy(TexturePainter p, Vector2 o)

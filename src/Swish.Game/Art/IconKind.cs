@@ -30,4 +30,6 @@ public enum IconKind
     Shop,
     Menu,
     Chart,
+    Person,
+    Medal,
 }

@@ -96,6 +96,47 @@ public sealed class GamePlayer
         }
     }
 
+    /// <summary>
+    /// Counts a goal (goals, clean goals and their run, board goals) and returns its points without a bonus:
+    /// CLEAR 3, NORMAL and HOOP 2, times the factor. The caller adds the points it settles on.
+    /// </summary>
+    public int RecordGoal(GoalType type)
+    {
+        Goals++;
+        if (type == GoalType.CLEAR)
+        {
+            ClearGoals++;
+            ClearCombs++;
+        }
+        else
+        {
+            ClearCombs = 0;
+            if (type == GoalType.HOOP)
+            {
+                HoopGoals++;
+            }
+        }
+
+        return ScoreRules.GoalPoints(type, ScoreFactor);
+    }
+
+    /// <summary>Counts a collected hoop bonus by kind: a score bonus of 2, 4 or 6, an extra ball, extra time.</summary>
+    public void CollectBonus(HoopBonusType type, int value)
+    {
+        switch (type)
+        {
+            case HoopBonusType.SCORE:
+                hoopBonus[Math.Clamp((value / 2) - 1, 0, 2)]++;
+                break;
+            case HoopBonusType.BALL:
+                hoopBonus[3]++;
+                break;
+            case HoopBonusType.TIME:
+                hoopBonus[4]++;
+                break;
+        }
+    }
+
     public void InitBall() => shootor?.Init();
 
     public void ResetBallPos() => shootor?.ResetPos();

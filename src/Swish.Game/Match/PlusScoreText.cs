@@ -1,6 +1,8 @@
+using System.Globalization;
 using Swish.Engine.Core;
 using Swish.Engine.Mathematics;
 using Swish.Engine.UI;
+using Swish.Game.Core;
 
 namespace Swish.Game.Match;
 
@@ -34,6 +36,26 @@ public sealed class PlusScoreText : Component
 
         _descText.Value = content;
         _descText.Color = _descColors[Math.Clamp(colorIndex, 0, _descColors.Length - 1)];
+    }
+
+    /// <summary>
+    /// Shows a goal's points ("+5 pts!") and the description (none when null), both in the goal type's colour; restart plays the
+    /// show animation from its start when the label is still up.
+    /// </summary>
+    public void ShowGoal(GoalType type, int points, string? desc, bool restart)
+    {
+        var index = (int)type;
+        if (desc != null)
+        {
+            SetDesc(desc, index);
+        }
+        SetScore("+" + points.ToString(CultureInfo.InvariantCulture) + " pts!", index);
+        if (restart)
+        {
+            GameObject.SetActive(false);
+        }
+
+        GameObject.SetActive(true);
     }
 
     /// <summary>End of the show animation: hide the label.</summary>

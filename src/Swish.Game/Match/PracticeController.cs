@@ -102,25 +102,7 @@ public sealed class PracticeController : GameController
         }
     }
 
-    private void CreatePlayer()
-    {
-        var go = Engine.Instantiate(_playerTemplate);
-        if (go == null)
-        {
-            Log.Error($"PracticeController: register the player's shooter at '{_playerTemplate}' before the match scene loads.");
-            return;
-        }
-
-        go.Transform.Position = HoopCore.share?.PlayerPosition ?? Vector3.Zero;
-        player.shootor = go.GetComponent<ShootBase>();
-        if (player.shootor == null)
-        {
-            Log.Error($"PracticeController: the template '{_playerTemplate}' has no shooter component.");
-            return;
-        }
-
-        player.InitBall();
-    }
+    private void CreatePlayer() => ShooterSpawner.Spawn(Engine, _playerTemplate, player);
 
     private IEnumerator CountDown()
     {
@@ -177,24 +159,8 @@ public sealed class PracticeController : GameController
         }
 
         _combs++;
-        var points = ScoreRules.GoalPoints(type, player.ScoreFactor);
+        var points = player.RecordGoal(type);
         player.Score += points;
-        player.Goals++;
-        if (type == GoalType.CLEAR)
-        {
-            player.ClearGoals++;
-            player.ClearCombs++;
-        }
-        else
-        {
-            player.ClearCombs = 0;
-        }
-
-        if (type == GoalType.HOOP)
-        {
-            player.HoopGoals++;
-        }
-
         player.MaxCombs = Math.Max(player.MaxCombs, _combs);
         if (ScoreRules.AddGoalEnergy(player, _energyIncreaseAmp))
         {
@@ -202,7 +168,7 @@ public sealed class PracticeController : GameController
         }
 
         HoopCore.share?.PlayGoalEffect((int)type);
-        ShowPoints(type, points);
+        _plusScoreText?.ShowGoal(type, points, type == GoalType.CLEAR ? ClearGoalText : "", restart: true);
         player.ResetBallPos();
     }
 
@@ -216,22 +182,5 @@ public sealed class PracticeController : GameController
         _combs = 0;
         player.ClearCombs = 0;
         player.ResetBallPos();
-    }
-
-    private void ShowPoints(GoalType type, int points)
-    {
-        var label = _plusScoreText;
-        if (label == null)
-        {
-            return;
-        }
-
-        var index = (int)type;
-        label.SetDesc(type == GoalType.CLEAR ? ClearGoalText : "", index);
-        label.SetScore("+" + points.ToString(CultureInfo.InvariantCulture) + " pts!", index);
-
-        // Off and on again, so a label still showing plays its animation from the start.
-        label.GameObject.SetActive(false);
-        label.GameObject.SetActive(true);
     }
 }

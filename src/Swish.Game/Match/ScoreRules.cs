@@ -43,6 +43,12 @@ public static class ScoreRules
         }
 
         accumulator = 0f;
+        DrainTick(player, decreaseAmount);
+    }
+
+    /// <summary>One drain tick: a tenth of the decrease amount off a bar above 0; empty puts the fire out.</summary>
+    public static void DrainTick(GamePlayer player, int decreaseAmount)
+    {
         if (player.Energy <= 0f)
         {
             return;

@@ -28,8 +28,6 @@ public class SingleModelController : GameController, ISingleMatch
     public const string CanvasTag = "Canvas";
     public const string PerfectText = "PERFECT SHOOT!!";
 
-    private static readonly string[] CountDownDigits = ["0", "1", "2", "3"];
-
     internal SingleType _singleType = SingleType.NONE;
     internal GamePlayer _player = new();
     internal Text? _countDownText;
@@ -63,8 +61,6 @@ public class SingleModelController : GameController, ISingleMatch
     internal int _energyIncreaseAmp = 40;
     internal int _energyDecreaseAmp = 10;
     internal float _energyUpdateTime;
-    internal bool _bonusWillShow;
-    internal float _bonusUpdateTime;
     internal RewardCond _rewardCond = new();
     internal Transform? _canvas;
 
@@ -75,6 +71,9 @@ public class SingleModelController : GameController, ISingleMatch
     private readonly Action<ShootBase> _onFail;
     private readonly Action<ShootBase> _onShoot;
     private readonly Action<bool> _onBonusShow;
+    private readonly Action _gameStarted;
+    private readonly MatchClock _clock;
+    private readonly HoopBonusTimer _bonusTimer = new();
 
     // A mission (level or task target) is decided at most once per match, so it can never pay twice.
     private bool _missionDecided;
@@ -88,6 +87,8 @@ public class SingleModelController : GameController, ISingleMatch
         _onFail = BallOnFail;
         _onShoot = OnShoot;
         _onBonusShow = HoopBonusShow;
+        _gameStarted = GameStarted;
+        _clock = new MatchClock(this, () => LeftTime, v => LeftTime = v, lowestAlert: 1, ClockExpired);
     }
 
     /// <summary>Seconds left; writing also shows them as minutes and seconds.</summary>
@@ -128,6 +129,9 @@ public class SingleModelController : GameController, ISingleMatch
 
     public RewardCond RewardCounters => _rewardCond;
 
+    /// <summary>When the next hoop bonus comes up.</summary>
+    public HoopBonusTimer BonusTimer => _bonusTimer;
+
     public bool IsLevelMode => _isLevelMode;
 
     public bool IsTaskMode => _isTaskMode;
@@ -162,7 +166,7 @@ public class SingleModelController : GameController, ISingleMatch
         _missionDecided = false;
         _extraChanceOffered = false;
         _missionDisplayShown = false;
-        _bonusWillShow = false;
+        _bonusTimer.CancelPending();
         _energyUpdateTime = 0f;
         HoopCore.share?.HideBonus();
         HideTips();
@@ -233,7 +237,7 @@ public class SingleModelController : GameController, ISingleMatch
     public override void HoopHide()
     {
         ResetHoopBonusCondition();
-        _bonusUpdateTime = 0f;
+        _bonusTimer.ResetElapsed();
     }
 
     /// <summary>
@@ -419,36 +423,26 @@ public class SingleModelController : GameController, ISingleMatch
     protected virtual void OnGoal(GoalType type)
     {
         var f = _player.ScoreFactor;
-        _player.Goals++;
-        int points;
+        var points = _player.RecordGoal(type);
         if (type == GoalType.CLEAR)
         {
             _rewardCond.clearGoals++;
-            _player.ClearGoals++;
-            _player.ClearCombs++;
-            points = ScoreRules.GoalPoints(GoalType.CLEAR, f);
         }
-        else
+        else if (type == GoalType.HOOP)
         {
-            _player.ClearCombs = 0;
-            points = ScoreRules.GoalPoints(type, f);
+            _rewardCond.hoopGoals++;
             var hoop = HoopCore.share;
-            if (type == GoalType.HOOP)
+            if (hoop != null && hoop.IsBonusShow)
             {
-                _rewardCond.hoopGoals++;
-                _player.HoopGoals++;
-                if (hoop != null && hoop.IsBonusShow)
-                {
-                    points = CollectBonus(hoop, f);
-                    _bonusGetTip?.SetActive(true);
-                    hoop.HideBonus();
-                }
+                points = CollectBonus(hoop, f);
+                _bonusGetTip?.SetActive(true);
+                hoop.HideBonus();
             }
         }
 
         _player.Score += points;
         _rewardCond.score += points;
-        ShowPlusScore(type, points);
+        _plusScoreText?.ShowGoal(type, points, type == GoalType.CLEAR ? PerfectText : "", restart: false);
         if (ScoreRules.AddGoalEnergy(_player, _energyIncreaseAmp))
         {
             GameSoundController.share?.PlayComboFire();
@@ -519,7 +513,7 @@ public class SingleModelController : GameController, ISingleMatch
     protected void DecideLevelAtEnd()
     {
         var level = _currentLevel;
-        if (level != null && level.targetType == LevelTargetType.FailedShots && MissesWithin(level.target))
+        if (level != null && level.targetType == LevelTargetType.FailedShots && MissionJudge.MissesWithin(_player, level.target))
         {
             LevelFinished(true);
             return;
@@ -531,7 +525,7 @@ public class SingleModelController : GameController, ISingleMatch
     protected void DecideTaskAtEnd()
     {
         var task = _currentTask;
-        if (task != null && task.targetType == TaskTargetType.FailedShots && MissesWithin(task.target))
+        if (task != null && task.targetType == TaskTargetType.FailedShots && MissionJudge.MissesWithin(_player, task.target))
         {
             TaskFinished();
             return;
@@ -598,7 +592,7 @@ public class SingleModelController : GameController, ISingleMatch
         }
 
         ScoreRules.DrainEnergy(_player, ref _energyUpdateTime, Time.DeltaTime, _energyDecreaseAmp);
-        BonusUpdate();
+        _bonusTimer.Tick(Time.DeltaTime, _hoopBonusCond, HoopCore.share, ShooterIsFlying(_player.shootor));
         if (Input.GetKeyDown(Key.Back) || Input.GetKeyDown(Key.Home) || Input.GetKeyDown(Key.Menu) || Input.GetKeyDown(Key.Pause))
         {
             OpenPauseMenu();
@@ -612,54 +606,23 @@ public class SingleModelController : GameController, ISingleMatch
     private int CollectBonus(HoopCore hoop, int f)
     {
         var value = hoop.BonusValue;
+        _player.CollectBonus(hoop.BonusType, value);
         switch (hoop.BonusType)
         {
             case HoopBonusType.TIME:
                 LeftTime += value;
-                _player.hoopBonus[4]++;
                 return ScoreRules.GoalPoints(GoalType.HOOP, f);
             case HoopBonusType.BALL:
                 LeftBall += value;
-                _player.hoopBonus[3]++;
                 return ScoreRules.GoalPoints(GoalType.HOOP, f);
             case HoopBonusType.SCORE:
-                _player.hoopBonus[Math.Clamp((value / 2) - 1, 0, 2)]++;
                 return ScoreRules.ScoreBonusPoints(value, f);
             default:
                 return 0;
         }
     }
 
-    private void CreatePlayer()
-    {
-        var template = Engine.Templates.Load(PlayerTemplatePath);
-        if (template == null)
-        {
-            Log.Error($"No player's shooter at '{PlayerTemplatePath}': register the shooter template before the match scene loads; the match cannot be played.");
-            return;
-        }
-
-        var go = Engine.Instantiate(template);
-        var shooter = go.GetComponent<ShootBase>();
-        if (shooter == null)
-        {
-            Log.Error($"The template at '{PlayerTemplatePath}' has no ShootBase on its root object; the match cannot be played.");
-            return;
-        }
-
-        var hoop = HoopCore.share;
-        if (hoop != null)
-        {
-            go.Transform.Position = hoop.PlayerPosition;
-        }
-        else
-        {
-            Log.Warning("There is no hoop in the match scene: the player's shooter stands at the origin.");
-        }
-
-        _player.shootor = shooter;
-        _player.InitBall();
-    }
+    private void CreatePlayer() => ShooterSpawner.Spawn(Engine, PlayerTemplatePath, _player);
 
     private void OnShoot(ShootBase shooter)
     {
@@ -714,47 +677,6 @@ public class SingleModelController : GameController, ISingleMatch
         }
     }
 
-    private void BonusUpdate()
-    {
-        _bonusUpdateTime += Time.DeltaTime;
-        var hoop = HoopCore.share;
-        if (hoop == null || hoop.IsBonusShow)
-        {
-            return;
-        }
-
-        if (_bonusUpdateTime >= _hoopBonusCond)
-        {
-            _bonusWillShow = true;
-        }
-        else if (!_bonusWillShow)
-        {
-            return;
-        }
-
-        if (!ShooterIsFlying(_player.shootor))
-        {
-            _bonusUpdateTime = 0f;
-            _bonusWillShow = false;
-            hoop.ShowBonus();
-        }
-    }
-
-    /// <summary>The value a target kind compares: the current run of goals, or the best one when bestRun.</summary>
-    private int TargetValue(int targetType, bool bestRun) => targetType switch
-    {
-        1 or 2 => _player.Score,
-        3 => _player.Goals,
-        4 => _player.HoopGoals,
-        5 => bestRun ? _player.MaxCombs : _combs,
-        6 => _player.HoopBonusCount,
-        >= 7 and <= 11 => _player.hoopBonus[targetType - 7],
-        12 => _player.Shots - _player.Goals,
-        _ => 0,
-    };
-
-    private bool MissesWithin(int target) => _player.Goals > 0 && _player.Shots - _player.Goals <= target;
-
     private void LevelChecking()
     {
         var level = _currentLevel;
@@ -763,35 +685,15 @@ public class SingleModelController : GameController, ISingleMatch
             return;
         }
 
-        var t = level.target;
-        var v = TargetValue((int)level.targetType, bestRun: false);
-        switch (level.targetType)
+        var kind = (int)level.targetType;
+        var v = MissionJudge.TargetValue(_player, kind, _combs, bestRun: false);
+        switch (MissionJudge.Judge(kind, v, level.target))
         {
-            case LevelTargetType.ScoreExactly:
-                if (v == t)
-                {
-                    LevelFinished(false);
-                }
-                else if (v > t)
-                {
-                    LevelFailed(false);
-                }
-
+            case MissionVerdict.Finished:
+                LevelFinished(false);
                 break;
-            case LevelTargetType.FailedShots:
-                // "No more than t misses": lost at the miss that passes t, met when the match ends within it.
-                if (v > t)
-                {
-                    LevelFailed(false);
-                }
-
-                break;
-            case >= LevelTargetType.ScoreAtLeast and <= LevelTargetType.Bonus_Time:
-                if (v >= t)
-                {
-                    LevelFinished(false);
-                }
-
+            case MissionVerdict.Failed:
+                LevelFailed(false);
                 break;
         }
 
@@ -806,34 +708,15 @@ public class SingleModelController : GameController, ISingleMatch
             return;
         }
 
-        var t = task.target;
-        var v = TargetValue((int)task.targetType, bestRun: true);
-        switch (task.targetType)
+        var kind = (int)task.targetType;
+        var v = MissionJudge.TargetValue(_player, kind, _combs, bestRun: true);
+        switch (MissionJudge.Judge(kind, v, task.target))
         {
-            case TaskTargetType.ScoreExactly:
-                if (v == t)
-                {
-                    TaskFinished();
-                }
-                else if (v > t)
-                {
-                    TaskFailed();
-                }
-
+            case MissionVerdict.Finished:
+                TaskFinished();
                 break;
-            case TaskTargetType.FailedShots:
-                if (v > t)
-                {
-                    TaskFailed();
-                }
-
-                break;
-            case >= TaskTargetType.ScoreAtLeast and <= TaskTargetType.Bonus_Time:
-                if (v >= t)
-                {
-                    TaskFinished();
-                }
-
+            case MissionVerdict.Failed:
+                TaskFailed();
                 break;
         }
     }
@@ -867,36 +750,7 @@ public class SingleModelController : GameController, ISingleMatch
     private IEnumerator CountDown()
     {
         EventGameStart.Invoke(false);
-        yield return WaitForEndOfFrame.Instance;
-        var sound = GameSoundController.share;
-        sound?.PlayBegin();
-        GameSDKManager.share?.CheckHasVideo();
-        _countDownText?.GameObject.SetActive(true);
-        var n = 3;
-        while (true)
-        {
-            sound?.PlayCountDown();
-            if (_countDownText != null)
-            {
-                _countDownText.Value = CountDownDigits[n];
-            }
-
-            n--;
-
-            // One real second at any time scale; a paused match holds the count instead of racing through it.
-            while (Time.TimeScale == 0f)
-            {
-                yield return null;
-            }
-
-            yield return new WaitForSeconds(Time.TimeScale);
-            if (n == 0)
-            {
-                _countDownText?.GameObject.SetActive(false);
-                GameStarted();
-                yield break;
-            }
-        }
+        return MatchCountDown.Run(Time, _countDownText, _gameStarted);
     }
 
     private void GameStarted()
@@ -905,40 +759,16 @@ public class SingleModelController : GameController, ISingleMatch
         _isTimeOut = false;
         if (_gameModel == GameModel.TIME)
         {
-            StartRoutine(GameTimer());
+            StartRoutine(_clock.Run());
         }
     }
 
-    private IEnumerator GameTimer()
+    /// <summary>Time is up: the match ends now, or when the ball in the air lands (the mode then calls TimeOut).</summary>
+    private void ClockExpired()
     {
-        var second = new WaitForSeconds(1f);
-        while (!_isTimeOut)
+        if (!ShooterIsFlying(_player.shootor))
         {
-            yield return second;
-
-            // The match may have ended meanwhile (all balls thrown): the clock must not end it again.
-            if (_isTimeOut)
-            {
-                yield break;
-            }
-
-            LeftTime--;
-            if (LeftTime is >= 1 and <= 5)
-            {
-                GameSoundController.share?.PlayTimeAlert();
-            }
-
-            if (LeftTime <= 0)
-            {
-                GameSoundController.share?.PlayEnd();
-                _isTimeOut = true;
-                if (!ShooterIsFlying(_player.shootor))
-                {
-                    TimeOut();
-                }
-
-                yield break;
-            }
+            TimeOut();
         }
     }
 
@@ -948,20 +778,6 @@ public class SingleModelController : GameController, ISingleMatch
         HideTips();
         HidePlusScore();
         TimeOutDoSomething();
-    }
-
-    private void ShowPlusScore(GoalType type, int points)
-    {
-        var label = _plusScoreText;
-        if (label == null)
-        {
-            return;
-        }
-
-        var index = (int)type;
-        label.SetDesc(type == GoalType.CLEAR ? PerfectText : "", index);
-        label.SetScore("+" + points.ToString(CultureInfo.InvariantCulture) + " pts!", index);
-        label.GameObject.SetActive(true);
     }
 
     private void HidePlusScore() => _plusScoreText?.GameObject.SetActive(false);
@@ -978,7 +794,7 @@ public class SingleModelController : GameController, ISingleMatch
     {
         if (_canvas != null)
         {
-            Scenes.Dialogs.DialogTemplates.ShowMessage(Engine, _canvas, text);
+            GameDialogs.ShowMessage(Engine, _canvas, text);
         }
     }
 }

@@ -4,6 +4,7 @@ using Swish.Engine.Storage;
 using Swish.Game.Core;
 using Swish.Game.Data;
 using Swish.Game.UI;
+using Swish.Game.Versus;
 
 namespace Swish.Game.Progression;
 
@@ -169,6 +170,31 @@ public sealed class GlobalData : Component
     public int GetCurrentClassicGameTime() => _classicGameTime[CurrentCourtIndex()];
 
     public int GetCurrentTouramentGameTime() => _touramentGameTime[CurrentCourtIndex()];
+
+    /// <summary>
+    /// Starts a tournament: its bracket lives on this game-wide object, so it outlasts scene changes. A tournament
+    /// still running is dropped first, so there is only ever one.
+    /// </summary>
+    public void AddCSMatchCore()
+    {
+        RemoveCSMatchCore();
+        GameObject.AddComponent<CSMatchCore>();
+    }
+
+    /// <summary>Drops the running tournament (nothing of it is saved); a fee already paid stays paid.</summary>
+    public void RemoveCSMatchCore()
+    {
+        // Gone for everyone at once, though the engine destroys it at the end of the frame.
+        CSMatchCore.share = null;
+        var components = GameObject.Components;
+        for (var i = components.Count - 1; i >= 0; i--)
+        {
+            if (components[i] is CSMatchCore core && !core.IsDestroyed)
+            {
+                Engine.Destroy(core);
+            }
+        }
+    }
 
     internal static string? RecordKey(SingleType type) => type switch
     {

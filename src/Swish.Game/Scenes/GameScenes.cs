@@ -5,6 +5,7 @@ using Swish.Game.Scenes.Journey;
 using Swish.Game.Scenes.Match;
 using Swish.Game.Scenes.Social;
 using Swish.Game.Scenes.Tutorial;
+using Swish.Game.Scenes.Versus;
 using Swish.Game.UI.SceneFlow;
 
 namespace Swish.Game.Scenes;
@@ -52,6 +53,9 @@ public static class GameScenes
         GuideTemplate.Register(engine);
         PlayerTemplate.Register(engine);
         SocialTemplates.Register(engine);
+        CompetitorTemplate.Register(engine);
+        ClassicControllerTemplate.Register(engine);
+        TouramentControllerTemplate.Register(engine);
     }
 
     /// <summary>

@@ -13,8 +13,9 @@ using Swish.Game.UI.Style;
 namespace Swish.Game.Scenes;
 
 /// <summary>
-/// The menu scene: the money bar over the menu panels (main menu, single-player page, journey map, stats page), the
-/// shop, settings, rating, the friends leaderboard and the social dialogs.
+/// The menu scene: the money bar over the menu panels (main menu, single-player page, journey map, stats page, the
+/// classic match's courts and stake panel, the tournament's courts and bracket), the shop, settings, rating, the
+/// friends leaderboard and the social dialogs.
 /// </summary>
 public static class MenuSceneBuilder
 {
@@ -36,7 +37,11 @@ public static class MenuSceneBuilder
         var stats = StatsPageBuilder.Build(menus, manager, () => core.mainMenu);
         var journey = JourneyBuilder.Build(menus, manager, () => core.mainMenu);
         core.journeyMenu = journey.Journey.GameObject;
-        core.mainMenu = MainMenuBuilder.Build(menus, manager, core, single.GameObject, stats.GameObject, rate, ranking);
+        core.classicSelectMenu = ClassicSelectBuilder.Build(menus, manager, canvas.Transform, () => core.mainMenu).GameObject;
+        var tournament = TournamentMenuBuilder.Build(menus, manager, () => core.mainMenu);
+        core.championshipsMenu = tournament.Panel.GameObject;
+        core.tournamentCourts = tournament.Courts;
+        core.mainMenu = MainMenuBuilder.Build(menus, manager, core, single.GameObject, tournament.Courts.GameObject, stats.GameObject, rate, ranking);
         core.GameObject.AddComponent(new LevelScene { panelMgr = manager });
 
         var facebook = SocialPanelsBuilder.BuildFacebookDialog(canvas, ranking);

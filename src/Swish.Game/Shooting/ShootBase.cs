@@ -120,7 +120,7 @@ public class ShootBase : Component
 
     public void SetController(GameController? controller) => _controller = controller;
 
-    public void OnGameStart(bool isStart) => _gameStart = isStart;
+    public virtual void OnGameStart(bool isStart) => _gameStart = isStart;
 
     /// <summary>Makes the first inactive ball of the pool current (creating one when all are busy), kinematic and hidden.</summary>
     public void PoolBall()

@@ -37,6 +37,11 @@ public sealed class NewGuideController : GameController
 
     public const int GoalsToWin = 3;
 
+    /// <summary>The steps by number: the demonstration is step 2, the first real throw 3, the three goals 5.</summary>
+    public const int DemonstrationStep = 2;
+    public const int FirstThrowStep = 3;
+    public const int ThreeGoalsStep = 5;
+
     public const string Step1Text = "Hé ! On tire !";
     public const string Step2Text = "Appuyez votre doigt sur la balle ! Puis balancez la balle directement vers l'avant !";
     public const string Step3Text = "Réglez l'angle et la force, puis relâchez !";
@@ -89,6 +94,7 @@ public sealed class NewGuideController : GameController
     private readonly Action _showTapTip;
     private readonly Action<GameObject> _skipConfirm;
     private readonly Action<GameObject> _skipCancel;
+    private readonly GuideStep[] _steps;
     private GameObject? _skipDialog;
     private Vector2 _fingerRest;
 
@@ -102,10 +108,22 @@ public sealed class NewGuideController : GameController
         _showTapTip = ShowTapTip;
         _skipConfirm = SkipConfirm;
         _skipCancel = SkipCancel;
+        _steps =
+        [
+            new GuideStep("Greeting", EnterGreeting),
+            new GuideStep("Demonstration", EnterDemonstration),
+            new GuideStep("First throw", EnterFirstThrow),
+            new GuideStep("Praise", EnterPraise),
+            new GuideStep("Three goals", EnterThreeGoals),
+            new GuideStep("Reward", Finish),
+        ];
     }
 
     /// <summary>The current step, 0 before the first.</summary>
     public int CurrentStep => _step;
+
+    /// <summary>The current step's name, empty before the first.</summary>
+    public string CurrentStepName => _step >= 1 && _step <= _steps.Length ? _steps[_step - 1].Name : "";
 
     public GamePlayer Player => _player;
 
@@ -137,36 +155,41 @@ public sealed class NewGuideController : GameController
         SetTapEnable(false);
         _step++;
         EventGameStart.Invoke(false);
-        switch (_step)
+        if (_step >= 1 && _step <= _steps.Length)
         {
-            case 1:
-                _panelManager?.OpenPanel(_tipPanel);
-                Type(Step1Text, true);
-                break;
-            case 2:
-                _tipText?.GameObject.SetActive(false);
-                Type(Step2Text, false);
-                StartFingerDemo();
-                break;
-            case 3:
-                Type(Step3Text, false);
-                StopFingerDemo();
-                EventGameStart.Invoke(true);
-                break;
-            case 4:
-                Type(Step4Text, true);
-                break;
-            case 5:
-                _tipText?.GameObject.SetActive(false);
-                _guideText?.GameObject.SetActive(false);
-                _guideBox?.SetActive(false);
-                _ballPanel?.SetActive(true);
-                EventGameStart.Invoke(true);
-                break;
-            case 6:
-                Finish();
-                break;
+            _steps[_step - 1].Enter();
         }
+    }
+
+    private void EnterGreeting()
+    {
+        _panelManager?.OpenPanel(_tipPanel);
+        Type(Step1Text, true);
+    }
+
+    private void EnterDemonstration()
+    {
+        _tipText?.GameObject.SetActive(false);
+        Type(Step2Text, false);
+        StartFingerDemo();
+    }
+
+    private void EnterFirstThrow()
+    {
+        Type(Step3Text, false);
+        StopFingerDemo();
+        EventGameStart.Invoke(true);
+    }
+
+    private void EnterPraise() => Type(Step4Text, true);
+
+    private void EnterThreeGoals()
+    {
+        _tipText?.GameObject.SetActive(false);
+        _guideText?.GameObject.SetActive(false);
+        _guideBox?.SetActive(false);
+        _ballPanel?.SetActive(true);
+        EventGameStart.Invoke(true);
     }
 
     public void OnGoal(GoalType type)
@@ -174,7 +197,7 @@ public sealed class NewGuideController : GameController
         _player.Goals++;
         var points = ScoreRules.GoalPoints(type, _player.ScoreFactor);
         _player.Score += points;
-        ShowPoints(type, points);
+        _plusScoreText?.ShowGoal(type, points, type == GoalType.CLEAR ? PerfectText : "", restart: true);
         if (!_player.EnergyBonus && ScoreRules.AddGoalEnergy(_player, _energyIncreaseAmp))
         {
             GameSoundController.share?.PlayComboFire();
@@ -182,11 +205,11 @@ public sealed class NewGuideController : GameController
 
         HoopCore.share?.PlayGoalEffect((int)type);
         _player.ResetBallPos(_fixPoint, PositionDirection.CENTER);
-        if (_step == 3)
+        if (_step == FirstThrowStep)
         {
             Step();
         }
-        else if (_step == 5)
+        else if (_step == ThreeGoalsStep)
         {
             if (_goalCount < _ballImages.Length && _ballImages[_goalCount] is { } ball)
             {
@@ -205,9 +228,9 @@ public sealed class NewGuideController : GameController
     public void OnFail()
     {
         _player.ResetBallPos(_fixPoint, PositionDirection.CENTER);
-        if (_step == 3)
+        if (_step == FirstThrowStep)
         {
-            _step = 1;
+            _step = DemonstrationStep - 1;
             Step();
         }
     }
@@ -312,7 +335,7 @@ public sealed class NewGuideController : GameController
 
     protected override void Update()
     {
-        if (_step != 2)
+        if (_step != DemonstrationStep)
         {
             return;
         }
@@ -346,31 +369,7 @@ public sealed class NewGuideController : GameController
 
     private void BallOnFail(ShootBase shooter) => OnFail();
 
-    private void CreateShooter()
-    {
-        var template = Engine.Templates.Load(PlayerTemplatePath);
-        if (template == null)
-        {
-            Log.Error($"+++ NewGuideController: no player shooter template at '{PlayerTemplatePath}'; the guide cannot throw.");
-            return;
-        }
-
-        var go = Engine.Instantiate(template);
-        var shooter = go.GetComponent<ShootBase>() ?? go.GetComponentInChildren<ShootBase>();
-        if (shooter == null)
-        {
-            Log.Error($"+++ NewGuideController: the template at '{PlayerTemplatePath}' has no ShootBase on it.");
-            return;
-        }
-
-        if (HoopCore.share != null)
-        {
-            go.Transform.Position = HoopCore.share.PlayerPosition;
-        }
-
-        _player.shootor = shooter;
-        _player.InitBall();
-    }
+    private void CreateShooter() => ShooterSpawner.Spawn(Engine, PlayerTemplatePath, _player);
 
     /// <summary>Step 6: the reward, paid once; the guide is done.</summary>
     private void Finish()
@@ -473,20 +472,5 @@ public sealed class NewGuideController : GameController
         Tweens.KillTweensOf(_finger.Transform);
         _finger.RectTransform.AnchoredPosition = _fingerRest;
         _finger.GameObject.SetActive(false);
-    }
-
-    private void ShowPoints(GoalType type, int points)
-    {
-        if (_plusScoreText == null)
-        {
-            return;
-        }
-
-        var index = (int)type;
-        _plusScoreText.SetDesc(type == GoalType.CLEAR ? PerfectText : "", index);
-        _plusScoreText.SetScore("+" + points.ToString(CultureInfo.InvariantCulture) + " pts!", index);
-        var go = _plusScoreText.GameObject;
-        go.SetActive(false);
-        go.SetActive(true);
     }
 }

@@ -113,4 +113,49 @@ public sealed class HostOptionsTests
         Assert.Contains("free_throw", error, StringComparison.Ordinal);
         Assert.Contains(name, error, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData(new[] { "--mode", "tournament" }, 1)]
+    [InlineData(new[] { "--mode", "Tournament", "--court", "5" }, 5)]
+    [InlineData(new[] { "--court", "3", "--mode", "tournament" }, 3)]
+    public void The_tournament_mode_starts_on_a_court_of_its_own(string[] args, int court)
+    {
+        Assert.True(HostOptions.TryParse(args, out var o, out var error), error);
+        Assert.Equal(court, o.TournamentCourt);
+        Assert.Null(o.Mode);
+        Assert.Null(o.ClassicCourt);
+    }
+
+    [Theory]
+    [InlineData("0")]
+    [InlineData("6")]
+    [InlineData("two")]
+    public void A_court_outside_one_to_five_is_refused(string court)
+    {
+        Assert.False(HostOptions.TryParse(["--mode", "tournament", "--court", court], out _, out var error));
+        Assert.Contains("--court", error, StringComparison.Ordinal);
+        Assert.Contains(court, error, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--mode", "classic" }, 1)]
+    [InlineData(new[] { "--mode", "Classic", "--court", "5" }, 5)]
+    [InlineData(new[] { "--court", "2", "--mode", "classic" }, 2)]
+    public void The_classic_mode_plays_court_1_or_the_court_given(string[] args, int court)
+    {
+        Assert.True(HostOptions.TryParse(args, out var o, out var error), error);
+        Assert.Equal(court, o.ClassicCourt);
+        Assert.Null(o.Mode);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--court", "3" }, "--mode classic")]
+    [InlineData(new[] { "--mode", "classic", "--court", "6" }, "from 1 to 5")]
+    [InlineData(new[] { "--mode", "classic", "--court", "0" }, "at least 1")]
+    [InlineData(new[] { "--mode", "arcade", "--court", "2" }, "--mode classic")]
+    public void A_court_without_the_classic_mode_or_out_of_range_is_refused(string[] args, string hint)
+    {
+        Assert.False(HostOptions.TryParse(args, out _, out var error));
+        Assert.Contains(hint, error, StringComparison.Ordinal);
+    }
 }

@@ -11,6 +11,11 @@ namespace Swish.Game.Tests.Match;
 /// </summary>
 internal sealed class ScriptedShooter : ShootBase
 {
+    private readonly ShootorType _type;
+
+    /// <summary>A stand-in for the player's shooter, or for the computer's with COMPETITOR.</summary>
+    public ScriptedShooter(ShootorType type = ShootorType.PLAYER) => _type = type;
+
     /// <summary>Every placement the controller asked for: the shooter's own choice is null.</summary>
     public List<(ShootPoint Point, PositionDirection Dir)?> Placements { get; } = [];
 
@@ -19,7 +24,7 @@ internal sealed class ScriptedShooter : ShootBase
     public override void Init()
     {
         base.Init();
-        _shootorType = ShootorType.PLAYER;
+        _shootorType = _type;
         PoolBall();
     }
 

@@ -168,7 +168,7 @@ public sealed class SingleMatchFlowTests : SingleMatchTest
         Step();
         Assert.False(Hoop.IsBonusShow);
         Assert.True(Find($"{Hud}/BonusGetTip").ActiveSelf);
-        Assert.True(Controller._bonusUpdateTime < 0.1f);
+        Assert.True(Controller.BonusTimer.Elapsed < 0.1f);
     }
 
     [Fact]

@@ -72,8 +72,6 @@ public sealed class MenuSceneTests : GameSceneTest
     }
 
     [Theory]
-    [InlineData("Classic", MainMenuBuilder.ClassicSoon)]
-    [InlineData("Tournament", MainMenuBuilder.TournamentSoon)]
     [InlineData("Missions", MainMenuBuilder.MissionsSoon)]
     public void Ways_to_play_still_to_come_say_so_in_a_notice_that_closes(string entry, string notice)
     {
@@ -158,8 +156,6 @@ public sealed class MenuSceneTests : GameSceneTest
 
     [Theory]
     [InlineData(MenuType.Missions)]
-    [InlineData(MenuType.CSMath)]
-    [InlineData(MenuType.ClassicSelect)]
     public void A_menu_the_scene_does_not_have_yet_falls_back_to_the_main_menu(MenuType type)
     {
         StartAt("S1");

@@ -12,6 +12,7 @@ public sealed class NewGuideStepTests : GuideTest
     public void Step_1_types_the_greeting_over_a_second_and_only_then_a_tap_continues()
     {
         Assert.True(Find(Canvas + "/TipPanel").ActiveSelf);
+        Assert.Equal("Greeting", Guide.CurrentStepName);
         Assert.False(LastAllowed);
         Step(30);
         Assert.InRange(GuideLine.Length, 3, NewGuideController.Step1Text.Length - 3);
@@ -29,6 +30,7 @@ public sealed class NewGuideStepTests : GuideTest
         Assert.True(Guide._tipText.GameObject.ActiveInHierarchy);
         TapCourt();
         Assert.Equal(2, Guide.CurrentStep);
+        Assert.Equal("Demonstration", Guide.CurrentStepName);
     }
 
     [Fact]

@@ -11,7 +11,6 @@ using Swish.Game.Core;
 using Swish.Game.Platform;
 using Swish.Game.Progression;
 using Swish.Game.Progression.Shop;
-using Swish.Game.Scenes.Dialogs;
 using Swish.Game.UI;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.SceneFlow;
@@ -370,7 +369,7 @@ public sealed class ChallengeUIManger : Component
         var canvas = Engine.FindWithTag(SingleModelController.CanvasTag)?.Transform;
         if (canvas != null)
         {
-            DialogTemplates.ShowMessage(Engine, canvas, "Not enough cash: " + _reliveCost.ToString(CultureInfo.InvariantCulture) + " needed to retry.");
+            GameDialogs.ShowMessage(Engine, canvas, "Not enough cash: " + _reliveCost.ToString(CultureInfo.InvariantCulture) + " needed to retry.");
         }
     }
 }

@@ -1,5 +1,6 @@
 using Swish.Engine.Core;
 using Swish.Game.Core;
+using Swish.Game.Progression;
 using Swish.Game.UI.SceneFlow;
 
 namespace Swish.Game.Match.Panels;
@@ -12,7 +13,11 @@ public sealed class PausePanel : Component
     public void Quit() => GameSceneManager.share?.GotoMainMenuScene(MenuType.Main);
 
     /// <summary>Leaves a tournament: its bracket, which lives only in memory, is dropped with the match.</summary>
-    public void QuitChampionShips() => GameSceneManager.share?.GotoMainMenuScene(MenuType.Main);
+    public void QuitChampionShips()
+    {
+        GlobalData.share?.RemoveCSMatchCore();
+        GameSceneManager.share?.GotoMainMenuScene(MenuType.Main);
+    }
 
     protected override void OnEnable() => GameController.share?.OnlinePause();
 }

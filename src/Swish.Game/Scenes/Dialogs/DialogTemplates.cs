@@ -15,9 +15,9 @@ namespace Swish.Game.Scenes.Dialogs;
 /// </summary>
 public static class DialogTemplates
 {
-    public const string ConfirmDialogPath = "Templates/ConfirmDialog";
-    public const string TextDialogPanelPath = "Templates/TextDialogPanel";
-    public const string MessageDialogPath = "Templates/MessageDialog";
+    public const string ConfirmDialogPath = GameDialogs.ConfirmDialogPath;
+    public const string TextDialogPanelPath = GameDialogs.TextDialogPanelPath;
+    public const string MessageDialogPath = GameDialogs.MessageDialogPath;
 
     /// <summary>Where the toast's box starts before sliding to the middle.</summary>
     public static readonly Vector2 MessageStart = new(0f, 240f);
@@ -31,22 +31,10 @@ public static class DialogTemplates
     }
 
     /// <summary>Makes a notice under parent showing text (null when the template is missing).</summary>
-    public static TextDialogPanel? ShowNotice(GameEngine engine, Transform parent, string text)
-    {
-        ArgumentNullException.ThrowIfNull(engine);
-        var dialog = engine.Instantiate(TextDialogPanelPath, parent)?.GetComponent<TextDialogPanel>();
-        dialog?.SetText(text);
-        return dialog;
-    }
+    public static TextDialogPanel? ShowNotice(GameEngine engine, Transform parent, string text) => GameDialogs.ShowNotice(engine, parent, text);
 
     /// <summary>Makes a toast under parent showing text (null when the template is missing).</summary>
-    public static MessageDialog? ShowMessage(GameEngine engine, Transform parent, string text)
-    {
-        ArgumentNullException.ThrowIfNull(engine);
-        var dialog = engine.Instantiate(MessageDialogPath, parent)?.GetComponent<MessageDialog>();
-        dialog?.SetContent(text);
-        return dialog;
-    }
+    public static MessageDialog? ShowMessage(GameEngine engine, Transform parent, string text) => GameDialogs.ShowMessage(engine, parent, text);
 
     private static RectTransform Root(GameEngine engine, string name)
     {

@@ -41,6 +41,13 @@ public static class MatchSceneBuilder
         MatchContent.Build(engine, style);
         BallCatalogue.DressInUse();
 
+        // Head-to-head the hoop offers only points: an extra ball or extra seconds mean nothing in a versus match.
+        var context = GameManager.share;
+        if (context is { playMode: ControllerMode.Classic or ControllerMode.Tourament })
+        {
+            Shooting.HoopCore.share?.SetPercent(100, 0, 0);
+        }
+
         var creator = new GameObject(engine, nameof(ControllerCreator)).AddComponent(new ControllerCreator
         {
             _classicController = engine.Templates.Load(ClassicControllerPath),
@@ -53,7 +60,6 @@ public static class MatchSceneBuilder
         new GameObject(engine, nameof(ShotRecorder)).AddComponent(new ShotRecorder());
 
         // A controller brings its own HUD; this one is only for a match that has none yet.
-        var context = GameManager.share;
         if (context == null || creator.TemplateFor(context.playMode) == null)
         {
             BuildHud(engine, sceneId);

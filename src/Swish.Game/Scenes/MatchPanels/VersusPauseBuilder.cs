@@ -8,7 +8,7 @@ using Swish.Game.UI.Style;
 
 namespace Swish.Game.Scenes.MatchPanels;
 
-/// <summary>The versus pause panel: Resume and Quit (and, in a tournament, leaving the tournament). A sub-panel.</summary>
+/// <summary>The versus pause panel: Resume and Quit (in a tournament, Quit leaves the tournament). A sub-panel.</summary>
 public static class VersusPauseBuilder
 {
     public const string Name = "VersusPausePanel";
@@ -16,7 +16,7 @@ public static class VersusPauseBuilder
     public static PausePanel Build(RectTransform parent, PanelManager manager, bool tournament)
     {
         ArgumentNullException.ThrowIfNull(manager);
-        var box = UiKit.Dialog(parent, Name, new Vector2(540f, tournament ? 520f : 430f), "Paused", out var animator).RectTransform;
+        var box = UiKit.Dialog(parent, Name, new Vector2(540f, tournament ? 460f : 430f), "Paused", out var animator).RectTransform;
         var panel = animator.GameObject.AddComponent(new PausePanel());
         UiKit.Label(box, "Note", "The clock keeps running.", TextStyle.Body, new Vector2(460f, 40f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Top, 0f, -140f);
@@ -28,16 +28,17 @@ public static class VersusPauseBuilder
         resume.OnClick.AddListener(() => manager.CloseSubPanel(go));
         resume.OnClick.AddListener(panel.Resume);
 
-        var quit = UiButtons.Button(box, "Quit", "QUIT", ButtonStyle.Danger, new Vector2(320f, 80f), IconKind.Home);
+        // In a tournament, leaving the match is leaving the tournament: the one way out drops the bracket.
+        var quit = tournament
+            ? UiButtons.Button(box, "QuitChampionShips", "LEAVE TOURNAMENT", ButtonStyle.Danger, new Vector2(430f, 80f), IconKind.Home)
+            : UiButtons.Button(box, "Quit", "QUIT", ButtonStyle.Danger, new Vector2(320f, 80f), IconKind.Home);
         quit.At(UiKit.Top, 0f, -330f);
         quit.OnClick.AddListener(manager.ButtonClick);
-        quit.OnClick.AddListener(panel.Quit);
+        quit.OnClick.AddListener(tournament ? panel.QuitChampionShips : panel.Quit);
         if (tournament)
         {
-            var leave = UiButtons.Button(box, "QuitChampionShips", "LEAVE TOURNAMENT", ButtonStyle.Danger, new Vector2(380f, 80f), IconKind.Close);
-            leave.At(UiKit.Top, 0f, -425f);
-            leave.OnClick.AddListener(manager.ButtonClick);
-            leave.OnClick.AddListener(panel.QuitChampionShips);
+            UiKit.Label(box, "Forfeit", "Leaving forfeits the entry fee.", TextStyle.Caption, new Vector2(460f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+                .At(UiKit.Top, 0f, -400f);
         }
 
         return panel;

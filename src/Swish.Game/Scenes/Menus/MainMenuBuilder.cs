@@ -23,12 +23,10 @@ public static class MainMenuBuilder
     public static readonly Vector2 BottomButtonSize = new(200f, 80f);
     public const float BottomButtonStep = 208f;
 
-    public const string ClassicSoon = "Classic matches against a rival are coming soon.\nTry a single-player mode meanwhile!";
-    public const string TournamentSoon = "The eight-player tournament is coming soon.\nTry a single-player mode meanwhile!";
     public const string MissionsSoon = "Missions are coming soon.\nTry a single-player mode meanwhile!";
 
-    public static GameObject Build(RectTransform layer, PanelManager manager, MenuSceneCore core, GameObject singlePlayerPage, GameObject statsPage,
-        RateDialog rate, FacebookRankLayer? friends = null)
+    public static GameObject Build(RectTransform layer, PanelManager manager, MenuSceneCore core, GameObject singlePlayerPage, GameObject tournamentCourts,
+        GameObject statsPage, RateDialog rate, FacebookRankLayer? friends = null)
     {
         var engine = layer.Engine;
         var canvas = layer.Transform.Parent ?? layer.Transform;
@@ -50,11 +48,11 @@ public static class MainMenuBuilder
 
         var classic = Entry(rt, "Classic", "Classic match", "One on one for coins", IconKind.Coin, ButtonStyle.Secondary, 1);
         classic.OnClick.AddListener(manager.ButtonClick);
-        classic.OnClick.AddListener(() => DialogTemplates.ShowNotice(engine, canvas, ClassicSoon));
+        classic.OnClick.AddListener(() => manager.OpenPanel(core.classicSelectMenu));
 
         var tournament = Entry(rt, "Tournament", "Tournament", "Eight players, one cup", IconKind.Trophy, ButtonStyle.Secondary, 2);
         tournament.OnClick.AddListener(manager.ButtonClick);
-        tournament.OnClick.AddListener(() => DialogTemplates.ShowNotice(engine, canvas, TournamentSoon));
+        tournament.OnClick.AddListener(() => manager.OpenPanel(tournamentCourts));
 
         var missions = Entry(rt, "Missions", "Missions", "Goals that pay rewards", IconKind.Star, ButtonStyle.Confirm, 3);
         missions.OnClick.AddListener(manager.ButtonClick);

@@ -13,6 +13,17 @@ public sealed class MainMenuManager : Component
 
     public MenuType currentMenu = MenuType.Main;
 
+    /// <summary>A scripted start's tournament court (1 … 5) to enter when the menu next opens; 0 for none.</summary>
+    public int pendingTournamentCourt;
+
+    /// <summary>The pending tournament court, once: it is cleared as it is taken.</summary>
+    public int TakeTournamentCourt()
+    {
+        var court = pendingTournamentCourt;
+        pendingTournamentCourt = 0;
+        return court;
+    }
+
     protected override void Awake() => share = this;
 
     protected override void Start() => currentMenu = MenuType.Main;

@@ -4,6 +4,7 @@ using Swish.Game.Audio;
 using Swish.Game.Core;
 using Swish.Game.Platform;
 using Swish.Game.UI.Panels;
+using Swish.Game.Versus;
 
 namespace Swish.Game.UI.SceneFlow;
 
@@ -22,6 +23,9 @@ public sealed class MenuSceneCore : Component
 
     /// <summary>The journey map, opened first when the player comes back from a journey level or the guide.</summary>
     public GameObject? journeyMenu;
+
+    /// <summary>The tournament court selection, which a scripted start enters directly.</summary>
+    public CSScenePageManager? tournamentCourts;
 
     /// <summary>The panel the menu scene opens for a menu type; a menu the scene does not have yet falls back to the main one.</summary>
     public GameObject? PanelFor(MenuType type)
@@ -48,6 +52,16 @@ public sealed class MenuSceneCore : Component
 
     protected override void Start()
     {
+        var court = MainMenuManager.share?.TakeTournamentCourt() ?? 0;
+        if (court > 0 && tournamentCourts != null)
+        {
+            // As the court card's click: the fee is checked and the search starts, or the player is told.
+            menuManager?.OpenPanel(tournamentCourts.GameObject);
+            tournamentCourts.ShowCourt(court - 1);
+            tournamentCourts.SelectScene(court - 1);
+            return;
+        }
+
         var type = MainMenuManager.share?.currentMenu ?? MenuType.Main;
         menuManager?.OpenPanel(type == MenuType.Main && journeyMenu != null && BackFromJourney(GameManager.share) ? journeyMenu : PanelFor(type));
     }

@@ -1,0 +1,113 @@
+using System.Globalization;
+using Swish.Engine.Core;
+using Swish.Engine.Scenes;
+using Swish.Game.Core;
+using Swish.Game.Scenes.Hoop;
+using Swish.Game.Scenes.Versus;
+using Swish.Game.Shooting;
+
+namespace Swish.Bench.Versus;
+
+/// <summary>
+/// Measures, headless in the real match scene with real physics: the computer's hit rate and goal types at each
+/// shooting position ("versus-odds positions [throws] [offset]"), and how 60-second matches end against a stand-in player
+/// who scores a given share of throws ("versus-odds matches [matches]").
+/// </summary>
+internal static class VersusOdds
+{
+    public static void Run(string[] args)
+    {
+        var what = args.Length > 1 ? args[1] : "positions";
+        var count = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 200;
+        if (what == "positions")
+        {
+            var offset = args.Length > 3 ? float.Parse(args[3], CultureInfo.InvariantCulture) : VersusTuning.CompetitorOffset;
+            Positions(count, offset);
+        }
+        else
+        {
+            foreach (var rate in new[] { 0.75f, 0.5f })
+            {
+                Matches(rate, count);
+            }
+        }
+    }
+
+    private static void Positions(int throws, float offset)
+    {
+        Console.WriteLine($"offset {offset}°, delay {VersusTuning.CompetitorDelay} s, {throws} throws a position");
+        Console.WriteLine("| Position | angle | z | throws | goals | hit rate | CLEAR | NORMAL | HOOP |");
+        Console.WriteLine("|---|---|---|---|---|---|---|---|---|");
+        var all = VersusTuning.ShootPoints;
+        int totalThrows = 0, totalGoals = 0;
+        for (var p = 0; p < all.Length; p++)
+        {
+            var arena = new VersusArena(seed: 100 + p);
+            var c = arena.Controller;
+            c._gameTime = 1_000_000;
+            c._shootPoints = [all[p]];
+            arena.Ai._shootOffset = offset;
+            c.InitData();
+            c.Play();
+            var shots = 0;
+            var kinds = new int[3];
+            var fails = 0;
+            Action<ShootBase> onShoot = s => shots += s is ShootAI ? 1 : 0;
+            Action<GoalType, ShootBase> onGoal = (t, s) =>
+            {
+                if (s is ShootAI)
+                {
+                    kinds[(int)t]++;
+                }
+            };
+            Action<ShootBase> onFail = s => fails += s is ShootAI ? 1 : 0;
+            ShootBase.EventShoot.Add(onShoot);
+            ShootBase.EventOnGoal.Add(onGoal);
+            ShootBase.EventOnFail.Add(onFail);
+            var frames = 0;
+            while (kinds[0] + kinds[1] + kinds[2] + fails < throws && frames++ < throws * 60 * 20)
+            {
+                arena.Engine.Frame(VersusArena.FrameTime);
+            }
+
+            var goals = kinds[0] + kinds[1] + kinds[2];
+            var landed = goals + fails;
+            totalThrows += landed;
+            totalGoals += goals;
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"| {p + 1} | {all[p].angle:0} | {all[p].z:0.0} | {landed} | {goals} | {goals / (float)Math.Max(1, landed):P0} | {kinds[(int)GoalType.CLEAR]} | {kinds[(int)GoalType.NORMAL]} | {kinds[(int)GoalType.HOOP]} |"));
+        }
+
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"| all | | | {totalThrows} | {totalGoals} | {totalGoals / (float)Math.Max(1, totalThrows):P0} | | | |"));
+    }
+
+    private static void Matches(float rate, int matches)
+    {
+        int won = 0, playerPoints = 0, cpuPoints = 0, overtimes = 0;
+        for (var m = 0; m < matches; m++)
+        {
+            var arena = new VersusArena(seed: 1000 + m, beforeLoad: engine =>
+                engine.Templates.Register(Swish.Game.Versus.MultiModelController.PlayerTemplatePath, new Template("Player", () =>
+                {
+                    var go = new GameObject("Player");
+                    var shooter = go.AddComponent(new PacedShooter { hitRate = rate });
+                    ShooterRig.Equip(shooter, BallTemplate.Create());
+                    return go;
+                })));
+            var c = arena.Controller;
+            var frames = 0;
+            while (!c.IsFinished && frames++ < 60 * 600)
+            {
+                arena.Engine.Frame(VersusArena.FrameTime);
+            }
+
+            won += c.IsPlayerWin ? 1 : 0;
+            playerPoints += c.Player.Score;
+            cpuPoints += c.Competitor.Score;
+            overtimes += c.Overtimes;
+        }
+
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"| player scores {rate:P0} | {matches} matches | player won {won} ({won / (float)matches:P0}) | mean score {playerPoints / (float)matches:0.0} : {cpuPoints / (float)matches:0.0} | overtimes {overtimes} |"));
+    }
+}

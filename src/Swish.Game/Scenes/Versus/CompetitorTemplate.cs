@@ -1,0 +1,40 @@
+using Swish.Engine.Core;
+using Swish.Engine.Mathematics;
+using Swish.Engine.Scenes;
+using Swish.Game.Art;
+using Swish.Game.Scenes.Hoop;
+using Swish.Game.Shooting;
+
+namespace Swish.Game.Scenes.Versus;
+
+/// <summary>
+/// The computer's shooter template "Templates/Competitor": a <see cref="ShootAI"/> with the ring marker and a ball
+/// of its own colours (blue and white), so the two balls can be told apart in the air.
+/// </summary>
+public static class CompetitorTemplate
+{
+    public const string Path = "Templates/Competitor";
+    public const string Name = "Competitor";
+
+    /// <summary>The computer's ball: blue with white panels.</summary>
+    public static readonly BallLook BallLook = new("Rival", Color.FromHex("#2F6FE0"), Color.FromHex("#F3F5FA"), Color.FromHex("#0D1634"));
+
+    public static void Register(GameEngine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        var ball = BallTemplate.Create(BallLook);
+        engine.Templates.Register(Path, new Template(Name, () => Build(ball)));
+    }
+
+    private static GameObject Build(Template ballTemplate)
+    {
+        var go = new GameObject(Name);
+        var shooter = go.AddComponent(new ShootAI
+        {
+            _shootDelayTime = VersusTuning.CompetitorDelay,
+            _shootOffset = VersusTuning.CompetitorOffset,
+        });
+        ShooterRig.Equip(shooter, ballTemplate);
+        return go;
+    }
+}

@@ -1,0 +1,126 @@
+using System.Collections;
+using Swish.Engine.Mathematics;
+using Swish.Engine.Routines;
+using Swish.Game.Core;
+using Swish.Game.Match;
+
+namespace Swish.Game.Shooting;
+
+/// <summary>
+/// The computer competitor's shooter: a fixed delay after each new position (and after the match starts) it throws
+/// with the exact speed for the distance, turned sideways by a random angle. The physics decides the rest.
+/// </summary>
+public sealed class ShootAI : ShootBase
+{
+    /// <summary>Seconds of game time between a new position and the throw.</summary>
+    internal float _shootDelayTime = 0.8f;
+
+    /// <summary>Largest sideways aiming error, in degrees, either side.</summary>
+    internal float _shootOffset = 5f;
+
+    private readonly Action<bool> _onGameStart;
+    private WaitForSeconds? _delay;
+
+    public ShootAI() => _onGameStart = OnGameStart;
+
+    public float ShootDelayTime => _shootDelayTime;
+
+    public float ShootOffset => _shootOffset;
+
+    /// <summary>The sideways angle of the last throw, in degrees.</summary>
+    public float LastYaw { get; private set; }
+
+    public override void Init()
+    {
+        base.Init();
+        _shootorType = ShootorType.COMPETITOR;
+        PoolBall();
+    }
+
+    /// <summary>The first start of shooting schedules a throw; repeated starts do not add more.</summary>
+    public override void OnGameStart(bool isStart)
+    {
+        if (isStart && !_gameStart && GameObject.ActiveInHierarchy)
+        {
+            StartRoutine(WaitShoot());
+        }
+
+        _gameStart = isStart;
+    }
+
+    /// <summary>New position and side; the ball is placed there at once and the next throw is scheduled.</summary>
+    public override void ResetPos(ShootPoint pos, PositionDirection dir)
+    {
+        base.ResetPos(pos, dir);
+        ResetBall();
+        if (GameObject.ActiveInHierarchy)
+        {
+            StartRoutine(WaitShoot());
+        }
+    }
+
+    /// <summary>Holds the current ball still at the shooting point, shown, with no rise.</summary>
+    public void ResetBall() => PlaceCurrentBall();
+
+    public override void ClearBalls()
+    {
+        base.ClearBalls();
+        PoolBall();
+    }
+
+    public override void OnGoal(GoalType type)
+    {
+        PoolBall();
+        EventOnGoal.Invoke(type, this);
+    }
+
+    public override void OnFail()
+    {
+        PoolBall();
+        EventOnFail.Invoke(this);
+    }
+
+    /// <summary>The throw: shot bookkeeping, the event, then the launch turned by a random yaw.</summary>
+    public void AutoShoot()
+    {
+        var ball = _currentBall;
+        if (ball == null || _ballRigidbody == null)
+        {
+            return;
+        }
+
+        ShootReset();
+        EventShoot.Invoke(this);
+        _ballRigidbody.IsKinematic = false;
+        LastYaw = Random.Range(-_shootOffset, _shootOffset);
+        ball.Transform.LocalRotation = Rotation.Euler(0f, LastYaw, 0f);
+        Launch();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        GameController.EventGameStart.Add(_onGameStart);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        GameController.EventGameStart.Remove(_onGameStart);
+    }
+
+    /// <summary>After the delay, throws only while the match runs, the clock is not out and no own shot is flying.</summary>
+    private IEnumerator WaitShoot()
+    {
+        if (_delay == null || _delay.Seconds != _shootDelayTime)
+        {
+            _delay = new WaitForSeconds(_shootDelayTime);
+        }
+
+        yield return _delay;
+        if (_gameStart && _controller is { } controller && !controller.IsTimeOut() && !_isShooting)
+        {
+            AutoShoot();
+        }
+    }
+}

@@ -1,0 +1,168 @@
+using System.Collections;
+using System.Globalization;
+using Swish.Engine.Core;
+using Swish.Engine.Rendering;
+using Swish.Engine.Routines;
+using Swish.Engine.Tweening;
+using Swish.Engine.UI;
+using Swish.Game.Audio;
+using Swish.Game.Core;
+using Swish.Game.Progression;
+using Swish.Game.UI;
+using Swish.Game.UI.SceneFlow;
+
+namespace Swish.Game.Versus;
+
+/// <summary>
+/// The stake panel: the opponent search rolls, then both stakes flow into the pot, the fee is taken and the
+/// court's match scene loads. Leaving before the load costs nothing.
+/// </summary>
+public sealed class ClassicMatchPanel : Component
+{
+    internal Image? _titleImage;
+    internal Sprite?[] _titleSprites = [];
+    internal GameObject? _particle;
+    internal GameObject? _goldImage;
+    internal CircularRolling? _competitorMatcher;
+    internal Text? _playerFeeText;
+    internal Text? _competitorFeeText;
+    internal Text? _prizeCountText;
+    internal GameObject? _returnButton;
+
+    public const string SearchingText = "Finding an opponent…";
+    public const string FoundText = "Opponent found!";
+
+    /// <summary>The line under the title: searching, then found.</summary>
+    internal Text? _searchText;
+
+    /// <summary>The court's name as words, beside or instead of the title picture.</summary>
+    internal Text? _titleText;
+    internal string[] _titles = [];
+
+    private int _playerFee;
+    private int _competitorFee;
+    private int _prizeCount;
+    private int _index;
+
+    public int PlayerFee
+    {
+        get => _playerFee;
+        set
+        {
+            _playerFee = Math.Max(value, 0);
+            ScenePage.SetN0(_playerFeeText, _playerFee);
+        }
+    }
+
+    public int CompetitorFee
+    {
+        get => _competitorFee;
+        set
+        {
+            _competitorFee = Math.Max(value, 0);
+            ScenePage.SetN0(_competitorFeeText, _competitorFee);
+        }
+    }
+
+    public int PrizeCount
+    {
+        get => _prizeCount;
+        set
+        {
+            _prizeCount = value;
+            ScenePage.SetN0(_prizeCountText, value);
+        }
+    }
+
+    /// <summary>The court number, 1 to 5.</summary>
+    public int Index => _index;
+
+    public void SetIndex(int index)
+    {
+        _index = index + 1;
+        if (_titleImage != null && index >= 0 && index < _titleSprites.Length && _titleSprites[index] is { } title)
+        {
+            _titleImage.Sprite = title;
+            _titleImage.SetNativeSize();
+        }
+
+        if (_titleText != null && index >= 0 && index < _titles.Length)
+        {
+            _titleText.Value = _titles[index];
+        }
+
+        var fee = GlobalData.share?.GetClassicEntryFee(index) ?? 0;
+        PlayerFee = fee;
+        CompetitorFee = fee;
+        PrizeCount = 0;
+        _returnButton?.SetActive(true);
+        _goldImage?.SetActive(true);
+        if (_searchText != null)
+        {
+            _searchText.Value = SearchingText;
+        }
+        StartRoutine(MatchTimer());
+    }
+
+    /// <summary>The return button: back to the courts (nothing was paid yet).</summary>
+    public void ReturnCallback() => GameObject.SetActive(false);
+
+    private IEnumerator MatchTimer()
+    {
+        GameBMGController.share?.PlaySearching();
+        while (_competitorMatcher != null && !_competitorMatcher.matchOver)
+        {
+            yield return null;
+        }
+
+        _returnButton?.SetActive(false);
+        if (_searchText != null)
+        {
+            _searchText.Value = FoundText;
+        }
+
+        yield return new WaitForSeconds(0.5f);
+        _goldImage?.SetActive(false);
+        _particle?.SetActive(true);
+        StartRoutine(RefreshGold());
+        yield return new WaitForSeconds(2.2f);
+        _goldImage?.SetActive(true);
+        if (_goldImage != null)
+        {
+            var t = _goldImage.Transform;
+            t.LocalScale = new System.Numerics.Vector3(0.6f);
+            t.ScaleTo(1f, 0.4f).SetEase(Ease.OutBack);
+        }
+
+        yield return new WaitForSeconds(1f);
+        var context = GameManager.share;
+        if (context != null)
+        {
+            context.sceneID = _index;
+            context.playMode = ControllerMode.Classic;
+        }
+
+        var data = GlobalData.share;
+        data?.AddUserMoney(MoneyType.Coin, -data.GetClassicEntryFee(_index - 1));
+        GameSceneManager.share?.Loading("S" + _index.ToString(CultureInfo.InvariantCulture));
+        GameBMGController.share?.PlayOutGame();
+    }
+
+    /// <summary>The stakes flow into the pot, a step every 0.05 s.</summary>
+    private IEnumerator RefreshGold()
+    {
+        var data = GlobalData.share;
+        var fee = data?.GetClassicEntryFee(_index - 1) ?? 0;
+        var feeStep = fee / 36;
+        var prize = data?.GetClassicPrize(_index - 1) ?? 0;
+        var prizeStep = prize / 44;
+        var tick = new WaitForSeconds(0.05f);
+        while (PlayerFee != 0 || CompetitorFee != 0 || PrizeCount != prize)
+        {
+            PlayerFee -= feeStep;
+            CompetitorFee -= feeStep;
+            PrizeCount = Math.Clamp(PrizeCount + prizeStep, 0, prize);
+            yield return tick;
+        }
+    }
+}

@@ -1,0 +1,407 @@
+using System.Collections;
+using System.Globalization;
+using Swish.Engine.Core;
+using Swish.Engine.Routines;
+using Swish.Engine.UI;
+using Swish.Game.Audio;
+using Swish.Game.Core;
+using Swish.Game.Match;
+using Swish.Game.Shooting;
+using Swish.Game.UI.Panels;
+
+namespace Swish.Game.Versus;
+
+/// <summary>
+/// One timed head-to-head match: the player and the computer shoot at the same hoop from the same positions,
+/// one position on after every goal. A 3-2-1, a clock; a ball in the air at the end still counts, and a draw is
+/// broken by 10-second overtimes. The derived controllers decide what a finished match means.
+/// </summary>
+public class MultiModelController : GameController
+{
+    public const string PlayerTemplatePath = "Templates/Player";
+    public const string CompetitorTemplatePath = "Templates/Competitor";
+    public const string PerfectText = "PERFECT SHOOT!!";
+    public const int OvertimeSeconds = 10;
+    public const float GameOverDelay = 1.5f;
+    public const string OvertimeLog = "加时赛";
+
+    private static readonly string[] SecondsTexts = MakeSecondsTexts(121);
+
+    internal GamePlayer _player = new();
+    internal GamePlayer _competitor = new();
+    internal Text? _timeText;
+    internal Image? _timeImage;
+    internal Text? _countDownText;
+    internal int _gameTime = 45;
+    internal ShootPoint[] _shootPoints = [];
+    internal PanelManager? _menuManager;
+    internal GameObject? _mainMenu;
+    internal GameObject? _waitingPanel;
+    internal GameObject? _scorePanel;
+    internal PlusScoreText? _playerPlusScore;
+    internal PlusScoreText? _competitorPlusScore;
+    internal int _energyIncreaseAmp = 40;
+    internal int _energyDecreaseAmp = 10;
+    internal bool _isPlayerWin;
+    internal float _energyUpdateTime;
+    internal int _leftTime;
+
+    /// <summary>The "OVERTIME" banner, shown while an overtime runs.</summary>
+    internal GameObject? _overtimeBanner;
+
+    private readonly Action<GoalType, ShootBase> _onGoal;
+    private readonly Action<ShootBase> _onFail;
+    private readonly Action<ShootBase> _onShoot;
+    private readonly Action<bool> _onBonusShow;
+    private readonly Action _startGame;
+    private readonly MatchClock _clock;
+    private readonly HoopBonusShotTrigger _bonusTrigger = new();
+    private Routine? _clockRoutine;
+    private Routine? _countDownRoutine;
+    private bool _finishing;
+
+    public MultiModelController()
+    {
+        _onGoal = BallOnGoal;
+        _onFail = BallOnFail;
+        _onShoot = BallOnShoot;
+        _onBonusShow = HoopBonusShow;
+        _startGame = StartGame;
+        _clock = new MatchClock(this, () => LeftTime, v => LeftTime = v, lowestAlert: 0, TimeOut);
+    }
+
+    /// <summary>Seconds left; writing also shows them and fills the clock bar.</summary>
+    public int LeftTime
+    {
+        get => _leftTime;
+        set
+        {
+            _leftTime = value;
+            if (_timeText != null)
+            {
+                _timeText.Value = value >= 0 && value < SecondsTexts.Length ? SecondsTexts[value] : value.ToString(CultureInfo.InvariantCulture);
+            }
+
+            if (_timeImage != null)
+            {
+                _timeImage.FillAmount = _gameTime > 0 ? Math.Clamp(value / (float)_gameTime, 0f, 1f) : 0f;
+            }
+        }
+    }
+
+    public bool IsPlayerWin => _isPlayerWin;
+
+    public GamePlayer Player => _player;
+
+    public GamePlayer Competitor => _competitor;
+
+    public int GameTime => _gameTime;
+
+    public IReadOnlyList<ShootPoint> ShootPoints => _shootPoints;
+
+    /// <summary>Overtimes played in this match (or set).</summary>
+    public int Overtimes { get; private set; }
+
+    /// <summary>The match is decided (the clock ran out with one side ahead and the result has been settled).</summary>
+    public bool IsFinished { get; private set; }
+
+    /// <summary>The clock ran out with a ball still in the air: the match waits for it.</summary>
+    public bool IsWaitingForBalls { get; private set; }
+
+    /// <summary>Throws of the player and of the computer since the hoop bonus last went.</summary>
+    public int PlayerShoot => _bonusTrigger.PlayerShots;
+
+    public int CompetitorShoot => _bonusTrigger.CompetitorShots;
+
+    public override ScoreSummary? PlayerSummary => new ScoreSummary(_player.Score, _player.Goals, _player.Shots);
+
+    /// <summary>The computer's numbers in the running match.</summary>
+    public ScoreSummary CompetitorSummary => new(_competitor.Score, _competitor.Goals, _competitor.Shots);
+
+    /// <summary>Clock and both score sheets back to the start, both shooters at the first position.</summary>
+    public void InitData()
+    {
+        EventGameStart.Invoke(false);
+        StopRoutine(_clockRoutine);
+        _clockRoutine = null;
+        LeftTime = _gameTime;
+        _isTimeOut = false;
+        _finishing = false;
+        IsFinished = false;
+        IsWaitingForBalls = false;
+        Overtimes = 0;
+        _overtimeBanner?.SetActive(false);
+        _combs = 0;
+        foreach (var sheet in (ReadOnlySpan<GamePlayer>)[_player, _competitor])
+        {
+            sheet.Score = 0;
+            sheet.PosIndex = 0;
+            sheet.Energy = 0f;
+            sheet.EnergyBonus = false;
+            sheet.ScoreFactor = 1;
+            sheet.Shots = 0;
+            sheet.Goals = 0;
+            sheet.ClearGoals = 0;
+            sheet.HoopGoals = 0;
+            sheet.MaxCombs = 0;
+            sheet.ClearCombs = 0;
+        }
+
+        if (_shootPoints.Length == 0)
+        {
+            Log.Error("The versus controller has no shooting positions (_shootPoints): the shooters cannot be placed.");
+            return;
+        }
+
+        _player.ResetBallPos(_shootPoints[0], PositionDirection.RIGHT);
+        _competitor.ResetBallPos(_shootPoints[0], PositionDirection.LEFT);
+    }
+
+    /// <summary>Opens the in-match panel and starts the 3-2-1.</summary>
+    public void Play()
+    {
+        _menuManager?.OpenPanel(_mainMenu);
+        StopRoutine(_countDownRoutine);
+        _countDownRoutine = StartRoutine(MatchCountDown.Run(Time, _countDownText, _startGame));
+    }
+
+    /// <summary>Shooting on and a new clock (after the 3-2-1, and at once for an overtime).</summary>
+    public override void StartGame()
+    {
+        EventGameStart.Invoke(true);
+        StopRoutine(_clockRoutine);
+        _clockRoutine = StartRoutine(_clock.Run());
+    }
+
+    public override void HoopHide()
+    {
+        _bonusTrigger.Reset();
+        ResetHoopBonusCondition();
+    }
+
+    /// <summary>
+    /// The end of time: waits while a ball is in the air; then a lead finishes the match 1.5 s later, and a draw
+    /// starts a 10-second overtime at once.
+    /// </summary>
+    protected void TimeOut()
+    {
+        if (ShooterFlying(_competitor) || ShooterFlying(_player))
+        {
+            IsWaitingForBalls = true;
+            _menuManager?.OpenSubPanel(_waitingPanel);
+            return;
+        }
+
+        IsWaitingForBalls = false;
+        if (_waitingPanel != null && _waitingPanel.ActiveSelf)
+        {
+            _menuManager?.CloseSubPanel(_waitingPanel);
+        }
+
+        if (_player.Score != _competitor.Score)
+        {
+            if (!_finishing)
+            {
+                _finishing = true;
+                StartRoutine(TimeOutWait());
+            }
+
+            return;
+        }
+
+        Log.Info(OvertimeLog);
+        Overtimes++;
+        _overtimeBanner?.SetActive(true);
+        LeftTime = OvertimeSeconds;
+        _isTimeOut = false;
+        PlaceAtCurrent(_player);
+        PlaceAtCurrent(_competitor);
+        StartGame();
+    }
+
+    /// <summary>Scores a goal on a sheet: points (with a collected bonus), the fire bar, the score and its label.</summary>
+    protected virtual void OnGoal(GoalType type, GamePlayer player)
+    {
+        var isPlayer = player == _player;
+        var points = player.RecordGoal(type);
+        var hoop = HoopCore.share;
+        if (type == GoalType.HOOP && hoop != null && hoop.IsBonusShow)
+        {
+            points = hoop.BonusType == HoopBonusType.SCORE ? ScoreRules.ScoreBonusPoints(hoop.BonusValue, player.ScoreFactor) : 0;
+            player.CollectBonus(hoop.BonusType, hoop.BonusValue);
+            if (isPlayer)
+            {
+                _bonusGetTip?.SetActive(true);
+            }
+
+            hoop.HideBonus();
+        }
+
+        // The points are fixed first: the goal that lights the fire is not doubled, the next one is.
+        if (ScoreRules.AddGoalEnergy(player, _energyIncreaseAmp) && isPlayer)
+        {
+            GameSoundController.share?.PlayComboFire();
+        }
+
+        player.Score += points;
+        if (isPlayer)
+        {
+            _playerPlusScore?.ShowGoal(type, points, type == GoalType.CLEAR ? PerfectText : "", restart: true);
+            player.MaxCombs = Math.Max(player.MaxCombs, _combs);
+        }
+        else
+        {
+            _competitorPlusScore?.ShowGoal(type, points, null, restart: true);
+        }
+
+        HoopCore.share?.PlayGoalEffect((int)type);
+    }
+
+    protected virtual void OnFail(GamePlayer player)
+    {
+    }
+
+    /// <summary>What a finished match means; the derived controllers decide.</summary>
+    protected virtual void OnGameOver()
+    {
+    }
+
+    protected override void Awake() => share = this;
+
+    protected override void OnEnable()
+    {
+        ShootBase.EventOnGoal.Add(_onGoal);
+        ShootBase.EventOnFail.Add(_onFail);
+        ShootBase.EventShoot.Add(_onShoot);
+        HoopCore.EventBonusShow.Add(_onBonusShow);
+    }
+
+    protected override void OnDisable()
+    {
+        ShootBase.EventOnGoal.Remove(_onGoal);
+        ShootBase.EventOnFail.Remove(_onFail);
+        ShootBase.EventShoot.Remove(_onShoot);
+        HoopCore.EventBonusShow.Remove(_onBonusShow);
+    }
+
+    /// <summary>First frame: both shooters made and placed at the hoop, and the first bonus condition drawn.</summary>
+    protected override void Start()
+    {
+        base.Start();
+        ShooterSpawner.Spawn(Engine, PlayerTemplatePath, _player);
+        ShooterSpawner.Spawn(Engine, CompetitorTemplatePath, _competitor);
+        ResetHoopBonusCondition();
+    }
+
+    /// <summary>Both fire bars drain a tenth of the amount every 0.1 s, whatever else the match is doing.</summary>
+    protected override void Update()
+    {
+        if (_energyUpdateTime < 0.1f)
+        {
+            _energyUpdateTime += Time.DeltaTime;
+            return;
+        }
+
+        _energyUpdateTime = 0f;
+        ScoreRules.DrainTick(_player, _energyDecreaseAmp);
+        ScoreRules.DrainTick(_competitor, _energyDecreaseAmp);
+    }
+
+    private static bool ShooterFlying(GamePlayer sheet) => sheet.shootor is { BallIsShooting: true };
+
+    private static string[] MakeSecondsTexts(int count)
+    {
+        var texts = new string[count];
+        for (var i = 0; i < count; i++)
+        {
+            texts[i] = i.ToString(CultureInfo.InvariantCulture);
+        }
+
+        return texts;
+    }
+
+    /// <summary>The sheet of a shooter: the player's when it is the player's shooter, the computer's otherwise.</summary>
+    private GamePlayer SheetOf(ShootBase shooter) => shooter == _player.shootor ? _player : _competitor;
+
+    private void PlaceAtCurrent(GamePlayer sheet)
+    {
+        if (_shootPoints.Length > 0)
+        {
+            sheet.ResetBallPos(_shootPoints[Math.Clamp(sheet.PosIndex, 0, _shootPoints.Length - 1)]);
+        }
+    }
+
+    private void BallOnGoal(GoalType type, ShootBase shooter)
+    {
+        var sheet = SheetOf(shooter);
+        if (sheet == _player)
+        {
+            _combs++;
+        }
+
+        OnGoal(type, sheet);
+        if (_shootPoints.Length > 0)
+        {
+            sheet.PosIndex = (sheet.PosIndex + 1) % _shootPoints.Length;
+        }
+
+        if (_isTimeOut)
+        {
+            TimeOut();
+        }
+
+        PlaceAtCurrent(sheet);
+    }
+
+    private void BallOnFail(ShootBase shooter)
+    {
+        var sheet = SheetOf(shooter);
+        if (sheet == _player)
+        {
+            _combs = 0;
+            sheet.ClearCombs = 0;
+        }
+
+        OnFail(sheet);
+        if (_isTimeOut)
+        {
+            TimeOut();
+        }
+
+        PlaceAtCurrent(sheet);
+    }
+
+    private void BallOnShoot(ShootBase shooter)
+    {
+        var sheet = SheetOf(shooter);
+        sheet.Shots++;
+        var isPlayer = sheet == _player;
+        if (isPlayer)
+        {
+            _bonusActiveTip?.SetActive(false);
+            _bonusGetTip?.SetActive(false);
+        }
+
+        _bonusTrigger.Count(isPlayer, _hoopBonusCond, HoopCore.share);
+    }
+
+    private void HoopBonusShow(bool isShow)
+    {
+        if (isShow)
+        {
+            _bonusActiveTip?.SetActive(true);
+            GameSoundController.share?.HoopBonusShow();
+        }
+        else
+        {
+            HoopHide();
+        }
+    }
+
+    private IEnumerator TimeOutWait()
+    {
+        yield return new WaitForSeconds(GameOverDelay);
+        IsFinished = true;
+        OnGameOver();
+    }
+}

@@ -1,0 +1,172 @@
+using System.Globalization;
+using System.Numerics;
+using Swish.Engine.Core;
+using Swish.Engine.Rendering;
+using Swish.Engine.Tweening;
+using Swish.Engine.UI;
+using Swish.Engine.UI.Events;
+using Swish.Game.Audio;
+
+namespace Swish.Game.Versus;
+
+/// <summary>
+/// One court card: the front shows the court's picture, prize, fee and players online; the back its rules. A click
+/// on the back turns it to the front; a click on the front picks the court.
+/// </summary>
+public sealed class ScenePage : Component, IPointerClickHandler
+{
+    public const float TurnSeconds = 0.2f;
+
+    internal GameObject? _frontSide;
+    internal GameObject? _backSide;
+    internal Image? _titleImage;
+    internal Image? _frontImage;
+    internal Image? _moneyImage1;
+    internal Image? _moneyImage2;
+    internal Text? _moneyCountText;
+    internal Text? _payText;
+    internal Text? _onlineText;
+    internal Image? _backImage;
+    internal Text? _backDescText;
+    internal Text? _backPrizeText;
+    internal Sprite?[] _titleSprites = [];
+    internal Sprite?[] _frontSprites = [];
+    internal Sprite?[] _backSprites = [];
+    internal int _index;
+    internal Action<int>? _clickListener;
+
+    /// <summary>The part of the card that turns (the page itself is scaled by the paged view).</summary>
+    internal Transform? _card;
+
+    /// <summary>The court's name on the card, beside or instead of the title picture.</summary>
+    internal Text? _titleText;
+    internal string[] _titles = [];
+
+    private readonly Action _showBack;
+    private readonly Action _showFront;
+    private bool _turning;
+
+    public ScenePage()
+    {
+        _showBack = ShowBack;
+        _showFront = ShowFront;
+    }
+
+    public int Index => _index;
+
+    public bool BackShowing => _backSide is { ActiveSelf: true };
+
+    public void InitPage(int index, int fee, int prize, int online, string desc)
+    {
+        _index = index;
+        if (_titleImage != null && Pick(_titleSprites, index) is { } title)
+        {
+            _titleImage.Sprite = title;
+            _titleImage.SetNativeSize();
+        }
+
+        if (_titleText != null && index >= 0 && index < _titles.Length)
+        {
+            _titleText.Value = _titles[index];
+        }
+
+        if (_frontImage != null && Pick(_frontSprites, index) is { } front)
+        {
+            _frontImage.Sprite = front;
+        }
+
+        if (_backImage != null && Pick(_backSprites, index) is { } back)
+        {
+            _backImage.Sprite = back;
+        }
+
+        SetN0(_moneyCountText, prize);
+        SetN0(_backPrizeText, prize);
+        SetN0(_payText, fee);
+        SetN0(_onlineText, online);
+        if (_backDescText != null)
+        {
+            _backDescText.Value = desc;
+        }
+    }
+
+    public void AddClickListener(Action<int> listener) => _clickListener = listener;
+
+    public void OnPointerClick(PointerEventData eventData) => Click();
+
+    /// <summary>The back turns to the front; the front picks the court.</summary>
+    public void Click()
+    {
+        if (BackShowing)
+        {
+            TurnToFront();
+            return;
+        }
+
+        _clickListener?.Invoke(_index);
+    }
+
+    public void TurnToBack()
+    {
+        if (BackShowing || _turning)
+        {
+            return;
+        }
+
+        GameSoundController.share?.PlayJump(0);
+        Turn(_showBack, -180f);
+    }
+
+    public void TurnToFront()
+    {
+        if (!BackShowing || _turning)
+        {
+            return;
+        }
+
+        GameSoundController.share?.PlayJump(1);
+        Turn(_showFront, 0f);
+    }
+
+    internal static void SetN0(Text? text, int value)
+    {
+        if (text != null)
+        {
+            text.Value = value.ToString("N0", CultureInfo.InvariantCulture);
+        }
+    }
+
+    private static Sprite? Pick(Sprite?[] sprites, int index) => index >= 0 && index < sprites.Length ? sprites[index] : null;
+
+    /// <summary>
+    /// Edge-on after the first half; the sides swap there and the turn goes on to its end. On the flat screen the
+    /// turn about the upright axis is the card's width closing to nothing and opening again.
+    /// </summary>
+    private void Turn(Action swap, float endYaw)
+    {
+        _turning = true;
+        var t = _card ?? Transform;
+        Tweens.KillTweensOf(t);
+        t.ScaleTo(new Vector3(0f, 1f, 1f), TurnSeconds).OnComplete(() =>
+        {
+            swap();
+            Yaw = endYaw;
+            t.ScaleTo(Vector3.One, TurnSeconds).OnComplete(() => _turning = false);
+        });
+    }
+
+    /// <summary>How far the card has turned: 0 front up, −180 back up.</summary>
+    public float Yaw { get; private set; }
+
+    private void ShowBack()
+    {
+        _frontSide?.SetActive(false);
+        _backSide?.SetActive(true);
+    }
+
+    private void ShowFront()
+    {
+        _frontSide?.SetActive(true);
+        _backSide?.SetActive(false);
+    }
+}

@@ -1,0 +1,171 @@
+using Swish.Engine.Input;
+using Swish.Engine.UI;
+using Swish.Game.Audio;
+using Swish.Game.Core;
+using Swish.Game.Progression;
+using Swish.Game.Scenes.Menus;
+using Swish.Game.Tests.Scenes;
+using Swish.Game.UI;
+using Swish.Game.UI.Panels;
+using Swish.Game.Versus;
+
+namespace Swish.Game.Tests.Versus;
+
+/// <summary>The menu's classic match: the court cards in their paged view, the stake panel and the way into the match.</summary>
+public sealed class ClassicSelectionTests : GameSceneTest
+{
+    private const string Select = "Canvas/Menus/" + ClassicSelectBuilder.Name;
+    private const string Stake = "Canvas/Menus/" + ClassicSelectBuilder.MatchName;
+
+    private PanelManager Menus => Get<PanelManager>("MenuManager");
+
+    private ClassicScenePageManager Courts => Get<ClassicScenePageManager>(Select);
+
+    private PageView View => Courts.pageView!;
+
+    private GlobalData Data => GlobalData.share!;
+
+    private int Slides => Backend.Calls.Count(c => c == "OneShot " + GameSoundController.share!.slide!.Name + " vol=1");
+
+    [Fact]
+    public void Classic_match_on_the_main_menu_shows_five_court_cards_on_the_first_page_with_their_figures()
+    {
+        OpenCourts();
+        Assert.Equal([0f, 0.25f, 0.5f, 0.75f, 1f], View.posList);
+        Assert.Equal(0, View.currentPageIndex);
+        Assert.Equal(0, Slides);
+        for (var i = 0; i < 5; i++)
+        {
+            var card = Courts.Pages[i];
+            Assert.Equal(Data.GetClassicEntryFee(i).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), card._payText!.Value);
+            Assert.Equal(Data.GetClassicPrize(i).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), card._moneyCountText!.Value);
+            Assert.Equal("Player who scores the most points in " + Data.GetClassicGameTime(i) + " seconds wins.", card._backDescText!.Value);
+            Assert.Equal(ClassicSelectBuilder.CourtNames[i], card._titleText!.Value);
+        }
+
+        Courts.Pages[0].InitPage(0, 100, 200, 1500, "");
+        Assert.Equal("1,500", Courts.Pages[0]._onlineText!.Value);
+    }
+
+    [Fact]
+    public void Arrow_keys_turn_the_page_with_one_slide_sound_and_turn_every_other_card_to_its_front()
+    {
+        OpenCourts();
+        var second = Courts.Pages[1];
+        second.TurnToBack();
+        Step(30);
+        Assert.True(second.BackShowing);
+
+        PressKey(Key.Right);
+        Step();
+        Assert.Equal(1, View.currentPageIndex);
+        Assert.Equal(1, Slides);
+        PressKey(Key.Right);
+        Step(30);
+        Assert.Equal(2, View.currentPageIndex);
+        Assert.False(second.BackShowing);
+        Assert.True(RunUntil(() => MathF.Abs(View.rect!.HorizontalNormalizedPosition - 0.5f) < 0.01f, 240), "the view did not snap to the third card");
+
+        PressKey(Key.Left);
+        Step();
+        PressKey(Key.Left);
+        Step();
+        Assert.Equal(0, View.currentPageIndex);
+        PressKey(Key.Left);
+        Step();
+        Assert.Equal(0, View.currentPageIndex);
+        Assert.Equal(4, Slides);
+    }
+
+    [Theory]
+    [InlineData(30f, 0)]
+    [InlineData(260f, 1)]
+    public void A_short_drag_springs_back_to_the_card_and_a_longer_one_turns_a_page(float distance, int page)
+    {
+        OpenCourts();
+        var rt = Find(Select + "/PageView").GetComponent<RectTransform>()!.ScreenRect.Center;
+        Swipe(new(rt.X + 100f, rt.Y), new(rt.X + 100f - distance, rt.Y), 8);
+        Step(90);
+        Assert.Equal(page, View.currentPageIndex);
+        Assert.True(MathF.Abs(View.rect!.HorizontalNormalizedPosition - View.posList[page]) < 0.02f);
+    }
+
+    [Fact]
+    public void A_card_showing_its_back_only_turns_over_and_a_player_short_of_coins_is_told_what_the_court_needs()
+    {
+        OpenCourts();
+        var card = Courts.Pages[0];
+        card.TurnToBack();
+        Step(30);
+        card.Click();
+        Step(30);
+        Assert.False(card.BackShowing);
+        Assert.False(Find(Stake).ActiveSelf);
+
+        Data.AddUserMoney(MoneyType.Coin, 99 - Data.GetUserMoney(MoneyType.Coin));
+        card.Click();
+        Step();
+        var notice = Get<TextDialogPanel>("Canvas/TextDialogPanel");
+        Assert.Equal(ClassicScenePageManager.NotEnoughCoinsText(100, 99), notice.tipsText!.Value);
+        Assert.False(Find(Stake).ActiveSelf);
+        Assert.Equal(99, Data.GetUserMoney(MoneyType.Coin));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void Exactly_the_fee_enters_the_search_fills_the_pot_and_the_fee_is_taken_as_court_i_loads_S_i_plus_1(int court)
+    {
+        OpenCourts();
+        var fee = Data.GetClassicEntryFee(court);
+        Data.AddUserMoney(MoneyType.Coin, fee - Data.GetUserMoney(MoneyType.Coin));
+        Courts.SelectScene(court);
+        Settle();
+        var stake = Get<ClassicMatchPanel>(Stake);
+        Assert.Same(stake.GameObject, Menus.m_Open);
+        Assert.Equal(fee, stake.PlayerFee);
+        Assert.True(Find(Stake + "/Window/Box/Return").ActiveSelf);
+        var matcher = stake._competitorMatcher!;
+        Step(150);
+        Assert.False(matcher.matchOver);
+        Step(15);
+        Assert.True(matcher.matchOver);
+        Assert.False(Find(Stake + "/Window/Box/Return").ActiveSelf);
+        Step(205); // just before the load: the stakes have flowed into the pot
+        Assert.Equal(0, stake.PlayerFee);
+        Assert.Equal(0, stake.CompetitorFee);
+        Assert.Equal(Data.GetClassicPrize(court), stake.PrizeCount);
+        Assert.Equal(fee, Data.GetUserMoney(MoneyType.Coin));
+
+        Assert.True(RunUntil(() => Scene == "S" + (court + 1), 400), $"stuck in {Scene}");
+        Assert.Equal(0, Data.GetUserMoney(MoneyType.Coin));
+        Assert.Equal(ControllerMode.Classic, GameManager.share!.playMode);
+        Assert.Equal(court + 1, GameManager.share.sceneID);
+    }
+
+    [Fact]
+    public void Going_back_from_the_stake_panel_during_the_search_costs_nothing()
+    {
+        OpenCourts();
+        Data.AddUserMoney(MoneyType.Coin, 500);
+        var coins = Data.GetUserMoney(MoneyType.Coin);
+        Courts.SelectScene(0);
+        Settle();
+        Tap(Stake + "/Window/Box/Return");
+        Settle();
+        Assert.Same(Find(Select), Menus.m_Open);
+        Step(60 * 8);
+        Assert.Equal("MenuScene", Scene);
+        Assert.Equal(coins, Data.GetUserMoney(MoneyType.Coin));
+    }
+
+    private void OpenCourts()
+    {
+        StartAt("MenuScene");
+        Settle();
+        Tap("Canvas/Menus/MainMenu/Classic");
+        Settle();
+        Assert.Same(Find(Select), Menus.m_Open);
+        Step(40);
+    }
+}
