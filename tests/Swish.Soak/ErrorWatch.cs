@@ -32,6 +32,11 @@ internal sealed class ErrorWatch : ILogSink
             _report.MatchesEnded++;
         }
 
+        if (level == LogLevel.Warning && _report.Warnings.Count < 50)
+        {
+            _report.Warnings.Add(line);
+        }
+
         if (level == LogLevel.Error || line.Contains("Exception", StringComparison.Ordinal))
         {
             Fail($"frame {_frame()}: [{level}] {line}");

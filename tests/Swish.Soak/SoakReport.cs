@@ -25,6 +25,9 @@ public sealed class SoakReport
     public Dictionary<string, long> SceneFrames { get; } = new(StringComparer.Ordinal);
     public List<string> Errors { get; } = [];
 
+    /// <summary>The different warnings the run logged (they do not fail it; a person should still read them).</summary>
+    public SortedSet<string> Warnings { get; } = new(StringComparer.Ordinal);
+
     /// <summary>The last inputs before the first error (or the end), oldest first.</summary>
     public List<string> LastInputs { get; } = [];
 
@@ -44,6 +47,11 @@ public sealed class SoakReport
         foreach (var error in Errors)
         {
             text.Append("  error: ").Append(error).Append('\n');
+        }
+
+        foreach (var warning in Warnings)
+        {
+            text.Append("  warning: ").Append(warning).Append('\n');
         }
 
         if (!Passed)
