@@ -284,6 +284,7 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         if (_remembersWindow && kept != null && WindowMemory.FullScreen(engine.Preferences))
         {
             Raylib.ToggleBorderlessWindowed();
+            engine.Log.Info("Full screen, as the last launch left it");
         }
     }
 
