@@ -11,9 +11,9 @@ public sealed class SoakTests
     {
         var visited = new HashSet<string>(StringComparer.Ordinal);
         var matches = 0;
-        foreach (var seed in new[] { 11, 12, 13, 14, 15 })
+        foreach (var seed in new[] { 11, 12, 13, 14, 15, 16, 17, 18 })
         {
-            var report = SoakRunner.Run(new SoakOptions { Seed = seed, GameMinutes = 4, LaunchMinutes = 1.2 });
+            var report = SoakRunner.Run(new SoakOptions { Seed = seed, GameMinutes = 5, LaunchMinutes = 1.7 });
             Assert.True(report.Passed, report.ToString());
             Assert.True(report.Shots > 0 && report.Clicks > 0, report.Summary());
             visited.UnionWith(report.ScenesVisited);
