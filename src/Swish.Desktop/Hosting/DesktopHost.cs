@@ -104,6 +104,12 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (!DisplayProbe.CanOpen(out var noDisplay))
+        {
+            engine.Log.Error($"The window could not be opened. {noDisplay} Under a headless machine run with xvfb-run.");
+            return 1;
+        }
+
         // Opened hidden: the monitor it opens on decides its size before anyone sees it.
         var scripted = plan.Replaying || options.RecordPath != null;
         var askedWidth = options.Width ?? (scripted && options.Height == null ? HostOptions.ScriptedWidth : null);
@@ -290,6 +296,7 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         if (_remembersWindow && kept != null && WindowMemory.FullScreen(engine.Preferences))
         {
             Raylib.ToggleBorderlessWindowed();
+            engine.Log.Info("Full screen, as the last launch left it");
         }
     }
 

@@ -50,6 +50,20 @@ internal sealed record StartupFolder(string Folder, FileLogSink? Log, string? Pr
         }
     }
 
-    // Crash reports of such a run go to the temporary folder.
-    private static StartupFolder Unusable(string problem, string notice) => new(Path.GetTempPath(), null, problem, notice);
+    // Crash reports of such a run go to a folder of this user's in the temporary folder (the temporary folder itself
+    // when even that cannot be made).
+    private static StartupFolder Unusable(string problem, string notice)
+    {
+        var own = Path.Combine(Path.GetTempPath(), $"swish-{Environment.UserName}");
+        try
+        {
+            Directory.CreateDirectory(own);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            own = Path.GetTempPath();
+        }
+
+        return new(own, null, problem, notice);
+    }
 }

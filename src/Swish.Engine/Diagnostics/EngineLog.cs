@@ -9,6 +9,7 @@ public sealed class EngineLog
     private const int Kept = 4096;
     private readonly Queue<string> _recent = new();
     private readonly List<ILogSink> _sinks = [];
+    private readonly HashSet<string> _warnedOnce = new(StringComparer.Ordinal);
 
     public IReadOnlyCollection<string> Lines => _recent;
 
@@ -19,6 +20,18 @@ public sealed class EngineLog
     public void Warning(string line) => Write(LogLevel.Warning, line);
 
     public void Error(string line) => Write(LogLevel.Error, line);
+
+    /// <summary>
+    /// A warning about something missing that the game steps around (a clip, a source, a settings object): said
+    /// the first time only, so a call made every frame does not flood the log.
+    /// </summary>
+    public void WarningOnce(string line)
+    {
+        if (_warnedOnce.Add(line))
+        {
+            Write(LogLevel.Warning, line);
+        }
+    }
 
     public bool Contains(string fragment)
     {

@@ -26,37 +26,43 @@ public sealed class GameBMGController : Component
     public void PlayOutGame()
     {
         SmoothVolume(OutGameVolume);
-        SwitchTo(bmgClips[0]);
+        SwitchTo(0);
     }
 
     /// <summary>Same theme as the menus, quieter under the match.</summary>
     public void PlayInGame()
     {
         SmoothVolume(InGameVolume);
-        SwitchTo(bmgClips[0]);
+        SwitchTo(0);
     }
 
     public void PlaySearching()
     {
         SmoothVolume(OutGameVolume);
-        SwitchTo(bmgClips[1]);
+        SwitchTo(1);
     }
 
     /// <summary>
     /// Glides to the volume at one unit per second. Earlier glides are not cancelled: they all keep stepping.
     /// The target is kept within 0..1, where the source's volume lives, so a glide always ends.
     /// </summary>
-    public void SmoothVolume(float to) => StartRoutine(VolumeTimer(Math.Clamp(to, 0f, 1f)));
+    public void SmoothVolume(float to)
+    {
+        if (Source is { } source)
+        {
+            StartRoutine(VolumeTimer(source, Math.Clamp(to, 0f, 1f)));
+        }
+    }
 
-    public void Stop() => Source.Stop();
+    public void Stop() => Source?.Stop();
 
-    public void Pause() => Source.Pause();
+    public void Pause() => Source?.Pause();
 
     /// <summary>Carries on where a pause left off; starts the clip over if it was stopped.</summary>
     public void Resume()
     {
         var source = Source;
-        if (source.IsPlaying || source.Clip == null)
+        if (source == null || source.IsPlaying || source.Clip == null)
         {
             return;
         }
@@ -71,18 +77,42 @@ public sealed class GameBMGController : Component
     protected override void Awake()
     {
         share = this;
-        audioSource = GetComponent<AudioSource>() ?? throw new InvalidOperationException(
-            $"GameBMGController on '{GameObject.Name}' needs an AudioSource on the same object; add the source first " +
-            "(AudioSetup.AddTo does both).");
-        audioSource.Volume = InGameVolume;
+        audioSource ??= GetComponent<AudioSource>();
+        if (Source is { } source)
+        {
+            source.Volume = InGameVolume;
+        }
     }
 
-    private AudioSource Source => audioSource ?? throw new InvalidOperationException(
-        "GameBMGController has no audio source; it is found when the controller is added.");
+    // Without a source the music is silent (said once): AudioSetup.AddTo adds the source with the controller.
+    private AudioSource? Source
+    {
+        get
+        {
+            if (audioSource == null)
+            {
+                Log.WarningOnce($"GameBMGController on '{GameObject.Name}' has no AudioSource, so no music plays; AudioSetup.AddTo adds both.");
+            }
 
-    private void SwitchTo(AudioClip clip)
+            return audioSource;
+        }
+    }
+
+    private void SwitchTo(int theme)
     {
         var source = Source;
+        if (source == null)
+        {
+            return;
+        }
+
+        if ((uint)theme >= (uint)bmgClips.Length)
+        {
+            Log.WarningOnce($"GameBMGController has no theme {theme} ({bmgClips.Length} in 'bmgClips'), so the music stays as it is.");
+            return;
+        }
+
+        var clip = bmgClips[theme];
         if (source.IsPlaying && source.Clip == clip)
         {
             return;
@@ -92,15 +122,14 @@ public sealed class GameBMGController : Component
         source.Clip = clip;
         source.Loop = true;
         source.Play();
-        if (!SoundSettings.Data(nameof(GameBMGController)).IsBMGOn())
+        if (!SoundSettings.MusicOn(Log, nameof(GameBMGController)))
         {
             source.Pause();
         }
     }
 
-    private IEnumerator VolumeTimer(float to)
+    private IEnumerator VolumeTimer(AudioSource source, float to)
     {
-        var source = Source;
         var direction = source.Volume - to;
         var delay = new RealtimeDelay();
         while (true)

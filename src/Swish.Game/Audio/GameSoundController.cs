@@ -62,7 +62,13 @@ public sealed class GameSoundController : Component
     public void PlayShootBall() => PlayOnce(shootBall);
 
     /// <summary>Bigger cheers for longer runs of goals; the caller picks the index.</summary>
-    public void PlayCheers(int i) => PlayOnce(cheers[i]);
+    public void PlayCheers(int i)
+    {
+        if (Pick(cheers, i) is { } clip)
+        {
+            PlayOnce(clip);
+        }
+    }
 
     public void PlayComboFire() => PlayOnce(comboFire);
 
@@ -74,24 +80,48 @@ public sealed class GameSoundController : Component
 
     public void PlayRest() => PlayOnce(rest);
 
-    public void PlayFinding(int i) => PlayOnce(finding[i]);
+    public void PlayFinding(int i)
+    {
+        if (Pick(finding, i) is { } clip)
+        {
+            PlayOnce(clip);
+        }
+    }
 
-    public void PlayJump(int i) => PlayOnce(jump[i]);
+    public void PlayJump(int i)
+    {
+        if (Pick(jump, i) is { } clip)
+        {
+            PlayOnce(clip);
+        }
+    }
 
     public void PlayGetCoins() => PlayOnce(getCoin);
 
     public void PlaySlide() => PlayOnce(slide);
 
     /// <summary>Effects on.</summary>
-    public void Resume() => Source.Volume = 1f;
+    public void Resume()
+    {
+        if (Source is { } source)
+        {
+            source.Volume = 1f;
+        }
+    }
 
     /// <summary>Effects off: they keep playing, silently.</summary>
-    public void Pause() => Source.Volume = 0f;
+    public void Pause()
+    {
+        if (Source is { } source)
+        {
+            source.Volume = 0f;
+        }
+    }
 
     public void Stop()
     {
         var source = Source;
-        if (source.IsPlaying)
+        if (source is { IsPlaying: true })
         {
             source.Stop();
             source.Clip = null;
@@ -106,14 +136,13 @@ public sealed class GameSoundController : Component
     protected override void Awake()
     {
         share = this;
-        thisAudio = GetComponent<AudioSource>() ?? throw new InvalidOperationException(
-            $"GameSoundController on '{GameObject.Name}' needs an AudioSource on the same object; add the source first " +
-            "(AudioSetup.AddTo does both).");
+        thisAudio ??= GetComponent<AudioSource>();
+        _ = Source;
     }
 
     protected override void Start()
     {
-        if (SoundSettings.Data(nameof(GameSoundController)).IsAudioOn())
+        if (SoundSettings.EffectsOn(Log, nameof(GameSoundController)))
         {
             Resume();
         }
@@ -123,17 +152,39 @@ public sealed class GameSoundController : Component
         }
     }
 
-    private AudioSource Source => thisAudio ?? throw new InvalidOperationException(
-        "GameSoundController has no audio source; it is found when the controller is added.");
+    // Without a source the effects are silent (said once): AudioSetup.AddTo adds the source with the controller.
+    private AudioSource? Source
+    {
+        get
+        {
+            if (thisAudio == null)
+            {
+                Log.WarningOnce($"GameSoundController on '{GameObject.Name}' has no AudioSource, so no effect plays; AudioSetup.AddTo adds both.");
+            }
+
+            return thisAudio;
+        }
+    }
+
+    private AudioClip? Pick(AudioClip[] bank, int i, [CallerArgumentExpression(nameof(bank))] string field = "")
+    {
+        if ((uint)i < (uint)bank.Length)
+        {
+            return bank[i];
+        }
+
+        Log.WarningOnce($"GameSoundController: '{field}' has no clip {i} ({bank.Length} in the bank), nothing played.");
+        return null;
+    }
 
     private void PlayOnce(AudioClip? clip, [CallerArgumentExpression(nameof(clip))] string field = "")
     {
         if (clip == null)
         {
-            Log.Warning($"GameSoundController: '{field}' has no clip, nothing played; fill the clips with AudioSetup.");
+            Log.WarningOnce($"GameSoundController: '{field}' has no clip, nothing played; fill the clips with AudioSetup.");
             return;
         }
 
-        Source.PlayOneShot(clip);
+        Source?.PlayOneShot(clip);
     }
 }

@@ -167,9 +167,9 @@ public sealed class GlobalData : Component
     public int GetTouramentGameTime(int index) => _touramentGameTime[index];
 
     /// <summary>Match time of the court last chosen (the play context's sceneID).</summary>
-    public int GetCurrentClassicGameTime() => _classicGameTime[CurrentCourtIndex()];
+    public int GetCurrentClassicGameTime() => _classicGameTime[CurrentCourtIndex(_classicGameTime.Length)];
 
-    public int GetCurrentTouramentGameTime() => _touramentGameTime[CurrentCourtIndex()];
+    public int GetCurrentTouramentGameTime() => _touramentGameTime[CurrentCourtIndex(_touramentGameTime.Length)];
 
     /// <summary>
     /// Starts a tournament: its bracket lives on this game-wide object, so it outlasts scene changes. A tournament
@@ -222,12 +222,19 @@ public sealed class GlobalData : Component
         _challengeProgress = new ChallengeProgress();
     }
 
-    private static int CurrentCourtIndex()
+    // Without a play context (or with a court past the table) the first court's figures stand in, said once.
+    private int CurrentCourtIndex(int courts)
     {
-        var context = GameManager.share ?? throw new InvalidOperationException(
-            "The current court's match time was asked for without a play context (GameManager); " +
-            "the game-wide object must carry one.");
-        return context.sceneID - 1;
+        var index = (GameManager.share?.sceneID ?? 0) - 1;
+        if ((uint)index < (uint)courts)
+        {
+            return index;
+        }
+
+        Log.WarningOnce(GameManager.share == null
+            ? "The current court's match time was asked for without a play context (GameManager); the first court's is used."
+            : $"The current court {index + 1} has no match time in the court table; the first court's is used.");
+        return 0;
     }
 
     private bool IsSwitchOn(string key)

@@ -68,13 +68,13 @@ public sealed class HoopCore : Component
         _probs = [p1 / 3, p1 / 3, p1 / 3, p2, p3];
     }
 
-    /// <summary>Installs a whole five-entry table.</summary>
-    public void SetPercent(int[] probs)
+    /// <summary>Installs a whole five-entry table; a missing or misshapen one leaves the table as it is (said once).</summary>
+    public void SetPercent(int[]? probs)
     {
-        ArgumentNullException.ThrowIfNull(probs);
-        if (probs.Length != BonusKinds)
+        if (probs == null || probs.Length != BonusKinds)
         {
-            throw new ArgumentException($"A hoop bonus table has {BonusKinds} entries (+2, +4, +6, ball, time), got {probs.Length}.", nameof(probs));
+            Log.WarningOnce($"A hoop bonus table has {BonusKinds} entries (+2, +4, +6, ball, time), got {probs?.Length.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none"}; the table in use stays.");
+            return;
         }
 
         _probs = (int[])probs.Clone();

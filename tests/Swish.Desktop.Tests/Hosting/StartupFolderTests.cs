@@ -56,6 +56,7 @@ public sealed class StartupFolderTests : IDisposable
         var startup = StartupFolder.Open(null, _ => throw new IOException("The home folder is unknown. Set SWISH_DATA_DIR."));
         Assert.False(startup.Usable);
         Assert.Equal(StartupFolder.NoHomeNotice, startup.Notice);
-        Assert.Equal(Path.GetTempPath(), startup.Folder);
+        Assert.StartsWith(Path.GetTempPath(), startup.Folder, StringComparison.Ordinal);
+        Assert.True(Directory.Exists(startup.Folder));
     }
 }

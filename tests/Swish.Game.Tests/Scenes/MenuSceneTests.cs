@@ -170,6 +170,11 @@ public sealed class MenuSceneTests : GameSceneTest
     [InlineData(640, 960)]
     [InlineData(540, 960)]
     [InlineData(600, 1200)]
+    [InlineData(367, 652)]   // the first window on a 1366×768 monitor
+    [InlineData(344, 612)]   // … on 1280×720
+    [InlineData(516, 918)]   // … on 1920×1080
+    [InlineData(1032, 1836)] // … on 3840×2160
+    [InlineData(225, 400)]   // a monitor smaller than the readable minimum
     public void On_every_portrait_screen_each_control_is_on_screen_uncovered_and_clear_of_the_others(int width, int height)
     {
         Engine.Screen.SetSize(width, height);
