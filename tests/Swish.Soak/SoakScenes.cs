@@ -1,4 +1,5 @@
 using Swish.Game.Core;
+using Swish.Game.Progression;
 using Swish.Game.Scenes;
 using Swish.Game.Scenes.Match;
 using Swish.Game.UI;
@@ -23,7 +24,49 @@ public static class SoakScenes
         Mode(SingleType.THREE_POINT),
         Mode(SingleType.CHALLENGE),
         SoakEntry.Scene(PracticeScene.Name),
+        SoakEntry.Scene(SceneNames.FreeAim),
+        Classic(1),
+        Classic(4),
+        Tournament(2),
     ];
+
+    /// <summary>A classic match on a court, as the stake panel starts it once the opponent is found (no fee taken).</summary>
+    public static SoakEntry Classic(int court) => new($"classic match on court {court}", (engine, options) =>
+    {
+        var scene = SceneNames.Match(court);
+        GameScenes.PrepareDirectStart(engine, scene, options);
+        if (GameManager.share is { } context)
+        {
+            context.playMode = ControllerMode.Classic;
+            context.sceneID = court;
+        }
+
+        engine.Scenes.LoadSceneNow(scene);
+    });
+
+    /// <summary>
+    /// A tournament entered from the menu as its court card would; the soak tops the coins up to the fee so the
+    /// bracket and its matches are reached, not only the short-of-coins notice.
+    /// </summary>
+    public static SoakEntry Tournament(int court) => new($"tournament on court {court}", (engine, options) =>
+    {
+        GameScenes.PrepareDirectStart(engine, SceneNames.Menu, options);
+        if (GlobalData.share is { } data)
+        {
+            var missing = data.GetTouramentEntryFee(court - 1) - data.GetUserMoney(MoneyType.Coin);
+            if (missing > 0)
+            {
+                data.AddUserMoney(MoneyType.Coin, missing);
+            }
+        }
+
+        if (MainMenuManager.share is { } menus)
+        {
+            menus.pendingTournamentCourt = court;
+        }
+
+        engine.Scenes.LoadSceneNow(SceneNames.Menu);
+    });
 
     /// <summary>A single-player match, with the play context set as the single-player page sets it.</summary>
     public static SoakEntry Mode(SingleType mode) => new($"{mode} match", (engine, options) =>

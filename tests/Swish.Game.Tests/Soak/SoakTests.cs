@@ -11,7 +11,8 @@ public sealed class SoakTests
     {
         var visited = new HashSet<string>(StringComparer.Ordinal);
         var matches = 0;
-        foreach (var seed in new[] { 11, 12, 13, 14, 15, 16, 17, 18 })
+        // Each run starts at the entry its seed picks and goes on to the next ones, so even seeds reach them all.
+        foreach (var seed in new[] { 0, 2, 4, 6, 8, 10, 12, 14 })
         {
             var report = SoakRunner.Run(new SoakOptions { Seed = seed, GameMinutes = 5, LaunchMinutes = 1.7 });
             Assert.True(report.Passed, report.ToString());
