@@ -3,6 +3,7 @@ using Swish.Engine.Core;
 using Swish.Engine.Scenes;
 using Swish.Game.Core;
 using Swish.Game.Progression;
+using Swish.Game.Progression.Shop;
 using Swish.Game.UI;
 using Swish.Game.UI.Panels;
 
@@ -143,13 +144,18 @@ public sealed class CSScenePageManager : Component
     }
 
     /// <summary>
-    /// The one place that answers a court the player cannot pay for: the shop's coin page once a shop is wired,
-    /// else a message saying what the court costs.
+    /// The one place that answers a court the player cannot pay for: the shop's coin page with what is missing, or,
+    /// in a scene without a shop, a message saying what the court costs.
     /// </summary>
     private void ShortOfCoins(int fee, int coins)
     {
         LastRefusal = ShortOfCoinsText(fee, coins);
         Log.Info("+++ Not enough coins for the tournament: " + fee + " needed, " + coins + " held");
+        if (ShopPanel.OpenForMissing(Engine, MoneyType.Coin, fee))
+        {
+            return;
+        }
+
         if (_shopMenu != null && _goldPanel != null && _shopPanelMgr != null)
         {
             _menuMgr?.OpenSubPanel(_shopMenu);

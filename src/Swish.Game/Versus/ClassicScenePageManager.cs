@@ -3,6 +3,7 @@ using Swish.Engine.Core;
 using Swish.Engine.Scenes;
 using Swish.Game.Core;
 using Swish.Game.Progression;
+using Swish.Game.Progression.Shop;
 using Swish.Game.UI.Panels;
 
 namespace Swish.Game.Versus;
@@ -123,11 +124,16 @@ public sealed class ClassicScenePageManager : Component
     }
 
     /// <summary>
-    /// The one place that answers a court the player cannot pay for: the shop's coin page once a shop is wired,
-    /// else a message saying what the court costs.
+    /// The one place that answers a court the player cannot pay for: the shop's coin page with what is missing, or,
+    /// in a scene without a shop, a message saying what the court costs.
     /// </summary>
     private void ShortOfCoins(int fee, int coins)
     {
+        if (ShopPanel.OpenForMissing(Engine, MoneyType.Coin, fee))
+        {
+            return;
+        }
+
         if (_shopMenu != null && _goldPanel != null && _shopPanelMgr != null)
         {
             _menuMgr?.OpenSubPanel(_shopMenu);

@@ -91,7 +91,7 @@ public sealed class ClassicSelectionTests : GameSceneTest
     }
 
     [Fact]
-    public void A_card_showing_its_back_only_turns_over_and_a_player_short_of_coins_is_told_what_the_court_needs()
+    public void A_card_showing_its_back_only_turns_over_and_a_player_short_of_coins_is_sent_to_the_shop_s_coin_page()
     {
         OpenCourts();
         var card = Courts.Pages[0];
@@ -105,8 +105,9 @@ public sealed class ClassicSelectionTests : GameSceneTest
         Data.AddUserMoney(MoneyType.Coin, 99 - Data.GetUserMoney(MoneyType.Coin));
         card.Click();
         Step();
-        var notice = Get<TextDialogPanel>("Canvas/TextDialogPanel");
-        Assert.Equal(ClassicScenePageManager.NotEnoughCoinsText(100, 99), notice.tipsText!.Value);
+        var shop = Swish.Game.Progression.Shop.ShopPanel.Find(Engine)!;
+        Assert.Same(shop._coinPanel, shop.OpenPage);
+        Assert.StartsWith("Not enough coins: this costs 100", Engine.FindObjectOfType<MessageDialog>()!.message!.Value, StringComparison.Ordinal);
         Assert.False(Find(Stake).ActiveSelf);
         Assert.Equal(99, Data.GetUserMoney(MoneyType.Coin));
     }

@@ -47,8 +47,10 @@ public sealed class TournamentMenuTests : TournamentMenuTest
         Step();
         if (spare < 0)
         {
-            var notice = Engine.FindObjectOfType<TextDialogPanel>()!;
-            Assert.Equal(CSScenePageManager.ShortOfCoinsText(fee, fee + spare), notice.tipsText!.Value);
+            // Short of coins: the shop opens on its coin page, over the courts.
+            var shop = Swish.Game.Progression.Shop.ShopPanel.Find(Engine)!;
+            Assert.Same(shop._coinPanel, shop.OpenPage);
+            Assert.Equal(CSScenePageManager.ShortOfCoinsText(fee, fee + spare), Courts.LastRefusal);
             Assert.Same(Courts.GameObject, Menus.m_Open);
             Assert.Null(CSMatchCore.Live);
             Assert.Equal(fee + spare, Coins);

@@ -1,7 +1,8 @@
 using Swish.Engine.Core;
 using Swish.Engine.UI;
 using Swish.Game.Audio;
-using Swish.Game.Scenes.Dialogs;
+
+using Swish.Game.UI.Panels;
 
 namespace Swish.Game.Progression.Shop;
 
@@ -39,7 +40,7 @@ public sealed class PurchaseItem : Component
     {
         GameSoundController.share?.PlayButton();
         var parent = ShopPanel.Find(Engine)?.Transform ?? Transform;
-        DialogTemplates.ShowMessage(Engine, parent, NotSoldText);
+        GameDialogs.ShowMessage(Engine, parent, NotSoldText);
     }
 
     /// <summary>

@@ -8,7 +8,6 @@ using Swish.Engine.Tweening;
 using Swish.Engine.UI;
 using Swish.Game.Audio;
 using Swish.Game.Core;
-using Swish.Game.Scenes.Dialogs;
 using Swish.Game.UI.Panels;
 
 namespace Swish.Game.Progression.Shop;
@@ -140,7 +139,7 @@ public sealed class ShopPanel : Component
         LevelScene.videoDialog = true;
         var have = GlobalData.share?.GetUserMoney(type) ?? 0;
         var what = type == MoneyType.Cash ? "cash" : "coins";
-        DialogTemplates.ShowMessage(Engine, Transform, string.Format(CultureInfo.InvariantCulture,
+        GameDialogs.ShowMessage(Engine, Transform, string.Format(CultureInfo.InvariantCulture,
             "Not enough {0}: this costs {1:N0} and you have {2:N0}.", what, price, have));
         OpenPanel(type == MoneyType.Cash ? 2 : 1);
     }
