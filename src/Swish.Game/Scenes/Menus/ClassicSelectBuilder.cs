@@ -73,8 +73,11 @@ public static class ClassicSelectBuilder
         return selector;
     }
 
-    /// <summary>One card: a front with the court's picture, prize, fee and players online, and a back with its rules.</summary>
-    private static Template CardTemplate(GameEngine engine)
+    /// <summary>
+    /// One card: a front with the court's picture, prize, fee and players online, and a back with its rules. Any
+    /// court selection can use it (its figures come from <see cref="ScenePage.InitPage"/>).
+    /// </summary>
+    public static Template CardTemplate(GameEngine engine)
     {
         var pictures = new Sprite?[CourtStyle.All.Count];
         for (var i = 0; i < pictures.Length; i++)
@@ -219,8 +222,8 @@ public static class ClassicSelectBuilder
         return fee;
     }
 
-    /// <summary>The search roller: a column of heads in many colours scrolling behind a round window, then the opponent.</summary>
-    private static CircularRolling Roller(RectTransform box, float x)
+    /// <summary>The search roller: a column of heads in many colours scrolling behind a window, then the opponent (at x from the top middle of box).</summary>
+    public static CircularRolling Roller(RectTransform box, float x)
     {
         var window = UiKit.Rect(box, "Matcher", new Vector2(130f, 130f));
         window.At(UiKit.Top, x, -220f);
