@@ -90,6 +90,7 @@ public static class ClassicSelectBuilder
             var root = RectTransform.Create(CardName);
             root.SizeDelta = CardSize;
             var card = UiKit.Stretch(root, "Card");
+            card.GameObject.AddComponent(new CanvasGroup());
             var page = root.GameObject.AddComponent(new ScenePage { _card = card.Transform, _frontSprites = pictures, _backSprites = pictures, _titles = CourtNames });
             root.GameObject.AddComponent(new Image { Color = Color.White.WithAlpha(0f), RaycastTarget = true });
 
