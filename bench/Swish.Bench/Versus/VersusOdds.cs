@@ -19,6 +19,12 @@ internal static class VersusOdds
     {
         var what = args.Length > 1 ? args[1] : "positions";
         var count = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 200;
+        if (what == "alloc")
+        {
+            Allocations(count);
+            return;
+        }
+
         if (what == "positions")
         {
             var offset = args.Length > 3 ? float.Parse(args[3], CultureInfo.InvariantCulture) : VersusTuning.CompetitorOffset;
@@ -79,6 +85,43 @@ internal static class VersusOdds
         }
 
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"| all | | | {totalThrows} | {totalGoals} | {totalGoals / (float)Math.Max(1, totalThrows):P0} | | | |"));
+    }
+
+    /// <summary>Which frames of a versus match allocate, and how much: per-frame work or the frames of throws and goals.</summary>
+    private static void Allocations(int frames)
+    {
+        var bench = new VersusFrameBenchmark();
+        bench.Setup();
+        var events = 0;
+        Action<ShootBase> onShoot = _ => events++;
+        Action<GoalType, ShootBase> onGoal = (_, _) => events++;
+        Action<ShootBase> onFail = _ => events++;
+        ShootBase.EventShoot.Add(onShoot);
+        ShootBase.EventOnGoal.Add(onGoal);
+        ShootBase.EventOnFail.Add(onFail);
+        long quiet = 0, busy = 0;
+        int quietFrames = 0, busyFrames = 0, allocatingQuiet = 0;
+        for (var i = 0; i < frames; i++)
+        {
+            var before = events;
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            bench.Frame();
+            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            if (events != before)
+            {
+                busy += bytes;
+                busyFrames++;
+            }
+            else
+            {
+                quiet += bytes;
+                quietFrames++;
+                allocatingQuiet += bytes > 0 ? 1 : 0;
+            }
+        }
+
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{frames} frames: {busyFrames} with a throw, goal or miss allocated {busy} B ({busy / (float)Math.Max(1, busyFrames):0} B each); {quietFrames} others allocated {quiet} B ({allocatingQuiet} of them allocated at all)"));
     }
 
     private static void Matches(float rate, int matches)

@@ -52,6 +52,13 @@ public sealed class ShootAI : ShootBase
     public override void ResetPos(ShootPoint pos, PositionDirection dir)
     {
         base.ResetPos(pos, dir);
+
+        // The current ball is still in the air: it is not pulled back; its landing brings the next one here.
+        if (_isShooting)
+        {
+            return;
+        }
+
         ResetBall();
         if (GameObject.ActiveInHierarchy)
         {

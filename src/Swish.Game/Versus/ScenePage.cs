@@ -44,12 +44,14 @@ public sealed class ScenePage : Component, IPointerClickHandler
 
     private readonly Action _showBack;
     private readonly Action _showFront;
+    private readonly Action<float> _setWidth;
     private bool _turning;
 
     public ScenePage()
     {
         _showBack = ShowBack;
         _showFront = ShowFront;
+        _setWidth = SetWidth;
     }
 
     public int Index => _index;
@@ -140,19 +142,31 @@ public sealed class ScenePage : Component, IPointerClickHandler
 
     /// <summary>
     /// Edge-on after the first half; the sides swap there and the turn goes on to its end. On the flat screen the
-    /// turn about the upright axis is the card's width closing to nothing and opening again.
+    /// turn about the upright axis is the card's width closing to nothing and opening again, fading the card's
+    /// words with it (text keeps its width when scaled).
     /// </summary>
     private void Turn(Action swap, float endYaw)
     {
         _turning = true;
         var t = _card ?? Transform;
-        Tweens.KillTweensOf(t);
-        t.ScaleTo(new Vector3(0f, 1f, 1f), TurnSeconds).OnComplete(() =>
+        Tweens.KillTweensOf(this);
+        Tweens.To(1f, 0f, TurnSeconds, _setWidth).SetTarget(this).OnComplete(() =>
         {
             swap();
             Yaw = endYaw;
-            t.ScaleTo(Vector3.One, TurnSeconds).OnComplete(() => _turning = false);
+            Tweens.To(0f, 1f, TurnSeconds, _setWidth).SetTarget(this).OnComplete(() => _turning = false);
         });
+    }
+
+    private void SetWidth(float w)
+    {
+        var t = _card ?? Transform;
+        t.LocalScale = new Vector3(w, 1f, 1f);
+        var group = t.GameObject.GetComponent<CanvasGroup>();
+        if (group != null)
+        {
+            group.Alpha = w;
+        }
     }
 
     /// <summary>How far the card has turned: 0 front up, −180 back up.</summary>

@@ -47,7 +47,10 @@ public sealed class ShootAITests : VersusMatchTest
         Step(DelayFrames + 1);
         Assert.Equal(1, _throws);
 
-        // A second wait that ends while the first ball still flies ends without a throw.
+        // A placement while the ball flies does not pull it back, and a wait that ends meanwhile throws nothing.
+        var flying = Ai.CurrentBall!;
+        Controller.Competitor.ResetBallPos(Controller.ShootPoints[1]);
+        Assert.False(flying.GetComponent<Swish.Engine.Physics.Rigidbody>()!.IsKinematic);
         Ai.OnGameStart(false);
         Ai.OnGameStart(true);
         Step(DelayFrames + 1);

@@ -173,6 +173,8 @@ public sealed class VersusControllerTests : VersusMatchTest
         over.Replay();
         Assert.True(RunUntil(() => Scene == "MenuScene", 30));
         Assert.Equal(Swish.Game.Core.MenuType.ClassicSelect, MainMenuManager.share!.currentMenu);
+        Step(30);
+        Assert.Same(Find("Canvas/Menus/" + Swish.Game.Scenes.Menus.ClassicSelectBuilder.Name), Get<Swish.Game.UI.Panels.PanelManager>("MenuManager").m_Open);
     }
 
     [Fact]

@@ -81,8 +81,11 @@ public static class ClassicSelectBuilder
         return pageView;
     }
 
-    /// <summary>One card: a front with the court's picture, prize, fee and players online, and a back with its rules.</summary>
-    internal static Template CardTemplate(GameEngine engine)
+    /// <summary>
+    /// One card: a front with the court's picture, prize, fee and players online, and a back with its rules. Any
+    /// court selection can use it (its figures come from <see cref="ScenePage.InitPage"/>).
+    /// </summary>
+    public static Template CardTemplate(GameEngine engine)
     {
         var pictures = new Sprite?[CourtStyle.All.Count];
         for (var i = 0; i < pictures.Length; i++)
@@ -95,6 +98,7 @@ public static class ClassicSelectBuilder
             var root = RectTransform.Create(CardName);
             root.SizeDelta = CardSize;
             var card = UiKit.Stretch(root, "Card");
+            card.GameObject.AddComponent(new CanvasGroup());
             var page = root.GameObject.AddComponent(new ScenePage { _card = card.Transform, _frontSprites = pictures, _backSprites = pictures, _titles = CourtNames });
             root.GameObject.AddComponent(new Image { Color = Color.White.WithAlpha(0f), RaycastTarget = true });
 
@@ -227,8 +231,8 @@ public static class ClassicSelectBuilder
         return fee;
     }
 
-    /// <summary>The search roller: a column of heads in many colours scrolling behind a round window, then the opponent.</summary>
-    private static CircularRolling Roller(RectTransform box, float x)
+    /// <summary>The search roller: a column of heads in many colours scrolling behind a window, then the opponent (at x from the top middle of box).</summary>
+    public static CircularRolling Roller(RectTransform box, float x)
     {
         var window = UiKit.Rect(box, "Matcher", new Vector2(130f, 130f));
         window.At(UiKit.Top, x, -220f);
