@@ -253,6 +253,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         for (var i = 0; i < _volumes.Count; i++)
         {
             _volumes[i].Inside.Remove(body);
+            _volumes[i].Barred.Remove(body);
         }
 
         _attachmentsDirty = true;
@@ -292,6 +293,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     {
         _volumes.Remove(volume);
         volume.Inside.Clear();
+        volume.Barred.Clear();
     }
 
     internal void AddCloth(NetCloth cloth)
@@ -400,9 +402,14 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
 
                 var wasInside = volume.Inside.Contains(body);
                 var touched = volume.SweepTouches(body.SweepStart, body.SweepEnd, body.SweepRadius);
-                if (touched && !wasInside)
+                if (touched && !wasInside && volume.AcceptsEntry(body, body.SweepStart, body.SweepEnd))
                 {
                     _events.AddTrigger(body, volume);
+                }
+
+                if (volume.Barred.Count > 0)
+                {
+                    volume.ReleaseBar(body, body.SweepEnd, body.SweepRadius);
                 }
 
                 var inside = touched && volume.Overlaps(body.SweepEnd, body.SweepRadius);
