@@ -144,6 +144,8 @@ public sealed class ShootTest : ShootBase
     /// <summary>New shooting point; the camera jumps to its aiming position; the ball comes up once all is still.</summary>
     public void ResetCamera(ShootPoint pos, PositionDirection dir)
     {
+        // The ball comes up again at the new point; until it is there it cannot be thrown.
+        SetNotReady();
         base.ResetPos(pos, dir);
         var cameraPos = Transform.TransformPoint(new Vector3(_cameraDeltaPos.X, _cameraDeltaPos.Y, _cameraDeltaPos.Z - pos.z));
         EventCameraPosChange.Invoke(cameraPos);
@@ -190,8 +192,13 @@ public sealed class ShootTest : ShootBase
         EventShoot.Invoke(this);
         _ballIsReady = false;
         EventBallIsReady.Invoke(false);
-        // A glide still running would hold the ball back.
+        // Any tween still moving the ball (a glide back, a rise) would hold it back.
         StopGlide();
+        if (_currentBall != null)
+        {
+            Tweens.KillTweensOf(_currentBall.Transform);
+        }
+
         Launch();
         MainCameraCore.share?.LookAtBall();
     }
@@ -409,6 +416,15 @@ public sealed class ShootTest : ShootBase
 
         _moveBack = null;
         _turnBack = null;
+    }
+
+    private void SetNotReady()
+    {
+        if (_ballIsReady)
+        {
+            _ballIsReady = false;
+            EventBallIsReady.Invoke(false);
+        }
     }
 
     private void BallArrived()

@@ -43,7 +43,7 @@ public sealed class GoalDirectionTests : ShootingTest
         { "rim and in", 4f, 1.5f, 0f, GoalType.NORMAL },
         { "long off the rim and in", 2f, 0f, 0.15f, GoalType.NORMAL },
         { "off the board", 4f, 0f, 0.45f, GoalType.HOOP },
-        { "rim, board and in", 4f, 0f, 0.30f, GoalType.HOOP },
+        { "short off the front rim, the board and in", 4f, 0f, -0.10f, GoalType.HOOP },
     };
 
     [Theory]

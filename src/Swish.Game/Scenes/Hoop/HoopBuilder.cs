@@ -24,7 +24,7 @@ public static class HoopBuilder
     public const float PlayerHeight = 1.2f;
 
     public const float BoardBounciness = 0.6f;
-    public const float RingBounciness = 0.5f;
+    public const float RingBounciness = 0.4f;
     public const int RingSegments = 24;
 
     /// <summary>The first goal volume: a thin square just inside and below the rim plane.</summary>
