@@ -1,8 +1,18 @@
 using BenchmarkDotNet.Running;
+using Swish.Bench.Match;
 
 namespace Swish.Bench;
 
 internal static class Program
 {
-    private static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    private static void Main(string[] args)
+    {
+        if (args is ["match"])
+        {
+            MatchProbe.Run();
+            return;
+        }
+
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    }
 }

@@ -89,9 +89,8 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     }
 
     /// <summary>
-    /// Jitter steps per physics step, each with its own collision detection (2 by default). Jitter finds contacts
-    /// only at the start of its steps, so at 0.02 s a ball faster than about 7 m/s can cross the rim's tube between
-    /// two checks; halving the slice keeps game-speed balls off the wrong side of the rim.
+    /// Jitter steps per physics step, each with its own collision detection (1 by default). Fast bodies do not
+    /// need more: their swept contacts split a slice where a hit is coming (<see cref="Rigidbody.SweptContacts"/>).
     /// </summary>
     public int Slices
     {

@@ -28,6 +28,9 @@ public class SingleModelController : GameController, ISingleMatch
     public const string CanvasTag = "Canvas";
     public const string PerfectText = "PERFECT SHOOT!!";
 
+    /// <summary>"+N pts!" for each goal's points, made once.</summary>
+    private static readonly IntLabels PlusScoreLabels = new(static p => "+" + p.ToString(CultureInfo.InvariantCulture) + " pts!");
+
     private static readonly string[] CountDownDigits = ["0", "1", "2", "3"];
 
     internal SingleType _singleType = SingleType.NONE;
@@ -99,8 +102,7 @@ public class SingleModelController : GameController, ISingleMatch
             _leftTime = value;
             if (_timeText != null)
             {
-                var shown = Math.Max(value, 0);
-                _timeText.Value = string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", shown / 60, shown % 60);
+                _timeText.Value = IntLabels.Clock[Math.Max(value, 0)];
             }
         }
     }
@@ -114,7 +116,7 @@ public class SingleModelController : GameController, ISingleMatch
             _leftBall = value;
             if (_ballText != null)
             {
-                _ballText.Value = value.ToString(CultureInfo.InvariantCulture);
+                _ballText.Value = IntLabels.Numbers[value];
             }
         }
     }
@@ -960,7 +962,7 @@ public class SingleModelController : GameController, ISingleMatch
 
         var index = (int)type;
         label.SetDesc(type == GoalType.CLEAR ? PerfectText : "", index);
-        label.SetScore("+" + points.ToString(CultureInfo.InvariantCulture) + " pts!", index);
+        label.SetScore(PlusScoreLabels[points], index);
         label.GameObject.SetActive(true);
     }
 
