@@ -7,6 +7,12 @@ internal static class Program
 {
     private static void Main(string[] args)
     {
+        if (args is ["render"])
+        {
+            Rendering.RenderProbe.Run();
+            return;
+        }
+
         if (args is ["match"])
         {
             MatchProbe.Run();

@@ -62,6 +62,8 @@ internal sealed class ScriptedMatch
 
     public int MaxFrames { get; }
 
+    public GameEngine Engine => _engine;
+
 
     /// <summary>Stopwatch ticks of each frame played.</summary>
     public long[] FrameTicks { get; }
@@ -82,10 +84,13 @@ internal sealed class ScriptedMatch
     public float GameSeconds => Frames * FrameTime;
 
     /// <summary>Plays until the results panel has been open for a second; false if it never opened.</summary>
-    public bool Play()
+    public bool Play() => Play(MaxFrames);
+
+    /// <summary>Plays until the results panel has been open for a second or until frame stopAt.</summary>
+    public bool Play(int stopAt)
     {
         var endAt = -1;
-        while (Frames < MaxFrames)
+        while (Frames < Math.Min(stopAt, MaxFrames))
         {
             Script();
             var bytes = GC.GetAllocatedBytesForCurrentThread();
