@@ -1,11 +1,9 @@
-using System.Collections;
 using System.Numerics;
 using Swish.Engine.Core;
 using Swish.Engine.Events;
 using Swish.Engine.Mathematics;
 using Swish.Engine.Physics;
 using Swish.Engine.Rendering;
-using Swish.Engine.Routines;
 using Swish.Engine.Tweening;
 using Swish.Game.Audio;
 using Swish.Game.Core;
@@ -75,7 +73,11 @@ public sealed class ShootTest : ShootBase
     private readonly Action<bool> _onCameraIsReady;
     private readonly Action<bool> _onGameStart;
     private readonly Action _onBallArrived;
-    private Routine? _cameraCheck;
+    private bool _waitingForCamera;
+    private float _goalWaitLeft = -1f;
+    private int _goalWaitFrom;
+    private ShootPoint _waitingPos;
+    private PositionDirection _waitingDir;
     private TransformTween? _moveBack;
     private RotationTween? _turnBack;
 
@@ -133,7 +135,11 @@ public sealed class ShootTest : ShootBase
     {
         if (_onGoal)
         {
-            StartRoutine(WaitGoal(pos, dir));
+            // Counted down in Update, in real seconds: no routine to make for every goal.
+            _goalWaitLeft = GoalWaitSeconds;
+            _goalWaitFrom = Time.FrameCount;
+            _waitingPos = pos;
+            _waitingDir = dir;
         }
         else
         {
@@ -151,9 +157,8 @@ public sealed class ShootTest : ShootBase
         EventCameraPosChange.Invoke(cameraPos);
         MainCameraCore.share?.reset();
 
-        // One watcher at a time: two would bring the same ball up twice.
-        StopRoutine(_cameraCheck);
-        _cameraCheck = StartRoutine(CheckCameraResetStatus());
+        // Watched after every physics step; one watch at a time, so the ball comes up once.
+        _waitingForCamera = true;
     }
 
     /// <summary>Brings the current ball up from below the shooting point; it is ready when it arrives.</summary>
@@ -271,12 +276,15 @@ public sealed class ShootTest : ShootBase
     protected override void OnDisable()
     {
         base.OnDisable();
+        _waitingForCamera = false;
+        _goalWaitLeft = -1f;
         MainCameraCore.EventCameraReady.Remove(_onCameraIsReady);
         GameController.EventGameStart.Remove(_onGameStart);
     }
 
     protected override void Update()
     {
+        CountGoalWait();
         var input = Input;
         var p = new Vector3(input.PointerPosition, 0f);
         if (_ballIsReady && _cameraIsReady)
@@ -302,23 +310,28 @@ public sealed class ShootTest : ShootBase
         MainCameraCore.share?.UpdateCamera();
     }
 
-    private IEnumerator WaitGoal(ShootPoint pos, PositionDirection dir)
+    protected override void FixedUpdate()
     {
-        yield return new WaitForSeconds(GoalWaitSeconds * Time.TimeScale);
-        ResetCamera(pos, dir);
+        if (_waitingForCamera && _cameraIsReady && !_isShooting)
+        {
+            _waitingForCamera = false;
+            ResetBall();
+        }
     }
 
-    private IEnumerator CheckCameraResetStatus()
+    private void CountGoalWait()
     {
-        while (true)
+        // The wait starts with the frame after the goal's.
+        if (_goalWaitLeft < 0f || Time.FrameCount == _goalWaitFrom)
         {
-            yield return WaitForFixedUpdate.Instance;
-            if (_cameraIsReady && !_isShooting)
-            {
-                _cameraCheck = null;
-                ResetBall();
-                yield break;
-            }
+            return;
+        }
+
+        _goalWaitLeft -= Time.UnscaledDeltaTime;
+        if (_goalWaitLeft <= 1e-4f)
+        {
+            _goalWaitLeft = -1f;
+            ResetCamera(_waitingPos, _waitingDir);
         }
     }
 
