@@ -73,6 +73,7 @@ public sealed class ShootTest : ShootBase
     private readonly Action<bool> _onCameraIsReady;
     private readonly Action<bool> _onGameStart;
     private readonly Action _onBallArrived;
+    private readonly Dictionary<BallCore, TransformTween> _rises = [];
     private bool _waitingForCamera;
     private float _goalWaitLeft = -1f;
     private int _goalWaitFrom;
@@ -186,7 +187,15 @@ public sealed class ShootTest : ShootBase
         ball.ResetBall();
         ball.BallFire(_ballFire);
         ball.GameObject.SetActive(true);
-        t.MoveTo(_shootPoint, RiseSeconds).SetEase(Ease.OutCubic).OnComplete(_onBallArrived);
+        // Each ball keeps its own rise and plays it again: nothing is made per shot.
+        if (_rises.TryGetValue(ball, out var rise))
+        {
+            rise.Restart(_shootPoint);
+        }
+        else
+        {
+            _rises[ball] = t.MoveTo(_shootPoint, RiseSeconds).SetEase(Ease.OutCubic).OnComplete(_onBallArrived);
+        }
     }
 
     /// <summary>The throw: sound, shot bookkeeping, events, launch, and the camera follows.</summary>
@@ -240,6 +249,7 @@ public sealed class ShootTest : ShootBase
 
     public override void ClearBalls()
     {
+        _rises.Clear();
         base.ClearBalls();
         PoolBall();
         FollowCurrentBall();
