@@ -158,7 +158,7 @@ public sealed class ShootTest : ShootBase
         EventCameraPosChange.Invoke(cameraPos);
         MainCameraCore.share?.reset();
 
-        // Watched after every physics step; one watch at a time, so the ball comes up once.
+        // Watched at every physics step; one watch at a time, so the ball comes up once.
         _waitingForCamera = true;
     }
 
