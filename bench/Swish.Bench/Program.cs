@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Running;
+using Swish.Bench.Match;
 
 namespace Swish.Bench;
 
@@ -6,10 +7,22 @@ internal static class Program
 {
     private static void Main(string[] args)
     {
-        // Not a benchmark: the versus odds measured in the real match scene.
+        // Not benchmarks: the versus odds measured in the real match scene, and the two probes that print per-frame figures.
         if (args.Length > 0 && args[0] == "versus-odds")
         {
             Versus.VersusOdds.Run(args);
+            return;
+        }
+
+        if (args is ["render"])
+        {
+            Rendering.RenderProbe.Run();
+            return;
+        }
+
+        if (args is ["match"])
+        {
+            MatchProbe.Run();
             return;
         }
 

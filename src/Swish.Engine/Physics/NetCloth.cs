@@ -13,6 +13,17 @@ namespace Swish.Engine.Physics;
 /// </summary>
 public sealed class NetCloth : Component
 {
+    /// <summary>Movement of every particle in one step below which the net counts as hanging still.</summary>
+    private const float StillMotion = 1e-5f;
+
+    /// <summary>Still steps in a row after which a net with no ball near is not simulated.</summary>
+    private const int StillStepsToRest = 10;
+
+    private int _stillSteps;
+    private int _stillVersion = int.MinValue;
+
+    /// <summary>Hanging still with no ball near: the steps leave it alone.</summary>
+    internal bool IsResting => _stillSteps >= StillStepsToRest;
     private int _columns = 12;
     private int _rows = 5;
     private float _topRadius = 0.23f;
@@ -150,6 +161,7 @@ public sealed class NetCloth : Component
     public void ResetToRest()
     {
         EnsureBuilt();
+        _stillSteps = 0;
         var m = Transform.LocalToWorldMatrix;
         for (var i = 0; i < _rest.Length; i++)
         {
@@ -175,6 +187,14 @@ public sealed class NetCloth : Component
         }
 
         var t = Transform;
+
+        // A net hanging still with no ball near stays as it is: skip the work until something moves it.
+        var spheres = GatherSpheres(t.Position, t.LossyScale);
+        if (spheres == 0 && _stillSteps >= StillStepsToRest && t.Version == _stillVersion)
+        {
+            return;
+        }
+
         var m = t.LocalToWorldMatrix;
         var columns = _columns;
         for (var c = 0; c < columns; c++)
@@ -191,12 +211,21 @@ public sealed class NetCloth : Component
             _previous[i] = current;
         }
 
-        var spheres = GatherSpheres(t.Position, t.LossyScale);
         for (var iteration = 0; iteration < _iterations; iteration++)
         {
             SolveLinks(columns);
             PushOut(columns, spheres, t.Position);
         }
+
+        var moved = 0f;
+        for (var i = columns; i < _world.Length; i++)
+        {
+            moved = MathF.Max(moved, Vector3.DistanceSquared(_world[i], _previous[i]));
+        }
+
+        var still = spheres == 0 && moved < StillMotion * StillMotion && t.Version == _stillVersion;
+        _stillSteps = still ? _stillSteps + 1 : 0;
+        _stillVersion = t.Version;
 
         if (Matrix4x4.Invert(m, out var toLocal))
         {

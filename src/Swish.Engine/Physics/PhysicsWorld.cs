@@ -19,6 +19,24 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     /// <summary>A layer mask that accepts every layer.</summary>
     public const int AllLayers = -1;
 
+    /// <summary>Most sweeps of one slice for swept bodies; beyond them the rest of the slice is simulated whole.</summary>
+    private const int MaxSplits = 4;
+
+    /// <summary>After a touch, the short step in which the solver pushes the pair apart (seconds).</summary>
+    private const float SettleTime = 0.002f;
+
+    /// <summary>Shortest split (seconds), so a ball resting against something cannot stall the step.</summary>
+    private const float MinSplit = 0.0005f;
+
+    /// <summary>Bodies moving less than this in a slice are not swept: they cannot sink far.</summary>
+    private const float SweepMinTravel = 0.01f;
+
+    /// <summary>
+    /// The swept sphere is this much smaller than the body's: a split then ends with the pair overlapping a little,
+    /// so Jitter makes a contact, and a pair already in contact does not hide what lies beyond it.
+    /// </summary>
+    private const float SweepShrink = 0.004f;
+
     private readonly GameEngine _engine;
     private readonly World _world = new();
     private readonly List<Rigidbody> _bodies = [];
@@ -31,8 +49,10 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     private readonly int[] _layerCollisions = new int[32];
     private readonly LayerCollisionFilter _layerFilter;
     private readonly DynamicTree.RayCastFilterPre _rayFilter;
+    private readonly DynamicTree.SweepCastFilterPre _sweepFilter;
+    private Rigidbody? _sweeping;
     private bool _attachmentsDirty;
-    private int _slices = 2;
+    private int _slices = 1;
     private int _rayMask;
     private bool _disposed;
 
@@ -47,6 +67,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         Array.Fill(_layerCollisions, AllLayers);
         _layerFilter = new LayerCollisionFilter(this);
         _rayFilter = AcceptRayProxy;
+        _sweepFilter = AcceptSweepProxy;
     }
 
     ~PhysicsWorld() => _world.Dispose();
@@ -68,9 +89,8 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     }
 
     /// <summary>
-    /// Jitter steps per physics step, each with its own collision detection (2 by default). Jitter finds contacts
-    /// only at the start of its steps, so at 0.02 s a ball faster than about 7 m/s can cross the rim's tube between
-    /// two checks; halving the slice keeps game-speed balls off the wrong side of the rim.
+    /// Jitter steps per physics step, each with its own collision detection (1 by default). Fast bodies do not
+    /// need more: their swept contacts split a slice where a hit is coming (<see cref="Rigidbody.SweptContacts"/>).
     /// </summary>
     public int Slices
     {
@@ -180,12 +200,38 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         StepCount++;
         for (var s = 0; s < _slices; s++)
         {
-            _world.Step(slice, false);
-
-            // A contact can begin and end between two slices: gather pushes after each one.
-            for (var i = 0; i < _bodies.Count; i++)
+            // Jitter finds contacts only at the start of a step, so a fast ball would sink into what it meets during
+            // it. Where a swept ball would hit something within the slice, simulate up to just past the touch first:
+            // the contact is then there when the rest of the slice is solved.
+            var remaining = slice;
+            var settling = false;
+            for (var split = 0; remaining > 0f; split++)
             {
-                _bodies[i].GatherContacts(StepCount, this);
+                var part = remaining;
+                if (settling)
+                {
+                    // Let the solver answer the touch before sweeping again with the velocity it leaves.
+                    part = MathF.Min(remaining, SettleTime);
+                    settling = false;
+                }
+                else if (split < MaxSplits)
+                {
+                    var fraction = EarliestImpact(part);
+                    if (fraction < 1f)
+                    {
+                        part = MathF.Max(part * fraction, MathF.Min(MinSplit, part));
+                        settling = true;
+                    }
+                }
+
+                _world.Step(part, false);
+                remaining = remaining - part > MinSplit * 0.01f ? remaining - part : 0f;
+
+                // A contact can begin and end between two slices: gather pushes after each one.
+                for (var i = 0; i < _bodies.Count; i++)
+                {
+                    _bodies[i].GatherContacts(StepCount, this);
+                }
             }
         }
 
@@ -253,6 +299,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         for (var i = 0; i < _volumes.Count; i++)
         {
             _volumes[i].Inside.Remove(body);
+            _volumes[i].Barred.Remove(body);
         }
 
         _attachmentsDirty = true;
@@ -292,6 +339,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     {
         _volumes.Remove(volume);
         volume.Inside.Clear();
+        volume.Barred.Clear();
     }
 
     internal void AddCloth(NetCloth cloth)
@@ -400,9 +448,14 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
 
                 var wasInside = volume.Inside.Contains(body);
                 var touched = volume.SweepTouches(body.SweepStart, body.SweepEnd, body.SweepRadius);
-                if (touched && !wasInside)
+                if (touched && !wasInside && volume.AcceptsEntry(body, body.SweepStart, body.SweepEnd))
                 {
                     _events.AddTrigger(body, volume);
+                }
+
+                if (volume.Barred.Count > 0)
+                {
+                    volume.ReleaseBar(body, body.SweepEnd, body.SweepRadius);
                 }
 
                 var inside = touched && volume.Overlaps(body.SweepEnd, body.SweepRadius);
@@ -416,6 +469,56 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// The earliest share of the coming time at which a swept body's sphere would sink a few millimetres into a
+    /// static or kinematic collider it collides with; 1 when none would.
+    /// </summary>
+    private float EarliestImpact(float time)
+    {
+        var earliest = 1f;
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var body = _bodies[i];
+            var jitter = body.Body!;
+            if (!body.SweptContacts || body.IsKinematic || body.SweepRadius <= 0f)
+            {
+                continue;
+            }
+
+            var move = jitter.Velocity * time;
+            var travel = move.Length();
+            if (travel < SweepMinTravel)
+            {
+                continue;
+            }
+
+            _sweeping = body;
+            var center = body.SphereCenter;
+            var radius = MathF.Max(body.SweepRadius - SweepShrink, body.SweepRadius * 0.5f);
+            if (_world.DynamicTree.SweepCastSphere(radius, center.ToJitter(), move, 1f, _sweepFilter, null, out _, out _, out _, out _, out var lambda)
+                && lambda > 0f)
+            {
+                earliest = MathF.Min(earliest, lambda);
+            }
+        }
+
+        _sweeping = null;
+        return earliest;
+    }
+
+    private bool AcceptSweepProxy(IDynamicTreeProxy proxy)
+    {
+        if (proxy is not RigidBodyShape shape || shape.RigidBody == null || shape.RigidBody.MotionType == MotionType.Dynamic)
+        {
+            return false;
+        }
+
+        var body = _sweeping!;
+        return shape.RigidBody != body.Body
+            && _shapeOwners.TryGetValue(shape.ShapeId, out var collider)
+            && (_layerCollisions[body.GameObject.Layer & 31] & (1 << (collider.GameObject.Layer & 31))) != 0;
     }
 
     private bool AcceptRayProxy(IDynamicTreeProxy proxy) =>

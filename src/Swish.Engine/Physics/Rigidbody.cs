@@ -116,7 +116,14 @@ public sealed class Rigidbody : Component
         set => _rollingDamping = CheckRate(value, nameof(RollingDamping));
     }
 
-    /// <summary>Swept collision against fast impacts (about 3× the cost; off by default).</summary>
+    /// <summary>
+    /// The body's sphere is swept ahead each slice while it moves fast, and the world is stepped up to the touch
+    /// before anything static or kinematic it would hit, so it never sinks in and no contact is passed over.
+    /// Costs one sweep per fast body per slice, and an extra Jitter step only where a hit is coming. On by default.
+    /// </summary>
+    public bool SweptContacts { get; set; } = true;
+
+    /// <summary>Jitter's own swept collision against fast impacts (about 3× the cost; off by default).</summary>
     public bool ContinuousCollision
     {
         get => _continuousCollision;
@@ -498,6 +505,9 @@ public sealed class Rigidbody : Component
         SweepRadius = sphere?.BuiltRadius ?? 0f;
         _massDirty = false;
     }
+
+    /// <summary>World centre of the body's sphere now.</summary>
+    internal Vector3 SphereCenter => TriggerCenter(Body!);
 
     private Vector3 TriggerCenter(RigidBody body) =>
         body.Position.ToNumerics() + Vector3.Transform(_triggerOffset, body.Orientation.ToNumerics());

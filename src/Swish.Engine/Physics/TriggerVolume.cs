@@ -69,7 +69,20 @@ public sealed class TriggerVolume : Component
     /// <summary>Layers of the bodies it reports (bit n = layer n).</summary>
     public int LayerMask { get; set; } = PhysicsWorld.AllLayers;
 
+    /// <summary>
+    /// Only bodies coming down into it count, as through a ring: an entry is reported for a body moving down whose
+    /// centre, at the start of the step, was at least <see cref="EntryHeight"/> above the volume's centre (along the
+    /// object's up axis). A body that comes into it moving up is not reported again until it has dropped out below.
+    /// </summary>
+    public bool FromAboveOnly { get; set; }
+
+    /// <summary>With <see cref="FromAboveOnly"/>: how high above the centre a body's centre must have been, in world units.</summary>
+    public float EntryHeight { get; set; }
+
     internal List<Rigidbody> Inside { get; } = [];
+
+    /// <summary>Bodies that came in from below and are not heard until they are out underneath.</summary>
+    internal List<Rigidbody> Barred { get; } = [];
 
     /// <summary>Whether a sphere at this world point (radius 0: a point) overlaps the volume now.</summary>
     public bool Overlaps(Vector3 worldPoint, float radius = 0f)
@@ -96,6 +109,40 @@ public sealed class TriggerVolume : Component
         }
 
         return VolumeGeometry.SegmentTouchesBox(ToLocal(from), ToLocal(to), _halfExtents, radius);
+    }
+
+    /// <summary>Whether a body whose sphere just came into the volume along from → to is reported.</summary>
+    internal bool AcceptsEntry(Rigidbody body, Vector3 from, Vector3 to)
+    {
+        if (!FromAboveOnly)
+        {
+            return true;
+        }
+
+        if (Barred.Contains(body))
+        {
+            return false;
+        }
+
+        var start = ToLocal(from).Y;
+        var down = ToLocal(to).Y < start;
+        if (!down)
+        {
+            Barred.Add(body);
+            return false;
+        }
+
+        return start >= EntryHeight;
+    }
+
+    /// <summary>Lifts the bar of a body whose sphere is now wholly below the volume.</summary>
+    internal void ReleaseBar(Rigidbody body, Vector3 at, float radius)
+    {
+        var bottom = _shape == TriggerShape.Sphere ? _worldRadius : _halfExtents.Y;
+        if (ToLocal(at).Y < -bottom - radius)
+        {
+            Barred.Remove(body);
+        }
     }
 
     internal void RefreshPose()

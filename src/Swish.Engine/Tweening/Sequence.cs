@@ -97,6 +97,18 @@ public sealed class Sequence : Tween
         return false;
     }
 
+    internal override void ResetClock()
+    {
+        base.ResetClock();
+        for (var i = 0; i < _entries.Count; i++)
+        {
+            _entries[i].Tween?.ResetClock();
+        }
+
+        _head = -1;
+        _loop = -1;
+    }
+
     internal override void Rewind()
     {
         // Going back to the start is not playing through: no callbacks on the way.

@@ -7,7 +7,7 @@ namespace Swish.Engine.Tweening;
 public sealed class TransformTween : Tweener
 {
     private readonly Transform _transform;
-    private readonly Vector3 _end;
+    private Vector3 _end;
     private readonly bool _relative;
     private Vector3 _from;
     private Vector3 _to;
@@ -23,6 +23,13 @@ public sealed class TransformTween : Tweener
     }
 
     public TransformProperty Property { get; }
+
+    /// <summary>Plays again from wherever the transform is then, toward a new end.</summary>
+    public void Restart(Vector3 end)
+    {
+        _end = end;
+        Restart();
+    }
 
     private protected override void Begin()
     {

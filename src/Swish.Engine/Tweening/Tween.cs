@@ -65,6 +65,9 @@ public abstract class Tween
     public double FullDuration => Loops < 0 ? double.PositiveInfinity : Delay + DurationSeconds * Loops;
 
     internal Sequence? Parent { get; set; }
+
+    /// <summary>In its system's list of tweens it advances.</summary>
+    internal bool InSystem { get; set; }
     internal TweenSystem? System { get; set; }
     internal bool HasStarted { get; private set; }
     internal bool HasAdvanced => _elapsed > 0 || !double.IsNaN(_renderedAt);
@@ -108,6 +111,35 @@ public abstract class Tween
         }
 
         Finish();
+    }
+
+    /// <summary>
+    /// Plays the tween again from its start, whether it is playing, ended or killed: it reads its start values
+    /// afresh and calls its callbacks again. Reusing a tween this way makes nothing new.
+    /// </summary>
+    public void Restart()
+    {
+        if (Parent != null)
+        {
+            throw new InvalidOperationException("This tween belongs to a sequence: restart the sequence instead.");
+        }
+
+        ResetClock();
+        if (System is { } system && !InSystem)
+        {
+            system.Add(this);
+        }
+    }
+
+    /// <summary>Back to before its first frame.</summary>
+    internal virtual void ResetClock()
+    {
+        _elapsed = 0;
+        _renderedAt = double.NaN;
+        HasStarted = false;
+        IsComplete = false;
+        IsKilled = false;
+        IsPaused = false;
     }
 
     internal void ConfigureDelay(float seconds)

@@ -105,6 +105,7 @@ public sealed class TweenSystem : IEngineSystem
         where T : Tween
     {
         tween.System = this;
+        tween.InSystem = true;
         _tweens.Add(tween);
         return tween;
     }
@@ -118,6 +119,10 @@ public sealed class TweenSystem : IEngineSystem
             if (t.IsActive && t.Parent == null)
             {
                 _tweens[w++] = t;
+            }
+            else
+            {
+                t.InSystem = false;
             }
         }
 

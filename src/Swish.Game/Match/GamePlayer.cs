@@ -32,7 +32,7 @@ public sealed class GamePlayer
             _score = value;
             if (scoreText != null)
             {
-                scoreText.Value = value.ToString(CultureInfo.InvariantCulture);
+                scoreText.Value = IntLabels.Numbers[value];
             }
         }
     }

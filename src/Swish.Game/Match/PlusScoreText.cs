@@ -9,6 +9,9 @@ namespace Swish.Game.Match;
 /// <summary>The short points label that pops up after a goal; its show animation ends in AnimationComplete.</summary>
 public sealed class PlusScoreText : Component
 {
+    /// <summary>"+N pts!" for each goal's points, made once.</summary>
+    private static readonly IntLabels PointsLabels = new(static p => "+" + p.ToString(CultureInfo.InvariantCulture) + " pts!");
+
     internal Text? _scoreText;
     internal Text? _descText;
 
@@ -49,7 +52,7 @@ public sealed class PlusScoreText : Component
         {
             SetDesc(desc, index);
         }
-        SetScore("+" + points.ToString(CultureInfo.InvariantCulture) + " pts!", index);
+        SetScore(PointsLabels[points], index);
         if (restart)
         {
             GameObject.SetActive(false);

@@ -100,8 +100,7 @@ public class SingleModelController : GameController, ISingleMatch
             _leftTime = value;
             if (_timeText != null)
             {
-                var shown = Math.Max(value, 0);
-                _timeText.Value = string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", shown / 60, shown % 60);
+                _timeText.Value = IntLabels.Clock[Math.Max(value, 0)];
             }
         }
     }
@@ -115,7 +114,7 @@ public class SingleModelController : GameController, ISingleMatch
             _leftBall = value;
             if (_ballText != null)
             {
-                _ballText.Value = value.ToString(CultureInfo.InvariantCulture);
+                _ballText.Value = IntLabels.Numbers[value];
             }
         }
     }

@@ -62,6 +62,7 @@ public sealed class MainCameraCore : Component
     private readonly Action<bool> _onBallIsReady;
     private readonly Action _onShakeDone;
     private TransformTween? _shake;
+    private TransformTween? _shakeClip;
 
     public MainCameraCore()
     {
@@ -137,10 +138,21 @@ public sealed class MainCameraCore : Component
     {
         _isLookAtBall = false;
         StopShake();
-        _shake = Transform.LocalMoveBy(ShakeOffset, ShakeLegSeconds)
-            .SetEase(Ease.OutQuad)
-            .SetLoops(2, LoopType.Yoyo)
-            .OnComplete(_onShakeDone);
+
+        // One shake for every goal, played again from wherever the camera stands.
+        if (_shakeClip == null)
+        {
+            _shakeClip = Transform.LocalMoveBy(ShakeOffset, ShakeLegSeconds)
+                .SetEase(Ease.OutQuad)
+                .SetLoops(2, LoopType.Yoyo)
+                .OnComplete(_onShakeDone);
+        }
+        else
+        {
+            _shakeClip.Restart();
+        }
+
+        _shake = _shakeClip;
     }
 
     public bool IsReady() => _cameraIsReady;

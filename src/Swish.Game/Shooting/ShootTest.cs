@@ -1,11 +1,9 @@
-using System.Collections;
 using System.Numerics;
 using Swish.Engine.Core;
 using Swish.Engine.Events;
 using Swish.Engine.Mathematics;
 using Swish.Engine.Physics;
 using Swish.Engine.Rendering;
-using Swish.Engine.Routines;
 using Swish.Engine.Tweening;
 using Swish.Game.Audio;
 using Swish.Game.Core;
@@ -75,7 +73,12 @@ public sealed class ShootTest : ShootBase
     private readonly Action<bool> _onCameraIsReady;
     private readonly Action<bool> _onGameStart;
     private readonly Action _onBallArrived;
-    private Routine? _cameraCheck;
+    private readonly Dictionary<BallCore, TransformTween> _rises = [];
+    private bool _waitingForCamera;
+    private float _goalWaitLeft = -1f;
+    private int _goalWaitFrom;
+    private ShootPoint _waitingPos;
+    private PositionDirection _waitingDir;
     private TransformTween? _moveBack;
     private RotationTween? _turnBack;
 
@@ -133,7 +136,11 @@ public sealed class ShootTest : ShootBase
     {
         if (_onGoal)
         {
-            StartRoutine(WaitGoal(pos, dir));
+            // Counted down in Update, in real seconds: no routine to make for every goal.
+            _goalWaitLeft = GoalWaitSeconds;
+            _goalWaitFrom = Time.FrameCount;
+            _waitingPos = pos;
+            _waitingDir = dir;
         }
         else
         {
@@ -144,14 +151,15 @@ public sealed class ShootTest : ShootBase
     /// <summary>New shooting point; the camera jumps to its aiming position; the ball comes up once all is still.</summary>
     public void ResetCamera(ShootPoint pos, PositionDirection dir)
     {
+        // The ball comes up again at the new point; until it is there it cannot be thrown.
+        SetNotReady();
         base.ResetPos(pos, dir);
         var cameraPos = Transform.TransformPoint(new Vector3(_cameraDeltaPos.X, _cameraDeltaPos.Y, _cameraDeltaPos.Z - pos.z));
         EventCameraPosChange.Invoke(cameraPos);
         MainCameraCore.share?.reset();
 
-        // One watcher at a time: two would bring the same ball up twice.
-        StopRoutine(_cameraCheck);
-        _cameraCheck = StartRoutine(CheckCameraResetStatus());
+        // Watched at every physics step; one watch at a time, so the ball comes up once.
+        _waitingForCamera = true;
     }
 
     /// <summary>Brings the current ball up from below the shooting point; it is ready when it arrives.</summary>
@@ -179,7 +187,15 @@ public sealed class ShootTest : ShootBase
         ball.ResetBall();
         ball.BallFire(_ballFire);
         ball.GameObject.SetActive(true);
-        t.MoveTo(_shootPoint, RiseSeconds).SetEase(Ease.OutCubic).OnComplete(_onBallArrived);
+        // Each ball keeps its own rise and plays it again: nothing is made per shot.
+        if (_rises.TryGetValue(ball, out var rise))
+        {
+            rise.Restart(_shootPoint);
+        }
+        else
+        {
+            _rises[ball] = t.MoveTo(_shootPoint, RiseSeconds).SetEase(Ease.OutCubic).OnComplete(_onBallArrived);
+        }
     }
 
     /// <summary>The throw: sound, shot bookkeeping, events, launch, and the camera follows.</summary>
@@ -190,8 +206,13 @@ public sealed class ShootTest : ShootBase
         EventShoot.Invoke(this);
         _ballIsReady = false;
         EventBallIsReady.Invoke(false);
-        // A glide still running would hold the ball back.
+        // Any tween still moving the ball (a glide back, a rise) would hold it back.
         StopGlide();
+        if (_currentBall != null)
+        {
+            Tweens.KillTweensOf(_currentBall.Transform);
+        }
+
         Launch();
         MainCameraCore.share?.LookAtBall();
     }
@@ -228,6 +249,7 @@ public sealed class ShootTest : ShootBase
 
     public override void ClearBalls()
     {
+        _rises.Clear();
         base.ClearBalls();
         PoolBall();
         FollowCurrentBall();
@@ -264,12 +286,15 @@ public sealed class ShootTest : ShootBase
     protected override void OnDisable()
     {
         base.OnDisable();
+        _waitingForCamera = false;
+        _goalWaitLeft = -1f;
         MainCameraCore.EventCameraReady.Remove(_onCameraIsReady);
         GameController.EventGameStart.Remove(_onGameStart);
     }
 
     protected override void Update()
     {
+        CountGoalWait();
         var input = Input;
         var p = new Vector3(input.PointerPosition, 0f);
         if (_ballIsReady && _cameraIsReady)
@@ -295,23 +320,28 @@ public sealed class ShootTest : ShootBase
         MainCameraCore.share?.UpdateCamera();
     }
 
-    private IEnumerator WaitGoal(ShootPoint pos, PositionDirection dir)
+    protected override void FixedUpdate()
     {
-        yield return new WaitForSeconds(GoalWaitSeconds * Time.TimeScale);
-        ResetCamera(pos, dir);
+        if (_waitingForCamera && _cameraIsReady && !_isShooting)
+        {
+            _waitingForCamera = false;
+            ResetBall();
+        }
     }
 
-    private IEnumerator CheckCameraResetStatus()
+    private void CountGoalWait()
     {
-        while (true)
+        // The wait starts with the frame after the goal's.
+        if (_goalWaitLeft < 0f || Time.FrameCount == _goalWaitFrom)
         {
-            yield return WaitForFixedUpdate.Instance;
-            if (_cameraIsReady && !_isShooting)
-            {
-                _cameraCheck = null;
-                ResetBall();
-                yield break;
-            }
+            return;
+        }
+
+        _goalWaitLeft -= Time.UnscaledDeltaTime;
+        if (_goalWaitLeft <= 1e-4f)
+        {
+            _goalWaitLeft = -1f;
+            ResetCamera(_waitingPos, _waitingDir);
         }
     }
 
@@ -409,6 +439,15 @@ public sealed class ShootTest : ShootBase
 
         _moveBack = null;
         _turnBack = null;
+    }
+
+    private void SetNotReady()
+    {
+        if (_ballIsReady)
+        {
+            _ballIsReady = false;
+            EventBallIsReady.Invoke(false);
+        }
     }
 
     private void BallArrived()

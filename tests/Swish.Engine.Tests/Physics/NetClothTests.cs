@@ -168,6 +168,33 @@ public sealed class NetClothTests : PhysicsTest
         }
     }
 
+    [Fact]
+    public void A_net_hanging_still_rests_until_a_ball_comes_near_and_then_moves_again()
+    {
+        var net = Net();
+        PhysicsSteps(200);
+        Assert.True(net.IsResting, "the net never came to rest");
+        var resting = net.LocalPositions.ToArray();
+        PhysicsSteps(20);
+        Assert.Equal(resting, net.LocalPositions.ToArray());
+
+        var ball = Ball(HoopAt + new Vector3(0.09f, 0.4f, 0f));
+        var rb = ball.GetComponent<Rigidbody>()!;
+        rb.UseGravity = false;
+        rb.Velocity = new Vector3(0f, -3f, 0f);
+        net.SetSphereColliders([new SphereColliderPair(ball.GetComponent<SphereCollider>(), null)]);
+        PhysicsSteps(15);
+
+        Assert.False(net.IsResting);
+        var displaced = 0f;
+        for (var i = 0; i < net.ParticleCount; i++)
+        {
+            displaced = MathF.Max(displaced, Vector3.Distance(net.LocalPositions[i], resting[i]));
+        }
+
+        Assert.True(displaced > 0.03f, $"the ball should move the resting net, most displaced particle {displaced * 1000f:F1} mm");
+    }
+
     private NetCloth Net()
     {
         var go = new GameObject("Net");

@@ -113,6 +113,37 @@ public sealed class TriggerVolumeTests : PhysicsTest
         Assert.False(Physics.Raycast(new Mathematics.Ray(new Vector3(0f, 5f, 0f), -Vector3.UnitY), out _));
     }
 
+    public static TheoryData<string, Vector3, Vector3[], int> FromAbovePaths() => new()
+    {
+        // The volume is a thin plate at y = 2 that hears bodies whose centre was 0.1 over it a step before.
+        { "falling from above", new(0f, 3f, 0f), [new(0f, -5f, 0f)], 1 },
+        { "rising from below", new(0f, 1f, 0f), [new(0f, 5f, 0f)], 0 },
+        { "rising through, then falling back", new(0f, 1f, 0f), [new(0f, 5f, 0f), new(0f, -5f, 0f)], 0 },
+        { "rising through, out below, round and in from above", new(0f, 1f, 0f), [new(0f, 5f, 0f), new(0f, -5f, 0f), new(5f, 0f, 0f), new(0f, 5f, 0f), new(-5f, 0f, 0f), new(0f, -5f, 0f)], 1 },
+        { "sliding in level from the side", new(-2f, 2.05f, 0f), [new(5f, 0f, 0f)], 0 },
+        { "slanting down from the side, low", new(-2f, 2.12f, 0f), [new(6f, -0.2f, 0f)], 0 },
+    };
+
+    /// <summary>Each leg of the path lasts 0.8 s; the ball flies without gravity.</summary>
+    [Theory]
+    [MemberData(nameof(FromAbovePaths))]
+    public void A_from_above_volume_hears_only_bodies_coming_down_into_it(string path, Vector3 start, Vector3[] legs, int expected)
+    {
+        var goal = Volume(TriggerShape.Box, new Vector3(0f, 2f, 0f), thin: true).GetComponent<TriggerVolume>()!;
+        goal.FromAboveOnly = true;
+        goal.EntryHeight = 0.1f;
+        var ball = FlyingBall(start, legs[0]);
+        var rb = ball.GetComponent<Rigidbody>()!;
+
+        foreach (var leg in legs)
+        {
+            rb.Velocity = leg;
+            PhysicsSteps(40);
+        }
+
+        Assert.True(expected == ball.GetComponent<PhysicsRecorder>()!.Volumes.Count, $"a ball {path} was heard {ball.GetComponent<PhysicsRecorder>()!.Volumes.Count} times");
+    }
+
     private GameObject Volume(TriggerShape shape, Vector3 center, bool thin)
     {
         var go = new GameObject("Goal") { Tag = "goal" };

@@ -36,6 +36,40 @@ public sealed class SequenceTests : SceneTest
         Assert.Equal(["b@15", "a@30", "call@45", "c@90", "seq@90"], _log);
     }
 
+    [Theory]
+    [InlineData("ended")]
+    [InlineData("killed halfway")]
+    [InlineData("still playing")]
+    public void A_sequence_restarted_plays_again_from_where_its_object_stands_with_its_callbacks(string state)
+    {
+        var t = new GameObject("label").Transform;
+        var seq = Tweens.Sequence()
+            .Append(t.MoveTo(new Vector3(0f, 1f, 0f), 0.5f).SetEase(Ease.Linear))
+            .AppendCallback(() => Mark("end"));
+        Step(state == "ended" ? 40 : 15);
+        if (state == "killed halfway")
+        {
+            seq.Kill();
+            Step(5);
+        }
+
+        _log.Clear();
+        t.Position = new Vector3(2f, 0f, 0f);
+        var tweens = TweenSystem.Of(Engine);
+
+        seq.Restart();
+        Assert.True(seq.IsPlaying);
+        Assert.Equal(1, tweens.Count);
+        Step(15);
+        Assert.Equal(1f, t.Position.X, 3);
+        Assert.Equal(0.5f, t.Position.Y, 3);
+        Step(16);
+
+        Assert.True(seq.IsComplete);
+        Assert.Equal(new Vector3(0f, 1f, 0f), t.Position);
+        Assert.Single(_log);
+    }
+
     [Fact]
     public void Restart_loops_replay_from_the_start_with_callbacks_each_pass_and_complete_once()
     {

@@ -42,9 +42,9 @@ public sealed class ShotClassificationTests : ShootingTest
 
     public static TheoryData<float, float, string[]> BoardThrows() => new()
     {
-        // Long throws: off the board only, rim then board, board then rim.
+        // Off the board only; a short one up off the front rim onto the board; long ones board then rim.
         { 4f, 0.45f, [ShootBase.BoardTag] },
-        { 4f, 0.30f, [ShootBase.RingTag, ShootBase.BoardTag] },
+        { 4f, -0.10f, [ShootBase.RingTag, ShootBase.BoardTag] },
         { 4f, 0.35f, [ShootBase.BoardTag, ShootBase.RingTag] },
         { 2f, 0.30f, [ShootBase.BoardTag, ShootBase.RingTag] },
         { 2f, 0.25f, [ShootBase.RingTag, ShootBase.BoardTag] },

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Numerics;
+using Swish.Engine.Physics;
+using Swish.Engine.Tweening;
 using Swish.Game.Core;
 using Swish.Game.Shooting;
 using Swish.Game.Tests.Match;
@@ -87,6 +89,59 @@ public sealed class ShotCycleTests : PracticeSceneTest
         Assert.False(Shooter.BallIsReady);
         Assert.True(RunUntil(() => Shooter.BallIsReady, 2));
         Assert.True(BallOffPoint() < 1e-4f);
+    }
+
+    [Fact]
+    public void A_new_position_set_after_the_ball_was_ready_holds_the_throw_until_the_ball_has_risen_again()
+    {
+        RunUntilReadyToThrow();
+        Step(4);
+        var events = new List<bool>();
+        ShootTest.EventBallIsReady.Add(events.Add);
+
+        Shooter.ResetPos(new ShootPoint(30f, 5f));
+        Step();
+
+        Assert.False(Shooter.BallIsReady);
+        Assert.Equal([false], events);
+
+        // A swipe while the ball is still on its way up throws nothing.
+        Assert.True(RunUntil(() => Tweens.IsTweening(Shooter.CurrentBall!.Transform), 60), "the ball never started rising at the new point");
+        SwipeUp(ShootTest.NeutralSwipe, frames: 3);
+        Assert.Equal(0, Sheet.Shots);
+        Assert.False(Shooter.BallIsShooting);
+
+        RunUntilBallReady();
+        Assert.Equal([false, true], events);
+        var ball = Shooter.CurrentBall!;
+        SwipeUp(ShootTest.NeutralSwipe);
+        Step(2);
+
+        Assert.Equal(1, Sheet.Shots);
+        Assert.Equal(Shooter.ZVelocity, HorizontalSpeed(ball), 1);
+        Assert.True(RunUntil(() => Sheet.Goals == 1, 300), "the throw from the new point did not score");
+    }
+
+    [Fact]
+    public void A_throw_while_the_ball_is_still_rising_leaves_at_the_full_launch_speed()
+    {
+        RunUntilReadyToThrow();
+        Shooter.ResetPos(new ShootPoint(-20f, 6f));
+        Assert.True(RunUntil(() => Tweens.IsTweening(Shooter.CurrentBall!.Transform), 60), "the ball never started rising");
+        Step(5);
+        var ball = Shooter.CurrentBall!;
+
+        Shooter.Shoot();
+        Step(3);
+
+        Assert.False(Tweens.IsTweening(ball.Transform));
+        Assert.Equal(Shooter.ZVelocity, HorizontalSpeed(ball), 1);
+    }
+
+    private static float HorizontalSpeed(BallCore ball)
+    {
+        var v = ball.GetComponent<Rigidbody>()!.Velocity;
+        return new Vector2(v.X, v.Z).Length();
     }
 
     private List<int> CheersPlayed()

@@ -12,7 +12,7 @@ public static class CourtBuilder
 {
     public const string RootName = "Court";
 
-    public const float FloorBounciness = 0.82f;
+    public const float FloorBounciness = 0.83f;
 
     /// <summary>Rolling resistance of the wood, so a dropped ball settles instead of rolling away for ever.</summary>
     public const float FloorRollingFriction = 0.8f;

@@ -12,8 +12,8 @@ namespace Swish.Game.Scenes.Hoop;
 /// <summary>
 /// Builds the hoop in court coordinates under one root: art, the colliders the contact rules know ("Board",
 /// "ring"; pole, arm, padding and bracket as "Pole"), the goal volumes "trigger1" (just under the rim plane) and
-/// "trigger2" (lower, inside the net), the net cloth drawn with the net art, the bonus quads on the board, the
-/// effects, and the player-position marker. The root carries <see cref="HoopCore"/> and <see cref="NetCore"/>.
+/// "trigger2" (lower, inside the net), both hearing only balls that come down into them, the net cloth drawn
+/// with the net art, the bonus quads on the board, the effects, and the player-position marker. The root carries <see cref="HoopCore"/> and <see cref="NetCore"/>.
 /// </summary>
 public static class HoopBuilder
 {
@@ -24,7 +24,7 @@ public static class HoopBuilder
     public const float PlayerHeight = 1.2f;
 
     public const float BoardBounciness = 0.6f;
-    public const float RingBounciness = 0.5f;
+    public const float RingBounciness = 0.4f;
     public const int RingSegments = 24;
 
     /// <summary>The first goal volume: a thin square just inside and below the rim plane.</summary>
@@ -59,8 +59,11 @@ public static class HoopBuilder
             var t = root.Transform;
             AddArt(t);
             AddColliders(t);
-            AddVolume(t, ShootBase.FirstVolumeName, Trigger1Center, Trigger1Size);
-            AddVolume(t, ShootBase.SecondVolumeName, Trigger2Center, Trigger2Size);
+            // Only a ball coming down through the ring counts: the first volume hears a falling ball whose centre was
+            // above the rim plane a step before, the second a falling ball from over its top. A ball pushed up
+            // through the net is not heard by either until it has dropped out under them.
+            AddVolume(t, ShootBase.FirstVolumeName, Trigger1Center, Trigger1Size, D.RimHeight - Trigger1Center.Y);
+            AddVolume(t, ShootBase.SecondVolumeName, Trigger2Center, Trigger2Size, Trigger2Size.Y * 0.5f);
 
             var net = root.AddComponent<NetCore>();
             net.Net = AddNet(t);
@@ -144,11 +147,13 @@ public static class HoopBuilder
         bracket.Bounciness = RingBounciness;
     }
 
-    private static void AddVolume(Transform root, string name, Vector3 center, Vector3 size)
+    private static void AddVolume(Transform root, string name, Vector3 center, Vector3 size, float entryHeight)
     {
         var volume = Child(root, name, center).AddComponent<TriggerVolume>();
         volume.Shape = TriggerShape.Box;
         volume.Size = size;
+        volume.FromAboveOnly = true;
+        volume.EntryHeight = entryHeight;
     }
 
     private static NetCloth AddNet(Transform root)

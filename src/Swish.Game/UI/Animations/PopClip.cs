@@ -61,6 +61,13 @@ public sealed class PopClip : Component
             _graphic.Color = _graphic.Color with { A = _restAlpha };
         }
 
+        // One clip for every showing: playing it again makes nothing new.
+        if (_playing != null)
+        {
+            _playing.Restart();
+            return;
+        }
+
         var sequence = Tweens.Sequence()
             .Append(t.ScaleTo(_restScale, popSeconds).SetEase(Ease.OutBack))
             .Join(t.LocalMoveTo(_restPosition + new Vector3(0f, rise, 0f), Duration).SetEase(Ease.OutQuad));
@@ -83,7 +90,6 @@ public sealed class PopClip : Component
             _playing.Kill();
         }
 
-        _playing = null;
         Transform.LocalScale = _restScale;
         if (_graphic != null)
         {
