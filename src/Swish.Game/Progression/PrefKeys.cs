@@ -33,6 +33,8 @@ public static class PrefKeys
     public const string CoinVideoTimes = "CoinVideoTimes";
     public const string CashVideoTimes = "CashVideoTimes";
     public const string VideoTomorrow = "Video_Tomorrow";
+    public const string FreeCoinCD = "FreeCoin_CD";
+    public const string VideoCashCD = "VideoCash_CD";
     public const string Sun = "sun";
     public const string Fire = "fire";
 }

@@ -3,6 +3,7 @@ using Swish.Game.Audio;
 using Swish.Game.Data;
 using Swish.Game.Platform;
 using Swish.Game.Progression;
+using Task = Swish.Game.Progression.Task;
 using Swish.Game.UI;
 using Swish.Game.UI.SceneFlow;
 
@@ -10,7 +11,8 @@ namespace Swish.Game.Scenes;
 
 /// <summary>
 /// The game-wide object that lives from the boot scene to the end: data store, play context, scene and menu
-/// managers, the platform facade, the two sound controllers and the ball catalogue.
+/// managers, the platform facade, the two sound controllers, the ball and task catalogues, the task holder and
+/// the reward counters.
 /// </summary>
 public static class GlobalObject
 {
@@ -34,6 +36,16 @@ public static class GlobalObject
                 var balls = new GameObject(engine, "Balls");
                 balls.Transform.SetParent(go.Transform, false);
                 Ball.AddEntries(balls.Transform, BallTable.Create());
+            }
+
+            go.AddComponent<TaskManager>();
+            var rewards = RewardTable.Create();
+            go.AddComponent(new RewardCore { coinVideoMaxTimes = rewards.CoinDailyLimit, cashVideoMaxTimes = rewards.CashDailyLimit });
+            if (Task.all.Count == 0)
+            {
+                var tasks = new GameObject(engine, "Tasks");
+                tasks.Transform.SetParent(go.Transform, false);
+                Task.AddEntries(tasks.Transform, TaskTable.Create());
             }
 
             return go;

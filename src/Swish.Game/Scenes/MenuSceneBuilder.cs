@@ -7,7 +7,7 @@ using Swish.Game.UI.Style;
 
 namespace Swish.Game.Scenes;
 
-/// <summary>The menu scene: the top bar over the menu panels (main menu and single-player page), settings and rating.</summary>
+/// <summary>The menu scene: the top bar over the menu panels (main menu, single-player page, missions), the reward centre, settings and rating.</summary>
 public static class MenuSceneBuilder
 {
     public const string MenuManagerName = "MenuManager";
@@ -22,6 +22,9 @@ public static class MenuSceneBuilder
         var menus = UiKit.Stretch(canvas, "Menus");
         var rate = RateDialogBuilder.Build(canvas);
         var single = SinglePlayerPageBuilder.Build(menus, manager, () => core.mainMenu);
+        var rewardCenter = RewardCenterBuilder.Build(canvas, manager);
+        var missions = MissionsPageBuilder.Build(menus, manager, () => core.mainMenu, rewardCenter.GameObject);
+        core.missionsMenu = missions.Panel.GameObject;
         core.mainMenu = MainMenuBuilder.Build(menus, manager, core, single.GameObject, rate);
 
         var settingsButton = TopBarBuilder.Build(canvas, out _, out _);
@@ -30,6 +33,7 @@ public static class MenuSceneBuilder
         settingsButton.OnClick.AddListener(() => manager.OpenSubPanel(settings.GameObject));
 
         // Dialogs above everything else.
+        rewardCenter.Transform.SetAsLastSibling();
         settings.Transform.SetAsLastSibling();
         rate.Transform.SetAsLastSibling();
     }

@@ -73,7 +73,6 @@ public sealed class MenuSceneTests : GameSceneTest
     [Theory]
     [InlineData("Classic", MainMenuBuilder.ClassicSoon)]
     [InlineData("Tournament", MainMenuBuilder.TournamentSoon)]
-    [InlineData("Missions", MainMenuBuilder.MissionsSoon)]
     public void Ways_to_play_still_to_come_say_so_in_a_notice_that_closes(string entry, string notice)
     {
         StartAt("MenuScene");
@@ -156,7 +155,6 @@ public sealed class MenuSceneTests : GameSceneTest
     }
 
     [Theory]
-    [InlineData(MenuType.Missions)]
     [InlineData(MenuType.CSMath)]
     [InlineData(MenuType.ClassicSelect)]
     [InlineData(MenuType.SinglePalyer)]

@@ -21,7 +21,6 @@ public static class MainMenuBuilder
 
     public const string ClassicSoon = "Classic matches against a rival are coming soon.\nTry a single-player mode meanwhile!";
     public const string TournamentSoon = "The eight-player tournament is coming soon.\nTry a single-player mode meanwhile!";
-    public const string MissionsSoon = "Missions are coming soon.\nTry a single-player mode meanwhile!";
 
     public static GameObject Build(RectTransform layer, PanelManager manager, MenuSceneCore core, GameObject singlePlayerPage, RateDialog rate)
     {
@@ -49,7 +48,7 @@ public static class MainMenuBuilder
 
         var missions = Entry(rt, "Missions", "Missions", "Goals that pay rewards", IconKind.Star, ButtonStyle.Confirm, 3);
         missions.OnClick.AddListener(manager.ButtonClick);
-        missions.OnClick.AddListener(() => DialogTemplates.ShowNotice(engine, canvas, MissionsSoon));
+        missions.OnClick.AddListener(() => manager.OpenPanel(core.missionsMenu));
 
         var rateButton = UiButtons.Button(rt, "Rate", "Rate us", ButtonStyle.Light, new Vector2(240f, 80f), IconKind.Star);
         rateButton.At(UiKit.Bottom, -134f, 64f);

@@ -61,7 +61,7 @@ public sealed class MissionPanelTests : PanelTest
     public void Mission_failed_retries_the_level_or_the_task(bool level, string call, bool skip)
     {
         Controller.Level = level ? new LevelProfile { id = 2 } : null;
-        GameManager.share!.currentTask = level ? null : new TaskProfile { id = 5, skipCost = 100 };
+        TaskManager.share!.SetCurrentTask(level ? null : new TaskProfile { id = 5, skipCost = 100 });
         OpenSub(Panels.MissionFailed);
         Assert.Equal(skip, Panels.MissionFailed._skipButton!.ActiveSelf);
         Assert.Equal(MissionFailed.TryAgainText, Panels.MissionFailed._rewardText!.Value);
@@ -78,7 +78,7 @@ public sealed class MissionPanelTests : PanelTest
     public void Skipping_a_task_costs_its_coins_and_pays_its_reward(TaskBonusType type, int bonus, int costMore, int coins, int cash)
     {
         var task = new TaskProfile { id = 9, skipCost = 100 + costMore, bonusType = type, bonusCount = bonus };
-        GameManager.share!.currentTask = task;
+        TaskManager.share!.SetCurrentTask(task);
         Money(coins: costMore > 0 ? 99 : 300, cash: 0);
         OpenSub(Panels.MissionFailed);
 
