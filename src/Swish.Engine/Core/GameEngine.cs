@@ -128,9 +128,11 @@ public sealed class GameEngine
         }
 
         Input.BeginFrame();
-        foreach (var s in _systems)
+
+        // By index: a click handler may start the first tween, which adds the tween system.
+        for (var i = 0; i < _systems.Count; i++)
         {
-            s.OnPointer();
+            _systems[i].OnPointer();
         }
 
         RunStarts();

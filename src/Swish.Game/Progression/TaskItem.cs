@@ -71,7 +71,7 @@ public sealed class TaskItem : Component
 
         if (_skipCostText != null)
         {
-            _skipCostText.Value = task.skipCost.ToString(CultureInfo.InvariantCulture);
+            _skipCostText.Value = "Skip: " + task.skipCost.ToString(CultureInfo.InvariantCulture);
         }
 
         var finished = task.Finished;
