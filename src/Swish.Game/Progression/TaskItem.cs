@@ -2,6 +2,7 @@ using System.Globalization;
 using Swish.Engine.Core;
 using Swish.Engine.Rendering;
 using Swish.Engine.UI;
+using Swish.Engine.UI.Controls;
 using Swish.Game.Audio;
 using Swish.Game.Core;
 
@@ -32,6 +33,10 @@ public sealed class TaskItem : Component
     public Text? _skipCostText;
 
     public TaskProfile? _task;
+
+    public Button? _goButton;
+    public Button? _skipButton;
+    public Button? _getButton;
 
     private Action<TaskProfile>? _skipListener;
     private Action<TaskProfile>? _getListener;

@@ -87,9 +87,13 @@ public abstract class GameSceneTest : SceneTest, IDisposable
         where T : class => Find(path).GetComponent<T>() ?? throw new Xunit.Sdk.XunitException($"'{path}' has no {typeof(T).Name}.");
 
     /// <summary>Clicks the middle of the object's rectangle on screen, once sure the pointer would land on it.</summary>
-    protected void Tap(string path)
+    protected void Tap(string path) => Tap(Find(path), path);
+
+    /// <summary>Clicks a control reached through a builder's handle, as <see cref="Tap(string)"/> does.</summary>
+    protected void Tap(Component control) => Tap(control.GameObject, control.GameObject.Name);
+
+    private void Tap(GameObject go, string path)
     {
-        var go = Find(path);
         Assert.True(go.ActiveInHierarchy, $"'{path}' is hidden");
         var center = go.GetComponent<RectTransform>()!.ScreenRect.Center;
         var hit = UiSystem.Of(Engine).Raycast(center);

@@ -141,6 +141,9 @@ public static class MissionsPageBuilder
         item._bonusSprites[2] = IconArt.Get(IconKind.Star);
         item._panel1 = open.GameObject;
         item._panel2 = done.GameObject;
+        item._goButton = play;
+        item._skipButton = skip;
+        item._getButton = collect;
         return root.GameObject;
     }
 }
