@@ -31,6 +31,33 @@ public sealed class MissionPanelTests : PanelTest
     }
 
     [Fact]
+    public void A_task_s_goal_and_reward_show_before_play_and_after_it_is_completed()
+    {
+        var task = new TaskProfile
+        {
+            id = 4, singleType = SingleType.TIME_ATTACK, targetType = TaskTargetType.GoalsAtLeast, target = 8, bonusType = TaskBonusType.Cash, bonusCount = 5,
+        };
+        GameManager.share!.currentTask = task;
+        TaskManager.share!.SetCurrentTask(task);
+        Panels.MissionDisplay.GameObject.SetActive(true);
+        Settle();
+        Assert.Equal(0f, Engine.Time.TimeScale);
+        Assert.Equal(task.Describe(), Panels.MissionDisplay._descText!.Value);
+        Assert.Equal("5", Panels.MissionDisplay._rewardText!.Value);
+        Assert.Same(Panels.MissionDisplay._rewardSprite[1], Panels.MissionDisplay._rewardImage!.Sprite);
+        Tap(PathOf(MissionPanelsBuilder.DisplayName, "Play"));
+
+        // Completed: the reward waits in the missions list, where both buttons lead.
+        OpenSub(Panels.MissionSucceed);
+        Assert.Equal(task.Describe(), Panels.MissionSucceed._descText!.Value);
+        Assert.Equal("5 to collect in Missions", Panels.MissionSucceed._rewardText!.Value);
+        Assert.Equal(0, Engine.Preferences.GetInt(PrefKeys.CashCount, 0));
+        Tap(PathOf(MissionPanelsBuilder.SucceedName, "Next"));
+        Assert.Equal("MenuScene", Scene);
+        Assert.Equal(MenuType.Missions, Swish.Game.UI.SceneFlow.MainMenuManager.share!.currentMenu);
+    }
+
+    [Fact]
     public void Without_a_level_the_mission_display_does_nothing()
     {
         Panels.MissionDisplay.GameObject.SetActive(true);
@@ -87,5 +114,11 @@ public sealed class MissionPanelTests : PanelTest
         Assert.Equal(cash, Engine.Preferences.GetInt(PrefKeys.CashCount, -1));
         Assert.Equal(costMore == 0, task.GetBonus);
         Assert.Equal(costMore == 0 ? "MenuScene" : "S1", Scene);
+
+        // Short of coins the player is told the price rather than left with a button that does nothing.
+        if (costMore > 0)
+        {
+            Assert.Equal(MissionFailed.NotEnoughCoinsText(100 + costMore, 99), Engine.FindObjectOfType<Swish.Game.UI.Panels.TextDialogPanel>()!.tipsText!.Value);
+        }
     }
 }
