@@ -20,4 +20,20 @@ public interface IPreferenceStore : IDisposable
     void DeleteKey(string key);
 
     void DeleteAll();
+
+    /// <summary>
+    /// Groups the writes made until the returned handle is disposed into one change on disk: all of them are
+    /// saved, or (if the process dies before the handle is disposed) none. Nested groups join the outer one.
+    /// A store without a disk saves each write at once.
+    /// </summary>
+    IDisposable BeginBatch() => NoBatch.Instance;
+
+    private sealed class NoBatch : IDisposable
+    {
+        public static readonly NoBatch Instance = new();
+
+        public void Dispose()
+        {
+        }
+    }
 }

@@ -21,6 +21,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     private readonly SqliteParameter _deleteKey;
     private readonly SqliteCommand _deleteAll;
     private readonly PreferenceMap _mirror = new();
+    private SqliteTransaction? _batch;
     private bool _disposed;
 
     /// <summary>
@@ -134,6 +135,29 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         _mirror.Clear();
     }
 
+    public IDisposable BeginBatch()
+    {
+        ThrowIfDisposed();
+        if (_batch != null)
+        {
+            return new Batch(null);
+        }
+
+        try
+        {
+            _batch = _connection.BeginTransaction();
+        }
+        catch (SqliteException e)
+        {
+            throw new IOException($"Could not start saving a group of changes to {Path} ({DescribeError(e)}).", e);
+        }
+
+        _upsert.Transaction = _batch;
+        _delete.Transaction = _batch;
+        _deleteAll.Transaction = _batch;
+        return new Batch(this);
+    }
+
     public void Dispose()
     {
         if (_disposed)
@@ -204,6 +228,32 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         }
     }
 
+    private void EndBatch()
+    {
+        var batch = _batch;
+        if (batch == null)
+        {
+            return;
+        }
+
+        _batch = null;
+        _upsert.Transaction = null;
+        _delete.Transaction = null;
+        _deleteAll.Transaction = null;
+        try
+        {
+            batch.Commit();
+        }
+        catch (SqliteException e)
+        {
+            throw new IOException($"Could not save a group of changes to {Path} ({DescribeError(e)}).", e);
+        }
+        finally
+        {
+            batch.Dispose();
+        }
+    }
+
     private void LoadMirror()
     {
         using var command = _connection.CreateCommand();
@@ -234,6 +284,19 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         var command = _connection.CreateCommand();
         command.CommandText = sql;
         return command;
+    }
+
+    /// <summary>The open group; only the outermost one commits.</summary>
+    private sealed class Batch(SqlitePreferenceStore? owner) : IDisposable
+    {
+        private SqlitePreferenceStore? _owner = owner;
+
+        public void Dispose()
+        {
+            var owner = _owner;
+            _owner = null;
+            owner?.EndBatch();
+        }
     }
 
     private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(_disposed, this);

@@ -4,6 +4,7 @@ using Swish.Engine.Scenes;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
 using Swish.Game.Core;
+using Swish.Game.Progression.Shop;
 using Swish.Game.UI;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.SceneFlow;
@@ -27,11 +28,8 @@ public sealed class TaskPanel : Component
     public readonly List<TaskItem> _itemList = [];
 
     public PanelManager? _menuMgr;
-    public GameObject? _shopMenu;
-    public PanelManager? _shopPanelMgr;
-    public GameObject? _goldPanel;
 
-    /// <summary>Opened when a skip is short of coins and there is no shop to send the player to.</summary>
+    /// <summary>Opened when a skip is short of coins and the scene has no shop to send the player to.</summary>
     public GameObject? _rewardCenter;
 
     /// <summary>The one line shown when every task is done.</summary>
@@ -169,7 +167,7 @@ public sealed class TaskPanel : Component
         {
             case TaskSkipResult.NotEnoughCoins:
                 // The question stays, so the player can confirm again after getting coins.
-                OpenMoneyPage();
+                OpenMoneyPage(_task.skipCost);
                 return;
             case TaskSkipResult.Skipped:
                 RefreshList();
@@ -185,12 +183,11 @@ public sealed class TaskPanel : Component
 
     protected override void OnEnable() => RefreshList();
 
-    private void OpenMoneyPage()
+    // The shop's coin page with a note of what is missing, and the reward centre over it (asked by the shop).
+    private void OpenMoneyPage(int price)
     {
-        if (_shopMenu != null && _menuMgr != null)
+        if (ShopPanel.OpenForMissing(Engine, MoneyType.Coin, price))
         {
-            _menuMgr.OpenSubPanel(_shopMenu);
-            _shopPanelMgr?.OpenPanel(_goldPanel);
             return;
         }
 

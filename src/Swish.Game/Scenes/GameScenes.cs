@@ -1,5 +1,6 @@
 using Swish.Engine.Core;
 using Swish.Game.Scenes.Dialogs;
+using Swish.Game.Scenes.Journey;
 using Swish.Game.Scenes.Match;
 using Swish.Game.Scenes.Tutorial;
 using Swish.Game.UI.SceneFlow;
@@ -43,6 +44,7 @@ public static class GameScenes
 
         PracticeScene.Register(engine);
         DialogTemplates.Register(engine);
+        LevelDetailTemplate.Register(engine);
         SingleControllerTemplate.Register(engine);
         GuideTemplate.Register(engine);
         PlayerTemplate.Register(engine);

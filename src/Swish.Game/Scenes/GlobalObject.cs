@@ -3,6 +3,7 @@ using Swish.Game.Audio;
 using Swish.Game.Data;
 using Swish.Game.Platform;
 using Swish.Game.Progression;
+using Swish.Game.Progression.Shop;
 using Task = Swish.Game.Progression.Task;
 using Swish.Game.UI;
 using Swish.Game.UI.SceneFlow;
@@ -30,6 +31,7 @@ public static class GlobalObject
             go.AddComponent<GameSceneManager>();
             go.AddComponent<MainMenuManager>();
             go.AddComponent<GameSDKManager>();
+            go.AddComponent<EnergyAssistant>();
             AudioSetup.AddTo(go, options?.Clips);
             if (Ball.all.Count == 0)
             {
@@ -38,18 +40,28 @@ public static class GlobalObject
                 Ball.AddEntries(balls.Transform, BallTable.Create());
             }
 
+            AddCatalogue(engine, go, "Levels", Level.all.Count, t => Level.AddEntries(t, LevelTable.Create()));
+            AddCatalogue(engine, go, "Energy Offers", Energy.all.Count, t => Energy.AddEntries(t, EnergyTable.Create()));
+            AddCatalogue(engine, go, "Money Packs", Purchase.all.Count, t => Purchase.AddEntries(t, PackTable.Create()));
+
             go.AddComponent<TaskManager>();
             var rewards = RewardTable.Create();
             go.AddComponent(new RewardCore { coinVideoMaxTimes = rewards.CoinDailyLimit, cashVideoMaxTimes = rewards.CashDailyLimit });
-            if (Task.all.Count == 0)
-            {
-                var tasks = new GameObject(engine, "Tasks");
-                tasks.Transform.SetParent(go.Transform, false);
-                Task.AddEntries(tasks.Transform, TaskTable.Create());
-            }
-
+            AddCatalogue(engine, go, "Tasks", Task.all.Count, t => Task.AddEntries(t, TaskTable.Create()));
             return go;
         }
+    }
+
+    private static void AddCatalogue(GameEngine engine, GameObject global, string name, int count, Action<Transform> fill)
+    {
+        if (count > 0)
+        {
+            return;
+        }
+
+        var root = new GameObject(engine, name);
+        root.Transform.SetParent(global.Transform, false);
+        fill(root.Transform);
     }
 
     /// <summary>The kept game-wide object, if the game has booted.</summary>

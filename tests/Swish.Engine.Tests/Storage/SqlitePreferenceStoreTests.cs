@@ -34,6 +34,31 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_group_of_changes_reaches_the_disk_all_together_when_it_closes()
+    {
+        using var writer = new SqlitePreferenceStore(DbPath);
+        writer.SetInt("Coin_Count", 500);
+        var batch = writer.BeginBatch();
+        writer.SetInt("Coin_Count", 0);
+        using (writer.BeginBatch())
+        {
+            writer.SetString("Ball_Street", "True");
+        }
+
+        // Still open (a process killed here): another connection sees neither change.
+        using (var during = new SqlitePreferenceStore(DbPath))
+        {
+            Assert.Equal(500, during.GetInt("Coin_Count"));
+            Assert.False(during.HasKey("Ball_Street"));
+        }
+
+        batch.Dispose();
+        using var after = new SqlitePreferenceStore(DbPath);
+        Assert.Equal(0, after.GetInt("Coin_Count"));
+        Assert.Equal("True", after.GetString("Ball_Street"));
+    }
+
+    [Fact]
     public void Writes_of_an_unchanged_value_do_not_touch_the_disk()
     {
         using (var store = new SqlitePreferenceStore(DbPath))

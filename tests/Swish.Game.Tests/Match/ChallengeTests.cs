@@ -3,7 +3,9 @@ using Swish.Engine.UI;
 using Swish.Game.Core;
 using Swish.Game.Match.Challenge;
 using Swish.Game.Progression;
+using Swish.Game.Progression.Shop;
 using Swish.Game.Scenes.Match;
+using Swish.Game.Scenes.Shop;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.Style;
 
@@ -155,24 +157,13 @@ public sealed class ChallengeTests : SingleMatchTest
         StartMatch(SingleType.CHALLENGE);
         FailStage5();
 
-        // Without a shop in the scene the player is told why nothing happened.
+        // The match's own shop opens on the cash page, with a note of what is missing.
         Tap($"{Box}/FailedMenu/Retry");
-        Assert.Contains(Engine.RootObjects, r => r.Transform.Find("MessageDialog") != null);
-        Assert.Equal(ChallengeState.FAILED, Challenge.State);
-
-        var canvas = Find("Canvas").GetComponent<RectTransform>()!;
-        var shop = UiKit.Stretch(canvas, ChallengeUIManger.ShopName);
-        var shopPages = UiKit.Stretch(shop, ChallengeUIManger.ShopPanelManagerName).GameObject.AddComponent(new PanelManager());
-        var cashPage = UiKit.Stretch(shop, ChallengeUIManger.CashPanelName).GameObject;
-        cashPage.SetActive(false);
-        shop.GameObject.SetActive(false);
-        Panel._menuMgr = Menus;
-        Panel._shopMenu = shop.GameObject;
-        Panel._shopPanelMgr = shopPages;
-        Panel._cashPanel = cashPage;
-        Panel.RetryLevel();
-        Assert.Same(shop.GameObject, Menus.m_SubOpen);
-        Assert.Same(cashPage, shopPages.m_Open);
+        Settle();
+        var shop = ShopPanel.Find(Engine)!;
+        Assert.True(shop.GameObject.ActiveSelf);
+        Assert.Equal(ShopBuilder.CashName, shop.OpenPage!.Name);
+        Assert.NotNull(shop.GetComponentInChildren<MessageDialog>());
         Assert.Equal(SingleModeTuning.ChallengeRetryCost - 1, Cash);
         Assert.Equal(ChallengeState.FAILED, Challenge.State);
     }

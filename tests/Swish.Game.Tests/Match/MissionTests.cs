@@ -216,6 +216,7 @@ public sealed class MissionTests : SingleMatchTest
         var level = Level(LevelTargetType.ScoreAtLeast, 100);
         level.limitBall = 1;
         PlayLevel(level);
+        Controller._levelStartPanelTemplate = null;
         Play("C M");
         Seconds(1.2f);
         Assert.Same(_failed, Menus.m_SubOpen);

@@ -2,6 +2,7 @@ using Swish.Engine.UI;
 using Swish.Game.Core;
 using Swish.Game.Match;
 using Swish.Game.Progression;
+using Swish.Game.Progression.Shop;
 using Swish.Game.Scenes.Menus;
 using Swish.Game.UI;
 using Swish.Game.UI.Panels;
@@ -139,7 +140,7 @@ public sealed class MenuSceneTests : GameSceneTest
         GlobalData.share!.AddUserMoney(MoneyType.Coin, -500);
         Step();
         Assert.Equal("12,000", Get<Text>("Canvas/TopBar/Coins/Amount").Value);
-        Assert.Equal(12000, Get<MoneyChip>("Canvas/TopBar/Coins").Shown);
+        Assert.Equal(12000, Get<MoneyBarCore>("Canvas/TopBar").ShownCoins);
     }
 
     [Fact]

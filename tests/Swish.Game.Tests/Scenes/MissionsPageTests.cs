@@ -2,6 +2,7 @@ using Swish.Game.Core;
 using Swish.Game.Match;
 using Swish.Game.Match.Panels;
 using Swish.Game.Progression;
+using Swish.Game.Progression.Shop;
 using Swish.Game.UI;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.SceneFlow;
@@ -96,7 +97,7 @@ public sealed class MissionsPageTests : GameSceneTest
     }
 
     [Fact]
-    public void A_skip_short_of_coins_takes_nothing_and_opens_the_reward_centre()
+    public void A_skip_short_of_coins_takes_nothing_and_opens_the_coin_page_with_the_reward_centre_over_it()
     {
         StartAt("MenuScene");
         var task = Task.all[1];
@@ -109,7 +110,10 @@ public sealed class MissionsPageTests : GameSceneTest
 
         Assert.Equal(task.skipCost - 1, Coins);
         Assert.False(task.GetBonus);
+        var shop = ShopPanel.Find(Engine)!;
+        Assert.Same(shop._coinPanel, shop.OpenPage);
         Assert.Same(RewardCenter.share!.GameObject, Menus.m_SubOpen);
+        Assert.True(RewardCenter.share.Transform.GetSiblingIndex() > shop.Transform.GetSiblingIndex());
         Assert.False(Engine.FindObjectOfType<ConfirmDialog>()!.IsDestroyed); // still asking, for after the bonus
         Assert.Equal([1, 2, 3, 4, 5, 6], Shown());
     }

@@ -10,6 +10,7 @@ using Swish.Engine.UI;
 using Swish.Game.Core;
 using Swish.Game.Platform;
 using Swish.Game.Progression;
+using Swish.Game.Progression.Shop;
 using Swish.Game.Scenes.Dialogs;
 using Swish.Game.UI;
 using Swish.Game.UI.Panels;
@@ -353,6 +354,11 @@ public sealed class ChallengeUIManger : Component
 
     private void OpenCashShop()
     {
+        if (ShopPanel.OpenForMissing(Engine, MoneyType.Cash, _reliveCost))
+        {
+            return;
+        }
+
         if (_menuMgr != null && _shopMenu != null)
         {
             _menuMgr.OpenSubPanel(_shopMenu);

@@ -6,6 +6,7 @@ using Swish.Engine.UI;
 using Swish.Game.Audio;
 using Swish.Game.Core;
 using Swish.Game.Progression;
+using Swish.Game.Progression.Shop;
 using Swish.Game.UI;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.SceneFlow;
@@ -68,6 +69,11 @@ public sealed class MissionFailed : Component
         switch (TaskManager.SkipFailedTask(task))
         {
             case TaskSkipResult.NotEnoughCoins:
+                if (ShopPanel.OpenForMissing(Engine, MoneyType.Coin, task.skipCost))
+                {
+                    return;
+                }
+
                 var notice = _noticeTemplate != null ? Engine.Instantiate(_noticeTemplate, Transform) : null;
                 notice?.GetComponent<TextDialogPanel>()?.SetText(NotEnoughCoinsText(task.skipCost, GlobalData.share?.GetUserMoney(MoneyType.Coin) ?? 0));
                 return;

@@ -9,6 +9,7 @@ using Swish.Engine.UI;
 using Swish.Game.Core;
 using Swish.Game.Platform;
 using Swish.Game.Progression;
+using Swish.Game.Progression.Shop;
 using Swish.Game.UI;
 using Swish.Game.UI.Panels;
 
@@ -115,6 +116,11 @@ public sealed class SingleExtraUIManager : Component
 
         // Not enough cash: the player goes shopping, so the offer stops running down and waits.
         StopCountDown();
+        if (ShopPanel.OpenForMissing(Engine, MoneyType.Cash, _extraCost))
+        {
+            return;
+        }
+
         if (_shop != null)
         {
             _shop.SetActive(true);

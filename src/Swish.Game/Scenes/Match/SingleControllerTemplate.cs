@@ -3,7 +3,9 @@ using Swish.Engine.Scenes;
 using Swish.Game.Match;
 using Swish.Game.Match.Challenge;
 using Swish.Game.Match.Modes;
+using Swish.Game.Scenes.Journey;
 using Swish.Game.Scenes.MatchPanels;
+using Swish.Game.Scenes.Shop;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.SceneFlow;
 using Swish.Game.UI.Style;
@@ -92,7 +94,11 @@ public static class SingleControllerTemplate
             controller._missionDisplay = display;
             controller._missionSucceed = succeed;
             controller._missionFailed = failed;
+            controller._levelStartPanelTemplate = engine.Templates.Load(LevelDetailTemplate.Path);
         }
+
+        // The shop over everything in the match: the extra chance and the challenge retry send the player there.
+        ShopBuilder.Build(canvas.RectTransform);
 
         select._challengeController = challenge.GameObject;
         select._arcadeController = arcade.GameObject;

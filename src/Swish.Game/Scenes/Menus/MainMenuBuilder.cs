@@ -17,7 +17,7 @@ namespace Swish.Game.Scenes.Menus;
 public static class MainMenuBuilder
 {
     public const string Name = "MainMenu";
-    public static readonly Vector2 EntrySize = new(560f, 110f);
+    public static readonly Vector2 EntrySize = new(560f, 100f);
 
     public const string ClassicSoon = "Classic matches against a rival are coming soon.\nTry a single-player mode meanwhile!";
     public const string TournamentSoon = "The eight-player tournament is coming soon.\nTry a single-player mode meanwhile!";
@@ -33,6 +33,10 @@ public static class MainMenuBuilder
         UiKit.Label(rt, "Name", "SWISH", TextStyle.Display, new Vector2(320f, 100f), TextAlignment.MiddleLeft).At(UiKit.Top, 70f, -178f).FontSize = 84f;
         UiKit.Label(rt, "Tagline", "Pick a way to play", TextStyle.Body, new Vector2(560f, 36f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Top, 0f, -262f);
+
+        var journey = Entry(rt, "Journey", "Journey", "Sixty levels, one energy each", IconKind.Energy, ButtonStyle.Primary, -1);
+        journey.OnClick.AddListener(manager.ButtonClick);
+        journey.OnClick.AddListener(() => manager.OpenPanel(core.journeyMenu));
 
         var single = Entry(rt, "Single Player", "Single player", "Six modes, beat your best", IconKind.Basketball, ButtonStyle.Primary, 0);
         single.OnClick.AddListener(manager.ButtonClick);
@@ -65,7 +69,8 @@ public static class MainMenuBuilder
     private static Swish.Engine.UI.Controls.Button Entry(RectTransform parent, string name, string title, string subtitle, IconKind icon, ButtonStyle style, int index)
     {
         var button = UiButtons.MenuEntry(parent, name, title, subtitle, icon, style, EntrySize);
-        button.At(UiKit.Center, 0f, 110f - index * 126f);
+        // Five entries between the tagline and the bottom row, even on the shortest (640×960) screen.
+        button.At(UiKit.Center, 0f, 24f - index * 112f);
         return button;
     }
 }

@@ -16,6 +16,9 @@ public sealed class MenuSceneCore : Component
     public GameObject? missionsMenu;
     public GameObject? classicSelectMenu;
 
+    /// <summary>The journey map, opened first when the player comes back from a journey level or the guide.</summary>
+    public GameObject? journeyMenu;
+
     /// <summary>The panel the menu scene opens for a menu type; a menu the scene does not have yet falls back to the main one.</summary>
     public GameObject? PanelFor(MenuType type)
     {
@@ -29,6 +32,10 @@ public sealed class MenuSceneCore : Component
         return panel ?? mainMenu;
     }
 
+    /// <summary>Back from a journey level ("Next" hands over the level, > 0) or from the guide (0, -1).</summary>
+    public static bool BackFromJourney(GameManager? context) =>
+        context != null && (context.fromLevel > 0 || (context.fromLevel == 0 && context.toLevel == -1));
+
     /// <summary>The leaderboard button.</summary>
     public void gPlusRank() => GameSDKManager.share?.GoogleLB();
 
@@ -37,7 +44,7 @@ public sealed class MenuSceneCore : Component
     protected override void Start()
     {
         var type = MainMenuManager.share?.currentMenu ?? MenuType.Main;
-        menuManager?.OpenPanel(PanelFor(type));
+        menuManager?.OpenPanel(type == MenuType.Main && journeyMenu != null && BackFromJourney(GameManager.share) ? journeyMenu : PanelFor(type));
     }
 
     protected override void Update()

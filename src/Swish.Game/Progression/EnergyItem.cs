@@ -1,0 +1,78 @@
+using Swish.Engine.Core;
+using Swish.Engine.UI;
+using Swish.Game.Art;
+using Swish.Game.Audio;
+using Swish.Game.Core;
+using Swish.Game.Progression.Shop;
+
+namespace Swish.Game.Progression;
+
+/// <summary>One offer row of the energy page: its picture, the gain, the points and the price with its buy button.</summary>
+public sealed class EnergyItem : Component
+{
+    internal EnergyProfile? _profile;
+    public Image? _image;
+    public Text? _addText;
+    public Text? _oldCountText;
+    public Text? _nowCountText;
+    public Text? _priceText;
+
+    /// <summary>The coin or cash mark beside the price.</summary>
+    public Image? _costImage;
+
+    public EnergyProfile? Profile => _profile;
+
+    public void InitItem(EnergyProfile p)
+    {
+        ArgumentNullException.ThrowIfNull(p);
+        _profile = p;
+        if (_image != null && p.image != null)
+        {
+            _image.Sprite = p.image;
+        }
+
+        _addText?.Value = OfferTexts.Gain(p.oldCount, p.nowCount);
+        _oldCountText?.Value = OfferTexts.Count(p.oldCount);
+        _nowCountText?.Value = OfferTexts.Count(p.nowCount);
+        _priceText?.Value = OfferTexts.Price(p.price);
+        _costImage?.Sprite = IconArt.Get(p.costType == MoneyType.Cash ? IconKind.Cash : IconKind.Coin);
+    }
+
+    /// <summary>Pays the price and adds the points; without the money the shop says so and offers money instead.</summary>
+    public void Buy()
+    {
+        GameSoundController.share?.PlayButton();
+        var p = _profile;
+        var data = GlobalData.share;
+        if (p == null || data == null)
+        {
+            return;
+        }
+
+        var price = (int)p.price;
+        if (p.price > data.GetUserMoney(p.costType))
+        {
+            var shop = ShopPanel.Find(Engine);
+            if (shop != null)
+            {
+                shop.NotEnoughMoney(p.costType, price);
+            }
+            else
+            {
+                LevelScene.videoDialog = true;
+            }
+
+            return;
+        }
+
+        data.AddUserMoney(p.costType, -price);
+        if (EnergyAssistant.share is { } keeper && !keeper.IsDestroyed)
+        {
+            keeper.AddEnergy(p.nowCount);
+        }
+        else
+        {
+            EnergyManager.AddEnergy(Engine, p.nowCount);
+        }
+    }
+}

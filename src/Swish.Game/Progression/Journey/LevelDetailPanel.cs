@@ -1,0 +1,182 @@
+using System.Globalization;
+using System.Numerics;
+using Swish.Engine.Core;
+using Swish.Engine.Rendering;
+using Swish.Engine.UI;
+using Swish.Engine.UI.Controls;
+using Swish.Game.Audio;
+using Swish.Game.Core;
+using Swish.Game.Match;
+using Swish.Game.Progression.Shop;
+using Swish.Game.UI;
+using Swish.Game.UI.SceneFlow;
+
+namespace Swish.Game.Progression;
+
+/// <summary>
+/// The start dialog of a journey level: its stage, target, limits and reward, and Play, which spends one energy
+/// point and starts the level (or, with no energy, opens the shop's energy page instead).
+/// </summary>
+public sealed class LevelDetailPanel : Component, ILevelStartPanel
+{
+    public Image? titleImage;
+    public Sprite?[] titleSprite = [];
+    public Image? sceneImage;
+    public Sprite?[] sceneSprite = [];
+    public Text? stageText;
+    public Text? introText;
+    public Text? modeText;
+    public Text? limitText;
+    public Text? rewardText;
+    public Button? playButton;
+    public Button? closeButton;
+    public GameObject? energyTag;
+    public GameObject? energyBg;
+    internal GameObject? _shop;
+    internal LevelProfile? _profile;
+    internal Action? _closeListener;
+
+    /// <summary>Mode names shown under the stage, by <see cref="SingleType"/> 1 … 5.</summary>
+    private static readonly string[] ModeNames = ["Arcade", "Time Attack", "Not Miss", "Free Throw", "Three Point"];
+
+    public LevelProfile? Profile => _profile;
+
+    /// <summary>What limits the match: the level's own limit or the mode's.</summary>
+    public static string LimitText(LevelProfile level)
+    {
+        ArgumentNullException.ThrowIfNull(level);
+        return level.singleType switch
+        {
+            SingleType.TIME_ATTACK => Seconds(level.limitTime, Scenes.Match.SingleModeTuning.TimeAttackSeconds),
+            SingleType.THREE_POINT => Seconds(level.limitTime, Scenes.Match.SingleModeTuning.ThreePointSeconds),
+            SingleType.NOT_MISS => Count(level.limitBall, Scenes.Match.SingleModeTuning.NotMissBalls) + " misses and out",
+            SingleType.FREE_THROW => Count(level.limitBall, Scenes.Match.SingleModeTuning.FreeThrowBalls) + " balls",
+            _ => Count(level.limitBall, Scenes.Match.SingleModeTuning.ArcadeBalls) + " balls",
+        };
+    }
+
+    /// <summary>What winning pays: the full bonus the first time, a tenth of it on a replay.</summary>
+    public static string RewardText(LevelProfile level, bool finished)
+    {
+        ArgumentNullException.ThrowIfNull(level);
+        var bonus = finished ? level.bonusCount / 10 : level.bonusCount;
+        var coins = (bonus * 5).ToString("N0", CultureInfo.InvariantCulture) + " coins";
+        var cash = bonus / 20;
+        var text = cash > 0 ? coins + " + " + cash.ToString(CultureInfo.InvariantCulture) + " cash" : coins;
+        return (finished ? "Replay reward: " : "Reward: ") + text;
+    }
+
+    public void Init(LevelProfile profile)
+    {
+        ArgumentNullException.ThrowIfNull(profile);
+        _profile = profile;
+        stageText?.Value = "Étape " + profile.id.ToString(CultureInfo.InvariantCulture);
+        introText?.Value = profile.Describe();
+        var m = Math.Clamp((int)profile.singleType - 1, 0, 4);
+        modeText?.Value = ModeNames[m];
+        limitText?.Value = LimitText(profile);
+        rewardText?.Value = RewardText(profile, profile.Finished);
+        if (titleImage != null && m < titleSprite.Length && titleSprite[m] != null)
+        {
+            titleImage.Sprite = titleSprite[m];
+        }
+
+        if (sceneImage != null && m < sceneSprite.Length && sceneSprite[m] != null)
+        {
+            sceneImage.Sprite = sceneSprite[m];
+        }
+    }
+
+    public void AddCloseListener(Action callback) => _closeListener = callback;
+
+    public void CloseDialog()
+    {
+        GameSoundController.share?.PlayButton();
+        Hide();
+        _closeListener?.Invoke();
+    }
+
+    public void Play()
+    {
+        GameSoundController.share?.PlayStart();
+        if (_profile == null)
+        {
+            return;
+        }
+
+        if (EnergyNow() != 0)
+        {
+            SpendOne();
+            playButton?.Interactable = false;
+            closeButton?.Interactable = false;
+            StartGame();
+            return;
+        }
+
+        // No energy: the energy page instead of the match; nothing is spent.
+        if (!ShopPanel.Open(Engine, ShopPage.Energy))
+        {
+            _shop?.SetActive(true);
+        }
+    }
+
+    public void StartGame()
+    {
+        var profile = _profile;
+        if (profile == null)
+        {
+            return;
+        }
+
+        if (GameController.share is { IsDestroyed: false } controller)
+        {
+            Hide();
+            controller.StartGame();
+            return;
+        }
+
+        var context = GameManager.share;
+        if (context != null)
+        {
+            context.playMode = ControllerMode.Single;
+            context.singleModeType = profile.singleType;
+            context.sceneID = (int)profile.singleType;
+            context.singleTargetType = SingleTargetType.Level;
+            context.currentLevel = profile;
+            context.currentTask = null;
+        }
+
+        GameSceneManager.share?.Loading(SceneNames.Match((int)profile.singleType));
+    }
+
+    protected override void Awake() =>
+        _shop = Engine.FindWithTag(ShopPanel.CanvasTag)?.Transform.Find(ShopPanel.ObjectName)?.GameObject;
+
+    protected override void OnEnable() => Transform.SetAsLastSibling();
+
+    protected override void Start()
+    {
+        Transform.LocalScale = Vector3.One;
+    }
+
+    private static string Seconds(int limit, int mode) => (limit > 0 ? limit : mode).ToString(CultureInfo.InvariantCulture) + " seconds";
+
+    private static string Count(int limit, int mode) => (limit > 0 ? limit : mode).ToString(CultureInfo.InvariantCulture);
+
+    private int EnergyNow() =>
+        EnergyAssistant.share is { IsDestroyed: false } keeper ? keeper.EnergyCount : EnergyManager.GetCount(Engine.Preferences);
+
+    private void SpendOne()
+    {
+        if (EnergyAssistant.share is { IsDestroyed: false } keeper)
+        {
+            keeper.AddEnergy(-1);
+        }
+        else
+        {
+            EnergyManager.AddEnergy(Engine, -1);
+        }
+    }
+
+    private void Hide() => Engine.Destroy(GameObject);
+}

@@ -1,0 +1,9 @@
+namespace Swish.Game.Progression;
+
+/// <summary>A level on the map: locked, the current one, or completed.</summary>
+public enum LevelStatus
+{
+    LOCK = 0,
+    UNLOCK = 1,
+    PASSED = 2,
+}

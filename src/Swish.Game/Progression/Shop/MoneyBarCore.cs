@@ -1,0 +1,87 @@
+using System.Globalization;
+using Swish.Engine.Core;
+using Swish.Engine.UI;
+using Swish.Game.Audio;
+using Swish.Game.Core;
+
+namespace Swish.Game.Progression.Shop;
+
+/// <summary>
+/// The strip along the top of the menu screens: coins, cash and energy (with the time until it is full while it
+/// refills), and three plus buttons that open the shop on the matching page. Labels are rebuilt only when their
+/// values change.
+/// </summary>
+public sealed class MoneyBarCore : Component
+{
+    public Text? _coinText;
+    public Text? _cashText;
+    public Text? _energyText;
+    public Text? _energyCDText;
+
+    private int _coins = int.MinValue;
+    private int _cash = int.MinValue;
+    private int _energy = int.MinValue;
+    private int _capacity = int.MinValue;
+
+    /// <summary>The coin balance on display (int.MinValue before the first frame).</summary>
+    public int ShownCoins => _coins;
+
+    public void AddCoin() => OpenShop(ShopPage.Coins);
+
+    public void AddCash() => OpenShop(ShopPage.Cash);
+
+    public void AddEnergy() => OpenShop(ShopPage.Energy);
+
+    protected override void OnEnable() => Refresh();
+
+    protected override void Update() => Refresh();
+
+    private void OpenShop(ShopPage page)
+    {
+        GameSoundController.share?.PlayButton();
+        ShopPanel.Open(Engine, page);
+    }
+
+    private void Refresh()
+    {
+        var data = GlobalData.share;
+        if (data != null)
+        {
+            Show(_coinText, ref _coins, data.GetUserMoney(MoneyType.Coin));
+            Show(_cashText, ref _cash, data.GetUserMoney(MoneyType.Cash));
+        }
+
+        var keeper = EnergyAssistant.share;
+        if (keeper == null || keeper.IsDestroyed)
+        {
+            return;
+        }
+
+        var count = EnergyManager.GetCount(Engine.Preferences, keeper.Settings);
+        if ((count != _energy || keeper.Capacity != _capacity) && _energyText != null)
+        {
+            _energy = count;
+            _capacity = keeper.Capacity;
+            _energyText.Value = count.ToString(CultureInfo.InvariantCulture) + "/" + _capacity.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (_energyCDText != null)
+        {
+            var refilling = keeper.IsInCD();
+            _energyCDText.GameObject.SetActive(refilling);
+            if (refilling)
+            {
+                _energyCDText.Value = keeper.GetTimeStr();
+            }
+        }
+    }
+
+    private static void Show(Text? label, ref int shown, int value)
+    {
+        if (label != null && value != shown)
+        {
+            shown = value;
+            label.Value = value.ToString("N0", CultureInfo.InvariantCulture);
+        }
+    }
+}

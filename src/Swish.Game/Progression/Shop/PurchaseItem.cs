@@ -1,0 +1,76 @@
+using Swish.Engine.Core;
+using Swish.Engine.UI;
+using Swish.Game.Audio;
+using Swish.Game.Scenes.Dialogs;
+
+namespace Swish.Game.Progression.Shop;
+
+/// <summary>
+/// One money pack row. Packs cost real money, which this game never takes: pressing one only clicks and says so.
+/// A completed purchase would arrive through <see cref="PayCallback"/>, the only way a pack is ever credited.
+/// </summary>
+public sealed class PurchaseItem : Component
+{
+    public const string NotSoldText = "Coin and cash packs are not sold in this version.";
+
+    public PurchaseProfile? profile;
+    public Image? _image;
+    public Text? _addText;
+    public Text? _oldCountText;
+    public Text? _nowCountText;
+    public Text? _priceText;
+
+    public void InitItem(PurchaseProfile p)
+    {
+        ArgumentNullException.ThrowIfNull(p);
+        profile = p;
+        if (_image != null && p.image != null)
+        {
+            _image.Sprite = p.image;
+        }
+
+        _addText?.Value = OfferTexts.Gain(p.oldCount, p.nowCount);
+        _oldCountText?.Value = OfferTexts.Count(p.oldCount);
+        _nowCountText?.Value = OfferTexts.Count(p.nowCount);
+        _priceText?.Value = "$ " + OfferTexts.Price(p.price);
+    }
+
+    public void Buy()
+    {
+        GameSoundController.share?.PlayButton();
+        var parent = ShopPanel.Find(Engine)?.Transform ?? Transform;
+        DialogTemplates.ShowMessage(Engine, parent, NotSoldText);
+    }
+
+    /// <summary>
+    /// A completed purchase of productId: credits the first pack with that identifier and lets the shop celebrate.
+    /// An identifier that matches no pack changes nothing. Returns whether a pack was credited.
+    /// </summary>
+    public static bool PayCallback(string productId)
+    {
+        var data = GlobalData.share;
+        if (data == null || string.IsNullOrEmpty(productId))
+        {
+            return false;
+        }
+
+        for (var id = 1; id <= Purchase.all.Count; id++)
+        {
+            if (!Purchase.all.TryGetValue(id, out var pack) || pack.purchaseID != productId)
+            {
+                continue;
+            }
+
+            data.AddUserMoney(pack.type, pack.nowCount);
+            var shop = ShopPanel.Find(data.Engine);
+            if (shop != null && shop.GameObject.ActiveInHierarchy)
+            {
+                shop.RechargeEvent(pack.type);
+            }
+
+            return true;
+        }
+
+        return false;
+    }
+}

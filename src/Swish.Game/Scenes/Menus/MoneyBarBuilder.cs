@@ -1,0 +1,67 @@
+using System.Numerics;
+using Swish.Engine.UI;
+using Swish.Engine.UI.Controls;
+using Swish.Engine.UI.Drawing;
+using Swish.Game.Art;
+using Swish.Game.Progression.Shop;
+using Swish.Game.UI.Style;
+
+namespace Swish.Game.Scenes.Menus;
+
+/// <summary>
+/// The money bar along the top of a menu screen: coins, cash and energy, each with a plus button that opens the
+/// shop on its page, and the refill timer under the energy while it is below capacity.
+/// </summary>
+public static class MoneyBarBuilder
+{
+    public const string Name = "MoneyBar";
+    public static readonly Vector2 ChipSize = new(160f, 56f);
+
+    /// <summary>Left edge of the first chip and the step between chips.</summary>
+    public const float FirstX = 16f;
+    public const float Step = 168f;
+
+    public sealed record Parts(RectTransform Bar, MoneyBarCore Core, Button AddCoin, Button AddCash, Button AddEnergy);
+
+    public static Parts Build(RectTransform parent)
+    {
+        var bar = UiKit.Image(parent, Name, UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.55f), new Vector2(UiKit.DesignWidth + 40f, TopBarBuilder.Height + 40f));
+        var rt = bar.RectTransform;
+        rt.AnchorMin = new Vector2(0f, 1f);
+        rt.AnchorMax = new Vector2(1f, 1f);
+        rt.SizeDelta = new Vector2(40f, TopBarBuilder.Height + 40f);
+        rt.AnchoredPosition = new Vector2(0f, -TopBarBuilder.Height * 0.5f + 20f);
+        bar.RaycastTarget = true;
+
+        var coins = Chip(rt, "Coins", IconKind.Coin, UiSkin.Gold, 0, out var addCoin);
+        var cash = Chip(rt, "Cash", IconKind.Cash, UiSkin.Cash, 1, out var addCash);
+        var energy = Chip(rt, "Energy", IconKind.Energy, UiSkin.Text, 2, out var addEnergy);
+        var timer = UiKit.Label(rt, "Energy Timer", "", TextStyle.Caption, new Vector2(ChipSize.X, 22f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
+        timer.FontSize = 18f;
+        timer.Wrap = false;
+        timer.At(UiKit.Left, 20f + FirstX + 2f * Step + ChipSize.X * 0.5f, -58f);
+        timer.GameObject.SetActive(false);
+
+        var core = rt.GameObject.AddComponent(new MoneyBarCore { _coinText = coins, _cashText = cash, _energyText = energy, _energyCDText = timer });
+        addCoin.OnClick.AddListener(core.AddCoin);
+        addCash.OnClick.AddListener(core.AddCash);
+        addEnergy.OnClick.AddListener(core.AddEnergy);
+        return new Parts(rt, core, addCoin, addCash, addEnergy);
+    }
+
+    private static Text Chip(RectTransform bar, string name, IconKind icon, Engine.Mathematics.Color color, int index, out Button plus)
+    {
+        var back = UiKit.Image(bar, name, UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.8f), ChipSize);
+        back.At(UiKit.Left, 20f + FirstX + index * Step + ChipSize.X * 0.5f, -20f);
+        var rt = back.RectTransform;
+        UiKit.Icon(rt, "Icon", icon, 38f).At(UiKit.Left, 23f, 0f);
+        const float amountWidth = 70f;
+        var amount = UiKit.Label(rt, "Amount", "0", TextStyle.Number, new Vector2(amountWidth, 44f), TextAlignment.MiddleLeft, color);
+        amount.FontSize = 23f;
+        amount.Wrap = false;
+        amount.At(UiKit.Left, 44f + amountWidth * 0.5f, 0f);
+        plus = UiButtons.IconButton(rt, "Add", IconKind.Plus, ButtonStyle.Confirm, 40f);
+        plus.At(UiKit.Right, -24f, 0f);
+        return amount;
+    }
+}

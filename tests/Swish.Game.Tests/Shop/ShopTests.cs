@@ -1,0 +1,152 @@
+using Swish.Engine.UI;
+using Swish.Game.Core;
+using Swish.Game.Progression;
+using Swish.Game.Progression.Shop;
+using Swish.Game.Scenes.Shop;
+using Swish.Game.Tests.Scenes;
+using Swish.Game.UI.Panels;
+
+namespace Swish.Game.Tests.Shop;
+
+/// <summary>The shop in the menu scene: its pages, the energy offers and the money packs.</summary>
+public sealed class ShopTests : GameSceneTest
+{
+    public ShopTests() => StartAt("MenuScene");
+
+    private ShopPanel Shop => ShopPanel.Find(Engine)!;
+
+    private GlobalData Data => GlobalData.share!;
+
+    private string? Page => Shop.OpenPage?.Name;
+
+    [Theory]
+    [InlineData("Coins", ShopBuilder.CoinName)]
+    [InlineData("Cash", ShopBuilder.CashName)]
+    [InlineData("Energy", ShopBuilder.EnergyName)]
+    public void Each_plus_button_of_the_menu_bar_opens_the_shop_on_its_page(string chip, string page)
+    {
+        Assert.Null(Page);
+        Tap($"Canvas/TopBar/{chip}/Add");
+        Settle();
+        Assert.Equal(page, Page);
+    }
+
+    [Fact]
+    public void The_main_page_leads_to_every_other_page_and_back_returns_to_it_then_out()
+    {
+        Assert.True(ShopPanel.Open(Engine, ShopPage.Main));
+        Settle();
+        string[] entries = ["Coins", "Cash", "Balls", "Energy"];
+        string[] pages = [ShopBuilder.CoinName, ShopBuilder.CashName, ShopBuilder.BallName, ShopBuilder.EnergyName];
+        for (var i = 0; i < entries.Length; i++)
+        {
+            Tap($"Canvas/Shop/Window/{ShopBuilder.MainName}/{entries[i]}");
+            Settle();
+            Assert.Equal(pages[i], Page);
+            Tap("Canvas/Shop/Window/Back");
+            Settle();
+            Assert.Equal(ShopBuilder.MainName, Page);
+        }
+
+        Tap("Canvas/Shop/Window/Back");
+        Assert.False(Shop.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_page_opened_directly_closes_the_shop_on_back_and_an_unknown_page_changes_nothing()
+    {
+        ShopPanel.Open(Engine, ShopPage.Cash);
+        Settle();
+        Shop.OpenPanel(5);
+        Settle();
+        Assert.Equal(ShopBuilder.CashName, Page);
+        Tap("Canvas/Shop/Window/Back");
+        Assert.False(Shop.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_energy_offer_paid_in_coins_takes_its_price_and_gives_its_points()
+    {
+        Data.AddUserMoney(MoneyType.Coin, 1000);
+        EnergyManager.AddEnergy(Engine, -8);
+        var store = OpenEnergyPage();
+        var offer = store.Items[0];
+        Assert.Equal(MoneyType.Coin, offer.Profile!.costType);
+
+        offer.Buy();
+        Step();
+        Assert.Equal(1000 - (int)offer.Profile.price, Data.GetUserMoney(MoneyType.Coin));
+        Assert.Equal(2 + offer.Profile.nowCount, EnergyAssistant.share!.EnergyCount);
+    }
+
+    [Fact]
+    public void An_energy_offer_the_player_cannot_pay_takes_nothing_and_opens_the_money_page()
+    {
+        EnergyManager.AddEnergy(Engine, -8);
+        var store = OpenEnergyPage();
+        var offer = store.Items[^1];
+        Assert.Equal(MoneyType.Cash, offer.Profile!.costType);
+
+        offer.Buy();
+        Settle();
+        Assert.Equal(0, Data.GetUserMoney(MoneyType.Cash));
+        Assert.Equal(2, EnergyAssistant.share!.EnergyCount);
+        Assert.Equal(ShopBuilder.CashName, Page);
+        Assert.NotNull(Shop.GetComponentInChildren<MessageDialog>());
+    }
+
+    [Fact]
+    public void Pressing_a_money_pack_clicks_and_says_packs_are_not_sold_without_crediting_anything()
+    {
+        ShopPanel.Open(Engine, ShopPage.Coins);
+        Settle();
+        var packs = Get<CoinStore>($"Canvas/Shop/Window/{ShopBuilder.CoinName}");
+        Assert.Equal(4, packs.Items.Count);
+        Backend.Calls.Clear();
+        Tap($"Canvas/Shop/Window/{ShopBuilder.CoinName}/List/PurchaseItem/Buy");
+        Step();
+        Assert.Contains(Backend.Calls, c => c.StartsWith("OneShot button", StringComparison.Ordinal));
+        Assert.Equal(PurchaseItem.NotSoldText, Shop.GetComponentInChildren<MessageDialog>()!.GetComponentInChildren<Text>()!.Value);
+        Assert.Equal(0, Data.GetUserMoney(MoneyType.Coin));
+    }
+
+    [Theory]
+    [InlineData("swish.coins.medium", 6500, 0)]
+    [InlineData("swish.cash.small", 0, 12)]
+    [InlineData("swish.unknown", 0, 0)]
+    [InlineData("", 0, 0)]
+    public void A_completed_purchase_credits_exactly_its_pack(string productId, int coins, int cash)
+    {
+        var credited = PurchaseItem.PayCallback(productId);
+        Assert.Equal(coins + cash > 0, credited);
+        Assert.Equal((coins, cash), (Data.GetUserMoney(MoneyType.Coin), Data.GetUserMoney(MoneyType.Cash)));
+    }
+
+    [Fact]
+    public void A_purchase_while_the_shop_is_open_rains_money_pictures()
+    {
+        ShopPanel.Open(Engine, ShopPage.Cash);
+        Settle();
+        PurchaseItem.PayCallback("swish.cash.large");
+        Step(10);
+        Assert.Contains(Shop.Transform.Children, c => c.GameObject.Name.StartsWith("Money Cash", StringComparison.Ordinal));
+        Step(120);
+        Assert.DoesNotContain(Shop.Transform.Children, c => c.GameObject.Name.StartsWith("Money Cash", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(100, 120, "+20%")]
+    [InlineData(3, 4, "+33%")]
+    [InlineData(0, 5, "")]
+    public void An_offer_shows_its_gain_truncated(int oldCount, int nowCount, string shown) =>
+        Assert.Equal(shown, OfferTexts.Gain(oldCount, nowCount));
+
+    private EnergyStore OpenEnergyPage()
+    {
+        ShopPanel.Open(Engine, ShopPage.Energy);
+        Settle();
+        var store = Get<EnergyStore>($"Canvas/Shop/Window/{ShopBuilder.EnergyName}");
+        Assert.Equal(Energy.all.Count, store.Items.Count);
+        return store;
+    }
+}
