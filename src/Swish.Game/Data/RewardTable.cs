@@ -3,15 +3,19 @@ using System.Globalization;
 namespace Swish.Game.Data;
 
 /// <summary>
-/// The reward centre's two bonuses: what each pays, how many a day, and how long each rests after paying.
+/// The reward centre's two bonuses and the energy page's free points: what each pays, how many a day, and how long
+/// each rests after paying.
 /// A bonus a day is worth less than one won match, so it helps a player who ran dry without replacing play.
 /// </summary>
-public sealed record RewardTable(int CoinReward, int CashReward, int CoinDailyLimit, int CashDailyLimit, float CoinCooldownSeconds, float CashCooldownSeconds)
+public sealed record RewardTable(
+    int CoinReward, int CashReward, int CoinDailyLimit, int CashDailyLimit, float CoinCooldownSeconds, float CashCooldownSeconds,
+    int EnergyDailyLimit = 3, float EnergyCooldownSeconds = 600f)
 {
     /// <summary>The authored values, validated.</summary>
     public static RewardTable Create()
     {
-        var table = new RewardTable(CoinReward: 200, CashReward: 3, CoinDailyLimit: 5, CashDailyLimit: 3, CoinCooldownSeconds: 300f, CashCooldownSeconds: 900f);
+        var table = new RewardTable(CoinReward: 200, CashReward: 3, CoinDailyLimit: 5, CashDailyLimit: 3, CoinCooldownSeconds: 300f, CashCooldownSeconds: 900f,
+            EnergyDailyLimit: 3, EnergyCooldownSeconds: 600f);
         table.Validate();
         return table;
     }
@@ -25,6 +29,8 @@ public sealed record RewardTable(int CoinReward, int CashReward, int CoinDailyLi
         Positive("daily number of cash bonuses", CashDailyLimit);
         Seconds("coin bonus rest", CoinCooldownSeconds);
         Seconds("cash bonus rest", CashCooldownSeconds);
+        Positive("daily number of free energy bonuses", EnergyDailyLimit);
+        Seconds("free energy rest", EnergyCooldownSeconds);
     }
 
     private static void Positive(string what, int value)

@@ -24,8 +24,8 @@ public sealed class RewardCenter : Component
 
     public static RewardCenter? share;
 
-    public const string ReadyText = "FREE";
-    public const string DoneTodayText = "Tomorrow";
+    public const string ReadyText = RewardButtonView.ReadyText;
+    public const string DoneTodayText = RewardButtonView.DoneTodayText;
 
     public CDManager? _freeCoinCD;
     public CDManager? _videoCD;
@@ -52,9 +52,8 @@ public sealed class RewardCenter : Component
 
     public const int FallingPictures = 50;
 
-    private readonly RewardState[] _shownState = [(RewardState)(-1), (RewardState)(-1)];
-    private readonly int[] _shownSeconds = [-1, -1];
-    private readonly int[] _shownLeft = [-1, -1];
+    private RewardButtonView[]? _views;
+    private bool _amountsShown;
 
     /// <summary>Where the coin (0) or cash (1) bonus stands now.</summary>
     public RewardState StateOf(int type)
@@ -65,15 +64,9 @@ public sealed class RewardCenter : Component
             return RewardState.DoneToday;
         }
 
-        var used = type == 0 ? core.CoinVideoTimes : core.CashVideoTimes;
-        var max = type == 0 ? core.coinVideoMaxTimes : core.cashVideoMaxTimes;
-        if (used >= max)
-        {
-            return RewardState.DoneToday;
-        }
-
-        var cd = type == 0 ? _freeCoinCD : _videoCD;
-        return cd != null && cd.CheckCD() ? RewardState.Resting : RewardState.Ready;
+        return type == 0
+            ? RewardCore.StateOf(core.CoinVideoTimes, core.coinVideoMaxTimes, _freeCoinCD)
+            : RewardCore.StateOf(core.CashVideoTimes, core.cashVideoMaxTimes, _videoCD);
     }
 
     /// <summary>Bonuses of that kind still to take today.</summary>
@@ -193,11 +186,13 @@ public sealed class RewardCenter : Component
     protected override void OnEnable()
     {
         GameSDKManager.share?.CheckHasVideo();
-        for (var i = 0; i < 2; i++)
+        _amountsShown = false;
+        if (_views != null)
         {
-            _shownState[i] = (RewardState)(-1);
-            _shownSeconds[i] = -1;
-            _shownLeft[i] = -1;
+            foreach (var view in _views)
+            {
+                view.Invalidate();
+            }
         }
 
         Refresh();
@@ -207,64 +202,43 @@ public sealed class RewardCenter : Component
 
     private void Refresh()
     {
-        if (_timeRewardText != null && _shownLeft[0] < 0)
+        if (!_amountsShown)
         {
-            _timeRewardText.Value = _timeReward.ToString("N0", CultureInfo.InvariantCulture);
-        }
-
-        if (_videoRewardText != null && _shownLeft[1] < 0)
-        {
-            _videoRewardText.Value = _videoReward.ToString("N0", CultureInfo.InvariantCulture);
-        }
-
-        var hasVideo = GameSDKManager.share?.HasVideo() ?? false;
-        RefreshButton(0, _timeRewardButton, _freeCoinCD, hasVideo);
-        RefreshButton(1, _videoButton, _videoCD, hasVideo);
-    }
-
-    // Texts are rebuilt only when what they show changes: a new state, another second of rest, another count.
-    private void RefreshButton(int type, Button? button, CDManager? cd, bool hasVideo)
-    {
-        var state = StateOf(type);
-        var ready = state == RewardState.Ready && hasVideo;
-        if (button != null)
-        {
-            button.Interactable = ready;
-            var picture = button.GetComponent<Image>();
-            if (picture != null)
+            _amountsShown = true;
+            if (_timeRewardText != null)
             {
-                picture.Sprite = ready ? _hasVideoSprite[type] : _noVideoSprite;
+                _timeRewardText.Value = _timeReward.ToString("N0", CultureInfo.InvariantCulture);
+            }
+
+            if (_videoRewardText != null)
+            {
+                _videoRewardText.Value = _videoReward.ToString("N0", CultureInfo.InvariantCulture);
             }
         }
 
-        _masks[type]?.SetActive(ready);
-
-        var seconds = state == RewardState.Resting && cd != null ? (int)MathF.Ceiling(cd.GetLeftTime()) : 0;
-        var text = _stateTexts[type];
-        if (text != null && (state != _shownState[type] || seconds != _shownSeconds[type]))
+        _views ??=
+        [
+            View(0, _timeRewardButton),
+            View(1, _videoButton),
+        ];
+        var hasVideo = GameSDKManager.share?.HasVideo() ?? false;
+        for (var type = 0; type < 2; type++)
         {
-            text.Value = state switch
-            {
-                RewardState.Ready => ReadyText,
-                RewardState.Resting => CDManager.TransToDataTime(seconds),
-                _ => DoneTodayText,
-            };
+            var cd = type == 0 ? _freeCoinCD : _videoCD;
+            var state = hasVideo ? StateOf(type) : RewardState.DoneToday;
+            _views[type].Show(state, cd?.GetLeftTime() ?? 0f, LeftToday(type));
         }
-
-        _shownState[type] = state;
-        _shownSeconds[type] = seconds;
-
-        var left = LeftToday(type);
-        var leftText = _leftTexts[type];
-        if (leftText != null && left != _shownLeft[type])
-        {
-            leftText.Value = left == 0
-                ? "None left today"
-                : left.ToString(CultureInfo.InvariantCulture) + " left today";
-        }
-
-        _shownLeft[type] = left;
     }
+
+    private RewardButtonView View(int type, Button? button) => new()
+    {
+        Button = button,
+        ReadySprite = _hasVideoSprite[type],
+        WaitingSprite = _noVideoSprite,
+        Badge = _masks[type],
+        StateText = _stateTexts[type],
+        LeftText = _leftTexts[type],
+    };
 
     private IEnumerator RecharSuccess(Template template)
     {

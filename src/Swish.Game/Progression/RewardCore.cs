@@ -20,6 +20,9 @@ public sealed class RewardCore : Component
     public int coinVideoMaxTimes = 5;
     public int cashVideoMaxTimes = 3;
 
+    /// <summary>Daily limit of the energy page's free points.</summary>
+    public int energyVideoMaxTimes = 3;
+
     internal int _coinVideoTimes;
     internal int _cashVideoTimes;
 
@@ -43,6 +46,24 @@ public sealed class RewardCore : Component
             _cashVideoTimes = value;
             Engine.Preferences.SetInt(PrefKeys.CashVideoTimes, value);
         }
+    }
+
+    /// <summary>Free energy bonuses taken today (saved; reset with the other two).</summary>
+    public int EnergyVideoTimes
+    {
+        get => Engine.Preferences.GetInt(PrefKeys.EnergyVideoTimes, 0);
+        set => Engine.Preferences.SetInt(PrefKeys.EnergyVideoTimes, value);
+    }
+
+    /// <summary>A bonus with used of max taken today, resting on cd: done for today, resting, or ready.</summary>
+    public static RewardState StateOf(int used, int max, CDManager? cd)
+    {
+        if (used >= max)
+        {
+            return RewardState.DoneToday;
+        }
+
+        return cd != null && cd.CheckCD() ? RewardState.Resting : RewardState.Ready;
     }
 
     /// <summary>Both of today's bonuses used up.</summary>

@@ -46,7 +46,12 @@ public static class GlobalObject
 
             go.AddComponent<TaskManager>();
             var rewards = RewardTable.Create();
-            go.AddComponent(new RewardCore { coinVideoMaxTimes = rewards.CoinDailyLimit, cashVideoMaxTimes = rewards.CashDailyLimit });
+            go.AddComponent(new RewardCore
+            {
+                coinVideoMaxTimes = rewards.CoinDailyLimit,
+                cashVideoMaxTimes = rewards.CashDailyLimit,
+                energyVideoMaxTimes = rewards.EnergyDailyLimit,
+            });
             AddCatalogue(engine, go, "Tasks", Task.all.Count, t => Task.AddEntries(t, TaskTable.Create()));
             return go;
         }
