@@ -82,6 +82,7 @@ public sealed class TaskItem : Component
         var finished = task.Finished;
         _panel1?.SetActive(!finished);
         _panel2?.SetActive(finished);
+        _skipCostText?.GameObject.SetActive(!finished);
     }
 
     public void GoTask() => Press(_goListener);

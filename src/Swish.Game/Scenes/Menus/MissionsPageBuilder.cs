@@ -126,8 +126,13 @@ public static class MissionsPageBuilder
 
         var done = UiKit.Rect(root, "Panel2", new Vector2(126f, 100f));
         done.At(UiKit.Right, -72f, 0f);
-        var collect = UiButtons.Button(done, "Collect", "COLLECT", ButtonStyle.Confirm, new Vector2(124f, 64f));
+        var collect = UiButtons.Button(done, "Collect", "COLLECT", ButtonStyle.Confirm, new Vector2(126f, 64f));
         collect.At(UiKit.Center, 0f, 0f);
+        if (collect.Transform.Find("Face/Label")?.GameObject.GetComponent<Text>() is { } collectLabel)
+        {
+            collectLabel.FontSize = 21f;
+        }
+
         collect.OnClick.AddListener(item.GetReward);
         done.GameObject.SetActive(false);
 
