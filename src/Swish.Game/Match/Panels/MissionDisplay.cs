@@ -11,6 +11,11 @@ namespace Swish.Game.Match.Panels;
 /// <summary>A journey level's or a task's goal and reward, shown before play; time stands still until Play.</summary>
 public sealed class MissionDisplay : Component
 {
+    public const string TitleText = "Mission";
+
+    /// <summary>"Mission" over a level's goal, "Mission 7" over task 7's.</summary>
+    public Text? _titleText;
+
     public Text? _descText;
     public Text? _rewardText;
     public Image? _rewardImage;
@@ -33,11 +38,11 @@ public sealed class MissionDisplay : Component
         var task = level == null ? context?.currentTask : null;
         if (level != null)
         {
-            Show(level.Describe(), level.bonusCount, level.bonusType == LevelBonusType.Coin);
+            Show(TitleText, level.Describe(), level.bonusCount, level.bonusType == LevelBonusType.Coin);
         }
         else if (task != null)
         {
-            Show(task.Describe(), task.bonusCount, task.bonusType != TaskBonusType.Cash);
+            Show(TitleText + " " + task.id.ToString(CultureInfo.InvariantCulture), task.Describe(), task.bonusCount, task.bonusType != TaskBonusType.Cash);
         }
         else
         {
@@ -47,9 +52,14 @@ public sealed class MissionDisplay : Component
         GameController.share?.Pause();
     }
 
-    private void Show(string goal, int reward, bool coins)
+    private void Show(string title, string goal, int reward, bool coins)
     {
         GameSoundController.share?.PlayJump(0);
+        if (_titleText != null)
+        {
+            _titleText.Value = title;
+        }
+
         if (_descText != null)
         {
             _descText.Value = goal;

@@ -19,8 +19,8 @@ public static class MissionPanelsBuilder
     /// <summary>The level's goal and reward with a Play button. Shown by activating it; Play hides it.</summary>
     public static MissionDisplay BuildDisplay(RectTransform parent)
     {
-        var box = UiKit.Dialog(parent, DisplayName, new Vector2(540f, 540f), "Mission", out var animator).RectTransform;
-        var panel = animator.GameObject.AddComponent(new MissionDisplay());
+        var box = UiKit.Dialog(parent, DisplayName, new Vector2(540f, 540f), MissionDisplay.TitleText, out var animator).RectTransform;
+        var panel = animator.GameObject.AddComponent(new MissionDisplay { _titleText = box.Transform.Find("Title")?.GameObject.GetComponent<Text>() });
         panel._descText = Description(box, -190f);
         (panel._rewardImage, panel._rewardText) = RewardRow(box, -320f);
         panel._rewardSprite[0] = IconArt.Get(IconKind.Coin);

@@ -43,6 +43,7 @@ public sealed class MissionPanelTests : PanelTest
         Settle();
         Assert.Equal(0f, Engine.Time.TimeScale);
         Assert.Equal(task.Describe(), Panels.MissionDisplay._descText!.Value);
+        Assert.Equal("Mission 4", Panels.MissionDisplay._titleText!.Value);
         Assert.Equal("5", Panels.MissionDisplay._rewardText!.Value);
         Assert.Same(Panels.MissionDisplay._rewardSprite[1], Panels.MissionDisplay._rewardImage!.Sprite);
         Tap(PathOf(MissionPanelsBuilder.DisplayName, "Play"));
