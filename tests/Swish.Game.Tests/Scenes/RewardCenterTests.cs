@@ -1,6 +1,8 @@
 using Swish.Engine.UI;
 using Swish.Game.Core;
 using Swish.Game.Progression;
+using Swish.Game.Progression.Shop;
+using Swish.Game.Scenes.Shop;
 using Swish.Game.UI;
 using Swish.Game.UI.Panels;
 
@@ -119,6 +121,23 @@ public sealed class RewardCenterTests : GameSceneTest
         Assert.Equal(RewardState.Resting, Center.StateOf(1));
         Assert.Equal(Swish.Game.Progression.CDManager.TransToDataTime(Center._videoCD!._CD - 120f), Center._stateTexts[1]!.Value);
         Assert.Equal(RewardState.Ready, Center.StateOf(0));
+    }
+
+    [Fact]
+    public void A_purchase_the_player_cannot_pay_opens_the_reward_centre_over_the_shop()
+    {
+        StartAt("MenuScene");
+        EnergyManager.AddEnergy(Engine, -5);
+        ShopPanel.Open(Engine, ShopPage.Energy);
+        Settle();
+        var offer = Get<EnergyStore>($"Canvas/Shop/Window/{ShopBuilder.EnergyName}").Items[^1];
+        Assert.True(offer.Profile!.price > GlobalData.share!.GetUserMoney(offer.Profile.costType));
+
+        offer.Buy();
+        Settle();
+        var center = Get<RewardCenter>("Canvas/RewardCenter");
+        Assert.Same(center.GameObject, Menus.m_SubOpen);
+        Assert.True(center.Transform.GetSiblingIndex() > ShopPanel.Find(Engine)!.Transform.GetSiblingIndex());
     }
 
     [Fact]
