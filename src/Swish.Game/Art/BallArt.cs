@@ -60,7 +60,7 @@ public static class BallArt
                 var u = (x + 0.5f) / TextureWidth;
                 var d = MeshBuilder.SphereDirection(u, v);
                 var seam = SeamDistance(d, out var panel);
-                var c = panel ? look.Panel : look.Leather;
+                var c = PatternColor(look, d, panel);
 
                 // Pebbled leather: bright bumps with darker gaps, and a slow variation of tone.
                 var cell = Noise.Cellular3(d.X * 58f, d.Y * 58f, d.Z * 58f, 7);
@@ -110,6 +110,37 @@ public static class BallArt
         var toCurve = MathF.Abs(fromAxis - curve);
         accentPanel = (d.X > 0f) ^ (d.Y > 0f) ^ (fromAxis < curve);
         return MathF.Min(toCurve, MathF.Min(toVertical, toHorizontal));
+    }
+
+    /// <summary>The leather's colour at a direction on the ball: the look's second colour where its pattern lies.</summary>
+    public static Color PatternColor(BallLook look, Vector3 d, bool accentPanel)
+    {
+        var around = MathF.Atan2(d.Z, d.X);
+        var second = look.Pattern switch
+        {
+            BallPattern.Stripe => MathF.Abs(d.Y) < 0.28f,
+            BallPattern.Dots => Spot(d),
+            BallPattern.Flames => d.Y < -0.15f + 0.32f * MathF.Sin(around * 5f) * MathF.Sin(around * 2f + 1f),
+            BallPattern.Rays => MathF.Sin(around * 8f) > 0.35f && MathF.Abs(d.Y) > 0.2f,
+            BallPattern.Swirl => MathF.Sin(d.Y * 14f + around * 2f) > 0.55f,
+            _ => accentPanel,
+        };
+        return second ? look.Panel : look.Leather;
+    }
+
+    // Spots on a loose grid of latitude rings, fewer towards the poles.
+    private static bool Spot(Vector3 d)
+    {
+        var lat = MathF.Asin(Math.Clamp(d.Y, -1f, 1f));
+        var ring = MathF.Round(lat / 0.45f);
+        var ringLat = ring * 0.45f;
+        var count = Math.Max(1f, MathF.Round(12f * MathF.Cos(ringLat)));
+        var around = MathF.Atan2(d.Z, d.X) + ring * 0.5f;
+        var step = MathF.Tau / count;
+        var nearest = MathF.Round(around / step) * step;
+        var dLat = lat - ringLat;
+        var dLon = (around - nearest) * MathF.Cos(lat);
+        return dLat * dLat + dLon * dLon < 0.16f * 0.16f;
     }
 
     /// <summary>Angle from ±x to the curved seam: wide towards the poles (±y), narrower where it crosses y = 0.</summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.Rendering;
+using Swish.Game.Art;
 using Swish.Game.Core;
 using Swish.Game.Progression;
 
@@ -24,13 +25,19 @@ public static class BallTable
     {
         BallProfile[] balls =
         [
-            Make("ball_classic", "Classic", new Color(0.90f, 0.45f, 0.15f), 100f, 60f, MoneyType.Coin, 0),
-            Make("ball_street", "Street", new Color(0.62f, 0.27f, 0.16f), 97f, 66f, MoneyType.Coin, 1500),
-            Make("ball_fire", FireName, new Color(0.95f, 0.25f, 0.08f), 94f, 74f, MoneyType.Coin, 6000),
-            Make("ball_jungle", "Jungle", new Color(0.20f, 0.62f, 0.25f), 90f, 82f, MoneyType.Coin, 12000),
-            Make("ball_ice", "Ice", new Color(0.62f, 0.85f, 0.98f), 95f, 78f, MoneyType.Cash, 20),
-            Make("ball_sun", SunName, new Color(1.00f, 0.80f, 0.15f), 92f, 86f, MoneyType.Cash, 50),
-            Make("ball_galaxy", "Galaxy", new Color(0.40f, 0.22f, 0.70f), 88f, 94f, MoneyType.Cash, 120),
+            Make("ball_classic", BallLook.Classic, 100f, 60f, MoneyType.Coin, 0),
+            Make("ball_street", BallLook.Street, 97f, 66f, MoneyType.Coin, 1500),
+            Make("ball_mint", BallLook.Mint, 98f, 64f, MoneyType.Coin, 3000),
+            Make("ball_fire", BallLook.Fire, 94f, 74f, MoneyType.Coin, 6000),
+            Make("ball_candy", BallLook.Candy, 93f, 76f, MoneyType.Coin, 9000),
+            Make("ball_jungle", BallLook.Jungle, 90f, 82f, MoneyType.Coin, 12000),
+            Make("ball_ocean", BallLook.Ocean, 88f, 86f, MoneyType.Coin, 18000),
+            Make("ball_ice", BallLook.Ice, 95f, 78f, MoneyType.Cash, 20),
+            Make("ball_sun", BallLook.Sun, 92f, 86f, MoneyType.Cash, 50),
+            Make("ball_night", BallLook.Night, 90f, 88f, MoneyType.Cash, 80),
+            Make("ball_galaxy", BallLook.Galaxy, 88f, 94f, MoneyType.Cash, 120),
+            Make("ball_gold", BallLook.Gold, 86f, 96f, MoneyType.Cash, 200),
+            Make("ball_ruby", BallLook.Ruby, 85f, 98f, MoneyType.Cash, 300),
         ];
         for (var i = 0; i < balls.Length; i++)
         {
@@ -98,11 +105,12 @@ public static class BallTable
         RequireSpecial(balls, FireName, MoneyType.Coin, "the standard tab");
     }
 
-    private static BallProfile Make(string ballId, string name, Color color, float speed, float grip, MoneyType costType, int price) => new()
+    private static BallProfile Make(string ballId, BallLook look, float speed, float grip, MoneyType costType, int price) => new()
     {
         ballID = ballId,
-        name = name,
-        mat = new Material(name, color),
+        name = look.Name,
+        imageSprite = BallPicture.Get(look),
+        mat = new Material(look.Name, look.Leather),
         speed = speed,
         grip = grip,
         costType = costType,

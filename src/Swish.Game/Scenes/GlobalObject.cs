@@ -4,9 +4,10 @@ using Swish.Game.Data;
 using Swish.Game.Platform;
 using Swish.Game.Progression;
 using Swish.Game.Progression.Shop;
-using Task = Swish.Game.Progression.Task;
+using Swish.Game.Scenes.Shop;
 using Swish.Game.UI;
 using Swish.Game.UI.SceneFlow;
+using Task = Swish.Game.Progression.Task;
 
 namespace Swish.Game.Scenes;
 
@@ -32,6 +33,7 @@ public static class GlobalObject
             go.AddComponent<MainMenuManager>();
             go.AddComponent<GameSDKManager>();
             go.AddComponent<EnergyAssistant>();
+            go.AddComponent(new CoinsAnimate { mCoinTemplate = FlyingCoinTemplate.Create(engine) });
             AudioSetup.AddTo(go, options?.Clips);
             if (Ball.all.Count == 0)
             {

@@ -55,7 +55,7 @@ public class PictureTests
         var a = BallPixel(texture, new Vector3(0.3f, 0.4f, -0.85f));
         var b = BallPixel(texture, new Vector3(-0.3f, 0.4f, -0.85f));
         Assert.True(Math.Abs(a.R - b.R) > 40, $"panels {a} and {b} should differ");
-        Assert.Equal(6, BallLook.All.Select(l => l.Name).Distinct().Count());
+        Assert.Equal(BallLook.All.Count, BallLook.All.Select(l => l.Name).Distinct().Count());
     }
 
     [Fact]

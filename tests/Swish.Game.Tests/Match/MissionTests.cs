@@ -235,6 +235,38 @@ public sealed class MissionTests : SingleMatchTest
         Assert.Equal("MenuScene", Scene);
     }
 
+    [Theory]
+    [InlineData(2, 1, true)]  // energy left: one point spent and the level plays again
+    [InlineData(0, 0, false)] // none: the shop's energy page, and the match stays over
+    public void Retry_of_a_level_shows_its_detail_panel_whose_play_spends_one_energy(int energy, int left, bool replays)
+    {
+        var level = Level(LevelTargetType.ScoreAtLeast, 100);
+        level.limitBall = 1;
+        PlayLevel(level);
+        Engine.Preferences.SetInt(PrefKeys.EnergyCount, energy);
+        StoredDate.Write(Engine.Preferences, PrefKeys.EnergyCDEnd, Clock.Now.AddSeconds((10 - energy) * 20));
+        Play("M");
+        Seconds(1.2f);
+        Assert.Same(_failed, Menus.m_SubOpen);
+
+        Controller.Retry(2);
+        Step();
+        var detail = Engine.FindObjectOfType<LevelDetailPanel>()!;
+        Assert.Same(level, detail.Profile);
+        detail.Play();
+        Step(2);
+        Assert.Equal(left, EnergyManager.GetCount(Engine.Preferences));
+        Assert.Equal(replays, detail.IsDestroyed);
+        if (replays)
+        {
+            Assert.Equal((0, 1), (Sheet.Score, Controller.LeftBall));
+        }
+        else
+        {
+            Assert.Equal(Swish.Game.Scenes.Shop.ShopBuilder.EnergyName, Swish.Game.Progression.Shop.ShopPanel.Find(Engine)!.OpenPage!.Name);
+        }
+    }
+
     [Fact]
     public void Retry_outside_a_level_restarts_the_match()
     {

@@ -118,9 +118,9 @@ public sealed class SwipeReleaseTests : PracticeSceneTest
 
     [Theory]
     [InlineData(1, 1, 0.2f, 0f)] // neutral whatever the factor
-    [InlineData(0, 4, 0.2f, 0f)]
-    [InlineData(1, 4, 0.3f, 0.1f)] // during the guide the ball's speed rating (90) does not count: F = 1
-    [InlineData(0, 4, 0.3f, 0.09f)] // after it: F = 1 + 90 / 100 − 1
+    [InlineData(0, 6, 0.2f, 0f)]
+    [InlineData(1, 6, 0.3f, 0.1f)] // during the guide the ball's speed rating (90) does not count: F = 1
+    [InlineData(0, 6, 0.3f, 0.09f)] // after it: F = 1 + 90 / 100 − 1
     [InlineData(0, 1, 0.15f, -0.05f)] // the default ball (100) plays F = 1
     public void The_swipe_length_beyond_the_neutral_one_corrects_the_forward_speed(int newGuide, int ballId, float swipe, float change)
     {

@@ -32,6 +32,31 @@ public sealed class ShopTests : GameSceneTest
     }
 
     [Fact]
+    public void The_money_bar_shows_grouped_coins_and_the_refill_timer_only_while_energy_refills()
+    {
+        var bar = Get<MoneyBarCore>("Canvas/TopBar");
+        Data.AddUserMoney(MoneyType.Coin, 1234);
+        Step();
+        Assert.Equal("1,234", bar._coinText!.Value);
+        Assert.Equal("10/10", bar._energyText!.Value);
+        Assert.False(bar._energyCDText!.GameObject.ActiveSelf);
+
+        EnergyAssistant.share!.AddEnergy(-2);
+        Step();
+        Assert.Equal("8/10", bar._energyText.Value);
+        Assert.True(bar._energyCDText.GameObject.ActiveSelf);
+        Assert.Equal("00:40", bar._energyCDText.Value);
+
+        Clock.Advance(TimeSpan.FromSeconds(25));
+        Step(2);
+        Assert.Equal(("9/10", "00:15"), (bar._energyText.Value, bar._energyCDText.Value));
+        Clock.Advance(TimeSpan.FromSeconds(15));
+        Step(2);
+        Assert.Equal("10/10", bar._energyText.Value);
+        Assert.False(bar._energyCDText.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void The_main_page_leads_to_every_other_page_and_back_returns_to_it_then_out()
     {
         Assert.True(ShopPanel.Open(Engine, ShopPage.Main));

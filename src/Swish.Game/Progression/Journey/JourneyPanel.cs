@@ -163,7 +163,9 @@ public sealed class JourneyPanel : Component
 
         tag.GameObject.SetActive(true);
         Scroll(c);
-        if ((f > 0 && c == f + 1 && _levelButtonList.ContainsKey(f)) || f == 0)
+        // Back from the guide (0, -1): the first level opens at once.
+        var fromGuide = f == 0 && (GameManager.share?.toLevel ?? -1) == -1;
+        if ((f > 0 && c == f + 1 && _levelButtonList.ContainsKey(f)) || fromGuide)
         {
             var from = f > 0 ? f : c;
             maskPanel?.SetActive(true);

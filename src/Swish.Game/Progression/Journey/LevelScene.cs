@@ -18,6 +18,37 @@ public sealed class LevelScene : Component
     public PanelManager? panelMgr;
     public GameObject? rewardCenter;
 
+    /// <summary>
+    /// A finished first-video reward: the "Sun" ball first, then five videos towards the "Fire" ball, then 500 coins
+    /// and 5 cash each time. The balls become the player's the next time their store tab is listed.
+    /// </summary>
+    public void VideoCallback_First()
+    {
+        var store = Engine.Preferences;
+        var sun = store.GetInt(PrefKeys.Sun, 1);
+        var fire = store.GetInt(PrefKeys.Fire, 5);
+        if (sun >= 1)
+        {
+            store.SetInt(PrefKeys.Sun, 0);
+        }
+        else if (fire > 1)
+        {
+            store.SetInt(PrefKeys.Fire, fire - 1);
+        }
+        else if (fire == 1)
+        {
+            store.SetInt(PrefKeys.Fire, 0);
+        }
+        else if (GlobalData.share is { } data)
+        {
+            using (store.BeginBatch())
+            {
+                data.AddUserMoney(Core.MoneyType.Coin, 500);
+                data.AddUserMoney(Core.MoneyType.Cash, 5);
+            }
+        }
+    }
+
     protected override void OnEnable() => Log.Info("+++ LevelScene.Enable");
 
     protected override void Start()

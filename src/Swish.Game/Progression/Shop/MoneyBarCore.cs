@@ -82,6 +82,9 @@ public sealed class MoneyBarCore : Component
         {
             shown = value;
             label.Value = value.ToString("N0", CultureInfo.InvariantCulture);
+
+            // Big balances shrink to stay clear of the plus button.
+            label.FontSize = value >= 100_000 ? 16f : value >= 10_000 ? 19f : 23f;
         }
     }
 }

@@ -20,15 +20,18 @@ namespace Swish.Game.Scenes.Journey;
 public static class JourneyBuilder
 {
     public const string Name = "Journey";
-    public const float ButtonSize = 92f;
+    public const float ButtonSize = 84f;
 
     public sealed record Parts(JourneyPanel Journey, Button Back, Button Shop, Button Ranking);
 
     /// <summary>Where stop k of a page stands, from the page's bottom-left corner; odd pages wind the other way.</summary>
     public static Vector2 StopPosition(int k, bool mirrored)
     {
-        var swing = 200f * MathF.Sin(k * 0.62f + 0.4f);
-        return new Vector2(UiKit.DesignWidth * 0.5f + (mirrored ? -swing : swing), 130f + k * 62f);
+        // A zig-zag of six steps each way: every step moves as far sideways as up, so no two stops touch.
+        var phase = (k + 3) % 12;
+        var wave = phase < 6 ? phase / 3f - 1f : 3f - phase / 3f;
+        var swing = 200f * wave;
+        return new Vector2(UiKit.DesignWidth * 0.5f + (mirrored ? -swing : swing), 100f + k * 63f);
     }
 
     public static Parts Build(RectTransform layer, PanelManager manager, Func<GameObject?> mainMenu)
@@ -94,20 +97,16 @@ public static class JourneyBuilder
         var rt = new GameObject(engine, "LevelPage").AddComponent(new RectTransform());
         rt.SizeDelta = new Vector2(UiKit.DesignWidth, JourneyPanel.PageHeight);
 
-        // The road: small dots between one stop and the next, drawn under the buttons.
+        // The road: one dot halfway between a stop and the next, clear of both buttons.
         var road = UiKit.Stretch(rt, "Road");
         for (var k = 0; k < LevelPage.ButtonsPerPage; k++)
         {
             var a = StopPosition(k, mirrored);
             var b = k + 1 < LevelPage.ButtonsPerPage ? StopPosition(k + 1, mirrored) : StopPosition(0, !mirrored) + new Vector2(0f, JourneyPanel.PageHeight);
-            for (var d = 1; d <= 3; d++)
-            {
-                var p = Vector2.Lerp(a, b, d / 4f);
-                var dot = UiKit.Image(road, "Dot", UiSkin.RoundButton, UiSkin.TextMuted.WithAlpha(0.45f), new Vector2(14f));
-                dot.RectTransform.AnchorMin = Vector2.Zero;
-                dot.RectTransform.AnchorMax = Vector2.Zero;
-                dot.RectTransform.AnchoredPosition = p;
-            }
+            var dot = UiKit.Image(road, "Dot", UiSkin.RoundButton, UiSkin.TextMuted.WithAlpha(0.5f), new Vector2(12f));
+            dot.RectTransform.AnchorMin = Vector2.Zero;
+            dot.RectTransform.AnchorMax = Vector2.Zero;
+            dot.RectTransform.AnchoredPosition = Vector2.Lerp(a, b, 0.5f);
         }
 
         var buttons = new LevelButton[LevelPage.ButtonsPerPage];

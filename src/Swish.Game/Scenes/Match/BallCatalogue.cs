@@ -55,12 +55,9 @@ public static class BallCatalogue
     /// <summary>The painted look of that name, or one made from the ball's colour with dark seams.</summary>
     private static BallLook LookFor(string name, Color color)
     {
-        foreach (var look in BallLook.All)
+        if (BallLook.Find(name) is { } look)
         {
-            if (look.Name == name)
-            {
-                return look;
-            }
+            return look;
         }
 
         var panel = new Color(Math.Min(1f, color.R * 1.15f), Math.Min(1f, color.G * 1.15f), Math.Min(1f, color.B * 1.15f));

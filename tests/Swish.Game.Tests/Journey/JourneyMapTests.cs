@@ -1,0 +1,144 @@
+using Swish.Game.Core;
+using Swish.Game.Progression;
+using Swish.Game.Progression.Shop;
+using Swish.Game.Scenes.Shop;
+using Swish.Game.Tests.Scenes;
+using Swish.Game.UI;
+
+namespace Swish.Game.Tests.Journey;
+
+/// <summary>The journey map of the menu scene with the authored levels.</summary>
+public sealed class JourneyMapTests : GameSceneTest
+{
+    private JourneyPanel Map => JourneyPanel.share!;
+
+    private void OpenMap(int current = 1, int from = -1)
+    {
+        Engine.Preferences.SetInt(PrefKeys.JourneyLevel, current);
+        GameScenes_Prepare();
+        GameManager.share!.fromLevel = from;
+        GameManager.share.toLevel = -1;
+        Engine.Scenes.LoadSceneNow("MenuScene");
+        Step();
+        if (from <= 0)
+        {
+            Tap("Canvas/Menus/MainMenu/Journey");
+        }
+
+        Settle();
+    }
+
+    private void GameScenes_Prepare() => Swish.Game.Scenes.GameScenes.PrepareDirectStart(Engine, "MenuScene", Options);
+
+    [Theory]
+    [InlineData(29, 1)]
+    [InlineData(30, 2)]
+    [InlineData(58, 2)]
+    [InlineData(60, 3)]
+    public void The_map_has_one_page_per_29_levels(int levels, int pages) => Assert.Equal(pages, JourneyPanel.PageCount(levels));
+
+    [Fact]
+    public void A_new_player_can_play_level_1_only_and_the_last_page_holds_the_remainder()
+    {
+        OpenMap();
+        Assert.True(Level.all.Count >= 60);
+        Assert.Equal(Level.all.Count, Map.Buttons.Count);
+        Assert.Equal(LevelStatus.UNLOCK, Map.Buttons[1].Status);
+        for (var l = 2; l <= Level.all.Count; l++)
+        {
+            Assert.Equal(LevelStatus.LOCK, Map.Buttons[l].Status);
+            Assert.False(Map.Buttons[l].Button!.Interactable);
+        }
+
+        var last = Map.Pages[^1];
+        Assert.Equal(Level.all.Count % LevelPage.ButtonsPerPage, last._buttons.Count(b => b.GameObject.ActiveSelf));
+        Assert.True(Map.currentTag!.GameObject.ActiveSelf);
+        Assert.Null(Map.OpenDetail);
+    }
+
+    [Fact]
+    public void Levels_before_the_current_one_are_passed_and_pressing_one_opens_its_detail()
+    {
+        StoredBool.Set(Engine.Preferences, PrefKeys.LevelPrefix + "3", true);
+        OpenMap(current: 8);
+        Assert.All(Enumerable.Range(1, 7), l => Assert.Equal(LevelStatus.PASSED, Map.Buttons[l].Status));
+        Assert.Equal(LevelStatus.UNLOCK, Map.Buttons[8].Status);
+        Assert.Equal(LevelStatus.LOCK, Map.Buttons[9].Status);
+
+        Map.Buttons[3].Click();
+        Step();
+        Assert.Equal(3, Map.OpenDetail!.Profile!.id);
+        Assert.Equal("Étape 3", Map.OpenDetail.stageText!.Value);
+        Assert.StartsWith("Replay reward", Map.OpenDetail.rewardText!.Value, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Coming_back_after_completing_the_current_level_walks_the_marker_on_and_opens_the_next()
+    {
+        OpenMap(current: 8, from: 7);
+        Assert.True(Map.maskPanel!.ActiveSelf);
+        Assert.Null(Map.OpenDetail);
+        Step(60 * 2 + 5);
+        Assert.Equal(8, Map.OpenDetail!.Profile!.id);
+        Assert.False(Map.maskPanel.ActiveSelf);
+        Assert.Equal(Map.MarkerPosition(8).X, Map.currentTag!.AnchoredPosition.X, 1f);
+    }
+
+    [Theory]
+    [InlineData(8, 3)]  // a replayed level did not move the journey
+    [InlineData(61, 60)] // every level completed: no marker, no panel
+    public void Coming_back_without_advancing_opens_no_panel(int current, int from)
+    {
+        OpenMap(current, from);
+        Step(150);
+        Assert.Null(Map.OpenDetail);
+        Assert.Equal(current <= Level.all.Count, Map.currentTag!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_map_s_shop_button_opens_the_shop_s_main_page_and_back_returns_to_the_map()
+    {
+        OpenMap();
+        Tap("Canvas/Menus/Journey/Shop");
+        Settle();
+        var shop = ShopPanel.Find(Engine)!;
+        Assert.Equal(ShopBuilder.MainName, shop.OpenPage!.Name);
+        Tap("Canvas/Shop/Window/Back");
+        Assert.False(shop.GameObject.ActiveSelf);
+        Assert.True(Map.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Play_spends_one_energy_and_loads_the_level_s_match_scene()
+    {
+        OpenMap(current: 2);
+        Map.Buttons[2].Click();
+        Step();
+        var level = Level.all[2];
+        Map.OpenDetail!.Play();
+        Step();
+        Assert.Equal(9, EnergyManager.GetCount(Engine.Preferences));
+        Assert.Equal("LoadingScene", Scene);
+        var context = GameManager.share!;
+        Assert.Equal((ControllerMode.Single, level.singleType, (int)level.singleType, SingleTargetType.Level),
+            (context.playMode, context.singleModeType, context.sceneID, context.singleTargetType));
+        Assert.Same(level, context.currentLevel);
+        Assert.True(RunUntil(() => Scene == "S" + (int)level.singleType, 200));
+    }
+
+    [Fact]
+    public void Play_without_energy_opens_the_energy_page_and_changes_nothing()
+    {
+        Engine.Preferences.SetInt(PrefKeys.EnergyCount, 0);
+        StoredDate.Write(Engine.Preferences, PrefKeys.EnergyCDEnd, Clock.Now.AddSeconds(200));
+        OpenMap();
+        Map.Buttons[1].Click();
+        Step();
+        Tap("Canvas/Menus/Journey/LevelDetailPanel/Window/Box/Play");
+        Settle();
+        Assert.Equal(0, EnergyManager.GetCount(Engine.Preferences));
+        Assert.Equal(1, GlobalData.share!.GetCurrentJourneyLevel());
+        Assert.Equal("MenuScene", Scene);
+        Assert.Equal(ShopBuilder.EnergyName, ShopPanel.Find(Engine)!.OpenPage!.Name);
+    }
+}
