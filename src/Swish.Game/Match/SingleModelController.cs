@@ -179,13 +179,13 @@ public class SingleModelController : GameController, ISingleMatch
     }
 
     /// <summary>
-    /// Closes whatever sub-panel is up and starts the count-down. A journey level first shows its goal on the
+    /// Closes whatever sub-panel is up and starts the count-down. A journey level or a task first shows its goal on the
     /// mission display (once per match), whose Play starts the count-down.
     /// </summary>
     public void Play()
     {
         _menuManager?.CloseCurrentSubPanel();
-        if (_isLevelMode && _missionDisplay != null && _menuManager != null && !_missionDisplayShown)
+        if ((_isLevelMode || _isTaskMode) && _missionDisplay != null && _menuManager != null && !_missionDisplayShown)
         {
             _missionDisplayShown = true;
             _menuManager.OpenPanel(_mainMenu);

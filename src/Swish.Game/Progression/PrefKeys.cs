@@ -32,7 +32,11 @@ public static class PrefKeys
     public const string EnergyCDEnd = "Energy_CDEnd";
     public const string CoinVideoTimes = "CoinVideoTimes";
     public const string CashVideoTimes = "CashVideoTimes";
+    public const string EnergyVideoTimes = "EnergyVideoTimes";
     public const string VideoTomorrow = "Video_Tomorrow";
+    public const string FreeCoinCD = "FreeCoin_CD";
+    public const string VideoCashCD = "VideoCash_CD";
+    public const string VideoEnergyCD = "VideoEnergy_CD";
     public const string Sun = "sun";
     public const string Fire = "fire";
 }

@@ -37,6 +37,9 @@ public sealed class TaskProfile
 
     internal string GetBonusKey => PrefKeys.MissionGetBonusPrefix + id.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>The target told in full, as the missions list and the task's match show it.</summary>
+    public string Describe() => TaskTargetTexts.Describe(targetType, target, singleType);
+
     /// <summary>A member-wise copy marked as a copy by taskID -1.</summary>
     public TaskProfile GetClone()
     {

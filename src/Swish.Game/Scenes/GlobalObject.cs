@@ -7,12 +7,14 @@ using Swish.Game.Progression.Shop;
 using Swish.Game.Scenes.Shop;
 using Swish.Game.UI;
 using Swish.Game.UI.SceneFlow;
+using Task = Swish.Game.Progression.Task;
 
 namespace Swish.Game.Scenes;
 
 /// <summary>
 /// The game-wide object that lives from the boot scene to the end: data store, play context, scene and menu
-/// managers, the platform facade, the two sound controllers and the ball catalogue.
+/// managers, the platform facade, the two sound controllers, the ball and task catalogues, the task holder and
+/// the reward counters.
 /// </summary>
 public static class GlobalObject
 {
@@ -43,6 +45,16 @@ public static class GlobalObject
             AddCatalogue(engine, go, "Levels", Level.all.Count, t => Level.AddEntries(t, LevelTable.Create()));
             AddCatalogue(engine, go, "Energy Offers", Energy.all.Count, t => Energy.AddEntries(t, EnergyTable.Create()));
             AddCatalogue(engine, go, "Money Packs", Purchase.all.Count, t => Purchase.AddEntries(t, PackTable.Create()));
+
+            go.AddComponent<TaskManager>();
+            var rewards = RewardTable.Create();
+            go.AddComponent(new RewardCore
+            {
+                coinVideoMaxTimes = rewards.CoinDailyLimit,
+                cashVideoMaxTimes = rewards.CashDailyLimit,
+                energyVideoMaxTimes = rewards.EnergyDailyLimit,
+            });
+            AddCatalogue(engine, go, "Tasks", Task.all.Count, t => Task.AddEntries(t, TaskTable.Create()));
             return go;
         }
     }

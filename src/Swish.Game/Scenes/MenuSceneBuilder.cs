@@ -13,9 +13,9 @@ using Swish.Game.UI.Style;
 namespace Swish.Game.Scenes;
 
 /// <summary>
-/// The menu scene: the money bar over the menu panels (main menu, single-player page, journey map, stats page, the
-/// classic match's courts and stake panel, the tournament's courts and bracket), the shop, settings, rating, the
-/// friends leaderboard and the social dialogs.
+/// The menu scene: the money bar over the menu panels (main menu, single-player page, journey map, missions, stats
+/// page, the classic match's courts and stake panel, the tournament's courts and bracket), the shop, the reward
+/// centre, settings, rating, the friends leaderboard and the social dialogs.
 /// </summary>
 public static class MenuSceneBuilder
 {
@@ -41,8 +41,11 @@ public static class MenuSceneBuilder
         var tournament = TournamentMenuBuilder.Build(menus, manager, () => core.mainMenu);
         core.championshipsMenu = tournament.Panel.GameObject;
         core.tournamentCourts = tournament.Courts;
+        var rewardCenter = RewardCenterBuilder.Build(canvas, manager);
+        var missions = MissionsPageBuilder.Build(menus, manager, () => core.mainMenu, rewardCenter.GameObject);
+        core.missionsMenu = missions.Panel.GameObject;
         core.mainMenu = MainMenuBuilder.Build(menus, manager, core, single.GameObject, tournament.Courts.GameObject, stats.GameObject, rate, ranking);
-        core.GameObject.AddComponent(new LevelScene { panelMgr = manager });
+        core.GameObject.AddComponent(new LevelScene { panelMgr = manager, rewardCenter = rewardCenter.GameObject });
 
         var facebook = SocialPanelsBuilder.BuildFacebookDialog(canvas, ranking);
         var google = SocialPanelsBuilder.BuildGoogleDialog(canvas);
@@ -58,6 +61,7 @@ public static class MenuSceneBuilder
         ShopBuilder.Build(canvas);
 
         // Dialogs above everything else; each social dialog brings itself to the front when shown.
+        rewardCenter.Transform.SetAsLastSibling();
         settings.Transform.SetAsLastSibling();
         rate.Transform.SetAsLastSibling();
     }

@@ -35,8 +35,8 @@ public sealed class GameManager : Component
     public int toLevel;
 
     /// <summary>
-    /// Once a day the video-reward counters start again: when the saved due date has come (or none is saved),
-    /// both counters go back to 0 and the next due date is tomorrow's midnight.
+    /// Once a day the free-bonus counters start again: when the saved due date has come (or none is saved),
+    /// the counters go back to 0 and the next due date is tomorrow's midnight.
     /// </summary>
     public void ResetVideoTimes()
     {
@@ -57,6 +57,7 @@ public sealed class GameManager : Component
 
         store.SetInt(PrefKeys.CoinVideoTimes, 0);
         store.SetInt(PrefKeys.CashVideoTimes, 0);
+        store.SetInt(PrefKeys.EnergyVideoTimes, 0);
         StoredDate.Write(store, PrefKeys.VideoTomorrow, today.AddDays(1));
     }
 

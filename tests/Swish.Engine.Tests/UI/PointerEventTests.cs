@@ -23,6 +23,19 @@ public sealed class PointerEventTests : UiTest
     }
 
     [Fact]
+    public void A_click_that_starts_the_first_tween_of_the_run_plays_it()
+    {
+        var canvas = MakeCanvas();
+        var button = MakeButton("A", canvas.RectTransform, new Vector2(300, 300), new Vector2(100, 100), _clicks);
+        var value = 0f;
+        button.OnClick.AddListener(() => Swish.Engine.Tweening.Tweens.To(0f, 1f, 0.1f, v => value = v));
+        Click(300, 300);
+        Step(10);
+        Assert.Equal(["A"], _clicks);
+        Assert.Equal(1f, value);
+    }
+
+    [Fact]
     public void An_image_that_takes_no_raycasts_does_not_block_the_button_under_it()
     {
         var canvas = MakeCanvas();

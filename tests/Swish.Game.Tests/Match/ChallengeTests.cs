@@ -196,6 +196,12 @@ public sealed class ChallengeTests : SingleMatchTest
         Controller._missionFailed = failed;
         Settle();
         Tap($"{Box}/NewMenu/Play");
+
+        // The task's goal first; its Play starts the count-down.
+        var display = Engine.FindObjectOfType<Swish.Game.Match.Panels.MissionDisplay>()!;
+        Assert.Same(display.GameObject, Menus.m_SubOpen);
+        Assert.Equal(Controller.CurrentTask!.Describe(), display._descText!.Value);
+        display.Play();
         RunCountDown();
         Shots(2, GoalType.NORMAL);
         EndStage();

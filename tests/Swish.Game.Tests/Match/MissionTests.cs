@@ -205,7 +205,7 @@ public sealed class MissionTests : SingleMatchTest
         var task = Task(TaskTargetType.FailedShots, 1, SingleType.TIME_ATTACK);
         PlayTask(task);
         Play("C M C");
-        Assert.True(RunUntil(() => Menus.m_SubOpen != null, 62 * 60));
+        Assert.True(RunUntil(() => Menus.m_SubOpen == _succeed, 62 * 60));
         Assert.True(task.Finished);
     }
 
@@ -315,6 +315,7 @@ public sealed class MissionTests : SingleMatchTest
     {
         StartMatch(task.singleType, task: task);
         PlugMissionPanels();
+        DismissMissionDisplay();
         RunCountDown();
     }
 

@@ -65,6 +65,7 @@ public abstract class SingleMatchTest : GameSceneTest
         context.singleModeType = type;
         context.currentLevel = level;
         context.currentTask = task;
+        TaskManager.share?.SetCurrentTask(task);
         context.singleTargetType = level != null ? SingleTargetType.Level : task != null ? SingleTargetType.Task : SingleTargetType.None;
         Engine.Scenes.LoadSceneNow(scene);
         Assert.True(RunUntil(() => GameController.share is SingleModelController { Player.shootor: not null }, 10), "the match controller did not start");

@@ -71,28 +71,6 @@ public sealed class MenuSceneTests : GameSceneTest
         Assert.False(Find(Page).ActiveSelf);
     }
 
-    [Theory]
-    [InlineData("Missions", MainMenuBuilder.MissionsSoon)]
-    public void Ways_to_play_still_to_come_say_so_in_a_notice_that_closes(string entry, string notice)
-    {
-        StartAt("MenuScene");
-        Settle();
-        Tap($"{MainMenu}/{entry}");
-        var dialog = Get<TextDialogPanel>("Canvas/TextDialogPanel");
-        Assert.Equal(notice, dialog.tipsText!.Value);
-        Assert.Equal("MenuScene", Scene);
-
-        // The notice is modal: the main menu under it cannot be reached.
-        Step();
-        Assert.Throws<Xunit.Sdk.TrueException>(() => Tap($"{MainMenu}/Single Player"));
-
-        Tap("Canvas/TextDialogPanel/Window/Box/OK");
-        Assert.True(dialog.IsDestroyed);
-        Tap($"{MainMenu}/Single Player");
-        Settle();
-        Assert.Same(Find(Page), Menus.m_Open);
-    }
-
     [Fact]
     public void The_settings_button_opens_the_settings_as_a_sub_panel_over_the_open_menu()
     {
@@ -156,14 +134,18 @@ public sealed class MenuSceneTests : GameSceneTest
 
     [Theory]
     [InlineData(MenuType.Missions)]
-    public void A_menu_the_scene_does_not_have_yet_falls_back_to_the_main_menu(MenuType type)
+    [InlineData(MenuType.ClassicSelect)]
+    [InlineData(MenuType.SinglePalyer)]
+    public void Going_back_to_the_menus_for_a_menu_opens_that_menu(MenuType type)
     {
         StartAt("S1");
         GameSceneManager.share!.GotoMainMenuScene(type);
         Step(2);
         Assert.Equal("MenuScene", Scene);
         Assert.Equal(type, MainMenuManager.share!.currentMenu);
-        Assert.Same(Find(MainMenu), Menus.m_Open);
+        var core = Get<MenuSceneCore>(nameof(MenuSceneCore));
+        Assert.NotSame(core.mainMenu, core.PanelFor(type));
+        Assert.Same(core.PanelFor(type), Menus.m_Open);
     }
 
     [Theory]

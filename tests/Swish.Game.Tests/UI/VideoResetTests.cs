@@ -20,6 +20,7 @@ public sealed class VideoResetTests : SceneTest
         var store = Engine.Preferences;
         store.SetInt(PrefKeys.CoinVideoTimes, 3);
         store.SetInt(PrefKeys.CashVideoTimes, 2);
+        store.SetInt(PrefKeys.EnergyVideoTimes, 1);
         if (due != null)
         {
             store.SetString(PrefKeys.VideoTomorrow, due);
@@ -28,7 +29,8 @@ public sealed class VideoResetTests : SceneTest
         new GameObject(Engine, "Global").AddComponent<GameManager>();
         Step();
 
-        Assert.Equal(resets ? (0, 0) : (3, 2), (store.GetInt(PrefKeys.CoinVideoTimes), store.GetInt(PrefKeys.CashVideoTimes)));
+        Assert.Equal(resets ? (0, 0, 0) : (3, 2, 1),
+            (store.GetInt(PrefKeys.CoinVideoTimes), store.GetInt(PrefKeys.CashVideoTimes), store.GetInt(PrefKeys.EnergyVideoTimes)));
         Assert.Equal(resets ? "2026-03-15 00:00:00" : due, store.GetString(PrefKeys.VideoTomorrow));
     }
 

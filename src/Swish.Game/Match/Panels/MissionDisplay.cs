@@ -8,9 +8,14 @@ using Swish.Game.UI;
 
 namespace Swish.Game.Match.Panels;
 
-/// <summary>A journey level's goal and reward, shown before play; time stands still until Play.</summary>
+/// <summary>A journey level's or a task's goal and reward, shown before play; time stands still until Play.</summary>
 public sealed class MissionDisplay : Component
 {
+    public const string TitleText = "Mission";
+
+    /// <summary>"Mission" over a level's goal, "Mission 7" over task 7's.</summary>
+    public Text? _titleText;
+
     public Text? _descText;
     public Text? _rewardText;
     public Image? _rewardImage;
@@ -28,28 +33,46 @@ public sealed class MissionDisplay : Component
 
     protected override void OnEnable()
     {
-        var level = GameManager.share?.currentLevel;
-        if (level == null)
+        var context = GameManager.share;
+        var level = context?.currentLevel;
+        var task = level == null ? context?.currentTask : null;
+        if (level != null)
+        {
+            Show(TitleText, level.Describe(), level.bonusCount, level.bonusType == LevelBonusType.Coin);
+        }
+        else if (task != null)
+        {
+            Show(TitleText + " " + task.id.ToString(CultureInfo.InvariantCulture), task.Describe(), task.bonusCount, task.bonusType != TaskBonusType.Cash);
+        }
+        else
         {
             return;
         }
 
+        GameController.share?.Pause();
+    }
+
+    private void Show(string title, string goal, int reward, bool coins)
+    {
         GameSoundController.share?.PlayJump(0);
+        if (_titleText != null)
+        {
+            _titleText.Value = title;
+        }
+
         if (_descText != null)
         {
-            _descText.Value = level.Describe();
+            _descText.Value = goal;
         }
 
         if (_rewardText != null)
         {
-            _rewardText.Value = level.bonusCount.ToString(CultureInfo.InvariantCulture);
+            _rewardText.Value = reward.ToString(CultureInfo.InvariantCulture);
         }
 
         if (_rewardImage != null)
         {
-            _rewardImage.Sprite = _rewardSprite[level.bonusType == LevelBonusType.Coin ? 0 : 1];
+            _rewardImage.Sprite = _rewardSprite[coins ? 0 : 1];
         }
-
-        GameController.share?.Pause();
     }
 }

@@ -1,9 +1,12 @@
+using System.Globalization;
 using Swish.Engine.Core;
 using Swish.Engine.Rendering;
+using Swish.Engine.Scenes;
 using Swish.Engine.UI;
 using Swish.Game.Audio;
 using Swish.Game.Core;
 using Swish.Game.Progression;
+using Swish.Game.Progression.Shop;
 using Swish.Game.UI;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.SceneFlow;
@@ -50,30 +53,38 @@ public sealed class MissionFailed : Component
         controller?.StartGame();
     }
 
+    /// <summary>Shown when a skip is short of coins.</summary>
+    public Template? _noticeTemplate;
+
     /// <summary>Buys the current task off: its skip cost in coins, then its reward as if completed.</summary>
     public void Skip()
     {
-        var task = GameManager.share?.currentTask;
-        var data = GlobalData.share;
-        if (task == null || data == null || data.GetUserMoney(MoneyType.Coin) < task.skipCost)
+        GameSoundController.share?.PlayButton();
+        var task = TaskManager.share?.CurrentTask;
+        if (task == null)
         {
             return;
         }
 
-        data.AddUserMoney(MoneyType.Coin, -task.skipCost);
-        task.GetBonus = true;
-        switch (task.bonusType)
+        switch (TaskManager.SkipFailedTask(task))
         {
-            case TaskBonusType.Coin:
-                data.AddUserMoney(MoneyType.Coin, task.bonusCount);
-                break;
-            case TaskBonusType.Cash:
-                data.AddUserMoney(MoneyType.Cash, task.bonusCount);
-                break;
-        }
+            case TaskSkipResult.NotEnoughCoins:
+                if (ShopPanel.OpenForMissing(Engine, MoneyType.Coin, task.skipCost))
+                {
+                    return;
+                }
 
-        GameSceneManager.share?.GotoMainMenuScene(MenuType.Missions);
+                var notice = _noticeTemplate != null ? Engine.Instantiate(_noticeTemplate, Transform) : null;
+                notice?.GetComponent<TextDialogPanel>()?.SetText(NotEnoughCoinsText(task.skipCost, GlobalData.share?.GetUserMoney(MoneyType.Coin) ?? 0));
+                return;
+            case TaskSkipResult.Skipped:
+                GameSceneManager.share?.GotoMainMenuScene(MenuType.Missions);
+                return;
+        }
     }
+
+    public static string NotEnoughCoinsText(int cost, int coins) =>
+        string.Format(CultureInfo.InvariantCulture, "Not enough coins: skipping costs {0} and you have {1}.", cost, coins);
 
     protected override void Awake() => _anim = GameObject;
 
@@ -82,9 +93,15 @@ public sealed class MissionFailed : Component
         Log.Info("+++ MissionFailed");
         _controller = GameController.share;
         _level = (_controller as ISingleMatch)?.GetCurrentLevel();
-        _skipButton?.SetActive(_level == null && GameManager.share?.currentTask != null);
+        var task = TaskManager.share?.CurrentTask;
+        _skipButton?.SetActive(_level == null && task != null);
         if (_level == null)
         {
+            if (task != null && _descText != null)
+            {
+                _descText.Value = task.Describe();
+            }
+
             return;
         }
 

@@ -10,8 +10,8 @@ using Swish.Game.UI.SceneFlow;
 namespace Swish.Game.Match.Panels;
 
 /// <summary>
-/// A completed journey level (or daily task): the level's goal and what its completion paid. Menu goes to the
-/// journey map, Next to the next level; after a task, which has no level, Menu goes to the task list.
+/// A completed journey level (or daily task): the goal and what its completion paid. Menu goes to the journey
+/// map, Next to the next level; after a task, which has no level, both go to the task list, where its reward waits.
 /// </summary>
 public sealed class MissionSucceed : Component
 {
@@ -49,7 +49,10 @@ public sealed class MissionSucceed : Component
         if (_level != null)
         {
             GameSceneManager.share?.GotoLevelScene(_level.id, -1);
+            return;
         }
+
+        GameSceneManager.share?.GotoMainMenuScene(MenuType.Missions);
     }
 
     /// <summary>A video watched to the end pays the level bonus once more in coins (nothing here sends it).</summary>
@@ -69,6 +72,12 @@ public sealed class MissionSucceed : Component
         Log.Info("+++ MissionSucceed");
         var match = GameController.share as ISingleMatch;
         _level = match?.GetCurrentLevel();
+        if (match != null && _level == null && TaskManager.share?.CurrentTask is { } task)
+        {
+            ShowTask(task);
+            return;
+        }
+
         if (match == null || _level == null)
         {
             return;
@@ -84,6 +93,25 @@ public sealed class MissionSucceed : Component
         if (_descText != null)
         {
             _descText.Value = _level.Describe();
+        }
+    }
+
+    // The reward is not paid here: it waits on the task's row, collected with one press.
+    private void ShowTask(TaskProfile task)
+    {
+        if (_descText != null)
+        {
+            _descText.Value = task.Describe();
+        }
+
+        if (_rewardText != null)
+        {
+            _rewardText.Value = task.bonusCount.ToString(CultureInfo.InvariantCulture) + " to collect in Missions";
+        }
+
+        if (_rewardImage != null)
+        {
+            _rewardImage.Sprite = _rewardSprite[task.bonusType == TaskBonusType.Cash ? 1 : 0];
         }
     }
 }

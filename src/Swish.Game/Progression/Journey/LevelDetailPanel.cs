@@ -146,6 +146,7 @@ public sealed class LevelDetailPanel : Component, ILevelStartPanel
             context.currentTask = null;
         }
 
+        TaskManager.share?.SetCurrentTask(null);
         GameSceneManager.share?.Loading(SceneNames.Match((int)profile.singleType));
     }
 

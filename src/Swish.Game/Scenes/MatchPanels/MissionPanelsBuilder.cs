@@ -3,6 +3,7 @@ using Swish.Engine.UI;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
 using Swish.Game.Match.Panels;
+using Swish.Game.Scenes.Dialogs;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.Style;
 
@@ -18,8 +19,8 @@ public static class MissionPanelsBuilder
     /// <summary>The level's goal and reward with a Play button. Shown by activating it; Play hides it.</summary>
     public static MissionDisplay BuildDisplay(RectTransform parent)
     {
-        var box = UiKit.Dialog(parent, DisplayName, new Vector2(540f, 540f), "Mission", out var animator).RectTransform;
-        var panel = animator.GameObject.AddComponent(new MissionDisplay());
+        var box = UiKit.Dialog(parent, DisplayName, new Vector2(540f, 540f), MissionDisplay.TitleText, out var animator).RectTransform;
+        var panel = animator.GameObject.AddComponent(new MissionDisplay { _titleText = box.Transform.Find("Title")?.GameObject.GetComponent<Text>() });
         panel._descText = Description(box, -190f);
         (panel._rewardImage, panel._rewardText) = RewardRow(box, -320f);
         panel._rewardSprite[0] = IconArt.Get(IconKind.Coin);
@@ -63,7 +64,11 @@ public static class MissionPanelsBuilder
     {
         ArgumentNullException.ThrowIfNull(manager);
         var box = UiKit.Dialog(parent, FailedName, new Vector2(540f, 600f), "Mission failed", out var animator).RectTransform;
-        var panel = animator.GameObject.AddComponent(new MissionFailed { _panelManager = manager });
+        var panel = animator.GameObject.AddComponent(new MissionFailed
+        {
+            _panelManager = manager,
+            _noticeTemplate = parent.Engine.Templates.Load(DialogTemplates.TextDialogPanelPath),
+        });
         UiKit.Icon(box, "Badge", IconKind.Basketball, 90f, UiSkin.TextMuted).At(UiKit.Top, 0f, -165f);
         panel._descText = Description(box, -270f);
         panel._descText.Value = "So close!";

@@ -23,7 +23,6 @@ public static class MainMenuBuilder
     public static readonly Vector2 BottomButtonSize = new(200f, 80f);
     public const float BottomButtonStep = 208f;
 
-    public const string MissionsSoon = "Missions are coming soon.\nTry a single-player mode meanwhile!";
 
     public static GameObject Build(RectTransform layer, PanelManager manager, MenuSceneCore core, GameObject singlePlayerPage, GameObject tournamentCourts,
         GameObject statsPage, RateDialog rate, FacebookRankLayer? friends = null)
@@ -56,7 +55,7 @@ public static class MainMenuBuilder
 
         var missions = Entry(rt, "Missions", "Missions", "Goals that pay rewards", IconKind.Star, ButtonStyle.Confirm, 3);
         missions.OnClick.AddListener(manager.ButtonClick);
-        missions.OnClick.AddListener(() => DialogTemplates.ShowNotice(engine, canvas, MissionsSoon));
+        missions.OnClick.AddListener(() => manager.OpenPanel(core.missionsMenu));
 
         // Five ways to play fill the middle; Rate, Stats and Ranking share the bottom row.
         var rateButton = UiButtons.Button(rt, "Rate", "Rate us", ButtonStyle.Light, BottomButtonSize, IconKind.Star);

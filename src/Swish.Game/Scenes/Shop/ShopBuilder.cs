@@ -107,7 +107,9 @@ public static class ShopBuilder
     {
         var page = Page(area, EnergyName, "Energy");
         Caption(page, "One point plays a journey level; energy refills by itself");
-        return page.GameObject.AddComponent(new EnergyStore { _itemTemplate = row, _content = List(page) });
+        var store = page.GameObject.AddComponent(new EnergyStore { _itemTemplate = row, _content = List(page) });
+        FreeEnergyBuilder.Build(page, store);
+        return store;
     }
 
     private static BallStore BallPage(RectTransform area, Swish.Engine.Scenes.Template row, out Toggle[] tabs)

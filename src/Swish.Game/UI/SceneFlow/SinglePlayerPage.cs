@@ -27,6 +27,7 @@ public sealed class SinglePlayerPage : Component
         {
             // A mode picked here serves no journey level and no task, whatever was played before.
             context.currentTask = null;
+            TaskManager.share?.SetCurrentTask(null);
             context.currentLevel = null;
             context.singleTargetType = SingleTargetType.None;
             context.playMode = ControllerMode.Single;

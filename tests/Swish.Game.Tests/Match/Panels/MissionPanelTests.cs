@@ -31,6 +31,34 @@ public sealed class MissionPanelTests : PanelTest
     }
 
     [Fact]
+    public void A_task_s_goal_and_reward_show_before_play_and_after_it_is_completed()
+    {
+        var task = new TaskProfile
+        {
+            id = 4, singleType = SingleType.TIME_ATTACK, targetType = TaskTargetType.GoalsAtLeast, target = 8, bonusType = TaskBonusType.Cash, bonusCount = 5,
+        };
+        GameManager.share!.currentTask = task;
+        TaskManager.share!.SetCurrentTask(task);
+        Panels.MissionDisplay.GameObject.SetActive(true);
+        Settle();
+        Assert.Equal(0f, Engine.Time.TimeScale);
+        Assert.Equal(task.Describe(), Panels.MissionDisplay._descText!.Value);
+        Assert.Equal("Mission 4", Panels.MissionDisplay._titleText!.Value);
+        Assert.Equal("5", Panels.MissionDisplay._rewardText!.Value);
+        Assert.Same(Panels.MissionDisplay._rewardSprite[1], Panels.MissionDisplay._rewardImage!.Sprite);
+        Tap(PathOf(MissionPanelsBuilder.DisplayName, "Play"));
+
+        // Completed: the reward waits in the missions list, where both buttons lead.
+        OpenSub(Panels.MissionSucceed);
+        Assert.Equal(task.Describe(), Panels.MissionSucceed._descText!.Value);
+        Assert.Equal("5 to collect in Missions", Panels.MissionSucceed._rewardText!.Value);
+        Assert.Equal(0, Engine.Preferences.GetInt(PrefKeys.CashCount, 0));
+        Tap(PathOf(MissionPanelsBuilder.SucceedName, "Next"));
+        Assert.Equal("MenuScene", Scene);
+        Assert.Equal(MenuType.Missions, Swish.Game.UI.SceneFlow.MainMenuManager.share!.currentMenu);
+    }
+
+    [Fact]
     public void Without_a_level_the_mission_display_does_nothing()
     {
         Panels.MissionDisplay.GameObject.SetActive(true);
@@ -61,7 +89,7 @@ public sealed class MissionPanelTests : PanelTest
     public void Mission_failed_retries_the_level_or_the_task(bool level, string call, bool skip)
     {
         Controller.Level = level ? new LevelProfile { id = 2 } : null;
-        GameManager.share!.currentTask = level ? null : new TaskProfile { id = 5, skipCost = 100 };
+        TaskManager.share!.SetCurrentTask(level ? null : new TaskProfile { id = 5, skipCost = 100 });
         OpenSub(Panels.MissionFailed);
         Assert.Equal(skip, Panels.MissionFailed._skipButton!.ActiveSelf);
         Assert.Equal(MissionFailed.TryAgainText, Panels.MissionFailed._rewardText!.Value);
@@ -78,7 +106,7 @@ public sealed class MissionPanelTests : PanelTest
     public void Skipping_a_task_costs_its_coins_and_pays_its_reward(TaskBonusType type, int bonus, int costMore, int coins, int cash)
     {
         var task = new TaskProfile { id = 9, skipCost = 100 + costMore, bonusType = type, bonusCount = bonus };
-        GameManager.share!.currentTask = task;
+        TaskManager.share!.SetCurrentTask(task);
         Money(coins: costMore > 0 ? 99 : 300, cash: 0);
         OpenSub(Panels.MissionFailed);
 
@@ -87,5 +115,11 @@ public sealed class MissionPanelTests : PanelTest
         Assert.Equal(cash, Engine.Preferences.GetInt(PrefKeys.CashCount, -1));
         Assert.Equal(costMore == 0, task.GetBonus);
         Assert.Equal(costMore == 0 ? "MenuScene" : "S1", Scene);
+
+        // Short of coins the player is told the price rather than left with a button that does nothing.
+        if (costMore > 0)
+        {
+            Assert.Equal(MissionFailed.NotEnoughCoinsText(100 + costMore, 99), Engine.FindObjectOfType<Swish.Game.UI.Panels.TextDialogPanel>()!.tipsText!.Value);
+        }
     }
 }

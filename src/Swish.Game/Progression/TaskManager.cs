@@ -1,0 +1,138 @@
+using System.Globalization;
+using Swish.Engine.Core;
+using Swish.Engine.Events;
+using Swish.Game.Core;
+
+namespace Swish.Game.Progression;
+
+/// <summary>
+/// Holds the task being played and the task rules every screen shares: which group of the list is showing,
+/// collecting a reward, and skipping for coins (from the list, or from a failed task's match, which also pays).
+/// </summary>
+public sealed class TaskManager : Component
+{
+    static TaskManager() => StaticState.OnReset(static () => share = null);
+
+    public static TaskManager? share;
+
+    public const int GroupSize = 6;
+
+    internal TaskProfile? _currentTask;
+
+    /// <summary>The task being played, or none.</summary>
+    public TaskProfile? CurrentTask => _currentTask;
+
+    public void SetCurrentTask(TaskProfile? task) => _currentTask = task;
+
+    /// <summary>
+    /// The rows to show: the first group of groupSize ids (1 … n) that still holds a task not collected or skipped.
+    /// Fills into (cleared first) and returns the group's number, or 0 when every task is done (or there are none).
+    /// </summary>
+    public static int FillCurrentGroup(IReadOnlyDictionary<int, TaskProfile> all, int groupSize, List<TaskProfile> into)
+    {
+        ArgumentNullException.ThrowIfNull(all);
+        ArgumentNullException.ThrowIfNull(into);
+        into.Clear();
+        var n = all.Count;
+        var g = Math.Max(1, groupSize);
+        for (var p = 1; n > 0; p++)
+        {
+            var first = Math.Clamp(g * (p - 1) + 1, 1, n);
+            var end = Math.Clamp(first + g, 1, n + 1);
+            for (var id = first; id < end; id++)
+            {
+                if (all.TryGetValue(id, out var task) && !task.GetBonus)
+                {
+                    into.Add(task);
+                }
+            }
+
+            if (into.Count > 0)
+            {
+                return p;
+            }
+
+            // The group that holds the last task ends the search: everything has been done.
+            if (end > n)
+            {
+                return 0;
+            }
+        }
+
+        return 0;
+    }
+
+    /// <summary>
+    /// Pays a completed task's reward and marks it collected. Only once: a task not completed, or already
+    /// collected or skipped, pays nothing and false is returned.
+    /// </summary>
+    public static bool GetReward(TaskProfile task)
+    {
+        ArgumentNullException.ThrowIfNull(task);
+        if (task.GetBonus || !task.Finished)
+        {
+            return false;
+        }
+
+        // Marked before paying: a reward may be lost to a crash in between, never paid twice.
+        task.GetBonus = true;
+        PayBonus(task);
+        return true;
+    }
+
+    /// <summary>Skips a task from the list: takes its skip cost in coins and marks it done, paying no reward.</summary>
+    public static TaskSkipResult SkipTask(TaskProfile task) => Skip(task, payReward: false);
+
+    /// <summary>Buys off a task whose match was just lost: its skip cost in coins, then its reward as if completed.</summary>
+    public static TaskSkipResult SkipFailedTask(TaskProfile task) => Skip(task, payReward: true);
+
+    /// <summary>The confirm question of a skip from the list.</summary>
+    public static string SkipQuestion(TaskProfile task)
+    {
+        ArgumentNullException.ThrowIfNull(task);
+        return "Are you sure to pay  <color=#c3ff55>" + task.skipCost.ToString(CultureInfo.InvariantCulture) +
+            "</color>  coins to skip this mission?";
+    }
+
+    protected override void Awake() => share = this;
+
+    protected override void Start() => _currentTask = null;
+
+    private static TaskSkipResult Skip(TaskProfile task, bool payReward)
+    {
+        ArgumentNullException.ThrowIfNull(task);
+        var data = GlobalData.share;
+        if (task.GetBonus)
+        {
+            return TaskSkipResult.AlreadyDone;
+        }
+
+        if (data == null || data.GetUserMoney(MoneyType.Coin) < task.skipCost)
+        {
+            return TaskSkipResult.NotEnoughCoins;
+        }
+
+        data.AddUserMoney(MoneyType.Coin, -task.skipCost);
+        task.GetBonus = true;
+        if (payReward)
+        {
+            PayBonus(task);
+        }
+
+        return TaskSkipResult.Skipped;
+    }
+
+    private static void PayBonus(TaskProfile task)
+    {
+        var type = task.bonusType switch
+        {
+            TaskBonusType.Coin => MoneyType.Coin,
+            TaskBonusType.Cash => MoneyType.Cash,
+            _ => MoneyType.None,
+        };
+        if (type != MoneyType.None)
+        {
+            GlobalData.share?.AddUserMoney(type, task.bonusCount);
+        }
+    }
+}

@@ -1,0 +1,11 @@
+namespace Swish.Game.Progression;
+
+/// <summary>What came of a request to skip a task.</summary>
+public enum TaskSkipResult
+{
+    Skipped = 0,
+    NotEnoughCoins = 1,
+
+    /// <summary>The task was already collected or skipped; nothing was paid.</summary>
+    AlreadyDone = 2,
+}
