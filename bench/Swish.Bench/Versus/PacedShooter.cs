@@ -6,26 +6,47 @@ using Swish.Game.Shooting;
 namespace Swish.Bench.Versus;
 
 /// <summary>
-/// A stand-in player for the odds runs: it throws at a human pace (a new throw a fixed time after the last one
-/// landed) and its throws go in with a set chance, spread over the goal types as a good player's are.
+/// A stand-in player for the odds runs: its throws go in with a set chance, spread over the goal types as a good
+/// player's are, at the real swipe shooter's pace (the times measured by <see cref="ThrowCycle"/>): the flight to
+/// the goal or the miss, the wait for the next ball, and the player's own aim and swipe on top.
 /// </summary>
 internal sealed class PacedShooter : ShootBase
 {
-    /// <summary>Seconds from one throw's landing to the next throw (the ball coming up, the aim and the swipe).</summary>
-    public float pause = 2.0f;
+    /// <summary>Seconds from a goal's throw to the goal, and from a miss's throw to the miss (the ball on the floor).</summary>
+    public float goalFlight = 1.36f;
+    public float missFlight = 2.31f;
 
-    /// <summary>Seconds a throw is in the air.</summary>
-    public float flight = 1.3f;
+    /// <summary>Seconds from a goal, and from a miss, until the next ball is up and can be thrown.</summary>
+    public float goalWait = 1.02f;
+    public float missWait = 0.52f;
+
+    /// <summary>The player's own seconds from a ready ball to the finger's release.</summary>
+    public float aim = 0.8f;
+
     public float hitRate = 0.75f;
 
     private float _clock;
+    private float _pause;
     private bool _flying;
+    private bool _scores;
 
     public override void Init()
     {
         base.Init();
         _shootorType = ShootorType.PLAYER;
         PoolBall();
+    }
+
+    /// <summary>The first throw of a match also waits for the player's aim.</summary>
+    public override void OnGameStart(bool isStart)
+    {
+        if (isStart && !_gameStart)
+        {
+            _clock = 0f;
+            _pause = aim;
+        }
+
+        base.OnGameStart(isStart);
     }
 
     public override void ClearBalls()
@@ -63,7 +84,7 @@ internal sealed class PacedShooter : ShootBase
         _clock += Time.DeltaTime;
         if (_flying)
         {
-            if (_clock < flight)
+            if (_clock < (_scores ? goalFlight : missFlight))
             {
                 return;
             }
@@ -71,7 +92,8 @@ internal sealed class PacedShooter : ShootBase
             _flying = false;
             _isShooting = false;
             _clock = 0f;
-            if (Random.Value < hitRate)
+            _pause = (_scores ? goalWait : missWait) + aim;
+            if (_scores)
             {
                 var kind = Random.Value;
                 OnGoal(kind < 0.45f ? GoalType.CLEAR : kind < 0.85f ? GoalType.NORMAL : GoalType.HOOP);
@@ -84,13 +106,14 @@ internal sealed class PacedShooter : ShootBase
             return;
         }
 
-        if (_clock < pause || !_gameStart || _controller == null || _controller.IsTimeOut() || _controller.IsPause)
+        if (_clock < _pause || !_gameStart || _controller == null || _controller.IsTimeOut() || _controller.IsPause)
         {
             return;
         }
 
         _clock = 0f;
         _flying = true;
+        _scores = Random.Value < hitRate;
         ShootReset();
         EventShoot.Invoke(this);
     }

@@ -10,8 +10,10 @@ namespace Swish.Bench.Versus;
 
 /// <summary>
 /// Measures, headless in the real match scene with real physics: the computer's hit rate and goal types at each
-/// shooting position ("versus-odds positions [throws] [offset]"), and how 60-second matches end against a stand-in player
-/// who scores a given share of throws ("versus-odds matches [matches]").
+/// shooting position ("versus-odds positions [throws] [offset]"); how 60-second matches end against a stand-in player
+/// who scores three throws in four or one in two at the real shooter's pace, with an aim time of its own
+/// ("versus-odds matches [matches] [aim seconds] [offset] [delay]", the last two to try a tuning); the real swipe
+/// shooter's throw cycle ("versus-odds pace [throws]"); and which versus frames allocate ("versus-odds alloc [frames]").
 /// </summary>
 internal static class VersusOdds
 {
@@ -19,6 +21,12 @@ internal static class VersusOdds
     {
         var what = args.Length > 1 ? args[1] : "positions";
         var count = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 200;
+        if (what == "pace")
+        {
+            ThrowCycle.Run(count);
+            return;
+        }
+
         if (what == "alloc")
         {
             Allocations(count);
@@ -32,9 +40,20 @@ internal static class VersusOdds
         }
         else
         {
-            foreach (var rate in new[] { 0.75f, 0.5f })
+            // The aim times: a quick player, an ordinary one, a careful one (ready ball to release, swipe included).
+            float[] aims = args.Length > 3 ? [float.Parse(args[3], CultureInfo.InvariantCulture)] : [0.5f, 0.8f, 1.2f];
+            // Trial values for the computer, to try a tuning before it goes into the template.
+            var offset = args.Length > 4 ? float.Parse(args[4], CultureInfo.InvariantCulture) : VersusTuning.CompetitorOffset;
+            var delay = args.Length > 5 ? float.Parse(args[5], CultureInfo.InvariantCulture) : VersusTuning.CompetitorDelay;
+            Console.WriteLine($"delay {delay} s, offset {offset}°, 60-second matches");
+            Console.WriteLine("| player scores | aim, s | matches | player won | mean score (player : computer) | throws a match (player : computer) | overtimes |");
+            Console.WriteLine("|---|---|---|---|---|---|---|");
+            foreach (var aim in aims)
             {
-                Matches(rate, count);
+                foreach (var rate in new[] { 0.75f, 0.5f })
+                {
+                    Matches(rate, aim, count, offset, delay);
+                }
             }
         }
     }
@@ -124,20 +143,34 @@ internal static class VersusOdds
             $"{frames} frames: {busyFrames} with a throw, goal or miss allocated {busy} B ({busy / (float)Math.Max(1, busyFrames):0} B each); {quietFrames} others allocated {quiet} B ({allocatingQuiet} of them allocated at all)"));
     }
 
-    private static void Matches(float rate, int matches)
+    private static void Matches(float rate, float aim, int matches, float offset, float delay)
     {
-        int won = 0, playerPoints = 0, cpuPoints = 0, overtimes = 0;
+        int won = 0, playerPoints = 0, cpuPoints = 0, overtimes = 0, playerThrows = 0, cpuThrows = 0;
+        Action<ShootBase> onShoot = s =>
+        {
+            if (s is ShootAI)
+            {
+                cpuThrows++;
+            }
+            else
+            {
+                playerThrows++;
+            }
+        };
         for (var m = 0; m < matches; m++)
         {
             var arena = new VersusArena(seed: 1000 + m, beforeLoad: engine =>
                 engine.Templates.Register(Swish.Game.Versus.MultiModelController.PlayerTemplatePath, new Template("Player", () =>
                 {
                     var go = new GameObject("Player");
-                    var shooter = go.AddComponent(new PacedShooter { hitRate = rate });
+                    var shooter = go.AddComponent(new PacedShooter { hitRate = rate, aim = aim });
                     ShooterRig.Equip(shooter, BallTemplate.Create());
                     return go;
                 })));
+            arena.Ai._shootOffset = offset;
+            arena.Ai._shootDelayTime = delay;
             var c = arena.Controller;
+            ShootBase.EventShoot.Add(onShoot);
             var frames = 0;
             while (!c.IsFinished && frames++ < 60 * 600)
             {
@@ -151,6 +184,6 @@ internal static class VersusOdds
         }
 
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"| player scores {rate:P0} | {matches} matches | player won {won} ({won / (float)matches:P0}) | mean score {playerPoints / (float)matches:0.0} : {cpuPoints / (float)matches:0.0} | overtimes {overtimes} |"));
+            $"| {rate:P0} | {aim:0.0} | {matches} | {won} ({won / (float)matches:P0}) | {playerPoints / (float)matches:0.0} : {cpuPoints / (float)matches:0.0} | {playerThrows / (float)matches:0.0} : {cpuThrows / (float)matches:0.0} | {overtimes} |"));
     }
 }

@@ -31,6 +31,8 @@ public sealed class HoopCore : Component
     internal HoopBonusType _bonusType;
     internal int _value;
     internal bool _isShowing;
+    private ColorTargetTween? _bonusFade;
+    private ColorTargetTween? _edgeFade;
     internal int _scorePercent;
     internal int _ballPercent;
     internal int _timePercent;
@@ -188,15 +190,27 @@ public sealed class HoopCore : Component
             Tweens.KillTweensOf(_bonusImage);
             _bonusImage.Texture = _bonusSprites[entry];
             _bonusImage.Color = _bonusImage.Color.WithAlpha(0f);
-            _bonusImage.FadeTo(1f, FadeSeconds);
+            _bonusFade = FadeIn(_bonusFade, _bonusImage);
         }
 
         if (_hoopEdge != null)
         {
             Tweens.KillTweensOf(_hoopEdge);
             _hoopEdge.Color = EdgeColor(entry).WithAlpha(0f);
-            _hoopEdge.FadeTo(1f, FadeSeconds);
+            _edgeFade = FadeIn(_edgeFade, _hoopEdge);
         }
+    }
+
+    /// <summary>The fade-in of a bonus, made once and played again for every later bonus.</summary>
+    private static ColorTargetTween FadeIn(ColorTargetTween? kept, IColorTarget target)
+    {
+        if (kept == null)
+        {
+            return target.FadeTo(1f, FadeSeconds);
+        }
+
+        kept.Restart();
+        return kept;
     }
 
     private Color EdgeColor(int entry)

@@ -1,6 +1,4 @@
-using System.Collections;
 using Swish.Engine.Mathematics;
-using Swish.Engine.Routines;
 using Swish.Game.Core;
 using Swish.Game.Match;
 
@@ -19,7 +17,12 @@ public sealed class ShootAI : ShootBase
     internal float _shootOffset = 5f;
 
     private readonly Action<bool> _onGameStart;
-    private WaitForSeconds? _delay;
+
+    /// <summary>
+    /// Game times at which pending waits end, oldest first. Each wait is its own (a start and a reposition can both
+    /// be pending); kept here rather than as a routine per throw, so throwing makes no garbage.
+    /// </summary>
+    private readonly List<float> _waitsEnd = new(4);
 
     public ShootAI() => _onGameStart = OnGameStart;
 
@@ -42,7 +45,7 @@ public sealed class ShootAI : ShootBase
     {
         if (isStart && !_gameStart && GameObject.ActiveInHierarchy)
         {
-            StartRoutine(WaitShoot());
+            WaitShoot();
         }
 
         _gameStart = isStart;
@@ -62,7 +65,7 @@ public sealed class ShootAI : ShootBase
         ResetBall();
         if (GameObject.ActiveInHierarchy)
         {
-            StartRoutine(WaitShoot());
+            WaitShoot();
         }
     }
 
@@ -114,17 +117,38 @@ public sealed class ShootAI : ShootBase
     {
         base.OnDisable();
         GameController.EventGameStart.Remove(_onGameStart);
+
+        // A shooter switched off forgets its waits, as a routine would be stopped.
+        _waitsEnd.Clear();
+    }
+
+    /// <summary>Ends the waits whose time has come, after every Update, where a timed routine would resume.</summary>
+    protected override void LateUpdate()
+    {
+        var now = Time.Time;
+        while (_waitsEnd.Count > 0 && now >= _waitsEnd[0])
+        {
+            _waitsEnd.RemoveAt(0);
+            WaitEnded();
+        }
+    }
+
+    /// <summary>Starts a wait of <see cref="_shootDelayTime"/> seconds of game time (see <see cref="WaitEnded"/>).</summary>
+    private void WaitShoot()
+    {
+        var end = Time.Time + _shootDelayTime;
+        var i = _waitsEnd.Count;
+        while (i > 0 && _waitsEnd[i - 1] > end)
+        {
+            i--;
+        }
+
+        _waitsEnd.Insert(i, end);
     }
 
     /// <summary>After the delay, throws only while the match runs, the clock is not out and no own shot is flying.</summary>
-    private IEnumerator WaitShoot()
+    private void WaitEnded()
     {
-        if (_delay == null || _delay.Seconds != _shootDelayTime)
-        {
-            _delay = new WaitForSeconds(_shootDelayTime);
-        }
-
-        yield return _delay;
         if (_gameStart && _controller is { } controller && !controller.IsTimeOut() && !_isShooting)
         {
             AutoShoot();

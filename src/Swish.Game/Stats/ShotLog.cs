@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 using Swish.Engine.Diagnostics;
 using Swish.Game.Core;
 
@@ -18,9 +19,11 @@ public sealed class ShotLog : IDisposable
     private readonly SqliteConnection _connection;
     private readonly EngineLog _log;
     private readonly string _where;
-    private SqliteCommand? _insertShot;
+    // The two statements written during play are kept as bare prepared statements bound by position: the
+    // command wrapper makes a reader, binders and name buffers on every run, and these run on every throw.
+    private sqlite3_stmt? _insertShot;
     private SqliteCommand? _insertMatch;
-    private SqliteCommand? _finishMatch;
+    private sqlite3_stmt? _finishMatch;
     private bool _disposed;
 
     private ShotLog(SqliteConnection connection, EngineLog log, string where)
@@ -78,34 +81,41 @@ public sealed class ShotLog : IDisposable
     public void RecordShot(long matchId, StatsMode mode, int court, ShootPoint spot, GoalType? goal, DateTime when)
     {
         ThrowIfDisposed();
-        Guard(() =>
+        try
         {
-            var c = _insertShot ??= Prepare(ShotLogSchema.InsertShotSql, "$match", "$mode", "$court", "$angle", "$distance", "$result", "$goal", "$at");
-            c.Parameters[0].Value = matchId;
-            c.Parameters[1].Value = (int)mode;
-            c.Parameters[2].Value = court;
-            c.Parameters[3].Value = Finite(spot.angle);
-            c.Parameters[4].Value = Finite(spot.z);
-            c.Parameters[5].Value = goal.HasValue ? 1 : 0;
-            c.Parameters[6].Value = goal.HasValue ? (int)goal.Value : DBNull.Value;
-            c.Parameters[7].Value = Stamp(when);
-            c.ExecuteNonQuery();
-            return true;
-        }, false);
+            var s = _insertShot ??= PrepareBare(ShotLogSchema.InsertShotSql);
+            Check(raw.sqlite3_bind_int64(s, 1, matchId));
+            Check(raw.sqlite3_bind_int(s, 2, (int)mode));
+            Check(raw.sqlite3_bind_int(s, 3, court));
+            Check(raw.sqlite3_bind_double(s, 4, Finite(spot.angle)));
+            Check(raw.sqlite3_bind_double(s, 5, Finite(spot.z)));
+            Check(raw.sqlite3_bind_int(s, 6, goal.HasValue ? 1 : 0));
+            Check(goal.HasValue ? raw.sqlite3_bind_int(s, 7, (int)goal.Value) : raw.sqlite3_bind_null(s, 7));
+            Span<byte> stamp = stackalloc byte[StampBytes];
+            Check(raw.sqlite3_bind_text(s, 8, Stamp(when, stamp)));
+            Run(s);
+        }
+        catch (Exception e) when (IsChartFault(e))
+        {
+            Damaged(e);
+        }
     }
 
     /// <summary>Writes the match's final score.</summary>
     public void FinishMatch(long matchId, int score)
     {
         ThrowIfDisposed();
-        Guard(() =>
+        try
         {
-            var c = _finishMatch ??= Prepare(ShotLogSchema.FinishMatchSql, "$score", "$id");
-            c.Parameters[0].Value = score;
-            c.Parameters[1].Value = matchId;
-            c.ExecuteNonQuery();
-            return true;
-        }, false);
+            var s = _finishMatch ??= PrepareBare(ShotLogSchema.FinishMatchSql);
+            Check(raw.sqlite3_bind_int(s, 1, score));
+            Check(raw.sqlite3_bind_int64(s, 2, matchId));
+            Run(s);
+        }
+        catch (Exception e) when (IsChartFault(e))
+        {
+            Damaged(e);
+        }
     }
 
     /// <summary>Every mode's totals, in the order of <see cref="StatsModes.All"/> (modes never played are zeros).</summary>
@@ -220,7 +230,16 @@ public sealed class ShotLog : IDisposable
         _connection.Dispose();
     }
 
-    private static string Stamp(DateTime when) => when.ToString("yyyy-MM-dd'T'HH:mm:ss", CultureInfo.InvariantCulture);
+    private const string StampFormat = "yyyy-MM-dd'T'HH:mm:ss";
+
+    /// <summary>Room for a stamp in UTF-8 (19 characters; years past 9999 do not occur).</summary>
+    private const int StampBytes = 32;
+
+    private static string Stamp(DateTime when) => when.ToString(StampFormat, CultureInfo.InvariantCulture);
+
+    /// <summary>The same stamp written as UTF-8 into the caller's buffer, for binding without a string.</summary>
+    private static ReadOnlySpan<byte> Stamp(DateTime when, Span<byte> buffer) =>
+        when.TryFormat(buffer, out var written, StampFormat, CultureInfo.InvariantCulture) ? buffer[..written] : throw new OverflowException("the time stamp does not fit");
 
     private static double Finite(float v) => float.IsFinite(v) ? v : 0d;
 
@@ -234,22 +253,64 @@ public sealed class ShotLog : IDisposable
         {
             return work();
         }
-        catch (Exception e) when (e is SqliteException or InvalidCastException or InvalidOperationException or OverflowException)
+        catch (Exception e) when (IsChartFault(e))
         {
-            _log.Warning($"The shot chart in {_where} could not be used ({e.Message.TrimEnd('.')}); it starts afresh. The rest of the saved data is kept.");
-            DropPrepared();
-            try
-            {
-                ShotLogSchema.Rebuild(_connection);
-            }
-            catch (SqliteException again)
-            {
-                _log.Error($"The shot chart in {_where} could not be started afresh either ({again.Message.TrimEnd('.')}); throws are not recorded.");
-            }
-
+            Damaged(e);
             return fallback;
         }
     }
+
+    private static bool IsChartFault(Exception e) => e is SqliteException or InvalidCastException or InvalidOperationException or OverflowException;
+
+    private void Damaged(Exception e)
+    {
+        _log.Warning($"The shot chart in {_where} could not be used ({e.Message.TrimEnd('.')}); it starts afresh. The rest of the saved data is kept.");
+        DropPrepared();
+        try
+        {
+            ShotLogSchema.Rebuild(_connection);
+        }
+        catch (SqliteException again)
+        {
+            _log.Error($"The shot chart in {_where} could not be started afresh either ({again.Message.TrimEnd('.')}); throws are not recorded.");
+        }
+    }
+
+    /// <summary>A statement prepared on the connection's own handle; finished with <see cref="DropPrepared"/>.</summary>
+    private sqlite3_stmt PrepareBare(string sql)
+    {
+        var db = _connection.Handle ?? throw new InvalidOperationException("the chart's connection is closed");
+        var rc = raw.sqlite3_prepare_v2(db, sql, out var statement);
+        if (rc != raw.SQLITE_OK)
+        {
+            statement?.Dispose();
+            Fail(rc);
+        }
+
+        return statement!;
+    }
+
+    /// <summary>Runs a bound statement once and makes it ready for the next run.</summary>
+    private void Run(sqlite3_stmt statement)
+    {
+        var rc = raw.sqlite3_step(statement);
+        raw.sqlite3_reset(statement);
+        raw.sqlite3_clear_bindings(statement);
+        if (rc != raw.SQLITE_DONE)
+        {
+            Fail(rc);
+        }
+    }
+
+    private void Check(int rc)
+    {
+        if (rc != raw.SQLITE_OK)
+        {
+            Fail(rc);
+        }
+    }
+
+    private void Fail(int rc) => throw new SqliteException(raw.sqlite3_errmsg(_connection.Handle).utf8_to_string(), rc);
 
     private SqliteCommand Command(string sql)
     {
@@ -275,7 +336,8 @@ public sealed class ShotLog : IDisposable
         _insertShot?.Dispose();
         _insertMatch?.Dispose();
         _finishMatch?.Dispose();
-        _insertShot = _insertMatch = _finishMatch = null;
+        _insertShot = _finishMatch = null;
+        _insertMatch = null;
     }
 
     private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(_disposed, this);

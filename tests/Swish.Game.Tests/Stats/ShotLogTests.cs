@@ -167,4 +167,41 @@ public sealed class ShotLogTests : IDisposable
         Throws(chart, chart.StartMatch(StatsMode.Arcade, 1, When), StatsMode.Arcade, 0f, 4f, goals: 1, misses: 0);
         Assert.Equal(reason == null ? 4 : 1, chart.ReadFigures()[0].Shots);
     }
+
+    [Fact]
+    public void A_chart_damaged_while_a_match_is_written_starts_afresh_and_records_the_next_throws()
+    {
+        using var store = new SqlitePreferenceStore(FilePath);
+        using var log = ShotLog.Open(store.Path, _log);
+        var match = log.StartMatch(StatsMode.Arcade, 1, When);
+        Throws(log, match, StatsMode.Arcade, 10f, 4f, goals: 1, misses: 1);
+        log.FinishMatch(match, 3);
+        Assert.Equal(("2026-03-14T10:00:00", "3"), (Scalar("SELECT thrown_at FROM shots LIMIT 1"), Scalar("SELECT score FROM matches")));
+
+        using (var other = new SqliteConnection($"Data Source={FilePath};Pooling=False"))
+        {
+            other.Open();
+            using var command = other.CreateCommand();
+            command.CommandText = "DROP TABLE shots; DROP TABLE matches";
+            command.ExecuteNonQuery();
+        }
+
+        Throws(log, match, StatsMode.Arcade, 10f, 4f, goals: 1, misses: 0);
+        Assert.True(_log.Contains("starts afresh"), string.Join("\n", _log.Lines));
+
+        var next = log.StartMatch(StatsMode.Arcade, 1, When);
+        Throws(log, next, StatsMode.Arcade, 10f, 4f, goals: 2, misses: 1);
+        log.FinishMatch(next, 6);
+        var arcade = log.ReadFigures()[Array.IndexOf(StatsModes.All, StatsMode.Arcade)];
+        Assert.Equal((3, 2, 1, 6), (arcade.Shots, arcade.Goals, arcade.Matches, arcade.Best));
+    }
+
+    private string? Scalar(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={FilePath};Pooling=False;Mode=ReadOnly");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return Convert.ToString(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+    }
 }

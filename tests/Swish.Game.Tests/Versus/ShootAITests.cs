@@ -70,6 +70,29 @@ public sealed class ShootAITests : VersusMatchTest
     }
 
     [Fact]
+    public void A_computer_switched_off_during_its_wait_forgets_it_and_throws_again_after_its_next_placement()
+    {
+        StartPlaying();
+        Step(DelayFrames + 1);
+        Assert.True(RunUntil(() => !Ai.BallIsShooting, 400));
+        var thrown = _throws;
+
+        // Placed, then off and on again before the wait is over: that wait is gone, and nothing else is pending.
+        Controller.Competitor.ResetBallPos(Controller.ShootPoints[0]);
+        Step(DelayFrames / 2);
+        Ai.GameObject.SetActive(false);
+        Ai.GameObject.SetActive(true);
+        Step(DelayFrames * 3);
+        Assert.Equal(thrown, _throws);
+
+        Controller.Competitor.ResetBallPos(Controller.ShootPoints[0]);
+        Step(DelayFrames - 2);
+        Assert.Equal(thrown, _throws);
+        Step(3);
+        Assert.Equal(thrown + 1, _throws);
+    }
+
+    [Fact]
     public void With_no_offset_every_throw_is_aimed_straight_at_the_hoop_and_goes_in()
     {
         StartClassic();

@@ -24,5 +24,5 @@ public static class VersusTuning
     public const float CompetitorDelay = 1.0f;
 
     /// <summary>The computer's largest sideways aiming error, in degrees.</summary>
-    public const float CompetitorOffset = 4f;
+    public const float CompetitorOffset = 4.5f;
 }
