@@ -1,6 +1,5 @@
 using System.Globalization;
 using Swish.Engine.Core;
-using Swish.Game.Core;
 using Swish.Game.Progression;
 using Swish.Game.UI;
 using Swish.Game.UI.Panels;

@@ -1,6 +1,4 @@
 using Swish.Engine.Core;
-using Swish.Engine.Rendering;
-using Swish.Engine.UI;
 using Swish.Engine.UI.Events;
 using Swish.Game.UI.Panels;
 

@@ -1,17 +1,8 @@
-using Swish.Engine.Core;
-using Swish.Engine.Scenes;
 using Swish.Game.Core;
 using Swish.Game.Match;
-using Swish.Game.Progression;
-using Swish.Game.Scenes;
-using Swish.Game.Scenes.Hoop;
 using Swish.Game.Scenes.Versus;
 using Swish.Game.Shooting;
-using Swish.Game.Tests.Match;
-using Swish.Game.Tests.Scenes;
-using Swish.Game.UI;
 using Swish.Game.UI.Panels;
-using Swish.Game.UI.SceneFlow;
 using Swish.Game.Versus;
 
 namespace Swish.Game.Tests.Versus;

@@ -5,7 +5,6 @@ using Swish.Game.Match;
 using Swish.Game.Progression;
 using Swish.Game.Scenes;
 using Swish.Game.Scenes.Hoop;
-using Swish.Game.Shooting;
 using Swish.Game.Tests.Match;
 using Swish.Game.Tests.Scenes;
 using Swish.Game.UI;

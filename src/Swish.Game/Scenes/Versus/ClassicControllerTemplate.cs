@@ -1,10 +1,6 @@
 using Swish.Engine.Core;
 using Swish.Engine.Scenes;
-using Swish.Game.Match;
 using Swish.Game.Scenes.Match;
-using Swish.Game.Scenes.MatchPanels;
-using Swish.Game.UI.Panels;
-using Swish.Game.UI.Style;
 using Swish.Game.Versus;
 
 namespace Swish.Game.Scenes.Versus;
