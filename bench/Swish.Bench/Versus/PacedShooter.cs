@@ -1,7 +1,7 @@
 using Swish.Engine.Core;
 using Swish.Game.Core;
 using Swish.Game.Match;
-using Swish.Game.Shooting;
+using Swish.Game.Tests.Match;
 
 namespace Swish.Bench.Versus;
 
@@ -9,7 +9,7 @@ namespace Swish.Bench.Versus;
 /// A stand-in player for the odds runs: it throws at a human pace (a new throw a fixed time after the last one
 /// landed) and its throws go in with a set chance, spread over the goal types as a good player's are.
 /// </summary>
-internal sealed class PacedShooter : ShootBase
+internal sealed class PacedShooter : StandInShooter
 {
     /// <summary>Seconds from one throw's landing to the next throw (the ball coming up, the aim and the swipe).</summary>
     public float pause = 2.0f;
@@ -21,41 +21,9 @@ internal sealed class PacedShooter : ShootBase
     private float _clock;
     private bool _flying;
 
-    public override void Init()
+    public PacedShooter()
+        : base(ShootorType.PLAYER)
     {
-        base.Init();
-        _shootorType = ShootorType.PLAYER;
-        PoolBall();
-    }
-
-    public override void ClearBalls()
-    {
-        base.ClearBalls();
-        PoolBall();
-    }
-
-    public override void OnGoal(GoalType type)
-    {
-        PoolBall();
-        EventOnGoal.Invoke(type, this);
-    }
-
-    public override void OnFail()
-    {
-        PoolBall();
-        EventOnFail.Invoke(this);
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        GameController.EventGameStart.Add(OnGameStart);
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        GameController.EventGameStart.Remove(OnGameStart);
     }
 
     protected override void Update()
@@ -69,16 +37,15 @@ internal sealed class PacedShooter : ShootBase
             }
 
             _flying = false;
-            _isShooting = false;
             _clock = 0f;
             if (Random.Value < hitRate)
             {
                 var kind = Random.Value;
-                OnGoal(kind < 0.45f ? GoalType.CLEAR : kind < 0.85f ? GoalType.NORMAL : GoalType.HOOP);
+                Land(kind < 0.45f ? GoalType.CLEAR : kind < 0.85f ? GoalType.NORMAL : GoalType.HOOP);
             }
             else
             {
-                OnFail();
+                Land(null);
             }
 
             return;
@@ -91,7 +58,6 @@ internal sealed class PacedShooter : ShootBase
 
         _clock = 0f;
         _flying = true;
-        ShootReset();
-        EventShoot.Invoke(this);
+        Throw();
     }
 }
