@@ -1,7 +1,7 @@
 using Swish.Engine.Core;
 using Swish.Game.Core;
 using Swish.Game.Match;
-using Swish.Game.Shooting;
+using Swish.Game.Tests.Match;
 
 namespace Swish.Bench.Versus;
 
@@ -10,7 +10,7 @@ namespace Swish.Bench.Versus;
 /// player's are, at the real swipe shooter's pace (the times measured by <see cref="ThrowCycle"/>): the flight to
 /// the goal or the miss, the wait for the next ball, and the player's own aim and swipe on top.
 /// </summary>
-internal sealed class PacedShooter : ShootBase
+internal sealed class PacedShooter : StandInShooter
 {
     /// <summary>Seconds from a goal's throw to the goal, and from a miss's throw to the miss (the ball on the floor).</summary>
     public float goalFlight = 1.36f;
@@ -30,11 +30,9 @@ internal sealed class PacedShooter : ShootBase
     private bool _flying;
     private bool _scores;
 
-    public override void Init()
+    public PacedShooter()
+        : base(ShootorType.PLAYER)
     {
-        base.Init();
-        _shootorType = ShootorType.PLAYER;
-        PoolBall();
     }
 
     /// <summary>The first throw of a match also waits for the player's aim.</summary>
@@ -49,36 +47,6 @@ internal sealed class PacedShooter : ShootBase
         base.OnGameStart(isStart);
     }
 
-    public override void ClearBalls()
-    {
-        base.ClearBalls();
-        PoolBall();
-    }
-
-    public override void OnGoal(GoalType type)
-    {
-        PoolBall();
-        EventOnGoal.Invoke(type, this);
-    }
-
-    public override void OnFail()
-    {
-        PoolBall();
-        EventOnFail.Invoke(this);
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        GameController.EventGameStart.Add(OnGameStart);
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        GameController.EventGameStart.Remove(OnGameStart);
-    }
-
     protected override void Update()
     {
         _clock += Time.DeltaTime;
@@ -90,17 +58,16 @@ internal sealed class PacedShooter : ShootBase
             }
 
             _flying = false;
-            _isShooting = false;
             _clock = 0f;
             _pause = (_scores ? goalWait : missWait) + aim;
             if (_scores)
             {
                 var kind = Random.Value;
-                OnGoal(kind < 0.45f ? GoalType.CLEAR : kind < 0.85f ? GoalType.NORMAL : GoalType.HOOP);
+                Land(kind < 0.45f ? GoalType.CLEAR : kind < 0.85f ? GoalType.NORMAL : GoalType.HOOP);
             }
             else
             {
-                OnFail();
+                Land(null);
             }
 
             return;
@@ -114,7 +81,6 @@ internal sealed class PacedShooter : ShootBase
         _clock = 0f;
         _flying = true;
         _scores = Random.Value < hitRate;
-        ShootReset();
-        EventShoot.Invoke(this);
+        Throw();
     }
 }

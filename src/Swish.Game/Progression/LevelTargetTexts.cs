@@ -1,4 +1,3 @@
-using System.Globalization;
 using Swish.Game.Core;
 
 namespace Swish.Game.Progression;
@@ -51,15 +50,8 @@ public static class LevelTargetTexts
     ];
 
     /// <summary>The whole sentence: phrase, the number in colour, the unit and the mode; parts outside the tables are left out.</summary>
-    public static string Describe(LevelTargetType type, int target, SingleType mode)
-    {
-        var i = (int)type - 1;
-        var head = i >= 0 && i < Long.Length
-            ? Long[i].Phrase + " <color=#c3ff55>" + target.ToString(CultureInfo.InvariantCulture) + "</color> " + Long[i].Unit
-            : "";
-        var m = (int)mode;
-        return m >= 0 && m < ModeSuffix.Length ? head + ModeSuffix[m] : head;
-    }
+    public static string Describe(LevelTargetType type, int target, SingleType mode) =>
+        TargetSentence.Compose(Long, ModeSuffix, (int)type, target, mode);
 
     /// <summary>The short phrase, empty for misses and for kinds outside the table.</summary>
     public static string Desc(LevelTargetType type)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Swish.Game.Core;
 
 namespace Swish.Game.Progression;
@@ -35,13 +34,6 @@ public static class TaskTargetTexts
     ];
 
     /// <summary>Phrase, the number in colour, the unit and the mode; parts outside the tables are left out.</summary>
-    public static string Describe(TaskTargetType type, int target, SingleType mode)
-    {
-        var i = (int)type - 1;
-        var head = i >= 0 && i < Parts.Length
-            ? Parts[i].Phrase + " <color=#c3ff55>" + target.ToString(CultureInfo.InvariantCulture) + "</color> " + Parts[i].Unit
-            : "";
-        var m = (int)mode;
-        return m >= 0 && m < ModeSuffix.Length ? head + ModeSuffix[m] : head;
-    }
+    public static string Describe(TaskTargetType type, int target, SingleType mode) =>
+        TargetSentence.Compose(Parts, ModeSuffix, (int)type, target, mode);
 }

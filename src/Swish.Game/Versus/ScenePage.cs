@@ -13,26 +13,12 @@ namespace Swish.Game.Versus;
 /// One court card: the front shows the court's picture, prize, fee and players online; the back its rules. A click
 /// on the back turns it to the front; a click on the front picks the court.
 /// </summary>
-public sealed class ScenePage : Component, IPointerClickHandler
+public sealed class ScenePage : CourtCard, IPointerClickHandler
 {
     public const float TurnSeconds = 0.2f;
 
-    internal GameObject? _frontSide;
-    internal GameObject? _backSide;
-    internal Image? _titleImage;
-    internal Image? _frontImage;
-    internal Image? _moneyImage1;
-    internal Image? _moneyImage2;
-    internal Text? _moneyCountText;
-    internal Text? _payText;
-    internal Text? _onlineText;
-    internal Image? _backImage;
     internal Text? _backDescText;
     internal Text? _backPrizeText;
-    internal Sprite?[] _titleSprites = [];
-    internal Sprite?[] _frontSprites = [];
-    internal Sprite?[] _backSprites = [];
-    internal int _index;
     internal Action<int>? _clickListener;
 
     /// <summary>The part of the card that turns (the page itself is scaled by the paged view).</summary>
@@ -54,32 +40,12 @@ public sealed class ScenePage : Component, IPointerClickHandler
         _setWidth = SetWidth;
     }
 
-    public int Index => _index;
-
-    public bool BackShowing => _backSide is { ActiveSelf: true };
-
     public void InitPage(int index, int fee, int prize, int online, string desc)
     {
-        _index = index;
-        if (_titleImage != null && Pick(_titleSprites, index) is { } title)
-        {
-            _titleImage.Sprite = title;
-            _titleImage.SetNativeSize();
-        }
-
+        ShowCourtArt(index);
         if (_titleText != null && index >= 0 && index < _titles.Length)
         {
             _titleText.Value = _titles[index];
-        }
-
-        if (_frontImage != null && Pick(_frontSprites, index) is { } front)
-        {
-            _frontImage.Sprite = front;
-        }
-
-        if (_backImage != null && Pick(_backSprites, index) is { } back)
-        {
-            _backImage.Sprite = back;
         }
 
         SetN0(_moneyCountText, prize);
@@ -138,8 +104,6 @@ public sealed class ScenePage : Component, IPointerClickHandler
         }
     }
 
-    private static Sprite? Pick(Sprite?[] sprites, int index) => index >= 0 && index < sprites.Length ? sprites[index] : null;
-
     /// <summary>
     /// Edge-on after the first half; the sides swap there and the turn goes on to its end. On the flat screen the
     /// turn about the upright axis is the card's width closing to nothing and opening again, fading the card's
@@ -171,16 +135,4 @@ public sealed class ScenePage : Component, IPointerClickHandler
 
     /// <summary>How far the card has turned: 0 front up, −180 back up.</summary>
     public float Yaw { get; private set; }
-
-    private void ShowBack()
-    {
-        _frontSide?.SetActive(false);
-        _backSide?.SetActive(true);
-    }
-
-    private void ShowFront()
-    {
-        _frontSide?.SetActive(true);
-        _backSide?.SetActive(false);
-    }
 }

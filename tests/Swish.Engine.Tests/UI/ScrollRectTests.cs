@@ -3,7 +3,6 @@ using Swish.Engine.Mathematics;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
 using Swish.Engine.UI.Drawing;
-using Swish.Engine.UI.Layout;
 
 namespace Swish.Engine.Tests.UI;
 
@@ -19,20 +18,11 @@ public sealed class ScrollRectTests : UiTest
         var canvas = MakeCanvas();
         var view = Box("scroll", canvas.RectTransform, new Vector2(320, 480), new Vector2(400, 600));
         AddImage(view, new Color(0.1f, 0.1f, 0.1f));
-        _content = RectTransform.Create("content", view);
-        _content.AnchorMin = new Vector2(0, 1);
-        _content.AnchorMax = new Vector2(1, 1);
-        _content.Pivot = new Vector2(0.5f, 1);
-        _content.SizeDelta = Vector2.Zero;
-        _content.GameObject.AddComponent(new VerticalLayout { FitContent = true });
-        for (var i = 0; i < 15; i++)
+        _content = RowList(view, 15, row =>
         {
-            var row = RectTransform.Create($"row {i}", _content);
-            row.SizeDelta = new Vector2(0, 100);
-            AddImage(row, Color.White);
             var name = row.Name;
             row.GameObject.AddComponent(new Button()).OnClick.AddListener(() => _clicks.Add(name));
-        }
+        });
 
         _scroll = view.GameObject.AddComponent(new ScrollRect { Content = _content, Horizontal = false });
         Step();

@@ -4,6 +4,7 @@ using Swish.Engine.Mathematics;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
 using Swish.Engine.UI.Drawing;
+using Swish.Engine.UI.Layout;
 using Swish.Testing;
 
 namespace Swish.Engine.Tests.UI;
@@ -44,6 +45,26 @@ public abstract class UiTest : SceneTest
         rt.SizeDelta = size;
         rt.AnchoredPosition = center;
         return rt;
+    }
+
+    /// <summary>A scroll view's content: a list across the view's top, growing downwards with rows 100 units high.</summary>
+    protected static RectTransform RowList(RectTransform view, int rows, Action<RectTransform>? eachRow = null)
+    {
+        var content = RectTransform.Create("content", view);
+        content.AnchorMin = new Vector2(0, 1);
+        content.AnchorMax = new Vector2(1, 1);
+        content.Pivot = new Vector2(0.5f, 1);
+        content.SizeDelta = Vector2.Zero;
+        content.GameObject.AddComponent(new VerticalLayout { FitContent = true });
+        for (var i = 0; i < rows; i++)
+        {
+            var row = RectTransform.Create($"row {i}", content);
+            row.SizeDelta = new Vector2(0, 100);
+            AddImage(row, Color.White);
+            eachRow?.Invoke(row);
+        }
+
+        return content;
     }
 
     protected static Image AddImage(RectTransform rt, Color color, bool raycast = true)

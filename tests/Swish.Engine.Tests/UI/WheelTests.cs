@@ -3,7 +3,6 @@ using Swish.Engine.Input;
 using Swish.Engine.Mathematics;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
-using Swish.Engine.UI.Layout;
 
 namespace Swish.Engine.Tests.UI;
 
@@ -20,18 +19,7 @@ public sealed class WheelTests : UiTest
         var canvas = MakeCanvas();
         var view = Box("view", canvas.RectTransform, new Vector2(320, 780), new Vector2(400, 300));
         AddImage(view, Color.White);
-        _content = RectTransform.Create("content", view);
-        _content.AnchorMin = new Vector2(0, 1);
-        _content.AnchorMax = new Vector2(1, 1);
-        _content.Pivot = new Vector2(0.5f, 1);
-        _content.SizeDelta = Vector2.Zero;
-        _content.GameObject.AddComponent(new VerticalLayout { FitContent = true });
-        for (var i = 0; i < 10; i++)
-        {
-            var row = RectTransform.Create($"row {i}", _content);
-            row.SizeDelta = new Vector2(0, 100);
-            AddImage(row, Color.White);
-        }
+        _content = RowList(view, 10);
 
         _scroll = view.GameObject.AddComponent(new ScrollRect { Content = _content, Horizontal = false });
 

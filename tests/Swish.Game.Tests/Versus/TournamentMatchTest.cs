@@ -1,17 +1,7 @@
-using Swish.Engine.Core;
-using Swish.Engine.Scenes;
 using Swish.Game.Core;
 using Swish.Game.Data;
 using Swish.Game.Match;
-using Swish.Game.Progression;
-using Swish.Game.Scenes;
-using Swish.Game.Scenes.Hoop;
-using Swish.Game.Scenes.Versus;
-using Swish.Game.Shooting;
 using Swish.Game.Tests.Match;
-using Swish.Game.Tests.Scenes;
-using Swish.Game.UI;
-using Swish.Game.UI.SceneFlow;
 using Swish.Game.UI.Panels;
 using Swish.Game.Versus;
 
@@ -21,30 +11,25 @@ namespace Swish.Game.Tests.Versus;
 /// A real tournament match scene entered from a drawn bracket, with both shooters scripted and ten-second sets
 /// so a whole match stays short.
 /// </summary>
-public abstract class TournamentMatchTest : GameSceneTest
+public abstract class TournamentMatchTest : VersusSceneTest
 {
     protected const int SetSeconds = CourtTable.MinimumGameTime;
 
     protected TournamentMatchTest()
+        : base(scriptedCompetitor: true)
     {
-        Register(MultiModelController.PlayerTemplatePath, ShootorType.PLAYER);
-        Register(MultiModelController.CompetitorTemplatePath, ShootorType.COMPETITOR);
     }
 
     internal ChampionshipsController Controller => (ChampionshipsController)GameController.share!;
-    internal ScriptedShooter Player => (ScriptedShooter)Controller.Player.shootor!;
-    internal ScriptedShooter Cpu => (ScriptedShooter)Controller.Competitor.shootor!;
     internal PanelManager Menus => Controller._menuManager!;
     internal CSGameOverLayer Over => Controller._overPanel!.GetComponent<CSGameOverLayer>()!;
     internal CSRoundPanel RoundPanel => Controller._roundPanel!.GetComponent<CSRoundPanel>()!;
     internal CSMatchCore Core => CSMatchCore.Live!;
-    internal GlobalData Data => GlobalData.share!;
 
     /// <summary>Draws a tournament and loads its first match on the court, as the bracket would after three seconds.</summary>
     protected void StartTournamentMatch(int court = 1)
     {
-        var scene = SceneNames.Match(court);
-        GameScenes.PrepareDirectStart(Engine, scene, Options);
+        var scene = PrepareMatch(court);
         Data.SetCourtTable(new CourtTable(
             classicEntryFee: [100, 300, 800, 2000, 5000],
             classicGameTime: [60, 65, 70, 80, 90],
@@ -54,11 +39,7 @@ public abstract class TournamentMatchTest : GameSceneTest
         Data.AddCSMatchCore();
         Step();
         Core.DoAI();
-        var context = GameManager.share!;
-        context.playMode = ControllerMode.Tourament;
-        context.sceneID = court;
-        Engine.Scenes.LoadSceneNow(scene);
-        Assert.True(RunUntil(() => GameController.share is ChampionshipsController { Competitor.shootor: not null }, 10), "the tournament controller did not start");
+        LoadMatch<ChampionshipsController>(scene, ControllerMode.Tourament, court, "tournament");
     }
 
     /// <summary>Waits through the set panel and the 3-2-1 until the player may throw.</summary>
@@ -68,10 +49,7 @@ public abstract class TournamentMatchTest : GameSceneTest
     {
         for (var i = 0; i < count; i++)
         {
-            Assert.True(shooter.Shoot(), "the throw was refused");
-            Step();
-            shooter.Score(goal);
-            Step();
+            Shot(shooter, goal);
         }
     }
 
@@ -85,13 +63,4 @@ public abstract class TournamentMatchTest : GameSceneTest
         Assert.True(RunUntil(() => Controller.PlayerWinTimes + Controller.CompetitorWinTimes > sets, 60 * (SetSeconds + 3)), "the set did not end");
         Assert.True(RunUntil(() => !Controller.CupFlying, 60 * 3), "the cup did not land");
     }
-
-    private void Register(string path, ShootorType type) =>
-        Engine.Templates.Register(path, new Template(type.ToString(), () =>
-        {
-            var go = new GameObject(Engine, type.ToString());
-            var shooter = go.AddComponent(new ScriptedShooter(type));
-            ShooterRig.Equip(shooter, BallTemplate.Create());
-            return go;
-        }));
 }

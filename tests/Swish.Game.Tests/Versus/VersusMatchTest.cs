@@ -1,17 +1,8 @@
-using Swish.Engine.Core;
-using Swish.Engine.Scenes;
 using Swish.Game.Core;
 using Swish.Game.Match;
-using Swish.Game.Progression;
-using Swish.Game.Scenes;
-using Swish.Game.Scenes.Hoop;
 using Swish.Game.Scenes.Versus;
 using Swish.Game.Shooting;
-using Swish.Game.Tests.Match;
-using Swish.Game.Tests.Scenes;
-using Swish.Game.UI;
 using Swish.Game.UI.Panels;
-using Swish.Game.UI.SceneFlow;
 using Swish.Game.Versus;
 
 namespace Swish.Game.Tests.Versus;
@@ -20,44 +11,26 @@ namespace Swish.Game.Tests.Versus;
 /// A real classic match scene with a scripted player's shooter; the computer is the game's own shooter, or a
 /// scripted one when the test decides every shot of both sides.
 /// </summary>
-public abstract class VersusMatchTest : GameSceneTest
+public abstract class VersusMatchTest : VersusSceneTest
 {
     protected VersusMatchTest(bool scriptedCompetitor)
+        : base(scriptedCompetitor)
     {
-        Register(MultiModelController.PlayerTemplatePath, ShootorType.PLAYER);
-        if (scriptedCompetitor)
-        {
-            Register(MultiModelController.CompetitorTemplatePath, ShootorType.COMPETITOR);
-        }
     }
 
     internal ClassicModelController Controller => (ClassicModelController)GameController.share!;
 
-    internal ScriptedShooter Player => (ScriptedShooter)Controller.Player.shootor!;
-
-    internal ScriptedShooter Cpu => (ScriptedShooter)Controller.Competitor.shootor!;
-
     internal ShootAI Ai => (ShootAI)Controller.Competitor.shootor!;
 
     internal HoopCore Hoop => HoopCore.share!;
-
-    internal GlobalData Data => GlobalData.share!;
 
     internal PanelManager Menus => Get<PanelManager>($"{ClassicControllerTemplate.CanvasName}/{ClassicControllerTemplate.MenuManagerName}");
 
     protected int Coins => Data.GetUserMoney(MoneyType.Coin);
 
     /// <summary>Loads court N's match scene as the stake panel would once the opponent is found (no fee here).</summary>
-    protected void StartClassic(int court = 1)
-    {
-        var scene = SceneNames.Match(court);
-        GameScenes.PrepareDirectStart(Engine, scene, Options);
-        var context = GameManager.share!;
-        context.playMode = ControllerMode.Classic;
-        context.sceneID = court;
-        Engine.Scenes.LoadSceneNow(scene);
-        Assert.True(RunUntil(() => GameController.share is ClassicModelController { Competitor.shootor: not null }, 10), "the classic controller did not start");
-    }
+    protected void StartClassic(int court = 1) =>
+        LoadMatch<ClassicModelController>(PrepareMatch(court), ControllerMode.Classic, court, "classic");
 
     /// <summary>Runs the 3-2-1 until the player may throw.</summary>
     protected void RunCountDown() => Assert.True(RunUntil(() => Player.MayThrow, 300), "the count-down did not end");
@@ -68,41 +41,10 @@ public abstract class VersusMatchTest : GameSceneTest
         RunCountDown();
     }
 
-    /// <summary>One whole shot of a scripted shooter: a goal of the type given, or a miss for null.</summary>
-    internal void Shot(ScriptedShooter shooter, GoalType? goal)
-    {
-        Assert.True(shooter.Shoot(), "the throw was refused");
-        Step();
-        Land(shooter, goal);
-    }
-
-    internal void Land(ScriptedShooter shooter, GoalType? goal)
-    {
-        if (goal is { } type)
-        {
-            shooter.Score(type);
-        }
-        else
-        {
-            shooter.Miss();
-        }
-
-        Step();
-    }
-
     /// <summary>Runs the clock down to 0 seconds left (after which the match is timed out, or a drawn one is in overtime).</summary>
     protected void RunOutTheClock()
     {
         var overtimes = Controller.Overtimes;
         Assert.True(RunUntil(() => Controller.IsTimeOut() || Controller.Overtimes > overtimes, 60 * 200), "the clock did not run out");
     }
-
-    private void Register(string path, ShootorType type) =>
-        Engine.Templates.Register(path, new Template(type.ToString(), () =>
-        {
-            var go = new GameObject(Engine, type.ToString());
-            var shooter = go.AddComponent(new ScriptedShooter(type));
-            ShooterRig.Equip(shooter, BallTemplate.Create());
-            return go;
-        }));
 }

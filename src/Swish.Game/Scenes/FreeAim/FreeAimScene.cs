@@ -61,16 +61,7 @@ public static class FreeAimScene
 
         var ball = new GameObject(engine, BallName) { Tag = ShootCore.BallTag, Layer = BallTemplate.Layer };
         ball.Transform.SetParent(pivot.Transform, false);
-        var body = ball.AddComponent<Rigidbody>();
-        body.Mass = BallTemplate.Mass;
-        body.Hollow = true;
-        body.IsKinematic = true;
-        var sphere = ball.AddComponent<SphereCollider>();
-        sphere.Radius = D.BallRadius;
-        sphere.Bounciness = 0f;
-        var renderer = ball.AddComponent<MeshRenderer>();
-        renderer.Mesh = BallArt.Mesh;
-        renderer.Material = BallInUse();
+        var body = BallTemplate.AddBody(ball, BallInUse());
         ball.AddComponent<AudioSource>();
         ball.AddComponent<FreeAimBallSounds>();
         var shooter = ball.AddComponent<ShootCore>();

@@ -31,9 +31,12 @@ public static class BallTemplate
         return new Template(Name, () => Build(material));
     }
 
-    private static GameObject Build(Material material)
+    /// <summary>
+    /// What makes an object a ball: a hollow body of the ball's mass, held still until thrown, its sphere with no
+    /// bounce of its own (the rim and board decide), and its look.
+    /// </summary>
+    internal static Rigidbody AddBody(GameObject ball, Material material)
     {
-        var ball = new GameObject(Name) { Layer = Layer };
         var body = ball.AddComponent<Rigidbody>();
         body.Mass = Mass;
         body.Hollow = true;
@@ -46,7 +49,13 @@ public static class BallTemplate
         var renderer = ball.AddComponent<MeshRenderer>();
         renderer.Mesh = BallArt.Mesh;
         renderer.Material = material;
+        return body;
+    }
 
+    private static GameObject Build(Material material)
+    {
+        var ball = new GameObject(Name) { Layer = Layer };
+        AddBody(ball, material);
         var source = ball.AddComponent<AudioSource>();
         var core = ball.AddComponent<BallCore>();
         core.audioSource = source;

@@ -1,9 +1,6 @@
 using Swish.Engine.Core;
 using Swish.Engine.Scenes;
-using Swish.Game.Match;
 using Swish.Game.Scenes.Match;
-using Swish.Game.Scenes.MatchPanels;
-using Swish.Game.UI.Panels;
 using Swish.Game.UI.Style;
 using Swish.Game.Versus;
 
@@ -28,41 +25,18 @@ public static class TouramentControllerTemplate
     public static GameObject Build(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var canvas = UiKit.CreateCanvas(engine, ClassicControllerTemplate.CanvasName, SingleControllerTemplate.CanvasSortOrder);
-        canvas.GameObject.Tag = SingleModelController.CanvasTag;
-        var menus = UiKit.Stretch(canvas.RectTransform, ClassicControllerTemplate.MenuManagerName);
-        var manager = menus.GameObject.AddComponent(new PanelManager());
-
-        var hud = VersusHudBuilder.Build(menus);
-        hud.Panel.SetActive(false);
-        var sets = TournamentHudBuilder.Build(hud.Panel.GetComponent<Swish.Engine.UI.RectTransform>()!);
-        var waiting = VersusPanelsBuilder.BuildWaiting(menus);
-        var round = TournamentPanelsBuilder.BuildRound(menus);
-        var over = TournamentPanelsBuilder.BuildOver(menus);
-        var pause = VersusPauseBuilder.Build(menus, manager, tournament: true).GameObject;
-        hud.Pause.OnClick.AddListener(manager.ButtonClick);
-        hud.Pause.OnClick.AddListener(() => manager.OpenSubPanel(pause));
+        var rig = VersusControllerRig.Build(engine);
+        var sets = TournamentHudBuilder.Build(rig.Hud.Panel.GetComponent<Swish.Engine.UI.RectTransform>()!);
+        var round = TournamentPanelsBuilder.BuildRound(rig.Menus);
+        var over = TournamentPanelsBuilder.BuildOver(rig.Menus);
+        rig.AddPause(tournament: true);
 
         // The flying cup sits above the panels, so it is seen from the middle of the court to its slot.
-        var flight = TournamentHudBuilder.BuildFlight(UiKit.Stretch(canvas.RectTransform, "CupFlight"));
+        var flight = TournamentHudBuilder.BuildFlight(UiKit.Stretch(rig.Canvas, "CupFlight"));
 
         var root = new GameObject(engine, RootName);
-        var controller = root.AddComponent(new ChampionshipsController
+        var controller = root.AddComponent(rig.Wire(new ChampionshipsController
         {
-            _player = new GamePlayer { nameText = hud.PlayerName, scoreText = hud.PlayerScore, energyBar = hud.PlayerFire },
-            _competitor = new GamePlayer { nameText = hud.CompetitorName, scoreText = hud.CompetitorScore, energyBar = hud.CompetitorFire },
-            _timeText = hud.Time,
-            _timeImage = hud.TimeBar,
-            _countDownText = hud.CountDown,
-            _shootPoints = (Core.ShootPoint[])VersusTuning.ShootPoints.Clone(),
-            _menuManager = manager,
-            _mainMenu = hud.Panel,
-            _waitingPanel = waiting,
-            _playerPlusScore = hud.PlayerPlus,
-            _competitorPlusScore = hud.CompetitorPlus,
-            _bonusActiveTip = hud.BonusActiveTip,
-            _bonusGetTip = hud.BonusGetTip,
-            _overtimeBanner = hud.Banner,
             _overPanel = over.GameObject,
             _roundPanel = round.GameObject,
             _roundText = sets.SetLabel,
@@ -71,7 +45,7 @@ public static class TouramentControllerTemplate
             _competitorCups = sets.CompetitorCups,
             _actionCup = flight.Cup,
             _cupEffect = flight.Flash,
-        });
+        }));
         round._controller = controller;
         over._controller = controller;
         return root;
