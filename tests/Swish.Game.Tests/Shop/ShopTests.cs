@@ -56,6 +56,23 @@ public sealed class ShopTests : GameSceneTest
         Assert.False(bar._energyCDText.GameObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(7)]
+    [InlineData(98_765)]
+    [InlineData(1_234_567)]
+    [InlineData(int.MaxValue)]
+    public void Any_coin_balance_fits_its_chip_clear_of_the_plus_button(int coins)
+    {
+        var bar = Get<MoneyBarCore>("Canvas/TopBar");
+        Data.AddUserMoney(MoneyType.Coin, coins);
+        Step();
+
+        var amount = bar._coinText!;
+        Assert.Equal(coins.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), amount.Value);
+        Assert.True(amount.PreferredWidth <= amount.RectTransform.Size.X, $"'{amount.Value}' is {amount.PreferredWidth} wide in {amount.RectTransform.Size.X}");
+        Assert.True(amount.RectTransform.ScreenRect.XMax <= Get<RectTransform>("Canvas/TopBar/Coins/Add").ScreenRect.X);
+    }
+
     [Fact]
     public void The_main_page_leads_to_every_other_page_and_back_returns_to_it_then_out()
     {
