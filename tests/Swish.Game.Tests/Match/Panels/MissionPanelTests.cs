@@ -68,6 +68,24 @@ public sealed class MissionPanelTests : PanelTest
     }
 
     [Theory]
+    [InlineData(367, 652)]
+    [InlineData(516, 918)]
+    public void Mission_succeed_s_big_coin_stays_clear_of_the_amount_it_paid(int width, int height)
+    {
+        Engine.Screen.SetSize(width, height);
+        Controller.Level = new LevelProfile { id = 3 };
+        Controller.LevelBonus = 260;
+        OpenSub(Panels.MissionSucceed);
+        Step();
+
+        var coin = Panels.MissionSucceed._rewardImage!.RectTransform.ScreenRect;
+        var amount = Panels.MissionSucceed._rewardText!.RectTransform.ScreenRect;
+        Assert.True(coin.XMax <= amount.X, $"the coin {coin} runs into the amount {amount}");
+        var screen = new Swish.Engine.Mathematics.Rect(0f, 0f, width, height);
+        Assert.True(screen.Contains(coin.Min) && screen.Contains(new(amount.XMax, amount.YMax)), $"{coin} or {amount} leaves the screen");
+    }
+
+    [Theory]
     [InlineData(100, "500 pièces et 5 billets")]
     [InlineData(19, "95 pièces et 0 billets")]
     public void Mission_succeed_shows_what_the_level_paid(int bonus, string text)
