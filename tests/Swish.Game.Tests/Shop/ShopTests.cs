@@ -121,6 +121,22 @@ public sealed class ShopTests : GameSceneTest
         Assert.Equal(2 + offer.Profile.nowCount, EnergyAssistant.share!.EnergyCount);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void On_a_full_tank_an_energy_offer_keeps_its_price_and_says_the_energy_is_full(int offer)
+    {
+        Data.AddUserMoney(MoneyType.Coin, 1000);
+        Data.AddUserMoney(MoneyType.Cash, 100);
+        var store = OpenEnergyPage();
+
+        store.Items[offer].Buy();
+        Step();
+        Assert.Equal((1000, 100), (Data.GetUserMoney(MoneyType.Coin), Data.GetUserMoney(MoneyType.Cash)));
+        Assert.Equal(EnergyAssistant.share!.Capacity, EnergyAssistant.share.EnergyCount);
+        Assert.Equal(EnergyItem.FullText, Shop.GetComponentInChildren<MessageDialog>()!.GetComponentInChildren<Text>()!.Value);
+    }
+
     [Fact]
     public void An_energy_offer_the_player_cannot_pay_takes_nothing_and_opens_the_money_page()
     {
