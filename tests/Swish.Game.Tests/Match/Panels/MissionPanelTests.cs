@@ -19,8 +19,8 @@ public sealed class MissionPanelTests : PanelTest
         Panels.MissionDisplay.GameObject.SetActive(true);
         Settle();
         Assert.Equal(0f, Engine.Time.TimeScale);
-        Assert.Equal("40", Panels.MissionDisplay._rewardText!.Value);
-        Assert.Same(Panels.MissionDisplay._rewardSprite[1], Panels.MissionDisplay._rewardImage!.Sprite);
+        Assert.Equal("200 coins + 2 cash", Panels.MissionDisplay._rewardText!.Value);
+        Assert.Same(Panels.MissionDisplay._rewardSprite[0], Panels.MissionDisplay._rewardImage!.Sprite);
         Assert.Equal(GameManager.share.currentLevel.Describe(), Panels.MissionDisplay._descText!.Value);
         Assert.NotEqual("", Panels.MissionDisplay._descText.Value);
 
