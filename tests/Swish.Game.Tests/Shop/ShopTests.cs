@@ -95,6 +95,28 @@ public sealed class ShopTests : GameSceneTest
     }
 
     [Fact]
+    public void Escape_steps_back_through_the_shop_before_it_leaves_the_page_under_it()
+    {
+        var menus = Get<PanelManager>("MenuManager");
+        Tap("Canvas/Menus/MainMenu/Single Player");
+        Settle();
+        var page = menus.m_Open;
+        ShopPanel.Open(Engine, ShopPage.Main);
+        Settle();
+        Tap($"Canvas/Shop/Window/{ShopBuilder.MainName}/Balls");
+        Settle();
+
+        PressKey(Swish.Engine.Input.Key.Back);
+        Settle();
+        Assert.Equal(ShopBuilder.MainName, Page);
+        PressKey(Swish.Engine.Input.Key.Back);
+        Settle();
+        Assert.False(Shop.GameObject.ActiveSelf);
+        Assert.Same(page, menus.m_Open);
+        Assert.False(Engine.Log.Contains("+++ SDK ExitGame()"));
+    }
+
+    [Fact]
     public void A_page_opened_directly_closes_the_shop_on_back_and_an_unknown_page_changes_nothing()
     {
         ShopPanel.Open(Engine, ShopPage.Cash);

@@ -3,6 +3,7 @@ using Swish.Engine.Input;
 using Swish.Game.Audio;
 using Swish.Game.Core;
 using Swish.Game.Platform;
+using Swish.Game.Progression.Shop;
 using Swish.Game.UI.Panels;
 using Swish.Game.Versus;
 
@@ -89,6 +90,11 @@ public sealed class MenuSceneCore : Component
         else if (menus != null && menus.m_SubOpen != null && menus.m_SubOpen.ActiveSelf)
         {
             menus.CloseCurrentSubPanel();
+        }
+        else if (ShopPanel.Find(Engine) is { GameObject.ActiveInHierarchy: true } shop)
+        {
+            // The shop covers the pages: Back steps through it as its own back button does.
+            shop.Return();
         }
         else if (menus != null && mainMenu != null && menus.m_Open != null && menus.m_Open != mainMenu)
         {
