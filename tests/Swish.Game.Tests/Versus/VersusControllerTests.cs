@@ -166,9 +166,11 @@ public sealed class VersusControllerTests : VersusMatchTest
         Assert.Same(over.GameObject, Menus.m_Open);
         Assert.False(over.PlayerWon);
         Assert.Equal(ClassicOverPanel.DefeatTitle, over._titleText!.Value);
+        Assert.True(over._potBar!.ActiveSelf);
         Seconds(4f);
         Assert.Equal(Data.GetClassicPrize(0), over.CompetitorFee);
         Assert.Equal(0, over.PrizeCount);
+        Assert.False(over._potBar.ActiveSelf);
 
         over.Replay();
         Assert.True(RunUntil(() => Scene == "MenuScene", 30));
@@ -191,7 +193,7 @@ public sealed class VersusControllerTests : VersusMatchTest
         Assert.Same(over.GameObject, Menus.m_Open);
         Step(30);
 
-        var pot = over._prizeText!.Transform.Parent!.GameObject.GetComponent<Swish.Engine.UI.RectTransform>()!.ScreenRect;
+        var pot = over._potBar!.GetComponent<Swish.Engine.UI.RectTransform>()!.ScreenRect;
         foreach (var side in (OverInfo[])[over._player, over._competitor])
         {
             var frame = side._winRect!.RectTransform.ScreenRect;

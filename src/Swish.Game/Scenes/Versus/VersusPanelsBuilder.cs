@@ -67,6 +67,7 @@ public static class VersusPanelsBuilder
         prize.Wrap = false;
         prize.At(UiKit.Left, 160f, 0f);
         panel._prizeText = prize;
+        panel._potBar = pot.GameObject;
 
         var home = UiButtons.Button(box, "Home", "HOME", ButtonStyle.Secondary, new Vector2(220f, 88f), IconKind.Home);
         home.At(UiKit.Bottom, -124f, 76f);
