@@ -4,6 +4,7 @@ using Swish.Game.Art;
 using Swish.Game.Audio;
 using Swish.Game.Core;
 using Swish.Game.Progression.Shop;
+using Swish.Game.UI.Panels;
 
 namespace Swish.Game.Progression;
 
@@ -19,6 +20,8 @@ public sealed class EnergyItem : Component
 
     /// <summary>The coin or cash mark beside the price.</summary>
     public Image? _costImage;
+
+    public const string FullText = "Your energy is full.";
 
     public EnergyProfile? Profile => _profile;
 
@@ -49,6 +52,13 @@ public sealed class EnergyItem : Component
             return;
         }
 
+        // A full tank would take none of the points, so nothing is sold: the price stays with the player.
+        if (RoomLeft() <= 0)
+        {
+            GameDialogs.ShowMessage(Engine, ShopPanel.Find(Engine)?.Transform ?? Transform, FullText);
+            return;
+        }
+
         var price = (int)p.price;
         if (p.price > data.GetUserMoney(p.costType))
         {
@@ -74,5 +84,16 @@ public sealed class EnergyItem : Component
         {
             EnergyManager.AddEnergy(Engine, p.nowCount);
         }
+    }
+
+    private int RoomLeft()
+    {
+        if (EnergyAssistant.share is { } keeper && !keeper.IsDestroyed)
+        {
+            return keeper.Capacity - EnergyManager.Refresh(Engine.Preferences, Engine.Clock.Now, keeper.Settings);
+        }
+
+        var settings = EnergySettings.Default;
+        return settings.Capacity - EnergyManager.Refresh(Engine.Preferences, Engine.Clock.Now, settings);
     }
 }

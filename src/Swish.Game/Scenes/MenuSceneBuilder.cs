@@ -49,6 +49,7 @@ public static class MenuSceneBuilder
 
         var facebook = SocialPanelsBuilder.BuildFacebookDialog(canvas, ranking);
         var google = SocialPanelsBuilder.BuildGoogleDialog(canvas);
+        core.backDialogs.AddRange([rate.GameObject, ranking.GameObject, facebook.GameObject, google.GameObject]);
         var settingsButton = TopBarBuilder.Build(canvas, out _);
         var settings = SettingPanelBuilder.Build(canvas, manager,
             facebook: () => facebook.GameObject.SetActive(true),

@@ -30,6 +30,9 @@ public sealed class ClassicOverPanel : Component
     internal Sprite? _winCupSprite;
     internal Sprite? _defeatCupSprite;
     internal Text? _prizeText;
+
+    /// <summary>The bar behind the pot's amount, hidden with it once the winner has taken the pot.</summary>
+    internal GameObject? _potBar;
     internal OverInfo _player = new();
     internal OverInfo _competitor = new();
     internal Color _winColor = new(1f, 0.78f, 0.24f);
@@ -98,6 +101,7 @@ public sealed class ClassicOverPanel : Component
         SetText(_player._scoreText, ps);
         SetText(_competitor._scoreText, cs);
         _prizeText?.GameObject.SetActive(true);
+        _potBar?.SetActive(true);
         var prize = Prize();
         PlayerFee = 0;
         CompetitorFee = 0;
@@ -199,6 +203,7 @@ public sealed class ClassicOverPanel : Component
             if (fee == prize && PrizeCount == 0)
             {
                 _prizeText?.GameObject.SetActive(false);
+                _potBar?.SetActive(false);
                 yield break;
             }
 

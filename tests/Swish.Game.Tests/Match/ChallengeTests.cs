@@ -7,6 +7,7 @@ using Swish.Game.Progression.Shop;
 using Swish.Game.Scenes.Match;
 using Swish.Game.Scenes.Shop;
 using Swish.Game.UI.Panels;
+using Swish.Game.UI.SceneFlow;
 using Swish.Game.UI.Style;
 
 namespace Swish.Game.Tests.Match;
@@ -126,6 +127,29 @@ public sealed class ChallengeTests : SingleMatchTest
         Settle();
         Assert.Equal((ChallengeState.NEW, 1, 0), (Challenge.State, Challenge.Stage, Sheet.Score));
         Assert.Equal(new ChallengeProgress(0, 0), Saved, ProgressComparer.Instance);
+    }
+
+    [Fact]
+    public void Back_on_the_stage_panel_goes_home_but_first_closes_a_shop_opened_over_it()
+    {
+        Engine.Preferences.SetInt(PrefKeys.CashCount, SingleModeTuning.ChallengeRetryCost - 1);
+        SaveProgress(4, 200);
+        StartMatch(SingleType.CHALLENGE);
+        FailStage5();
+        Tap($"{Box}/FailedMenu/Retry");
+        Settle();
+        var shop = ShopPanel.Find(Engine)!;
+        Assert.True(shop.GameObject.ActiveSelf);
+
+        PressKey(Swish.Engine.Input.Key.Back);
+        Settle();
+        Assert.False(shop.GameObject.ActiveSelf);
+        Assert.NotEqual("MenuScene", Scene);
+        Assert.True(Panel.GameObject.ActiveInHierarchy);
+
+        PressKey(Swish.Engine.Input.Key.Back);
+        Assert.True(RunUntil(() => Scene == "MenuScene", 120));
+        Assert.Equal(MenuType.Main, MainMenuManager.share!.currentMenu);
     }
 
     [Fact]

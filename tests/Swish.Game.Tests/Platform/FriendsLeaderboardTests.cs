@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Swish.Engine.Input;
 using Swish.Engine.Net;
 using Swish.Engine.Rendering;
 using Swish.Engine.Rendering.Painting;
@@ -120,6 +121,41 @@ public sealed class FriendsLeaderboardTests : GameSceneTest
         Tap($"Canvas/{SocialPanelsBuilder.RankLayerName}/Window/Box/Done");
         Tap($"Canvas/{SocialPanelsBuilder.FacebookDialogName}/Window/Box/Close");
         Assert.False(facebook.ActiveSelf);
+    }
+
+    [Fact]
+    public void Back_closes_the_board_and_the_rating_request_one_at_a_time_and_never_leaves_the_game_from_a_dialog()
+    {
+        StartAt("MenuScene");
+        Settle();
+        Tap("Canvas/Menus/MainMenu/Ranking");
+        Assert.True(Board.GameObject.ActiveSelf);
+        PressKey(Key.Back);
+        Step();
+        Assert.False(Board.GameObject.ActiveSelf);
+        Tap("Canvas/Menus/MainMenu/Rate");
+        PressKey(Key.Back);
+        Step();
+        Assert.False(Find("Canvas/RateDialog").ActiveSelf);
+
+        // The board over the Facebook dialog over the settings: each Back takes one away.
+        Tap("Canvas/TopBar/Settings");
+        Settle();
+        Tap("Canvas/SettingPanel/Window/Box/Facebook");
+        Tap($"Canvas/{SocialPanelsBuilder.FacebookDialogName}/Window/Box/Rank");
+        var facebook = Find($"Canvas/{SocialPanelsBuilder.FacebookDialogName}");
+        var settings = Find("Canvas/SettingPanel");
+        PressKey(Key.Back);
+        Step();
+        Assert.Equal((false, true, true), (Board.GameObject.ActiveSelf, facebook.ActiveSelf, settings.ActiveSelf));
+        PressKey(Key.Back);
+        Step();
+        Assert.Equal((false, true), (facebook.ActiveSelf, settings.ActiveSelf));
+        PressKey(Key.Back);
+        Settle();
+        Assert.False(settings.ActiveSelf);
+        Assert.Equal("MenuScene", Scene);
+        Assert.False(Engine.Log.Contains("+++ SDK ExitGame()"));
     }
 
     [Fact]

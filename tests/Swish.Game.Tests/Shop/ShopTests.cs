@@ -56,6 +56,23 @@ public sealed class ShopTests : GameSceneTest
         Assert.False(bar._energyCDText.GameObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(7)]
+    [InlineData(98_765)]
+    [InlineData(1_234_567)]
+    [InlineData(int.MaxValue)]
+    public void Any_coin_balance_fits_its_chip_clear_of_the_plus_button(int coins)
+    {
+        var bar = Get<MoneyBarCore>("Canvas/TopBar");
+        Data.AddUserMoney(MoneyType.Coin, coins);
+        Step();
+
+        var amount = bar._coinText!;
+        Assert.Equal(coins.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), amount.Value);
+        Assert.True(amount.PreferredWidth <= amount.RectTransform.Size.X, $"'{amount.Value}' is {amount.PreferredWidth} wide in {amount.RectTransform.Size.X}");
+        Assert.True(amount.RectTransform.ScreenRect.XMax <= Get<RectTransform>("Canvas/TopBar/Coins/Add").ScreenRect.X);
+    }
+
     [Fact]
     public void The_main_page_leads_to_every_other_page_and_back_returns_to_it_then_out()
     {
@@ -75,6 +92,28 @@ public sealed class ShopTests : GameSceneTest
 
         Tap("Canvas/Shop/Window/Back");
         Assert.False(Shop.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Escape_steps_back_through_the_shop_before_it_leaves_the_page_under_it()
+    {
+        var menus = Get<PanelManager>("MenuManager");
+        Tap("Canvas/Menus/MainMenu/Single Player");
+        Settle();
+        var page = menus.m_Open;
+        ShopPanel.Open(Engine, ShopPage.Main);
+        Settle();
+        Tap($"Canvas/Shop/Window/{ShopBuilder.MainName}/Balls");
+        Settle();
+
+        PressKey(Swish.Engine.Input.Key.Back);
+        Settle();
+        Assert.Equal(ShopBuilder.MainName, Page);
+        PressKey(Swish.Engine.Input.Key.Back);
+        Settle();
+        Assert.False(Shop.GameObject.ActiveSelf);
+        Assert.Same(page, menus.m_Open);
+        Assert.False(Engine.Log.Contains("+++ SDK ExitGame()"));
     }
 
     [Fact]
@@ -102,6 +141,22 @@ public sealed class ShopTests : GameSceneTest
         Step();
         Assert.Equal(1000 - (int)offer.Profile.price, Data.GetUserMoney(MoneyType.Coin));
         Assert.Equal(2 + offer.Profile.nowCount, EnergyAssistant.share!.EnergyCount);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void On_a_full_tank_an_energy_offer_keeps_its_price_and_says_the_energy_is_full(int offer)
+    {
+        Data.AddUserMoney(MoneyType.Coin, 1000);
+        Data.AddUserMoney(MoneyType.Cash, 100);
+        var store = OpenEnergyPage();
+
+        store.Items[offer].Buy();
+        Step();
+        Assert.Equal((1000, 100), (Data.GetUserMoney(MoneyType.Coin), Data.GetUserMoney(MoneyType.Cash)));
+        Assert.Equal(EnergyAssistant.share!.Capacity, EnergyAssistant.share.EnergyCount);
+        Assert.Equal(EnergyItem.FullText, Shop.GetComponentInChildren<MessageDialog>()!.GetComponentInChildren<Text>()!.Value);
     }
 
     [Fact]

@@ -47,6 +47,23 @@ public sealed class ClassicSelectionTests : GameSceneTest
         Assert.Equal("1,500", Courts.Pages[0]._onlineText!.Value);
     }
 
+    [Theory]
+    [InlineData(367, 652)]
+    [InlineData(516, 918)]
+    public void Every_court_card_s_name_fits_on_one_line_clear_of_its_rules_button(int width, int height)
+    {
+        Engine.Screen.SetSize(width, height);
+        OpenCourts();
+        for (var i = 0; i < 5; i++)
+        {
+            var title = Courts.Pages[i]._titleText!;
+            Assert.Equal(1, title.LineCount);
+            Assert.True(title.PreferredWidth <= title.RectTransform.Size.X, $"'{title.Value}' is {title.PreferredWidth} wide in {title.RectTransform.Size.X}");
+            var rules = title.Transform.Parent!.Find("Rules")!.GameObject.GetComponent<RectTransform>()!.ScreenRect;
+            Assert.True(title.RectTransform.ScreenRect.XMax <= rules.X, $"'{title.Value}' runs under the rules button");
+        }
+    }
+
     [Fact]
     public void Arrow_keys_turn_the_page_with_one_slide_sound_and_turn_every_other_card_to_its_front()
     {

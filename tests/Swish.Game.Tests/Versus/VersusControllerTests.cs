@@ -166,15 +166,41 @@ public sealed class VersusControllerTests : VersusMatchTest
         Assert.Same(over.GameObject, Menus.m_Open);
         Assert.False(over.PlayerWon);
         Assert.Equal(ClassicOverPanel.DefeatTitle, over._titleText!.Value);
+        Assert.True(over._potBar!.ActiveSelf);
         Seconds(4f);
         Assert.Equal(Data.GetClassicPrize(0), over.CompetitorFee);
         Assert.Equal(0, over.PrizeCount);
+        Assert.False(over._potBar.ActiveSelf);
 
         over.Replay();
         Assert.True(RunUntil(() => Scene == "MenuScene", 30));
         Assert.Equal(Swish.Game.Core.MenuType.ClassicSelect, MainMenuManager.share!.currentMenu);
         Step(30);
         Assert.Same(Find("Canvas/Menus/" + Swish.Game.Scenes.Menus.ClassicSelectBuilder.Name), Get<Swish.Game.UI.Panels.PanelManager>("MenuManager").m_Open);
+    }
+
+    [Theory]
+    [InlineData(367, 652)]
+    [InlineData(516, 918)]
+    public void The_result_panel_keeps_each_side_s_coins_inside_its_frame_and_the_pot_below_both(int width, int height)
+    {
+        Engine.Screen.SetSize(width, height);
+        StartPlaying();
+        Shot(Cpu, GoalType.NORMAL);
+        RunOutTheClock();
+        Seconds(MultiModelController.GameOverDelay + 3.2f);
+        var over = Get<ClassicOverPanel>($"Canvas/MenuManager/{VersusPanelsBuilder.OverName}");
+        Assert.Same(over.GameObject, Menus.m_Open);
+        Step(30);
+
+        var pot = over._potBar!.GetComponent<Swish.Engine.UI.RectTransform>()!.ScreenRect;
+        foreach (var side in (OverInfo[])[over._player, over._competitor])
+        {
+            var frame = side._winRect!.RectTransform.ScreenRect;
+            var fee = side._feeText!.RectTransform.ScreenRect;
+            Assert.True(fee.Y >= frame.Y && fee.YMax <= frame.YMax, $"the coins {fee} spill out of the frame {frame}");
+            Assert.True(pot.YMax <= frame.Y, $"the pot {pot} runs into the frame {frame}");
+        }
     }
 
     [Fact]

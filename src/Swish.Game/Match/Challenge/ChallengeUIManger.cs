@@ -2,11 +2,13 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Input;
 using Swish.Engine.Rendering;
 using Swish.Engine.Routines;
 using Swish.Engine.Scenes;
 using Swish.Engine.Tweening;
 using Swish.Engine.UI;
+using Swish.Game.Audio;
 using Swish.Game.Core;
 using Swish.Game.Platform;
 using Swish.Game.Progression;
@@ -250,6 +252,24 @@ public sealed class ChallengeUIManger : Component
         }
 
         SetStage(controller.Stage);
+    }
+
+    protected override void Update()
+    {
+        if (!Input.GetKeyDown(Key.Back))
+        {
+            return;
+        }
+
+        // A shop opened over this panel steps back first; then Back is Home, which every menu here has.
+        if (ShopPanel.Find(Engine) is { GameObject.ActiveInHierarchy: true } shop)
+        {
+            shop.Return();
+            return;
+        }
+
+        GameSoundController.share?.PlayButton();
+        GoStartMenu();
     }
 
     protected override void OnDisable()

@@ -4,6 +4,7 @@ using Swish.Engine.Rendering;
 using Swish.Engine.UI;
 using Swish.Game.Audio;
 using Swish.Game.Core;
+using Swish.Game.Progression;
 using Swish.Game.UI;
 
 namespace Swish.Game.Match.Panels;
@@ -38,11 +39,12 @@ public sealed class MissionDisplay : Component
         var task = level == null ? context?.currentTask : null;
         if (level != null)
         {
-            Show(TitleText, level.Describe(), level.bonusCount, level.bonusType == LevelBonusType.Coin);
+            // The same amounts as the level's card and the success panel: what a win here really pays.
+            Show(TitleText, level.Describe(), LevelDetailPanel.PaidText(level, level.Finished), true);
         }
         else if (task != null)
         {
-            Show(TitleText + " " + task.id.ToString(CultureInfo.InvariantCulture), task.Describe(), task.bonusCount, task.bonusType != TaskBonusType.Cash);
+            Show(TitleText + " " + task.id.ToString(CultureInfo.InvariantCulture), task.Describe(), task.bonusCount.ToString(CultureInfo.InvariantCulture), task.bonusType != TaskBonusType.Cash);
         }
         else
         {
@@ -52,7 +54,7 @@ public sealed class MissionDisplay : Component
         GameController.share?.Pause();
     }
 
-    private void Show(string title, string goal, int reward, bool coins)
+    private void Show(string title, string goal, string reward, bool coins)
     {
         GameSoundController.share?.PlayJump(0);
         if (_titleText != null)
@@ -67,7 +69,7 @@ public sealed class MissionDisplay : Component
 
         if (_rewardText != null)
         {
-            _rewardText.Value = reward.ToString(CultureInfo.InvariantCulture);
+            _rewardText.Value = reward;
         }
 
         if (_rewardImage != null)

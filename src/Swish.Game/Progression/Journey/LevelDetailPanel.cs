@@ -56,14 +56,16 @@ public sealed class LevelDetailPanel : Component, ILevelStartPanel
     }
 
     /// <summary>What winning pays: the full bonus the first time, a tenth of it on a replay.</summary>
-    public static string RewardText(LevelProfile level, bool finished)
+    public static string RewardText(LevelProfile level, bool finished) => (finished ? "Replay reward: " : "Reward: ") + PaidText(level, finished);
+
+    /// <summary>The coins and cash a win pays, as "120 coins + 1 cash".</summary>
+    public static string PaidText(LevelProfile level, bool finished)
     {
         ArgumentNullException.ThrowIfNull(level);
         var bonus = finished ? level.bonusCount / 10 : level.bonusCount;
         var coins = (bonus * 5).ToString("N0", CultureInfo.InvariantCulture) + " coins";
         var cash = bonus / 20;
-        var text = cash > 0 ? coins + " + " + cash.ToString(CultureInfo.InvariantCulture) + " cash" : coins;
-        return (finished ? "Replay reward: " : "Reward: ") + text;
+        return cash > 0 ? coins + " + " + cash.ToString(CultureInfo.InvariantCulture) + " cash" : coins;
     }
 
     public void Init(LevelProfile profile)

@@ -76,6 +76,9 @@ public sealed class MoneyBarCore : Component
         }
     }
 
+    public const float AmountSize = 23f;
+    public const float MinAmountSize = 8f;
+
     private static void Show(Text? label, ref int shown, int value)
     {
         if (label != null && value != shown)
@@ -83,8 +86,14 @@ public sealed class MoneyBarCore : Component
             shown = value;
             label.Value = value.ToString("N0", CultureInfo.InvariantCulture);
 
-            // Big balances shrink to stay clear of the plus button.
-            label.FontSize = value >= 100_000 ? 16f : value >= 10_000 ? 19f : 23f;
+            // Big balances shrink to stay clear of the plus button: measured, so any font and any balance fit.
+            label.FontSize = AmountSize;
+            var room = label.RectTransform.Size.X;
+            var width = label.PreferredWidth;
+            if (width > room && width > 0f)
+            {
+                label.FontSize = MathF.Max(MathF.Floor(AmountSize * room / width), MinAmountSize);
+            }
         }
     }
 }

@@ -15,6 +15,7 @@ public static class MissionPanelsBuilder
     public const string DisplayName = "MissionDisplay";
     public const string SucceedName = "MissionSucceed";
     public const string FailedName = "MissionFailed";
+    private const float RowWidth = 420f;
 
     /// <summary>The level's goal and reward with a Play button. Shown by activating it; Play hides it.</summary>
     public static MissionDisplay BuildDisplay(RectTransform parent)
@@ -22,7 +23,7 @@ public static class MissionPanelsBuilder
         var box = UiKit.Dialog(parent, DisplayName, new Vector2(540f, 540f), MissionDisplay.TitleText, out var animator).RectTransform;
         var panel = animator.GameObject.AddComponent(new MissionDisplay { _titleText = box.Transform.Find("Title")?.GameObject.GetComponent<Text>() });
         panel._descText = Description(box, -190f);
-        (panel._rewardImage, panel._rewardText) = RewardRow(box, -320f);
+        (panel._rewardImage, panel._rewardText) = RewardRow(box, -320f, 90f);
         panel._rewardSprite[0] = IconArt.Get(IconKind.Coin);
         panel._rewardSprite[1] = IconArt.Get(IconKind.Cash);
 
@@ -45,7 +46,8 @@ public static class MissionPanelsBuilder
 
         panel._descText = Description(box, -270f);
         panel._descText.Value = "Well played!";
-        (panel._rewardImage, panel._rewardText) = RewardRow(box, -390f);
+        // The coin here is shown at its full size, overhanging the row's left end: the amount starts past it.
+        (panel._rewardImage, panel._rewardText) = RewardRow(box, -390f, IconArt.Size - 20f);
         panel._rewardText.Value = "";
         panel._rewardSprite[0] = IconArt.Get(IconKind.Coin);
         panel._rewardSprite[1] = IconArt.Get(IconKind.Cash);
@@ -100,15 +102,16 @@ public static class MissionPanelsBuilder
         return text;
     }
 
-    private static (Image Image, Text Text) RewardRow(RectTransform box, float y)
+    private static (Image Image, Text Text) RewardRow(RectTransform box, float y, float textLeft)
     {
-        var row = UiKit.Image(box, "Reward", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.6f), new Vector2(420f, 70f));
+        var row = UiKit.Image(box, "Reward", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.6f), new Vector2(RowWidth, 70f));
         row.At(UiKit.Top, 0f, y);
         var image = UiKit.Icon(row.RectTransform, "Image", IconKind.Coin, 52f);
         image.At(UiKit.Left, 44f, 0f);
-        var text = UiKit.Label(row.RectTransform, "Amount", "0", TextStyle.Number, new Vector2(330f, 56f), TextAlignment.MiddleLeft, UiSkin.Gold);
+        var width = RowWidth - textLeft - 10f;
+        var text = UiKit.Label(row.RectTransform, "Amount", "0", TextStyle.Number, new Vector2(width, 56f), TextAlignment.MiddleLeft, UiSkin.Gold);
         text.FontSize = 26f;
-        text.At(UiKit.Left, 90f + 165f, 0f);
+        text.At(UiKit.Left, textLeft + width / 2f, 0f);
         return (image, text);
     }
 }

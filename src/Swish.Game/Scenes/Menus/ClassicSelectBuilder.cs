@@ -25,6 +25,7 @@ public static class ClassicSelectBuilder
     public const string MatchName = ClassicScenePage.MatchPageName;
     public const string CardName = "CourtCard";
     public static readonly Vector2 CardSize = new(420f, 560f);
+    public const float CardTitleSize = 34f;
 
     /// <summary>The five courts' names, by court index.</summary>
     public static readonly string[] CourtNames = ["Downtown Court", "Sunset Court", "Forest Court", "Royal Court", "Glacier Court"];
@@ -104,7 +105,9 @@ public static class ClassicSelectBuilder
 
             var front = UiKit.PanelBox(card, "Front", CardSize).RectTransform;
             front.Transform.Parent!.GameObject.Name = "FrontSide";
+            // One line beside the rules button: the longest court name must not wrap over the picture.
             var title = UiKit.Label(front, "Title", CourtNames[0], TextStyle.Title, new Vector2(320f, 56f), TextAlignment.MiddleCenter, UiSkin.Gold);
+            title.FontSize = CardTitleSize;
             title.At(UiKit.Top, -24f, -48f);
             var picture = UiKit.Image(front, "Picture", pictures[0], Color.White, new Vector2(360f, 225f));
             picture.At(UiKit.Top, 0f, -200f);

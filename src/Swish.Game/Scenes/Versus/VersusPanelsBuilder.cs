@@ -61,12 +61,13 @@ public static class VersusPanelsBuilder
         panel._player = Side(box, VersusHudBuilder.PlayerName, VersusHudBuilder.PlayerColor, 135f);
 
         var pot = UiKit.Image(box, "Pot", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.8f), new Vector2(260f, 70f));
-        pot.At(UiKit.Top, 0f, -520f);
+        pot.At(UiKit.Top, 0f, -548f);
         UiKit.Icon(pot.RectTransform, "Icon", IconKind.Coin, 46f).At(UiKit.Left, 36f, 0f);
         var prize = UiKit.Label(pot.RectTransform, "Amount", "0", TextStyle.Number, new Vector2(180f, 50f), TextAlignment.MiddleLeft, UiSkin.Gold);
         prize.Wrap = false;
         prize.At(UiKit.Left, 160f, 0f);
         panel._prizeText = prize;
+        panel._potBar = pot.GameObject;
 
         var home = UiButtons.Button(box, "Home", "HOME", ButtonStyle.Secondary, new Vector2(220f, 88f), IconKind.Home);
         home.At(UiKit.Bottom, -124f, 76f);
@@ -91,8 +92,9 @@ public static class VersusPanelsBuilder
     /// <summary>One side of the result: the winner's tag and frame, a cup, the name, the score and the coins it takes.</summary>
     private static OverInfo Side(RectTransform box, string name, Color color, float x)
     {
-        var frame = UiKit.Image(box, name + " WinRect", UiSkin.PanelPlain, UiSkin.Gold.WithAlpha(0.18f), new Vector2(230f, 330f));
-        frame.At(UiKit.Top, x, -330f);
+        // The frame holds the side's coins too; the pot sits clear below it.
+        var frame = UiKit.Image(box, name + " WinRect", UiSkin.PanelPlain, UiSkin.Gold.WithAlpha(0.18f), new Vector2(230f, 346f));
+        frame.At(UiKit.Top, x, -333f);
         var head = UiKit.Image(box, name + " Head", UiSkin.RoundButton, color, new Vector2(90f, 90f));
         head.At(UiKit.Top, x, -220f);
         UiKit.Label(head.RectTransform, "Initial", name[..1], TextStyle.Title, new Vector2(80f, 80f), TextAlignment.MiddleCenter).At(UiKit.Center, 0f, 0f);

@@ -3,6 +3,7 @@ using Swish.Engine.Input;
 using Swish.Game.Audio;
 using Swish.Game.Core;
 using Swish.Game.Platform;
+using Swish.Game.Progression.Shop;
 using Swish.Game.UI.Panels;
 using Swish.Game.Versus;
 
@@ -20,6 +21,12 @@ public sealed class MenuSceneCore : Component
 
     /// <summary>The friends leaderboard the Ranking button shows.</summary>
     public Swish.Game.Platform.Social.FacebookRankLayer? friendsLayer;
+
+    /// <summary>
+    /// Dialogs shown over the menus by switching them on (rating, friends, social), all under the canvas: Back
+    /// switches the front one off before it closes panels or leaves the game.
+    /// </summary>
+    public readonly List<GameObject> backDialogs = [];
 
     /// <summary>The journey map, opened first when the player comes back from a journey level or the guide.</summary>
     public GameObject? journeyMenu;
@@ -73,11 +80,21 @@ public sealed class MenuSceneCore : Component
             return;
         }
 
-        // Back closes an open dialog panel, then returns from a page to the main menu, and only there leaves.
+        // Back closes an open dialog, then returns from a page to the main menu, and only there leaves.
         var menus = menuManager;
-        if (menus != null && menus.m_SubOpen != null && menus.m_SubOpen.ActiveSelf)
+        if (FrontDialog() is { } dialog)
+        {
+            GameSoundController.share?.PlayButton();
+            dialog.SetActive(false);
+        }
+        else if (menus != null && menus.m_SubOpen != null && menus.m_SubOpen.ActiveSelf)
         {
             menus.CloseCurrentSubPanel();
+        }
+        else if (ShopPanel.Find(Engine) is { GameObject.ActiveInHierarchy: true } shop)
+        {
+            // The shop covers the pages: Back steps through it as its own back button does.
+            shop.Return();
         }
         else if (menus != null && mainMenu != null && menus.m_Open != null && menus.m_Open != mainMenu)
         {
@@ -87,5 +104,19 @@ public sealed class MenuSceneCore : Component
         {
             GameSDKManager.share?.ExitGame();
         }
+    }
+
+    private GameObject? FrontDialog()
+    {
+        GameObject? front = null;
+        foreach (var dialog in backDialogs)
+        {
+            if (dialog.ActiveInHierarchy && (front == null || dialog.Transform.GetSiblingIndex() > front.Transform.GetSiblingIndex()))
+            {
+                front = dialog;
+            }
+        }
+
+        return front;
     }
 }

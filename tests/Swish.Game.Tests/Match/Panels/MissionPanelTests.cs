@@ -19,8 +19,8 @@ public sealed class MissionPanelTests : PanelTest
         Panels.MissionDisplay.GameObject.SetActive(true);
         Settle();
         Assert.Equal(0f, Engine.Time.TimeScale);
-        Assert.Equal("40", Panels.MissionDisplay._rewardText!.Value);
-        Assert.Same(Panels.MissionDisplay._rewardSprite[1], Panels.MissionDisplay._rewardImage!.Sprite);
+        Assert.Equal("200 coins + 2 cash", Panels.MissionDisplay._rewardText!.Value);
+        Assert.Same(Panels.MissionDisplay._rewardSprite[0], Panels.MissionDisplay._rewardImage!.Sprite);
         Assert.Equal(GameManager.share.currentLevel.Describe(), Panels.MissionDisplay._descText!.Value);
         Assert.NotEqual("", Panels.MissionDisplay._descText.Value);
 
@@ -65,6 +65,24 @@ public sealed class MissionPanelTests : PanelTest
         Step();
         Assert.Equal(1f, Engine.Time.TimeScale);
         Assert.False(Controller.IsPause);
+    }
+
+    [Theory]
+    [InlineData(367, 652)]
+    [InlineData(516, 918)]
+    public void Mission_succeed_s_big_coin_stays_clear_of_the_amount_it_paid(int width, int height)
+    {
+        Engine.Screen.SetSize(width, height);
+        Controller.Level = new LevelProfile { id = 3 };
+        Controller.LevelBonus = 260;
+        OpenSub(Panels.MissionSucceed);
+        Step();
+
+        var coin = Panels.MissionSucceed._rewardImage!.RectTransform.ScreenRect;
+        var amount = Panels.MissionSucceed._rewardText!.RectTransform.ScreenRect;
+        Assert.True(coin.XMax <= amount.X, $"the coin {coin} runs into the amount {amount}");
+        var screen = new Swish.Engine.Mathematics.Rect(0f, 0f, width, height);
+        Assert.True(screen.Contains(coin.Min) && screen.Contains(new(amount.XMax, amount.YMax)), $"{coin} or {amount} leaves the screen");
     }
 
     [Theory]
