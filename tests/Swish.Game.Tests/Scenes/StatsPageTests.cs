@@ -187,6 +187,31 @@ public sealed class StatsPageTests : GameSceneTest
     }
 
     [Fact]
+    public void Escape_over_the_reset_question_answers_no_and_leaves_the_settings_open()
+    {
+        Fixture();
+        StartAt("MenuScene");
+        Settle();
+        Tap("Canvas/TopBar/Settings");
+        Settle();
+        var settings = Get<SettingPanel>("Canvas/" + SettingPanelBuilder.Name);
+        Tap($"Canvas/{SettingPanelBuilder.Name}/Window/Box/Reset Stats");
+        Assert.NotNull(settings.ResetQuestionDialog);
+
+        PressKey(Key.Back);
+        Step();
+        Settle();
+        Assert.Null(settings.ResetQuestionDialog);
+        Assert.Same(settings.GameObject, Menus.m_SubOpen);
+        Assert.Equal(10, Chart.ReadFigures()[0].Shots);
+
+        PressKey(Key.Back);
+        Step();
+        Settle();
+        Assert.Null(Menus.m_SubOpen);
+    }
+
+    [Fact]
     public void Escape_closes_the_settings_before_anything_else()
     {
         StartAt("MenuScene");

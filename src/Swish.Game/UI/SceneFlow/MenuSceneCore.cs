@@ -80,9 +80,18 @@ public sealed class MenuSceneCore : Component
             return;
         }
 
-        // Back closes an open dialog, then returns from a page to the main menu, and only there leaves.
+        // Back answers a question or a notice first (as No / OK), then closes an open dialog, then returns from a
+        // page to the main menu, and only there leaves.
         var menus = menuManager;
-        if (FrontDialog() is { } dialog)
+        if (Engine.FindObjectOfType<ConfirmDialog>() is { IsDestroyed: false } question)
+        {
+            question.CancelCallBack();
+        }
+        else if (Engine.FindObjectOfType<TextDialogPanel>() is { IsDestroyed: false } notice)
+        {
+            notice.CloseDialog();
+        }
+        else if (FrontDialog() is { } dialog)
         {
             GameSoundController.share?.PlayButton();
             dialog.SetActive(false);
