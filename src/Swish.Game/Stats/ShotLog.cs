@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 using Swish.Engine.Diagnostics;
 using Swish.Game.Core;
 
@@ -18,9 +19,9 @@ public sealed class ShotLog : IDisposable
     private readonly SqliteConnection _connection;
     private readonly EngineLog _log;
     private readonly string _where;
-    private SqliteCommand? _insertShot;
-    private SqliteCommand? _insertMatch;
-    private SqliteCommand? _finishMatch;
+    private sqlite3_stmt? _insertShot;
+    private sqlite3_stmt? _insertMatch;
+    private sqlite3_stmt? _finishMatch;
     private bool _disposed;
 
     private ShotLog(SqliteConnection connection, EngineLog log, string where)
@@ -64,48 +65,59 @@ public sealed class ShotLog : IDisposable
     public long StartMatch(StatsMode mode, int court, DateTime when)
     {
         ThrowIfDisposed();
-        return Guard(() =>
+        try
         {
-            var c = _insertMatch ??= Prepare(ShotLogSchema.InsertMatchSql, "$mode", "$court", "$at");
-            c.Parameters[0].Value = (int)mode;
-            c.Parameters[1].Value = court;
-            c.Parameters[2].Value = Stamp(when);
-            return Convert.ToInt64(c.ExecuteScalar(), CultureInfo.InvariantCulture);
-        }, 0L);
+            var c = _insertMatch ??= Prepare(ShotLogSchema.InsertMatchSql);
+            Check(raw.sqlite3_bind_int(c, 1, (int)mode));
+            Check(raw.sqlite3_bind_int(c, 2, court));
+            BindStamp(c, 3, when);
+            return Run(c, returnsRow: true);
+        }
+        catch (Exception e) when (IsChartFault(e))
+        {
+            StartAfresh(e);
+            return 0L;
+        }
     }
 
     /// <summary>One decided throw: a goal of its type, or a miss (goal null).</summary>
     public void RecordShot(long matchId, StatsMode mode, int court, ShootPoint spot, GoalType? goal, DateTime when)
     {
         ThrowIfDisposed();
-        Guard(() =>
+        try
         {
-            var c = _insertShot ??= Prepare(ShotLogSchema.InsertShotSql, "$match", "$mode", "$court", "$angle", "$distance", "$result", "$goal", "$at");
-            c.Parameters[0].Value = matchId;
-            c.Parameters[1].Value = (int)mode;
-            c.Parameters[2].Value = court;
-            c.Parameters[3].Value = Finite(spot.angle);
-            c.Parameters[4].Value = Finite(spot.z);
-            c.Parameters[5].Value = goal.HasValue ? 1 : 0;
-            c.Parameters[6].Value = goal.HasValue ? (int)goal.Value : DBNull.Value;
-            c.Parameters[7].Value = Stamp(when);
-            c.ExecuteNonQuery();
-            return true;
-        }, false);
+            var c = _insertShot ??= Prepare(ShotLogSchema.InsertShotSql);
+            Check(raw.sqlite3_bind_int64(c, 1, matchId));
+            Check(raw.sqlite3_bind_int(c, 2, (int)mode));
+            Check(raw.sqlite3_bind_int(c, 3, court));
+            Check(raw.sqlite3_bind_double(c, 4, Finite(spot.angle)));
+            Check(raw.sqlite3_bind_double(c, 5, Finite(spot.z)));
+            Check(raw.sqlite3_bind_int(c, 6, goal.HasValue ? 1 : 0));
+            Check(goal.HasValue ? raw.sqlite3_bind_int(c, 7, (int)goal.Value) : raw.sqlite3_bind_null(c, 7));
+            BindStamp(c, 8, when);
+            Run(c, returnsRow: false);
+        }
+        catch (Exception e) when (IsChartFault(e))
+        {
+            StartAfresh(e);
+        }
     }
 
     /// <summary>Writes the match's final score.</summary>
     public void FinishMatch(long matchId, int score)
     {
         ThrowIfDisposed();
-        Guard(() =>
+        try
         {
-            var c = _finishMatch ??= Prepare(ShotLogSchema.FinishMatchSql, "$score", "$id");
-            c.Parameters[0].Value = score;
-            c.Parameters[1].Value = matchId;
-            c.ExecuteNonQuery();
-            return true;
-        }, false);
+            var c = _finishMatch ??= Prepare(ShotLogSchema.FinishMatchSql);
+            Check(raw.sqlite3_bind_int(c, 1, score));
+            Check(raw.sqlite3_bind_int64(c, 2, matchId));
+            Run(c, returnsRow: false);
+        }
+        catch (Exception e) when (IsChartFault(e))
+        {
+            StartAfresh(e);
+        }
     }
 
     /// <summary>Every mode's totals, in the order of <see cref="StatsModes.All"/> (modes never played are zeros).</summary>
@@ -220,9 +232,9 @@ public sealed class ShotLog : IDisposable
         _connection.Dispose();
     }
 
-    private static string Stamp(DateTime when) => when.ToString("yyyy-MM-dd'T'HH:mm:ss", CultureInfo.InvariantCulture);
-
     private static double Finite(float v) => float.IsFinite(v) ? v : 0d;
+
+    private static bool IsChartFault(Exception e) => e is SqliteException or InvalidCastException or InvalidOperationException or OverflowException;
 
     /// <summary>
     /// Runs one piece of work on the chart. A failing statement means the chart is damaged: it is logged, the
@@ -234,20 +246,24 @@ public sealed class ShotLog : IDisposable
         {
             return work();
         }
-        catch (Exception e) when (e is SqliteException or InvalidCastException or InvalidOperationException or OverflowException)
+        catch (Exception e) when (IsChartFault(e))
         {
-            _log.Warning($"The shot chart in {_where} could not be used ({e.Message.TrimEnd('.')}); it starts afresh. The rest of the saved data is kept.");
-            DropPrepared();
-            try
-            {
-                ShotLogSchema.Rebuild(_connection);
-            }
-            catch (SqliteException again)
-            {
-                _log.Error($"The shot chart in {_where} could not be started afresh either ({again.Message.TrimEnd('.')}); throws are not recorded.");
-            }
-
+            StartAfresh(e);
             return fallback;
+        }
+    }
+
+    private void StartAfresh(Exception e)
+    {
+        _log.Warning($"The shot chart in {_where} could not be used ({e.Message.TrimEnd('.')}); it starts afresh. The rest of the saved data is kept.");
+        DropPrepared();
+        try
+        {
+            ShotLogSchema.Rebuild(_connection);
+        }
+        catch (SqliteException again)
+        {
+            _log.Error($"The shot chart in {_where} could not be started afresh either ({again.Message.TrimEnd('.')}); throws are not recorded.");
         }
     }
 
@@ -258,16 +274,59 @@ public sealed class ShotLog : IDisposable
         return command;
     }
 
-    private SqliteCommand Prepare(string sql, params string[] names)
+    // The writes run while a match is played, one per decided throw: they go straight to SQLite through
+    // statements kept prepared, so a throw costs the game no garbage.
+    private sqlite3_stmt Prepare(string sql)
     {
-        var command = Command(sql);
-        foreach (var name in names)
+        Check(raw.sqlite3_prepare_v2(_connection.Handle, sql, out var statement));
+        return statement;
+    }
+
+    private void BindStamp(sqlite3_stmt statement, int index, DateTime when)
+    {
+        Span<byte> text = stackalloc byte[32];
+        if (!when.TryFormat(text, out var length, "yyyy-MM-dd'T'HH:mm:ss", CultureInfo.InvariantCulture))
         {
-            command.Parameters.Add(new SqliteParameter { ParameterName = name });
+            throw new OverflowException("a throw's time does not fit its column");
         }
 
-        command.Prepare();
-        return command;
+        Check(raw.sqlite3_bind_text(statement, index, text[..length]));
+    }
+
+    /// <summary>Steps a write to its end and readies it for the next one; the first column of its row if it returns one.</summary>
+    private long Run(sqlite3_stmt statement, bool returnsRow)
+    {
+        try
+        {
+            var rc = raw.sqlite3_step(statement);
+            var value = 0L;
+            if (returnsRow && rc == raw.SQLITE_ROW)
+            {
+                value = raw.sqlite3_column_int64(statement, 0);
+                rc = raw.sqlite3_step(statement);
+            }
+
+            if (rc != raw.SQLITE_DONE)
+            {
+                Check(rc);
+                throw new InvalidOperationException("a write to the shot chart returned rows it should not");
+            }
+
+            return value;
+        }
+        finally
+        {
+            raw.sqlite3_reset(statement);
+            raw.sqlite3_clear_bindings(statement);
+        }
+    }
+
+    private void Check(int rc)
+    {
+        if (rc != raw.SQLITE_OK && rc != raw.SQLITE_ROW && rc != raw.SQLITE_DONE)
+        {
+            SqliteException.ThrowExceptionForRC(rc, _connection.Handle);
+        }
     }
 
     private void DropPrepared()
