@@ -45,6 +45,8 @@ public sealed class HoopCore : Component
     internal Texture?[] _bonusSprites = new Texture?[BonusKinds];
     internal Transform? _playerTargetPos;
     internal ParticleEmitter?[] _goalEffects = new ParticleEmitter?[3];
+    private (ColorTargetTween Tween, IColorTarget Target)? _bonusFade;
+    private (ColorTargetTween Tween, IColorTarget Target)? _edgeFade;
     internal ParticleEmitter? _hitEffect;
 
     public HoopBonusType BonusType => _bonusType;
@@ -188,15 +190,27 @@ public sealed class HoopCore : Component
             Tweens.KillTweensOf(_bonusImage);
             _bonusImage.Texture = _bonusSprites[entry];
             _bonusImage.Color = _bonusImage.Color.WithAlpha(0f);
-            _bonusImage.FadeTo(1f, FadeSeconds);
+            _bonusFade = FadeIn(_bonusFade, _bonusImage);
         }
 
         if (_hoopEdge != null)
         {
             Tweens.KillTweensOf(_hoopEdge);
             _hoopEdge.Color = EdgeColor(entry).WithAlpha(0f);
-            _hoopEdge.FadeTo(1f, FadeSeconds);
+            _edgeFade = FadeIn(_edgeFade, _hoopEdge);
         }
+    }
+
+    /// <summary>The fade-in of the edge or the picture, made at the first bonus and played again for every later one.</summary>
+    private static (ColorTargetTween Tween, IColorTarget Target) FadeIn((ColorTargetTween Tween, IColorTarget Target)? fade, IColorTarget target)
+    {
+        if (fade is not { } made || made.Target != target)
+        {
+            return (target.FadeTo(1f, FadeSeconds), target);
+        }
+
+        made.Tween.Restart();
+        return made;
     }
 
     private Color EdgeColor(int entry)
