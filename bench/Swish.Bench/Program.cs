@@ -20,9 +20,9 @@ internal static class Program
             return;
         }
 
-        if (args is ["match"])
+        if (args is ["match"] or ["match", _])
         {
-            MatchProbe.Run();
+            MatchProbe.Run(args.Length > 1 && int.TryParse(args[1], out var runs) && runs > 0 ? runs : MatchProbe.DefaultRuns);
             return;
         }
 

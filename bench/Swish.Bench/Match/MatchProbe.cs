@@ -5,20 +5,24 @@ using System.Text;
 namespace Swish.Bench.Match;
 
 /// <summary>
-/// `dotnet run -c Release --project bench/Swish.Bench -- match`: plays one match to warm up and then three
-/// measured ones, and prints wall time, µs and bytes per frame over the whole match and after its first goal,
+/// `dotnet run -c Release --project bench/Swish.Bench -- match`: plays two matches to warm up and then five
+/// measured ones (`-- match 15` for fifteen), and prints wall time, µs and bytes per frame over the whole match and after its first goal,
 /// with the frames after the first goal that still allocated.
 /// </summary>
 internal static class MatchProbe
 {
-    public static void Run()
+    public const int DefaultRuns = 5;
+
+    public static void Run(int runs)
     {
+        new ScriptedMatch().Play();
         new ScriptedMatch().Play();
         var report = new StringBuilder();
         report.AppendLine("| run | frames | game s | throws | goals | wall s | µs/frame | KB total | B/frame | allocating frames after the first goal | B/frame after the first goal |");
         report.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|");
         ScriptedMatch? last = null;
-        for (var run = 1; run <= 3; run++)
+        var walls = new List<double>();
+        for (var run = 1; run <= runs; run++)
         {
             GC.Collect();
             var match = new ScriptedMatch();
@@ -43,10 +47,18 @@ internal static class MatchProbe
             }
 
             var seconds = ticks / (double)Stopwatch.Frequency;
+            walls.Add(seconds);
             var after = firstGoal < 0 ? 0 : match.Frames - firstGoal - 1;
             report.AppendLine(string.Create(CultureInfo.InvariantCulture,
                 $"| {run} | {match.Frames} | {match.GameSeconds:F1} | {match.Player?.Shots} | {match.Player?.Goals} | {seconds:F3} | {seconds * 1e6 / match.Frames:F1} | {bytes / 1024.0:F1} | {bytes / (double)match.Frames:F1} | {allocating} of {after} | {(after > 0 ? bytesAfter / (double)after : 0):F2} |"));
             last = match;
+        }
+
+        walls.Sort();
+        if (walls.Count > 0)
+        {
+            report.AppendLine(string.Create(CultureInfo.InvariantCulture,
+                $"Wall time of a match: fastest {walls[0]:F3} s, median {walls[walls.Count / 2]:F3} s (a shared machine: the fastest is the least disturbed)."));
         }
 
         Console.WriteLine(report.ToString());

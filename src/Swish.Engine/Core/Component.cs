@@ -18,6 +18,8 @@ public abstract class Component
     private GameObject? _gameObject;
     private List<Routine>? _routines;
 
+    protected Component() => Calls = FrameCallTable.Of(GetType());
+
     public GameObject GameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
     public Transform Transform => GameObject.Transform;
     public GameEngine Engine => GameObject.Engine;
@@ -45,6 +47,7 @@ public abstract class Component
     public bool IsDestroyed { get; private set; }
 
     internal GameObject? GameObjectOrNull => _gameObject;
+    internal FrameCalls Calls { get; }
     internal bool Awoken { get; private set; }
     internal bool Started { get; set; }
     internal bool IsLive { get; private set; }

@@ -139,7 +139,7 @@ public sealed class GameEngine
         for (int i = 0, n = _live.Count; i < n; i++)
         {
             var c = _live[i];
-            if (c != null && c.Started && c.IsLive)
+            if (c != null && (c.Calls & FrameCalls.Update) != 0 && c.Started && c.IsLive)
             {
                 Call(c, static x => x.RunUpdate(), "Update");
             }
@@ -154,7 +154,7 @@ public sealed class GameEngine
         for (int i = 0, n = _live.Count; i < n; i++)
         {
             var c = _live[i];
-            if (c != null && c.Started && c.IsLive)
+            if (c != null && (c.Calls & FrameCalls.LateUpdate) != 0 && c.Started && c.IsLive)
             {
                 Call(c, static x => x.RunLateUpdate(), "LateUpdate");
             }
@@ -181,7 +181,7 @@ public sealed class GameEngine
         for (int i = 0, n = _live.Count; i < n; i++)
         {
             var c = _live[i];
-            if (c != null && c.Started && c.IsLive)
+            if (c != null && (c.Calls & FrameCalls.FixedUpdate) != 0 && c.Started && c.IsLive)
             {
                 Call(c, static x => x.RunFixedUpdate(), "FixedUpdate");
             }

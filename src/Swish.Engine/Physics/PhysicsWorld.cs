@@ -64,6 +64,10 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
 
         // Sleeping bodies stop reporting contacts; a resting ball must keep saying it rests.
         _world.AllowDeactivation = false;
+
+        // The default filter only smooths contacts on triangle meshes, which no collider here makes; it cost a
+        // quarter of every step's contact search.
+        _world.NarrowPhaseFilter = null;
         Array.Fill(_layerCollisions, AllLayers);
         _layerFilter = new LayerCollisionFilter(this);
         _rayFilter = AcceptRayProxy;

@@ -93,14 +93,19 @@ public sealed class BallCore : Component, IContactListener, ITriggerListener
 
     void ITriggerListener.OnVolumeEnter(TriggerVolume volume) => EventOnVolumeEnter.Invoke(this, volume);
 
+    /// <summary>Takes the effects switch as it is now; a ball in flight keeps the one it was thrown with.</summary>
+    public void ReadSoundSwitch()
+    {
+        if (audioSource != null)
+        {
+            audioSource.Volume = GlobalData.share?.IsAudioOn() ?? true ? 1f : 0f;
+        }
+    }
+
     protected override void Awake()
     {
         audioSource ??= GetComponent<AudioSource>();
-        if (audioSource != null)
-        {
-            // Read once: a ball keeps the volume it was made with.
-            audioSource.Volume = GlobalData.share?.IsAudioOn() ?? true ? 1f : 0f;
-        }
+        ReadSoundSwitch();
     }
 
     protected override void Start() => ResetBall();

@@ -31,8 +31,6 @@ public sealed class HoopCore : Component
     internal HoopBonusType _bonusType;
     internal int _value;
     internal bool _isShowing;
-    private ColorTargetTween? _bonusFade;
-    private ColorTargetTween? _edgeFade;
     internal int _scorePercent;
     internal int _ballPercent;
     internal int _timePercent;
@@ -47,6 +45,8 @@ public sealed class HoopCore : Component
     internal Texture?[] _bonusSprites = new Texture?[BonusKinds];
     internal Transform? _playerTargetPos;
     internal ParticleEmitter?[] _goalEffects = new ParticleEmitter?[3];
+    private (ColorTargetTween Tween, IColorTarget Target)? _bonusFade;
+    private (ColorTargetTween Tween, IColorTarget Target)? _edgeFade;
     internal ParticleEmitter? _hitEffect;
 
     public HoopBonusType BonusType => _bonusType;
@@ -201,16 +201,16 @@ public sealed class HoopCore : Component
         }
     }
 
-    /// <summary>The fade-in of a bonus, made once and played again for every later bonus.</summary>
-    private static ColorTargetTween FadeIn(ColorTargetTween? kept, IColorTarget target)
+    /// <summary>The fade-in of the edge or the picture, made at the first bonus and played again for every later one.</summary>
+    private static (ColorTargetTween Tween, IColorTarget Target) FadeIn((ColorTargetTween Tween, IColorTarget Target)? fade, IColorTarget target)
     {
-        if (kept == null)
+        if (fade is not { } made || made.Target != target)
         {
-            return target.FadeTo(1f, FadeSeconds);
+            return (target.FadeTo(1f, FadeSeconds), target);
         }
 
-        kept.Restart();
-        return kept;
+        made.Tween.Restart();
+        return made;
     }
 
     private Color EdgeColor(int entry)

@@ -27,6 +27,9 @@ public class ShootBase : Component
     public const string FirstVolumeName = "trigger1";
     public const string SecondVolumeName = "trigger2";
 
+    /// <summary>Balls a fresh pool is made with: the most that quick play has out at once, and the one waiting.</summary>
+    public const int ReservedBalls = 4;
+
     /// <summary>Below this speed (units per second) a ball in contact with anything has come to rest.</summary>
     public const float RestSpeed = 0.05f;
 
@@ -122,28 +125,36 @@ public class ShootBase : Component
 
     public virtual void OnGameStart(bool isStart) => _gameStart = isStart;
 
-    /// <summary>Makes the first inactive ball of the pool current (creating one when all are busy), kinematic and hidden.</summary>
+    /// <summary>
+    /// Makes the first inactive ball of the pool current, kinematic and hidden. An empty pool is first filled with
+    /// <see cref="ReservedBalls"/> balls; when every ball is busy one more is made.
+    /// </summary>
     public void PoolBall()
     {
-        GameObject? chosen = null;
-        for (var i = 0; i < _balls.Count; i++)
-        {
-            var ball = _balls[i];
-            if (!ball.ActiveSelf && !ball.IsDestroyed)
-            {
-                chosen = ball;
-                break;
-            }
-        }
-
+        var chosen = FirstFreeBall();
         if (chosen == null)
         {
-            addBall();
-            return;
+            // A ball stays out for its flight and two seconds on the floor, so quick play has a few out at once:
+            // making them all when the pool starts keeps steady play from ever building one.
+            var make = _balls.Count == 0 ? ReservedBalls : 1;
+            for (var i = 0; i < make; i++)
+            {
+                if (!MakeBall())
+                {
+                    return;
+                }
+            }
+
+            chosen = FirstFreeBall();
+            if (chosen == null)
+            {
+                return;
+            }
         }
 
         _currentBall = chosen.GetComponent<BallCore>();
         _currentBall?.BallFire(_ballFire);
+        _currentBall?.ReadSoundSwitch();
         _ballRigidbody = chosen.GetComponent<Rigidbody>();
         if (_ballRigidbody != null)
         {
@@ -154,10 +165,33 @@ public class ShootBase : Component
     /// <summary>Creates one ball under the shooter, registers it with the net, then pools.</summary>
     public void addBall()
     {
+        if (MakeBall())
+        {
+            PoolBall();
+        }
+    }
+
+    private GameObject? FirstFreeBall()
+    {
+        for (var i = 0; i < _balls.Count; i++)
+        {
+            var ball = _balls[i];
+            if (!ball.ActiveSelf && !ball.IsDestroyed)
+            {
+                return ball;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>One hidden ball more in the pool, registered with the net; false (logged) when the template cannot make a usable one.</summary>
+    private bool MakeBall()
+    {
         if (_ballTemplate == null)
         {
             Log.Error($"{GetType().Name} on '{Name}' has no ball template: set _ballTemplate in the shooter's template (the hoop scene's ball template).");
-            return;
+            return false;
         }
 
         var ball = Engine.Instantiate(_ballTemplate, Transform);
@@ -172,10 +206,10 @@ public class ShootBase : Component
         if (ball.GetComponent<BallCore>() == null || ball.GetComponent<Rigidbody>() == null)
         {
             Log.Error($"The ball template '{_ballTemplate.Name}' needs a Rigidbody and a BallCore on its root object.");
-            return;
+            return false;
         }
 
-        PoolBall();
+        return true;
     }
 
     /// <summary>

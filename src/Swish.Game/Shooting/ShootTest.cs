@@ -112,6 +112,7 @@ public sealed class ShootTest : ShootBase
         }
 
         PoolBall();
+        PrepareRises();
         var camera = MainCameraCore.share;
         if (camera != null)
         {
@@ -198,6 +199,20 @@ public sealed class ShootTest : ShootBase
         }
     }
 
+    /// <summary>Makes the rise of every ball in the pool now, so the first throws of a match make nothing either.</summary>
+    private void PrepareRises()
+    {
+        for (var i = 0; i < _balls.Count; i++)
+        {
+            if (_balls[i].GetComponent<BallCore>() is { } ball && !_rises.ContainsKey(ball))
+            {
+                var rise = ball.Transform.MoveTo(ball.Transform.Position, RiseSeconds).SetEase(Ease.OutCubic).OnComplete(_onBallArrived);
+                rise.Kill();
+                _rises[ball] = rise;
+            }
+        }
+    }
+
     /// <summary>The throw: sound, shot bookkeeping, events, launch, and the camera follows.</summary>
     public void Shoot()
     {
@@ -252,6 +267,7 @@ public sealed class ShootTest : ShootBase
         _rises.Clear();
         base.ClearBalls();
         PoolBall();
+        PrepareRises();
         FollowCurrentBall();
     }
 

@@ -19,10 +19,8 @@ public sealed class ShotLog : IDisposable
     private readonly SqliteConnection _connection;
     private readonly EngineLog _log;
     private readonly string _where;
-    // The two statements written during play are kept as bare prepared statements bound by position: the
-    // command wrapper makes a reader, binders and name buffers on every run, and these run on every throw.
     private sqlite3_stmt? _insertShot;
-    private SqliteCommand? _insertMatch;
+    private sqlite3_stmt? _insertMatch;
     private sqlite3_stmt? _finishMatch;
     private bool _disposed;
 
@@ -67,14 +65,19 @@ public sealed class ShotLog : IDisposable
     public long StartMatch(StatsMode mode, int court, DateTime when)
     {
         ThrowIfDisposed();
-        return Guard(() =>
+        try
         {
-            var c = _insertMatch ??= Prepare(ShotLogSchema.InsertMatchSql, "$mode", "$court", "$at");
-            c.Parameters[0].Value = (int)mode;
-            c.Parameters[1].Value = court;
-            c.Parameters[2].Value = Stamp(when);
-            return Convert.ToInt64(c.ExecuteScalar(), CultureInfo.InvariantCulture);
-        }, 0L);
+            var c = _insertMatch ??= Prepare(ShotLogSchema.InsertMatchSql);
+            Check(raw.sqlite3_bind_int(c, 1, (int)mode));
+            Check(raw.sqlite3_bind_int(c, 2, court));
+            BindStamp(c, 3, when);
+            return Run(c, returnsRow: true);
+        }
+        catch (Exception e) when (IsChartFault(e))
+        {
+            StartAfresh(e);
+            return 0L;
+        }
     }
 
     /// <summary>One decided throw: a goal of its type, or a miss (goal null).</summary>
@@ -83,21 +86,20 @@ public sealed class ShotLog : IDisposable
         ThrowIfDisposed();
         try
         {
-            var s = _insertShot ??= PrepareBare(ShotLogSchema.InsertShotSql);
-            Check(raw.sqlite3_bind_int64(s, 1, matchId));
-            Check(raw.sqlite3_bind_int(s, 2, (int)mode));
-            Check(raw.sqlite3_bind_int(s, 3, court));
-            Check(raw.sqlite3_bind_double(s, 4, Finite(spot.angle)));
-            Check(raw.sqlite3_bind_double(s, 5, Finite(spot.z)));
-            Check(raw.sqlite3_bind_int(s, 6, goal.HasValue ? 1 : 0));
-            Check(goal.HasValue ? raw.sqlite3_bind_int(s, 7, (int)goal.Value) : raw.sqlite3_bind_null(s, 7));
-            Span<byte> stamp = stackalloc byte[StampBytes];
-            Check(raw.sqlite3_bind_text(s, 8, Stamp(when, stamp)));
-            Run(s);
+            var c = _insertShot ??= Prepare(ShotLogSchema.InsertShotSql);
+            Check(raw.sqlite3_bind_int64(c, 1, matchId));
+            Check(raw.sqlite3_bind_int(c, 2, (int)mode));
+            Check(raw.sqlite3_bind_int(c, 3, court));
+            Check(raw.sqlite3_bind_double(c, 4, Finite(spot.angle)));
+            Check(raw.sqlite3_bind_double(c, 5, Finite(spot.z)));
+            Check(raw.sqlite3_bind_int(c, 6, goal.HasValue ? 1 : 0));
+            Check(goal.HasValue ? raw.sqlite3_bind_int(c, 7, (int)goal.Value) : raw.sqlite3_bind_null(c, 7));
+            BindStamp(c, 8, when);
+            Run(c, returnsRow: false);
         }
         catch (Exception e) when (IsChartFault(e))
         {
-            Damaged(e);
+            StartAfresh(e);
         }
     }
 
@@ -107,14 +109,14 @@ public sealed class ShotLog : IDisposable
         ThrowIfDisposed();
         try
         {
-            var s = _finishMatch ??= PrepareBare(ShotLogSchema.FinishMatchSql);
-            Check(raw.sqlite3_bind_int(s, 1, score));
-            Check(raw.sqlite3_bind_int64(s, 2, matchId));
-            Run(s);
+            var c = _finishMatch ??= Prepare(ShotLogSchema.FinishMatchSql);
+            Check(raw.sqlite3_bind_int(c, 1, score));
+            Check(raw.sqlite3_bind_int64(c, 2, matchId));
+            Run(c, returnsRow: false);
         }
         catch (Exception e) when (IsChartFault(e))
         {
-            Damaged(e);
+            StartAfresh(e);
         }
     }
 
@@ -230,18 +232,9 @@ public sealed class ShotLog : IDisposable
         _connection.Dispose();
     }
 
-    private const string StampFormat = "yyyy-MM-dd'T'HH:mm:ss";
-
-    /// <summary>Room for a stamp in UTF-8 (19 characters; years past 9999 do not occur).</summary>
-    private const int StampBytes = 32;
-
-    private static string Stamp(DateTime when) => when.ToString(StampFormat, CultureInfo.InvariantCulture);
-
-    /// <summary>The same stamp written as UTF-8 into the caller's buffer, for binding without a string.</summary>
-    private static ReadOnlySpan<byte> Stamp(DateTime when, Span<byte> buffer) =>
-        when.TryFormat(buffer, out var written, StampFormat, CultureInfo.InvariantCulture) ? buffer[..written] : throw new OverflowException("the time stamp does not fit");
-
     private static double Finite(float v) => float.IsFinite(v) ? v : 0d;
+
+    private static bool IsChartFault(Exception e) => e is SqliteException or InvalidCastException or InvalidOperationException or OverflowException;
 
     /// <summary>
     /// Runs one piece of work on the chart. A failing statement means the chart is damaged: it is logged, the
@@ -255,14 +248,12 @@ public sealed class ShotLog : IDisposable
         }
         catch (Exception e) when (IsChartFault(e))
         {
-            Damaged(e);
+            StartAfresh(e);
             return fallback;
         }
     }
 
-    private static bool IsChartFault(Exception e) => e is SqliteException or InvalidCastException or InvalidOperationException or OverflowException;
-
-    private void Damaged(Exception e)
+    private void StartAfresh(Exception e)
     {
         _log.Warning($"The shot chart in {_where} could not be used ({e.Message.TrimEnd('.')}); it starts afresh. The rest of the saved data is kept.");
         DropPrepared();
@@ -276,42 +267,6 @@ public sealed class ShotLog : IDisposable
         }
     }
 
-    /// <summary>A statement prepared on the connection's own handle; finished with <see cref="DropPrepared"/>.</summary>
-    private sqlite3_stmt PrepareBare(string sql)
-    {
-        var db = _connection.Handle ?? throw new InvalidOperationException("the chart's connection is closed");
-        var rc = raw.sqlite3_prepare_v2(db, sql, out var statement);
-        if (rc != raw.SQLITE_OK)
-        {
-            statement?.Dispose();
-            Fail(rc);
-        }
-
-        return statement!;
-    }
-
-    /// <summary>Runs a bound statement once and makes it ready for the next run.</summary>
-    private void Run(sqlite3_stmt statement)
-    {
-        var rc = raw.sqlite3_step(statement);
-        raw.sqlite3_reset(statement);
-        raw.sqlite3_clear_bindings(statement);
-        if (rc != raw.SQLITE_DONE)
-        {
-            Fail(rc);
-        }
-    }
-
-    private void Check(int rc)
-    {
-        if (rc != raw.SQLITE_OK)
-        {
-            Fail(rc);
-        }
-    }
-
-    private void Fail(int rc) => throw new SqliteException(raw.sqlite3_errmsg(_connection.Handle).utf8_to_string(), rc);
-
     private SqliteCommand Command(string sql)
     {
         var command = _connection.CreateCommand();
@@ -319,16 +274,59 @@ public sealed class ShotLog : IDisposable
         return command;
     }
 
-    private SqliteCommand Prepare(string sql, params string[] names)
+    // The writes run while a match is played, one per decided throw: they go straight to SQLite through
+    // statements kept prepared, so a throw costs the game no garbage.
+    private sqlite3_stmt Prepare(string sql)
     {
-        var command = Command(sql);
-        foreach (var name in names)
+        Check(raw.sqlite3_prepare_v2(_connection.Handle, sql, out var statement));
+        return statement;
+    }
+
+    private void BindStamp(sqlite3_stmt statement, int index, DateTime when)
+    {
+        Span<byte> text = stackalloc byte[32];
+        if (!when.TryFormat(text, out var length, "yyyy-MM-dd'T'HH:mm:ss", CultureInfo.InvariantCulture))
         {
-            command.Parameters.Add(new SqliteParameter { ParameterName = name });
+            throw new OverflowException("a throw's time does not fit its column");
         }
 
-        command.Prepare();
-        return command;
+        Check(raw.sqlite3_bind_text(statement, index, text[..length]));
+    }
+
+    /// <summary>Steps a write to its end and readies it for the next one; the first column of its row if it returns one.</summary>
+    private long Run(sqlite3_stmt statement, bool returnsRow)
+    {
+        try
+        {
+            var rc = raw.sqlite3_step(statement);
+            var value = 0L;
+            if (returnsRow && rc == raw.SQLITE_ROW)
+            {
+                value = raw.sqlite3_column_int64(statement, 0);
+                rc = raw.sqlite3_step(statement);
+            }
+
+            if (rc != raw.SQLITE_DONE)
+            {
+                Check(rc);
+                throw new InvalidOperationException("a write to the shot chart returned rows it should not");
+            }
+
+            return value;
+        }
+        finally
+        {
+            raw.sqlite3_reset(statement);
+            raw.sqlite3_clear_bindings(statement);
+        }
+    }
+
+    private void Check(int rc)
+    {
+        if (rc != raw.SQLITE_OK && rc != raw.SQLITE_ROW && rc != raw.SQLITE_DONE)
+        {
+            SqliteException.ThrowExceptionForRC(rc, _connection.Handle);
+        }
     }
 
     private void DropPrepared()
@@ -336,8 +334,7 @@ public sealed class ShotLog : IDisposable
         _insertShot?.Dispose();
         _insertMatch?.Dispose();
         _finishMatch?.Dispose();
-        _insertShot = _finishMatch = null;
-        _insertMatch = null;
+        _insertShot = _insertMatch = _finishMatch = null;
     }
 
     private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(_disposed, this);

@@ -5,17 +5,18 @@ using Swish.Game.Shooting;
 
 namespace Swish.Game.Tests.Shooting;
 
-/// <summary>The ball pool: reuse, growth, clearing, the fire flag and the net's ten slots.</summary>
+/// <summary>The ball pool: its reserve, reuse, growth, clearing, the fire flag and the net's ten slots.</summary>
 public sealed class BallPoolTests : ShootingTest
 {
     [Fact]
-    public void Init_makes_one_hidden_kinematic_ball_current()
+    public void Init_makes_the_pool_s_hidden_balls_and_the_first_one_is_current_and_kinematic()
     {
-        var ball = Assert.Single(Shooter.Balls);
+        Assert.Equal(ShootBase.ReservedBalls, Shooter.Balls.Count);
+        var ball = Shooter.Balls[0];
         Assert.Same(ball.GetComponent<BallCore>(), Shooter.CurrentBall);
-        Assert.False(ball.ActiveSelf);
         Assert.True(ball.GetComponent<Rigidbody>()!.IsKinematic);
-        Assert.Same(Shooter.Transform, ball.Transform.Parent);
+        Assert.All(Shooter.Balls, b => Assert.False(b.ActiveSelf));
+        Assert.All(Shooter.Balls, b => Assert.Same(Shooter.Transform, b.Transform.Parent));
     }
 
     [Fact]
@@ -31,29 +32,31 @@ public sealed class BallPoolTests : ShootingTest
         }
 
         Assert.Equal(5, Shooter.Goals.Count);
-        Assert.Equal(2, Shooter.Balls.Count);
+        Assert.Equal(ShootBase.ReservedBalls, Shooter.Balls.Count);
     }
 
     [Fact]
     public void While_every_ball_is_out_pooling_makes_one_more_and_a_vanished_ball_is_used_first()
     {
-        var first = Shooter.Throw();
-        Shooter.PoolBall();
-        var second = Shooter.Throw();
-        Shooter.PoolBall();
+        var thrown = new List<BallCore>();
+        for (var i = 0; i < ShootBase.ReservedBalls; i++)
+        {
+            thrown.Add(Shooter.Throw());
+            Shooter.PoolBall();
+        }
 
-        Assert.Equal(3, Shooter.Balls.Count);
-        Assert.NotSame(first, second);
-        Assert.DoesNotContain(Shooter.CurrentBall, new[] { first, second });
+        Assert.Equal(ShootBase.ReservedBalls + 1, Shooter.Balls.Count);
+        Assert.Equal(ShootBase.ReservedBalls, thrown.Distinct().Count());
+        Assert.DoesNotContain(Shooter.CurrentBall, thrown);
 
         // The first ball vanishes (as it does two seconds after dropping): it is free again, nothing new is made.
-        var third = Shooter.CurrentBall!;
-        first.GameObject.SetActive(false);
-        third.GameObject.SetActive(true);
+        var waiting = Shooter.CurrentBall!;
+        thrown[0].GameObject.SetActive(false);
+        waiting.GameObject.SetActive(true);
         Shooter.PoolBall();
 
-        Assert.Same(first, Shooter.CurrentBall);
-        Assert.Equal(3, Shooter.Balls.Count);
+        Assert.Same(thrown[0], Shooter.CurrentBall);
+        Assert.Equal(ShootBase.ReservedBalls + 1, Shooter.Balls.Count);
     }
 
     [Fact]
@@ -71,9 +74,9 @@ public sealed class BallPoolTests : ShootingTest
         Step();
 
         Assert.True(flying.GameObject.IsDestroyed);
-        var fresh = Assert.Single(Shooter.Balls);
-        Assert.Same(fresh.GetComponent<BallCore>(), Shooter.CurrentBall);
-        Assert.False(fresh.ActiveSelf);
+        Assert.Equal(ShootBase.ReservedBalls, Shooter.Balls.Count);
+        Assert.All(Shooter.Balls, b => Assert.False(b.IsDestroyed || b.ActiveSelf));
+        Assert.Same(Shooter.Balls[0].GetComponent<BallCore>(), Shooter.CurrentBall);
 
         // Not shooting any more, so the next ball can come up; the rest of the shot's flags are left alone.
         Assert.False(Shooter.BallIsShooting);
@@ -122,10 +125,10 @@ public sealed class BallPoolTests : ShootingTest
         Assert.True(PushesNet(spheres[3]), "a registered ball did not push the net");
 
         Shooter.ClearBalls();
-        var fresh = Assert.Single(Shooter.Balls).GetComponent<SphereCollider>();
-        Assert.Same(fresh, Net._colPair[0].First);
-        Assert.All(Net._colPair.Skip(1), p => Assert.Null(p.First));
-        Assert.True(PushesNet(fresh!));
+        var fresh = Shooter.Balls.Select(b => b.GetComponent<SphereCollider>()!).ToList();
+        Assert.Equal(fresh, Net._colPair.Take(ShootBase.ReservedBalls).Select(p => p.First));
+        Assert.All(Net._colPair.Skip(ShootBase.ReservedBalls), p => Assert.Null(p.First));
+        Assert.True(PushesNet(fresh[0]));
     }
 
     /// <summary>Holds the ball inside the net for a few steps and says whether the cords moved.</summary>

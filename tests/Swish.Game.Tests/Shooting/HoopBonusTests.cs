@@ -115,6 +115,26 @@ public sealed class HoopBonusTests : ShootingTest
     }
 
     [Fact]
+    public void A_bonus_after_a_hidden_one_fades_in_again_from_clear_in_its_own_tint()
+    {
+        Hoop.SetPercent([0, 25, 25, 0, 0]);
+        Hoop.ShowBonus(10);
+        Step(6);
+        Hoop.HideBonus();
+
+        Hoop.ShowBonus(40);
+
+        var edge = Hoop._hoopEdge!;
+        Assert.Equal(HoopBuilder.EdgeColors[2].WithAlpha(0f), edge.Color);
+        Step(6);
+        Assert.InRange(edge.Color.A, 0.05f, 0.99f);
+        Assert.InRange(Hoop._bonusImage!.Color.A, 0.05f, 0.99f);
+        Step(8);
+        Assert.Equal(HoopBuilder.EdgeColors[2], edge.Color);
+        Assert.Equal(1f, Hoop._bonusImage.Color.A);
+    }
+
+    [Fact]
     public void HideBonus_clears_at_once_keeping_colours_and_also_reports_when_already_hidden()
     {
         Hoop.SetPercent([0, 0, 100, 0, 0]);

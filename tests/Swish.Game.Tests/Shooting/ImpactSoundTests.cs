@@ -50,7 +50,7 @@ public sealed class ImpactSoundTests : ShootingTest
     }
 
     [Fact]
-    public void A_ball_takes_the_effects_switch_when_it_is_made_and_keeps_it()
+    public void A_ball_takes_the_effects_switch_when_it_comes_up_and_keeps_it_in_flight()
     {
         var before = Shooter.CurrentBall!;
         GlobalData.share!.SaveAudioPrefs(0);

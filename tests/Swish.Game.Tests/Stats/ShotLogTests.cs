@@ -169,6 +169,65 @@ public sealed class ShotLogTests : IDisposable
     }
 
     [Fact]
+    public void A_throw_is_written_with_its_spot_result_and_time()
+    {
+        using var store = new SqlitePreferenceStore(FilePath);
+        using (var chart = ShotLog.Open(store.Path, _log))
+        {
+            var match = chart.StartMatch(StatsMode.TimeAttack, 3, When);
+            chart.RecordShot(match, StatsMode.TimeAttack, 3, new ShootPoint(-20f, 5.5f), GoalType.HOOP, When.AddSeconds(7));
+            chart.RecordShot(match, StatsMode.TimeAttack, 3, new ShootPoint(float.NaN, 2f), null, When.AddSeconds(9));
+            chart.FinishMatch(match, 12);
+        }
+
+        using var raw = new SqliteConnection($"Data Source={FilePath};Pooling=False");
+        raw.Open();
+        using var command = raw.CreateCommand();
+        command.CommandText = "SELECT s.mode, s.court, s.angle, s.distance, s.result, s.goal_type, s.thrown_at, m.score, m.started_at " +
+            "FROM shots s JOIN matches m ON m.id = s.match_id ORDER BY s.id";
+        using var reader = command.ExecuteReader();
+        var rows = new List<string>();
+        while (reader.Read())
+        {
+            rows.Add(string.Join(" ", Enumerable.Range(0, reader.FieldCount).Select(i => reader.IsDBNull(i) ? "null" : Convert.ToString(reader.GetValue(i), System.Globalization.CultureInfo.InvariantCulture))));
+        }
+
+        var mode = (int)StatsMode.TimeAttack;
+        Assert.Equal(
+            [$"{mode} 3 -20 5.5 1 {(int)GoalType.HOOP} 2026-03-14T10:00:07 12 2026-03-14T10:00:00", $"{mode} 3 0 2 0 null 2026-03-14T10:00:09 12 2026-03-14T10:00:00"],
+            rows);
+    }
+
+    [Theory]
+    [InlineData("DROP TABLE shots")]
+    [InlineData("DROP TABLE matches")]
+    public void A_chart_damaged_while_open_starts_afresh_at_its_next_write_and_goes_on_recording(string damage)
+    {
+        using var store = new SqlitePreferenceStore(FilePath);
+        using var chart = ShotLog.Open(store.Path, _log);
+        var match = chart.StartMatch(StatsMode.Arcade, 1, When);
+        Throws(chart, match, StatsMode.Arcade, 0f, 4f, goals: 2, misses: 1);
+        chart.FinishMatch(match, 4);
+        using (var raw = new SqliteConnection($"Data Source={FilePath};Pooling=False"))
+        {
+            raw.Open();
+            using var command = raw.CreateCommand();
+            command.CommandText = damage;
+            command.ExecuteNonQuery();
+        }
+
+        Throws(chart, match, StatsMode.Arcade, 0f, 4f, goals: 1, misses: 0);
+        chart.FinishMatch(match, 6);
+
+        Assert.True(_log.Contains("starts afresh"), string.Join("\n", _log.Lines));
+        var next = chart.StartMatch(StatsMode.Arcade, 1, When);
+        Throws(chart, next, StatsMode.Arcade, 0f, 4f, goals: 1, misses: 1);
+        chart.FinishMatch(next, 2);
+        Assert.Equal(2, chart.ReadFigures()[0].Shots);
+        Assert.Equal([2], chart.ReadRecentScores(StatsMode.Arcade));
+    }
+
+    [Fact]
     public void A_chart_damaged_while_a_match_is_written_starts_afresh_and_records_the_next_throws()
     {
         using var store = new SqlitePreferenceStore(FilePath);

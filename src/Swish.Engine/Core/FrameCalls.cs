@@ -1,0 +1,11 @@
+namespace Swish.Engine.Core;
+
+/// <summary>The per-frame methods a component type overrides; the engine calls only those.</summary>
+[Flags]
+internal enum FrameCalls
+{
+    None = 0,
+    FixedUpdate = 1,
+    Update = 2,
+    LateUpdate = 4,
+}
