@@ -3,6 +3,7 @@ using Swish.Engine.UI;
 using Swish.Game.Match.Panels;
 using Swish.Game.Progression;
 using Swish.Game.UI.Panels;
+using Swish.Game.UI.SceneFlow;
 using Swish.Game.Versus;
 
 namespace Swish.Game.Tests.Versus;
@@ -86,6 +87,32 @@ public sealed class TournamentMenuTests : TournamentMenuTest
         Assert.Equal(1000, Coins);
 
         // Entering again draws a new tournament.
+        var again = EnterAndDraw(0);
+        Assert.NotSame(core, again);
+        Assert.Equal(1000 - Data_FeeOf(0), Coins);
+    }
+
+    [Fact]
+    public void Escape_during_the_search_drops_the_tournament_so_no_unpaid_draw_shows_up_later()
+    {
+        OpenCourts(1000);
+        TapCourt(0);
+        Settle();
+        var core = CSMatchCore.Live;
+        Assert.NotNull(core);
+
+        PressKey(Swish.Engine.Input.Key.Back);
+        Step();
+        Settle();
+        Assert.Null(CSMatchCore.Live);
+        Assert.True(core!.IsDestroyed);
+        Assert.Same(Get<MenuSceneCore>(nameof(MenuSceneCore)).mainMenu, Menus.m_Open);
+        Step(SearchFrames);
+        Assert.Equal(1000, Coins);
+
+        // Coming back to the courts starts a fresh search; the draw that follows is paid for.
+        Menus.OpenPanel(Courts.GameObject);
+        Settle();
         var again = EnterAndDraw(0);
         Assert.NotSame(core, again);
         Assert.Equal(1000 - Data_FeeOf(0), Coins);

@@ -3,6 +3,7 @@ using Swish.Engine.Input;
 using Swish.Game.Audio;
 using Swish.Game.Core;
 using Swish.Game.Platform;
+using Swish.Game.Progression;
 using Swish.Game.Progression.Shop;
 using Swish.Game.UI.Panels;
 using Swish.Game.Versus;
@@ -107,6 +108,13 @@ public sealed class MenuSceneCore : Component
         }
         else if (menus != null && mainMenu != null && menus.m_Open != null && menus.m_Open != mainMenu)
         {
+            // Leaving the tournament's search or bracket is what its own return buttons do: the tournament is dropped,
+            // so a search left half-way can never come back later as a draw nobody paid for.
+            if (menus.m_Open == championshipsMenu)
+            {
+                GlobalData.share?.RemoveCSMatchCore();
+            }
+
             menus.OpenPanel(mainMenu);
         }
         else
