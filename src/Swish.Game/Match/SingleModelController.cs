@@ -592,7 +592,9 @@ public class SingleModelController : GameController, ISingleMatch
 
         ScoreRules.DrainEnergy(_player, ref _energyUpdateTime, Time.DeltaTime, _energyDecreaseAmp);
         _bonusTimer.Tick(Time.DeltaTime, _hoopBonusCond, HoopCore.share, ShooterIsFlying(_player.shootor));
-        if (Input.GetKeyDown(Key.Back) || Input.GetKeyDown(Key.Home) || Input.GetKeyDown(Key.Menu) || Input.GetKeyDown(Key.Pause))
+        // A key a panel's own keys already answered (Back on an offer declines it) does not also pause.
+        var keys = Input.GetKeyDown(Key.Back) || Input.GetKeyDown(Key.Home) || Input.GetKeyDown(Key.Menu) || Input.GetKeyDown(Key.Pause);
+        if (keys && !UiSystem.Of(Engine).KeysUsedThisFrame)
         {
             OpenPauseMenu();
         }

@@ -7,7 +7,7 @@ namespace Swish.Engine.UI.Controls;
 /// Moves the keyboard through a list of controls: Up and Down step by a row, Left and Right by one entry (rows
 /// of <see cref="Columns"/> entries; one column is a plain list), wrapping at the ends and skipping controls
 /// that are hidden or switched off. Enter or Space presses the control that has the keyboard, or the default
-/// when none of the list has it. When the list already holds the selection without showing it (a panel selects its
+/// when none of the list has it; Back presses the list's way out, where it has one. When the list already holds the selection without showing it (a panel selects its
 /// first control on opening), the first arrow only lights it. Only the navigator enabled last answers (a dialog over a menu), and one key
 /// press is used once, so the dialog a press opens does not take the same press.
 /// </summary>
@@ -21,6 +21,9 @@ public sealed class KeyboardNavigator : Component
 
     /// <summary>Pressed by Enter or Space while no entry has the keyboard (a dialog's main answer).</summary>
     public Selectable? Default { get; set; }
+
+    /// <summary>Pressed by Back (Escape) while this list answers the keys: the way out of a panel, if it has one.</summary>
+    public Selectable? Cancel { get; set; }
 
     public IReadOnlyList<Selectable> Entries => _entries;
 
@@ -144,6 +147,11 @@ public sealed class KeyboardNavigator : Component
         {
             ui.UseKeysThisFrame();
             Submit();
+        }
+        else if (Cancel != null && input.GetKeyDown(Key.Back) && Cancel.IsInteractable())
+        {
+            ui.UseKeysThisFrame();
+            Cancel.Submit();
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Engine.UI;
+using Swish.Engine.UI.Controls;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
 using Swish.Game.Match.Panels;
@@ -30,6 +31,9 @@ public static class MissionPanelsBuilder
         var play = UiButtons.Button(box, "Play", "PLAY", ButtonStyle.Primary, new Vector2(280f, 92f), IconKind.Play);
         play.At(UiKit.Bottom, 0f, 74f);
         play.OnClick.AddListener(panel.Play);
+
+        // Enter plays; so does Back, which closes the card the only way it closes.
+        panel.GameObject.AddComponent(new KeyboardNavigator { Default = play, Cancel = play }).Add(play);
         return panel;
     }
 
@@ -58,6 +62,7 @@ public static class MissionPanelsBuilder
         var next = UiButtons.Button(box, "Next", "NEXT", ButtonStyle.Primary, new Vector2(210f, 88f), IconKind.Next);
         next.At(UiKit.Bottom, 118f, 74f);
         next.OnClick.AddListener(panel.Next);
+        panel.GameObject.AddComponent(new KeyboardNavigator { Columns = 2, Default = next, Cancel = menu }).Add(menu).Add(next);
         return panel;
     }
 
@@ -91,6 +96,7 @@ public static class MissionPanelsBuilder
         skip.OnClick.AddListener(panel.Skip);
         skip.GameObject.SetActive(false);
         panel._skipButton = skip.GameObject;
+        panel.GameObject.AddComponent(new KeyboardNavigator { Columns = 3, Default = retry, Cancel = home }).Add(home).Add(retry).Add(skip);
         return panel;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Swish.Engine.Core;
 using Swish.Engine.UI;
+using Swish.Engine.UI.Controls;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
 using Swish.Game.Match.Panels;
@@ -81,6 +82,7 @@ public static class SingleExtraBuilder
         decline.At(UiKit.Bottom, 0f, 62f);
         decline.OnClick.AddListener(manager.ButtonClick);
         decline.OnClick.AddListener(panel.NoUse);
+        panel.GameObject.AddComponent(new KeyboardNavigator { Default = use, Cancel = decline }).Add(use).Add(decline);
         return panel;
     }
 }

@@ -97,6 +97,24 @@ public sealed class SingleExtraTests : PanelTest
     }
 
     [Fact]
+    public void Escape_on_the_offer_declines_it_and_Enter_takes_it()
+    {
+        Controller.Model = GameModel.COUNT;
+        OpenSub(Extra);
+        PressKey(Swish.Engine.Input.Key.Back);
+        Step();
+        Assert.Equal(["GameOver"], Controller.Calls);
+
+        Controller.Calls.Clear();
+        Manager.CloseSubPanel(Extra.GameObject);
+        Settle();
+        OpenSub(Extra);
+        PressKey(Swish.Engine.Input.Key.Enter);
+        Step();
+        Assert.Equal(["Relive 3 True"], Controller.Calls);
+    }
+
+    [Fact]
     public void Short_of_cash_the_shop_under_the_canvas_opens()
     {
         var shop = RectTransform.Create("Shop", CanvasRect).GameObject;
