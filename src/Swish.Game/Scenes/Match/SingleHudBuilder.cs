@@ -44,7 +44,7 @@ public static class SingleHudBuilder
 
         UiKit.Label(rt, "Score Caption", "SCORE", TextStyle.Caption, new Vector2(200f, 26f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Top, 0f, -24f);
-        var score = Outlined(UiKit.Label(rt, "Score", "0", TextStyle.Number, new Vector2(240f, 64f), TextAlignment.MiddleCenter, UiSkin.Gold));
+        var score = HudParts.Outlined(UiKit.Label(rt, "Score", "0", TextStyle.Number, new Vector2(240f, 64f), TextAlignment.MiddleCenter, UiSkin.Gold));
         score.FontSize = 58f;
         score.At(UiKit.Top, 0f, -68f);
 
@@ -59,22 +59,24 @@ public static class SingleHudBuilder
         targetPanel.At(UiKit.TopLeft, 170f, -58f);
         UiKit.Label(targetPanel, "Caption", "TARGET", TextStyle.Caption, new Vector2(130f, 24f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Top, 0f, -12f).FontSize = 19f;
-        var target = Outlined(UiKit.Label(targetPanel, "Value", "0", TextStyle.Number, new Vector2(130f, 44f), TextAlignment.MiddleCenter, UiSkin.Cash));
+        var target = HudParts.Outlined(UiKit.Label(targetPanel, "Value", "0", TextStyle.Number, new Vector2(130f, 44f), TextAlignment.MiddleCenter, UiSkin.Cash));
         target.FontSize = 34f;
         target.At(UiKit.Bottom, 0f, 24f);
         targetPanel.GameObject.SetActive(false);
         menu.targetPanel = targetPanel.GameObject;
 
-        var fireBar = FireBar(rt);
-        var countDown = Outlined(UiKit.Label(rt, "CountDown", "3", TextStyle.Display, new Vector2(300f, 240f), TextAlignment.MiddleCenter, UiSkin.Accent));
+        var fireBar = HudParts.FireBar(rt, "FireBar", new Vector2(420f, 40f), new Vector2(320f, 30f), new Vector2(80f, 40f), 40f, 30f);
+        fireBar.At(UiKit.Top, 10f, -130f);
+        var countDown = HudParts.Outlined(UiKit.Label(rt, "CountDown", "3", TextStyle.Display, new Vector2(300f, 240f), TextAlignment.MiddleCenter, UiSkin.Accent));
         countDown.FontSize = 200f;
         countDown.OutlineWidth = 6f;
         countDown.At(UiKit.Center, 0f, 0f);
         countDown.GameObject.SetActive(false);
 
-        var plus = PlusScore(rt);
-        var activeTip = Tip(rt, "BonusActiveTip", "BONUS! Bank it off the board", IconKind.Star);
-        var getTip = Tip(rt, "BonusGetTip", "BONUS COLLECTED!", IconKind.Check);
+        var plus = HudParts.PlusScore(rt, "PlusScore", new Vector2(420f, 80f), 60f, new Vector2(420f, 40f), 30f, 20f, (Color[])PointColors.Clone());
+        plus.At(UiKit.Center, 0f, 170f);
+        var activeTip = HudParts.Tip(rt, "BonusActiveTip", "BONUS! Bank it off the board", IconKind.Star, -186f);
+        var getTip = HudParts.Tip(rt, "BonusGetTip", "BONUS COLLECTED!", IconKind.Check, -186f);
         var levelTarget = LevelTarget(rt);
         var threePoint = Counter(rt, "ThreePointPanel", IconKind.Basketball, "25 / 25", out var threePointPanel);
         threePointPanel.At(UiKit.TopRight, -100f, -176f);
@@ -84,83 +86,17 @@ public static class SingleHudBuilder
             activeTip, getTip, levelTarget, threePointPanel.GameObject, threePoint);
     }
 
-    private static Text Outlined(Text text)
-    {
-        text.Outline = true;
-        text.OutlineColor = UiSkin.BackgroundDeep;
-        text.OutlineWidth = 3f;
-        text.Wrap = false;
-        return text;
-    }
-
     /// <summary>An icon and a number on a dark pill, starting hidden.</summary>
     private static Text Counter(RectTransform parent, string name, IconKind icon, string text, out RectTransform panel)
     {
         var back = UiKit.Image(parent, name, UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.75f), new Vector2(168f, 60f));
         panel = back.RectTransform;
         UiKit.Icon(panel, "Icon", icon, 40f).At(UiKit.Left, 30f, 0f);
-        var label = Outlined(UiKit.Label(panel, "Value", text, TextStyle.Number, new Vector2(118f, 48f), TextAlignment.MiddleCenter));
+        var label = HudParts.Outlined(UiKit.Label(panel, "Value", text, TextStyle.Number, new Vector2(118f, 48f), TextAlignment.MiddleCenter));
         label.FontSize = 32f;
         label.At(UiKit.Left, 104f, 0f);
         back.GameObject.SetActive(false);
         return label;
-    }
-
-    private static EnergyBar FireBar(RectTransform parent)
-    {
-        var root = UiKit.Rect(parent, "FireBar", new Vector2(420f, 40f));
-        root.At(UiKit.Top, 10f, -130f);
-        var back = UiKit.Image(root, "Back", UiSkin.ProgressBack, Color.White, new Vector2(320f, 30f));
-        back.At(UiKit.Right, -160f, 0f);
-        var fill = UiKit.Image(back.RectTransform, "Fill", HudArt.ChargingBar, Color.White, Vector2.Zero);
-        fill.RectTransform.FillParent();
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0f;
-        var label = Outlined(UiKit.Label(root, "Factor", "X1", TextStyle.Number, new Vector2(80f, 40f), TextAlignment.MiddleCenter));
-        label.FontSize = 30f;
-        label.At(UiKit.Left, 40f, 0f);
-
-        var bar = root.GameObject.AddComponent(new EnergyBar());
-        bar._bar = fill;
-        bar._barBg = back;
-        bar._text = label;
-        bar._barSprites = [HudArt.ChargingBar, HudArt.BurningBar];
-        bar._bgSprites = [UiSkin.ProgressBack, UiSkin.ProgressBack];
-        bar._textColors = [Color.White, Color.FromHex("#FF8A2A")];
-        return bar;
-    }
-
-    private static PlusScoreText PlusScore(RectTransform parent)
-    {
-        var score = Outlined(UiKit.Label(parent, "PlusScore", "+2 pts!", TextStyle.Display, new Vector2(420f, 80f), TextAlignment.MiddleCenter));
-        score.FontSize = 60f;
-        score.At(UiKit.Center, 0f, 170f);
-        var desc = Outlined(UiKit.Label(score.RectTransform, "Desc", "", TextStyle.Heading, new Vector2(420f, 40f), TextAlignment.MiddleCenter));
-        desc.FontSize = 30f;
-        desc.At(UiKit.Top, 0f, 20f);
-
-        var plus = score.GameObject.AddComponent(new PlusScoreText());
-        plus._scoreText = score;
-        plus._descText = desc;
-        plus._colors = (Color[])PointColors.Clone();
-        plus._descColors = [Color.White, UiSkin.Accent, Color.FromHex("#7FE7FF")];
-        var clip = score.GameObject.AddComponent(new PopClip { holdSeconds = 0.6f, rise = 50f });
-        clip.onEnd.AddListener(plus.AnimationComplete);
-        score.GameObject.SetActive(false);
-        return plus;
-    }
-
-    private static GameObject Tip(RectTransform parent, string name, string text, IconKind icon)
-    {
-        var back = UiKit.Image(parent, name, UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.75f), new Vector2(470f, 52f));
-        back.At(UiKit.Top, 0f, -186f);
-        UiKit.Icon(back.RectTransform, "Icon", icon, 36f).At(UiKit.Left, 32f, 0f);
-        var label = UiKit.Label(back.RectTransform, "Label", text, TextStyle.Heading, new Vector2(400f, 44f), TextAlignment.MiddleCenter, UiSkin.Gold);
-        label.FontSize = 26f;
-        label.Wrap = false;
-        label.At(UiKit.Left, 250f, 0f);
-        back.GameObject.SetActive(false);
-        return back.GameObject;
     }
 
     private static LevelTargetPanel LevelTarget(RectTransform parent)

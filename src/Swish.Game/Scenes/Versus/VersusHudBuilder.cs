@@ -47,7 +47,7 @@ public static class VersusHudBuilder
         var clockBack = UiKit.Image(rt, "Clock", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.85f), new Vector2(130f, 86f));
         clockBack.At(UiKit.Top, 0f, -62f);
         UiKit.Icon(clockBack.RectTransform, "Icon", IconKind.Timer, 26f).At(UiKit.Top, 0f, -18f);
-        var time = Outlined(UiKit.Label(clockBack.RectTransform, "Time", "60", TextStyle.Number, new Vector2(120f, 50f), TextAlignment.MiddleCenter));
+        var time = HudParts.Outlined(UiKit.Label(clockBack.RectTransform, "Time", "60", TextStyle.Number, new Vector2(120f, 50f), TextAlignment.MiddleCenter));
         time.FontSize = 42f;
         time.At(UiKit.Bottom, 0f, 26f);
         var barBack = UiKit.Image(rt, "TimeBarBack", UiSkin.ProgressBack, Color.White, new Vector2(560f, 14f));
@@ -57,7 +57,7 @@ public static class VersusHudBuilder
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 1f;
 
-        var countDown = Outlined(UiKit.Label(rt, "CountDown", "3", TextStyle.Display, new Vector2(300f, 240f), TextAlignment.MiddleCenter, UiSkin.Accent));
+        var countDown = HudParts.Outlined(UiKit.Label(rt, "CountDown", "3", TextStyle.Display, new Vector2(300f, 240f), TextAlignment.MiddleCenter, UiSkin.Accent));
         countDown.FontSize = 200f;
         countDown.OutlineWidth = 6f;
         countDown.At(UiKit.Center, 0f, 0f);
@@ -65,94 +65,39 @@ public static class VersusHudBuilder
 
         var banner = UiKit.Image(rt, "Banner", UiSkin.PanelPlain, UiSkin.Cancel.WithAlpha(0.9f), new Vector2(300f, 54f));
         banner.At(UiKit.Top, 0f, -222f);
-        var bannerText = Outlined(UiKit.Label(banner.RectTransform, "Label", OvertimeText, TextStyle.Heading, new Vector2(280f, 46f), TextAlignment.MiddleCenter));
+        var bannerText = HudParts.Outlined(UiKit.Label(banner.RectTransform, "Label", OvertimeText, TextStyle.Heading, new Vector2(280f, 46f), TextAlignment.MiddleCenter));
         bannerText.FontSize = 32f;
         bannerText.At(UiKit.Center, 0f, 0f);
         banner.GameObject.SetActive(false);
 
         var cpuPlus = Plus(rt, "CompetitorPlus", -150f, CompetitorColor);
         var youPlus = Plus(rt, "PlayerPlus", 150f, null);
-        var activeTip = Tip(rt, "BonusActiveTip", "BONUS! Bank it off the board", IconKind.Star);
-        var getTip = Tip(rt, "BonusGetTip", "BONUS COLLECTED!", IconKind.Check);
+        var activeTip = HudParts.Tip(rt, "BonusActiveTip", "BONUS! Bank it off the board", IconKind.Star, -286f);
+        var getTip = HudParts.Tip(rt, "BonusGetTip", "BONUS COLLECTED!", IconKind.Check, -286f);
         return new VersusHud(rt.GameObject, pause, youName, youScore, youFire, youPlus, cpuName, cpuScore, cpuFire, cpuPlus,
             time, bar, countDown, banner.GameObject, activeTip, getTip);
-    }
-
-    private static Text Outlined(Text text)
-    {
-        text.Outline = true;
-        text.OutlineColor = UiSkin.BackgroundDeep;
-        text.OutlineWidth = 3f;
-        text.Wrap = false;
-        return text;
     }
 
     /// <summary>One side's name, big score and fire bar, centred at x.</summary>
     private static Text Side(RectTransform parent, string name, string shown, Color color, float x, out Text score, out EnergyBar fire)
     {
-        var label = Outlined(UiKit.Label(parent, name + "Name", shown, TextStyle.Heading, new Vector2(200f, 34f), TextAlignment.MiddleCenter, color));
+        var label = HudParts.Outlined(UiKit.Label(parent, name + "Name", shown, TextStyle.Heading, new Vector2(200f, 34f), TextAlignment.MiddleCenter, color));
         label.FontSize = 28f;
         label.At(UiKit.Top, x, -28f);
-        score = Outlined(UiKit.Label(parent, name + "Score", "0", TextStyle.Number, new Vector2(200f, 64f), TextAlignment.MiddleCenter, UiSkin.Gold));
+        score = HudParts.Outlined(UiKit.Label(parent, name + "Score", "0", TextStyle.Number, new Vector2(200f, 64f), TextAlignment.MiddleCenter, UiSkin.Gold));
         score.FontSize = 56f;
         score.At(UiKit.Top, x, -76f);
-        fire = FireBar(parent, name + "FireBar", x);
+        fire = HudParts.FireBar(parent, name + "FireBar", new Vector2(230f, 30f), new Vector2(170f, 22f), new Vector2(60f, 30f), 28f, 24f);
+        fire.At(UiKit.Top, x, -134f);
         return label;
-    }
-
-    private static EnergyBar FireBar(RectTransform parent, string name, float x)
-    {
-        var root = UiKit.Rect(parent, name, new Vector2(230f, 30f));
-        root.At(UiKit.Top, x, -134f);
-        var back = UiKit.Image(root, "Back", UiSkin.ProgressBack, Color.White, new Vector2(170f, 22f));
-        back.At(UiKit.Right, -85f, 0f);
-        var fill = UiKit.Image(back.RectTransform, "Fill", HudArt.ChargingBar, Color.White, Vector2.Zero);
-        fill.RectTransform.FillParent();
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0f;
-        var factor = Outlined(UiKit.Label(root, "Factor", "X1", TextStyle.Number, new Vector2(60f, 30f), TextAlignment.MiddleCenter));
-        factor.FontSize = 24f;
-        factor.At(UiKit.Left, 28f, 0f);
-        var bar = root.GameObject.AddComponent(new EnergyBar());
-        bar._bar = fill;
-        bar._barBg = back;
-        bar._text = factor;
-        bar._barSprites = [HudArt.ChargingBar, HudArt.BurningBar];
-        bar._bgSprites = [UiSkin.ProgressBack, UiSkin.ProgressBack];
-        bar._textColors = [Color.White, Color.FromHex("#FF8A2A")];
-        return bar;
     }
 
     /// <summary>A points label over one side of the court; a fixed colour for the computer, the goal type's for the player.</summary>
     private static PlusScoreText Plus(RectTransform parent, string name, float x, Color? fixedColor)
     {
-        var score = Outlined(UiKit.Label(parent, name, "+2 pts!", TextStyle.Display, new Vector2(300f, 70f), TextAlignment.MiddleCenter));
-        score.FontSize = 50f;
-        score.At(UiKit.Center, x, 150f);
-        var desc = Outlined(UiKit.Label(score.RectTransform, "Desc", "", TextStyle.Heading, new Vector2(320f, 36f), TextAlignment.MiddleCenter));
-        desc.FontSize = 26f;
-        desc.At(UiKit.Top, 0f, 18f);
-        var plus = score.GameObject.AddComponent(new PlusScoreText());
-        plus._scoreText = score;
-        plus._descText = desc;
-        plus._colors = fixedColor is { } c ? [c, c, c] : (Color[])SingleHudBuilder.PointColors.Clone();
-        plus._descColors = [Color.White, UiSkin.Accent, Color.FromHex("#7FE7FF")];
-        var clip = score.GameObject.AddComponent(new PopClip { holdSeconds = 0.6f, rise = 50f });
-        clip.onEnd.AddListener(plus.AnimationComplete);
-        score.GameObject.SetActive(false);
+        var colors = fixedColor is { } c ? [c, c, c] : (Color[])SingleHudBuilder.PointColors.Clone();
+        var plus = HudParts.PlusScore(parent, name, new Vector2(300f, 70f), 50f, new Vector2(320f, 36f), 26f, 18f, colors);
+        plus.At(UiKit.Center, x, 150f);
         return plus;
-    }
-
-    private static GameObject Tip(RectTransform parent, string name, string text, IconKind icon)
-    {
-        var back = UiKit.Image(parent, name, UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.75f), new Vector2(470f, 52f));
-        back.At(UiKit.Top, 0f, -286f);
-        UiKit.Icon(back.RectTransform, "Icon", icon, 36f).At(UiKit.Left, 32f, 0f);
-        var label = UiKit.Label(back.RectTransform, "Label", text, TextStyle.Heading, new Vector2(400f, 44f), TextAlignment.MiddleCenter, UiSkin.Gold);
-        label.FontSize = 26f;
-        label.Wrap = false;
-        label.At(UiKit.Left, 250f, 0f);
-        back.GameObject.SetActive(false);
-        return back.GameObject;
     }
 }
