@@ -3,6 +3,7 @@ using Raylib_cs;
 using Swish.Desktop.Audio;
 using Swish.Desktop.Demo;
 using Swish.Desktop.Display;
+using Swish.Desktop.Input;
 using Swish.Desktop.Rendering;
 using Swish.Desktop.Replay;
 using Swish.Desktop.UI;

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 
-namespace Swish.Desktop.Display;
+namespace Swish.Desktop.Input;
 
 /// <summary>
 /// Reads the full symbol table (.symtab, local symbols included) of a 64-bit little-endian ELF file, so the host
