@@ -114,11 +114,11 @@ public sealed class BallStore : Component
             return;
         }
 
-        using (Engine.Preferences.BeginBatch())
+        Engine.Preferences.RunAtomically(() =>
         {
             data.AddUserMoney(currency, -ball.price);
             ball.IsBuy = true;
-        }
+        });
 
         GameSDKManager.share?.UmengBuy(ball.ballID, 1, ball.price);
         PlayPurchase(row, ball);
