@@ -43,7 +43,9 @@ public sealed class SwipeReleaseTests : PracticeSceneTest
         }
         else if (refusal == Refusal.OnlinePaused)
         {
-            Controller.OnlinePause();
+            // A pause that lets the clock run, as the versus matches' does.
+            Controller.Pausing.StopsTime = false;
+            Assert.True(Controller.Pausing.Pause());
         }
 
         var to = DragBy(0f, refusal == Refusal.TenthOfTheScreen ? ShootTest.MinSwipe : ShootTest.NeutralSwipe);
