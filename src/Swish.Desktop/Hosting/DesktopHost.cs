@@ -280,13 +280,12 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
     {
         var monitor = MonitorArea.Current(_internals);
         var kept = _remembersWindow ? WindowMemory.Kept(engine.Preferences) : null;
-        var place = WindowSizeRule.Choose(monitor, askedWidth, askedHeight, kept);
+        var place = WindowSizeRule.Choose(monitor, askedWidth, askedHeight, kept, out var why);
         Raylib.SetWindowSize(place.Width, place.Height);
         Raylib.SetWindowPosition(place.X, place.Y);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         _windowed = place;
-        engine.Log.Info($"Window {place.Width}x{place.Height} at ({place.X}, {place.Y}) on a monitor area of {monitor.Width}x{monitor.Height}"
-            + (kept != null ? " (kept from the last launch)" : askedWidth != null || askedHeight != null ? " (as asked)" : ""));
+        engine.Log.Info($"Window {place.Width}x{place.Height} at ({place.X}, {place.Y}) on a monitor area of {monitor.Width}x{monitor.Height} ({why})");
         if (_remembersWindow && kept != null && WindowMemory.FullScreen(engine.Preferences))
         {
             Raylib.ToggleBorderlessWindowed();
