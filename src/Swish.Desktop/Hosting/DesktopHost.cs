@@ -13,6 +13,7 @@ using Swish.Engine.Input;
 using Swish.Engine.Storage;
 using Swish.Engine.Timing;
 using Swish.Game.Core;
+using Swish.Game.Localization;
 using Swish.Game.Scenes;
 using Swish.Game.UI;
 using Swish.Game.UI.SceneFlow;
@@ -74,7 +75,13 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         engine.Preferences = preferences;
 
         DemoScene.Register(engine);
-        var gameScenes = new GameSceneOptions { CrashLogPath = crash.Path, StartupNotice = _storeNotice };
+        var gameScenes = new GameSceneOptions
+        {
+            CrashLogPath = crash.Path,
+            StartupNotice = _storeNotice,
+            Language = options.Language,
+            SystemLanguage = SystemLanguage.Detect(),
+        };
         GameScenes.RegisterAll(engine, gameScenes);
         var scene = options.Scene ?? (options.Mode is { } mode ? SceneNames.Match(SinglePlayerPage.SceneIdFor(mode))
             : options.ClassicCourt is { } court ? SceneNames.Match(court)
