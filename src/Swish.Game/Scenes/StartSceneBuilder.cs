@@ -3,6 +3,7 @@ using Swish.Engine.Core;
 using Swish.Engine.Localization;
 using Swish.Engine.Tweening;
 using Swish.Engine.UI;
+using Swish.Engine.UI.Controls;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
 using Swish.Game.Scenes.Dialogs;
@@ -13,8 +14,9 @@ using Swish.Game.UI.Style;
 namespace Swish.Game.Scenes;
 
 /// <summary>
-/// The title screen: the logo, a big Play, More games, and the settings button in the corner. The logo and the
-/// buttons are laid out round the middle, so a taller screen keeps them together.
+/// The title screen: the logo, a big Play and the settings button in the corner. The logo and the buttons are
+/// laid out round the middle, so a taller screen keeps them together. Enter or Space plays, the arrows move
+/// between Play and the settings.
 /// </summary>
 public static class StartSceneBuilder
 {
@@ -34,11 +36,7 @@ public static class StartSceneBuilder
         play.OnClick.AddListener(core.PlayBtnCallback);
         play.Transform.ScaleTo(1.05f, 0.7f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);
 
-        var more = UiButtons.Button(canvas, "More Games", new Phrase("Title.MoreGames"), ButtonStyle.Secondary, new Vector2(320f, 86f), IconKind.Menu);
-        more.At(UiKit.Center, 0f, -220f);
-        more.OnClick.AddListener(core.MoreGameBtnCallback);
-
-        UiKit.Label(canvas, "Hint", new Phrase("Title.EscQuits"), TextStyle.Caption, new Vector2(600f, 32f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+        UiKit.Label(canvas, "Hint", new Phrase("Title.Hint"), TextStyle.Caption, new Vector2(600f, 32f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Bottom, 0f, 40f);
 
         var settings = SettingPanelBuilder.Build(canvas, manager);
@@ -47,6 +45,7 @@ public static class StartSceneBuilder
         settingsButton.OnClick.AddListener(manager.ButtonClick);
         settingsButton.OnClick.AddListener(() => manager.OpenSubPanel(settings.GameObject));
         settings.Transform.SetAsLastSibling();
+        canvas.GameObject.AddComponent(new KeyboardNavigator { Default = play }).Add(play).Add(settingsButton);
 
         // The splash cover the title hides as it shows.
         var cover = UiKit.Stretch(canvas, StartSceneCore.CoverName).GameObject.AddComponent(new Image { Color = UiSkin.BackgroundDeep });
