@@ -12,7 +12,7 @@ namespace Swish.Game.Shooting;
 /// </summary>
 public sealed class SwipeHint : Component
 {
-    public const string HintText = "Swipe up to throw";
+    public const string HintKey = "Match.SwipeHint";
 
     /// <summary>How many times the hint is ever shown.</summary>
     public const int TimesShown = 3;

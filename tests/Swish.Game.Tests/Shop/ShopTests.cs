@@ -161,7 +161,7 @@ public sealed class ShopTests : GameSceneTest
         offer.Buy();
         Settle();
         var question = Engine.FindObjectOfType<ConfirmDialog>()!;
-        Assert.Equal("Your energy has room for 2 more, so 1 of these 3 points would be lost. Buy anyway for <color=#c3ff55>300</color> coins?", question.content!.Value);
+        Assert.Equal("Your energy has room for 2 more, so 1 of these points would be lost. Buy anyway for <color=#c3ff55>300</color> coins?", question.content!.Value);
         Assert.Equal(1000, Data.GetUserMoney(MoneyType.Coin));
         question.CancelCallBack();
         Settle();

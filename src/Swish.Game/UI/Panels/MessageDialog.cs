@@ -36,11 +36,15 @@ public sealed class MessageDialog : Component
             return;
         }
 
-        dialog.Transform.LocalMoveTo(new Vector3(0f, ClearHeight(dialog), 0f), SlideSeconds)
+        SettleHeight = ClearHeight(dialog);
+        dialog.Transform.LocalMoveTo(new Vector3(0f, SettleHeight, 0f), SlideSeconds)
             .SetEase(Ease.OutQuad)
             .SetUpdate(true)
             .OnComplete(OnSlideIn);
     }
+
+    /// <summary>Where the box comes to rest above (or below) the middle, in canvas units; chosen when it starts.</summary>
+    public float SettleHeight { get; private set; }
 
     /// <summary>Step between the heights tried, in canvas units.</summary>
     public const float SearchStep = 40f;
