@@ -3,6 +3,7 @@ using Swish.Engine.UI;
 using Swish.Game.Art;
 using Swish.Game.Audio;
 using Swish.Game.Core;
+using Swish.Game.Progression.Money;
 using Swish.Game.Progression.Shop;
 using Swish.Game.UI.Panels;
 
@@ -60,7 +61,8 @@ public sealed class EnergyItem : Component
         }
 
         var price = (int)p.price;
-        if (p.price > data.GetUserMoney(p.costType))
+        var result = Wallet.Of(Engine).Spend(p.costType, price, $"energy offer {p.id}", () => AddPoints(p.nowCount));
+        if (result.Outcome == SpendOutcome.Short)
         {
             var shop = ShopPanel.Find(Engine);
             if (shop != null)
@@ -75,14 +77,18 @@ public sealed class EnergyItem : Component
             return;
         }
 
-        data.AddUserMoney(p.costType, -price);
+        PaymentNotice.ShowIfNotSaved(Engine, ShopPanel.Find(Engine)?.Transform ?? Transform, result);
+    }
+
+    private void AddPoints(int points)
+    {
         if (EnergyAssistant.share is { } keeper && !keeper.IsDestroyed)
         {
-            keeper.AddEnergy(p.nowCount);
+            keeper.AddEnergy(points);
         }
         else
         {
-            EnergyManager.AddEnergy(Engine, p.nowCount);
+            EnergyManager.AddEnergy(Engine, points);
         }
     }
 

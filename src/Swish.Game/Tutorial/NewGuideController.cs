@@ -10,6 +10,7 @@ using Swish.Game.Core;
 using Swish.Game.Match;
 using Swish.Game.Platform;
 using Swish.Game.Progression;
+using Swish.Game.Progression.Money;
 using Swish.Game.Shooting;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.SceneFlow;
@@ -374,9 +375,7 @@ public sealed class NewGuideController : GameController
     /// <summary>Step 6: the reward, paid once; the guide is done.</summary>
     private void Finish()
     {
-        var data = GlobalData.share;
-        data?.AddUserMoney(MoneyType.Coin, _coinBonus);
-        data?.AddUserMoney(MoneyType.Cash, _cashBonus);
+        PayReward();
         _panelManager?.OpenSubPanel(_rewardDialog);
         if (_rewardLineText != null)
         {
@@ -385,8 +384,31 @@ public sealed class NewGuideController : GameController
             Tweens.TypeText(_setRewardLine, Step6Text, TypeSeconds).SetTarget(_rewardLineText);
         }
 
-        Engine.Preferences.SetInt(PrefKeys.NewGuide, 0);
         GameSDKManager.share?.UmengOnEventValue("tutorial", "tutorial", "finish", 1);
+    }
+
+    /// <summary>The reward and the guide's "done" mark in one saved change: paid once, never lost half-way.</summary>
+    private void PayReward()
+    {
+        var store = Engine.Preferences;
+        var wallet = Wallet.Of(Engine);
+        try
+        {
+            store.RunAtomically(() =>
+            {
+                if (store.GetInt(PrefKeys.NewGuide, 1) == 1)
+                {
+                    wallet.Earn(MoneyType.Coin, _coinBonus, "guide reward");
+                    wallet.Earn(MoneyType.Cash, _cashBonus, "guide reward");
+                }
+
+                store.SetInt(PrefKeys.NewGuide, 0);
+            });
+        }
+        catch (IOException e)
+        {
+            Log.Warning($"The guide's reward was not saved: {e.Message}");
+        }
     }
 
     /// <summary>Empties the instruction line and types the text into it; a tap may follow once it is written.</summary>

@@ -6,6 +6,7 @@ using Swish.Engine.UI.Controls;
 using Swish.Game.Core;
 using Swish.Game.Data;
 using Swish.Game.Platform;
+using Swish.Game.Progression.Money;
 
 namespace Swish.Game.Progression.Shop;
 
@@ -99,7 +100,8 @@ public sealed class BallStore : Component
         }
 
         var currency = ball.costType != MoneyType.Coin ? MoneyType.Cash : MoneyType.Coin;
-        if (data.GetUserMoney(currency) < ball.price)
+        var result = Wallet.Of(Engine).Spend(currency, ball.price, $"ball {ball.name}", () => ball.IsBuy = true);
+        if (result.Outcome == SpendOutcome.Short)
         {
             var shop = ShopPanel.Find(Engine);
             if (shop != null)
@@ -114,11 +116,10 @@ public sealed class BallStore : Component
             return;
         }
 
-        Engine.Preferences.RunAtomically(() =>
+        if (PaymentNotice.ShowIfNotSaved(Engine, ShopPanel.Find(Engine)?.Transform ?? Transform, result))
         {
-            data.AddUserMoney(currency, -ball.price);
-            ball.IsBuy = true;
-        });
+            return;
+        }
 
         GameSDKManager.share?.UmengBuy(ball.ballID, 1, ball.price);
         PlayPurchase(row, ball);
