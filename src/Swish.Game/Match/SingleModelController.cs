@@ -327,37 +327,7 @@ public class SingleModelController : GameController, ISingleMatch
         _missionDecided = true;
         var firstTime = !level.Finished;
         levelBonus = firstTime ? level.bonusCount : level.bonusCount / 10;
-        var data = GlobalData.share;
-        var nextLevel = false;
-        try
-        {
-            // The mark, the reward, the next level and its energy point: one saved change, all or nothing.
-            Engine.Preferences.RunAtomically(() =>
-            {
-                level.Finished = true;
-                if (data == null)
-                {
-                    return;
-                }
-
-                var wallet = Wallet.Of(Engine);
-                var reason = "level " + level.id.ToString(CultureInfo.InvariantCulture);
-                wallet.Earn(MoneyType.Coin, levelBonus * 5, reason);
-                wallet.Earn(MoneyType.Cash, levelBonus / 20, reason);
-                if (level.id == data.GetCurrentJourneyLevel())
-                {
-                    data.SetCurrentJourneyLevel(level.id + 1);
-                    EnergyManager.AddEnergy(Engine, 1);
-                    nextLevel = true;
-                }
-            });
-        }
-        catch (IOException e)
-        {
-            nextLevel = false;
-            Log.Warning($"Level {level.id}'s reward was not saved, and nothing of it was kept: {e.Message}");
-        }
-
+        var nextLevel = PayLevelReward(Engine, level, levelBonus);
         if (nextLevel)
         {
             sdk?.googleUploadLB(level.id, 0);
@@ -614,6 +584,45 @@ public class SingleModelController : GameController, ISingleMatch
     protected override void OnApplicationPause(bool paused) => OpenPauseMenu();
 
     private static bool ShooterIsFlying(ShootBase? shooter) => shooter != null && shooter.BallIsShooting;
+
+    /// <summary>
+    /// The level's mark, its reward, the next level and that level's energy point: one saved change, all or
+    /// nothing. True when the journey moved on to the next level.
+    /// </summary>
+    internal static bool PayLevelReward(GameEngine engine, LevelProfile level, int levelBonus)
+    {
+        var data = GlobalData.share;
+        var nextLevel = false;
+        try
+        {
+            engine.Preferences.RunAtomically(() =>
+            {
+                level.Finished = true;
+                if (data == null)
+                {
+                    return;
+                }
+
+                var wallet = Wallet.Of(engine);
+                var reason = "level " + level.id.ToString(CultureInfo.InvariantCulture);
+                wallet.Earn(MoneyType.Coin, levelBonus * 5, reason);
+                wallet.Earn(MoneyType.Cash, levelBonus / 20, reason);
+                if (level.id == data.GetCurrentJourneyLevel())
+                {
+                    data.SetCurrentJourneyLevel(level.id + 1);
+                    EnergyManager.AddEnergy(engine, 1);
+                    nextLevel = true;
+                }
+            });
+        }
+        catch (IOException e)
+        {
+            engine.Log.Warning($"Level {level.id}'s reward was not saved, and nothing of it was kept: {e.Message}");
+            return false;
+        }
+
+        return nextLevel;
+    }
 
     /// <summary>The match's reward in coins (and as much cash where the mode pays it), saved as one change.</summary>
     private void PayReward(int reward)

@@ -375,7 +375,7 @@ public sealed class NewGuideController : GameController
     /// <summary>Step 6: the reward, paid once; the guide is done.</summary>
     private void Finish()
     {
-        PayReward();
+        PayReward(Engine, _coinBonus, _cashBonus);
         _panelManager?.OpenSubPanel(_rewardDialog);
         if (_rewardLineText != null)
         {
@@ -388,18 +388,18 @@ public sealed class NewGuideController : GameController
     }
 
     /// <summary>The reward and the guide's "done" mark in one saved change: paid once, never lost half-way.</summary>
-    private void PayReward()
+    internal static void PayReward(GameEngine engine, int coins, int cash)
     {
-        var store = Engine.Preferences;
-        var wallet = Wallet.Of(Engine);
+        var store = engine.Preferences;
+        var wallet = Wallet.Of(engine);
         try
         {
             store.RunAtomically(() =>
             {
                 if (store.GetInt(PrefKeys.NewGuide, 1) == 1)
                 {
-                    wallet.Earn(MoneyType.Coin, _coinBonus, "guide reward");
-                    wallet.Earn(MoneyType.Cash, _cashBonus, "guide reward");
+                    wallet.Earn(MoneyType.Coin, coins, "guide reward");
+                    wallet.Earn(MoneyType.Cash, cash, "guide reward");
                 }
 
                 store.SetInt(PrefKeys.NewGuide, 0);
@@ -407,7 +407,7 @@ public sealed class NewGuideController : GameController
         }
         catch (IOException e)
         {
-            Log.Warning($"The guide's reward was not saved: {e.Message}");
+            engine.Log.Warning($"The guide's reward was not saved: {e.Message}");
         }
     }
 
