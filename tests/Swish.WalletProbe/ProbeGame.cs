@@ -22,6 +22,7 @@ internal static class ProbeGame
         var store = new SqlitePreferenceStore(path);
         var engine = new GameEngine(new EngineOptions { Clock = new ManualClock(s_now), Seed = 1 }) { Preferences = store };
         engine.Log.AddSink(new ConsoleSink());
+        GameScenes.RegisterAll(engine, new GameSceneOptions());
         GlobalObject.Ensure(engine);
         engine.RunFrames(2);
 
@@ -92,6 +93,7 @@ internal static class ProbeGame
         engine.RunFrames(1);
         item.InitItem(Swish.Game.Progression.Energy.all[1]);
         item.Buy();
+        Confirm(engine);
         return "bought";
     }
 
@@ -126,7 +128,18 @@ internal static class ProbeGame
         row.pf = ball;
         engine.RunFrames(1);
         shop.BuyCallBack(row);
+        Confirm(engine);
         return ball.name + " " + ball.IsBuy;
+    }
+
+    /// <summary>Answers yes to the question a dear or overflowing purchase asks first, as the player would.</summary>
+    private static void Confirm(GameEngine engine)
+    {
+        engine.RunFrames(1);
+        foreach (var root in engine.RootObjects)
+        {
+            root.GetComponentInChildren<Swish.Game.UI.Panels.ConfirmDialog>(includeInactive: true)?.ConfirmCallback();
+        }
     }
 
     private static string Fee(GameEngine engine, string kind, int court, int fee) =>

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Tweening;
 using Swish.Engine.UI;
+using Swish.Engine.UI.Controls;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
 using Swish.Game.Scenes.Dialogs;
@@ -12,8 +14,9 @@ using Swish.Game.UI.Style;
 namespace Swish.Game.Scenes;
 
 /// <summary>
-/// The title screen: the logo, a big Play, More games, and the settings button in the corner. The logo and the
-/// buttons are laid out round the middle, so a taller screen keeps them together.
+/// The title screen: the logo, a big Play and the settings button in the corner. The logo and the buttons are
+/// laid out round the middle, so a taller screen keeps them together. Enter or Space plays, the arrows move
+/// between Play and the settings.
 /// </summary>
 public static class StartSceneBuilder
 {
@@ -24,20 +27,16 @@ public static class StartSceneBuilder
         var manager = new GameObject(engine, "PanelManager").AddComponent(new PanelManager());
 
         UiKit.Icon(canvas, "Ball", IconKind.Basketball, 190f).At(UiKit.Center, 0f, 265f);
-        UiKit.Label(canvas, "Name", "SWISH", TextStyle.Display, new Vector2(600f, 130f)).At(UiKit.Center, 0f, 108f).FontSize = 112f;
-        UiKit.Label(canvas, "Tagline", "Basketball shooting", TextStyle.Body, new Vector2(600f, 40f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+        UiKit.Label(canvas, "Name", new Phrase("Title.Name"), TextStyle.Display, new Vector2(600f, 130f)).At(UiKit.Center, 0f, 108f).FontSize = 112f;
+        UiKit.Label(canvas, "Tagline", new Phrase("Title.Tagline"), TextStyle.Body, new Vector2(600f, 40f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Center, 0f, 35f);
 
-        var play = UiButtons.Button(canvas, "Play", "PLAY", ButtonStyle.Primary, new Vector2(400f, 120f), IconKind.Play);
+        var play = UiButtons.Button(canvas, "Play", new Phrase("Title.Play"), ButtonStyle.Primary, new Vector2(400f, 120f), IconKind.Play);
         play.At(UiKit.Center, 0f, -80f);
         play.OnClick.AddListener(core.PlayBtnCallback);
         play.Transform.ScaleTo(1.05f, 0.7f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);
 
-        var more = UiButtons.Button(canvas, "More Games", "More games", ButtonStyle.Secondary, new Vector2(320f, 86f), IconKind.Menu);
-        more.At(UiKit.Center, 0f, -220f);
-        more.OnClick.AddListener(core.MoreGameBtnCallback);
-
-        UiKit.Label(canvas, "Hint", "Esc quits the game", TextStyle.Caption, new Vector2(600f, 32f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+        UiKit.Label(canvas, "Hint", new Phrase("Title.Hint"), TextStyle.Caption, new Vector2(600f, 32f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Bottom, 0f, 40f);
 
         var settings = SettingPanelBuilder.Build(canvas, manager);
@@ -46,6 +45,7 @@ public static class StartSceneBuilder
         settingsButton.OnClick.AddListener(manager.ButtonClick);
         settingsButton.OnClick.AddListener(() => manager.OpenSubPanel(settings.GameObject));
         settings.Transform.SetAsLastSibling();
+        canvas.GameObject.AddComponent(new KeyboardNavigator { Default = play }).Add(play).Add(settingsButton);
 
         // The splash cover the title hides as it shows.
         var cover = UiKit.Stretch(canvas, StartSceneCore.CoverName).GameObject.AddComponent(new Image { Color = UiSkin.BackgroundDeep });

@@ -28,6 +28,9 @@ public sealed class CoinsTabTests : GameSceneTest
         var store = new Swish.Engine.Core.GameObject(Engine, "Balls").AddComponent<BallStore>();
         Step();
         store.BuyCallBack(row);
+        Step();
+        Engine.RootObjects.Select(r => r.GetComponentInChildren<ConfirmDialog>(includeInactive: true)).First(d => d != null)!
+            .ConfirmCallback(); // a dear ball asks first
         Assert.True(ball.IsBuy);
         wallet.Spend(MoneyType.Cash, 0, "nothing");
         wallet.Earn(MoneyType.Cash, 3, "free cash bonus");

@@ -7,6 +7,7 @@ using Swish.Game.Core;
 using Swish.Game.Data;
 using Swish.Game.Platform;
 using Swish.Game.Progression.Money;
+using Swish.Game.UI.Panels;
 
 namespace Swish.Game.Progression.Shop;
 
@@ -86,10 +87,12 @@ public sealed class BallStore : Component
     }
 
     /// <summary>
-    /// Buys the row's ball: without the money the shop says so and offers the money page; with it, the price and
-    /// the ownership are saved together, then the ball flies to the owned tab.
+    /// Buys the row's ball: without the money the shop says so and offers the money page; with it, a dear ball asks
+    /// first, then the price and the ownership are saved together and the ball flies to the owned tab.
     /// </summary>
-    public void BuyCallBack(BallItem row)
+    public void BuyCallBack(BallItem row) => Buy(row, asked: false);
+
+    private void Buy(BallItem row, bool asked)
     {
         ArgumentNullException.ThrowIfNull(row);
         var ball = row.pf;
@@ -100,19 +103,31 @@ public sealed class BallStore : Component
         }
 
         var currency = ball.costType != MoneyType.Coin ? MoneyType.Cash : MoneyType.Coin;
+        if (data.GetUserMoney(currency) < ball.price)
+        {
+            NotEnough(currency, ball.price);
+            return;
+        }
+
+        if (!asked && PurchaseLimits.AsksFirst(currency, ball.price))
+        {
+            var dialog = GameDialogs.ShowConfirm(Engine, ShopPanel.Find(Engine)?.Transform ?? Transform, OfferTexts.BuyQuestion("the " + ball.name + " ball", currency, ball.price));
+            dialog?.AddConfirmListener(go =>
+            {
+                go.SetActive(false);
+                if (!row.IsDestroyed)
+                {
+                    Buy(row, asked: true);
+                }
+            });
+            return;
+        }
+
+        // The balance is checked again as it is paid (the question may have waited); price and ball are one change.
         var result = Wallet.Of(Engine).Spend(currency, ball.price, $"ball {ball.name}", () => ball.IsBuy = true);
         if (result.Outcome == SpendOutcome.Short)
         {
-            var shop = ShopPanel.Find(Engine);
-            if (shop != null)
-            {
-                shop.NotEnoughMoney(currency, ball.price);
-            }
-            else
-            {
-                LevelScene.videoDialog = true;
-            }
-
+            NotEnough(currency, ball.price);
             return;
         }
 
@@ -123,6 +138,19 @@ public sealed class BallStore : Component
 
         GameSDKManager.share?.UmengBuy(ball.ballID, 1, ball.price);
         PlayPurchase(row, ball);
+    }
+
+    private void NotEnough(MoneyType currency, int price)
+    {
+        var shop = ShopPanel.Find(Engine);
+        if (shop != null)
+        {
+            shop.NotEnoughMoney(currency, price);
+        }
+        else
+        {
+            LevelScene.videoDialog = true;
+        }
     }
 
     public void UseCallBack(BallItem row)
