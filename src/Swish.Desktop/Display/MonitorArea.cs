@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Swish.Desktop.Hosting;
+using Swish.Desktop.Input;
 
 namespace Swish.Desktop.Display;
 

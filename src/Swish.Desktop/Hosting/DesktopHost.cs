@@ -3,6 +3,7 @@ using Raylib_cs;
 using Swish.Desktop.Audio;
 using Swish.Desktop.Demo;
 using Swish.Desktop.Display;
+using Swish.Desktop.Input;
 using Swish.Desktop.Rendering;
 using Swish.Desktop.Replay;
 using Swish.Desktop.UI;
@@ -163,14 +164,7 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         var cursor = new CursorShape();
         if (plan.Replayer == null)
         {
-            if (GlfwEventTap.TryInstall(_internals, out var problem))
-            {
-                engine.Log.Info("Input: every mouse and key event is heard");
-            }
-            else
-            {
-                engine.Log.Warning($"Input: the mouse is read once a frame, so a click shorter than a frame may be missed ({(_internalsProblem.Length > 0 ? _internalsProblem : problem)})");
-            }
+            GlfwEventTap.Start(_internals, _internalsProblem, engine.Log);
         }
 
         var stats = new FrameStats();

@@ -29,9 +29,13 @@ internal sealed class PreferenceMap
     public bool Holds(string key, PreferenceValue value) =>
         _values.TryGetValue(key, out var current) && current.Equals(value);
 
+    public bool TryGet(string key, out PreferenceValue value) => _values.TryGetValue(key, out value);
+
     public void Set(string key, PreferenceValue value) => _values[key] = value;
 
     public bool Remove(string key) => _values.Remove(key);
 
     public void Clear() => _values.Clear();
+
+    public Dictionary<string, PreferenceValue>.Enumerator GetEnumerator() => _values.GetEnumerator();
 }

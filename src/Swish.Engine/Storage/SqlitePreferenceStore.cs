@@ -4,8 +4,10 @@ namespace Swish.Engine.Storage;
 
 /// <summary>
 /// The preference store on disk (one SQLite file). Every change is committed before the setter returns, so
-/// killing the process loses nothing. An in-memory mirror, loaded at open, answers reads and lets a write
-/// of an unchanged value be skipped without touching the disk. Not thread-safe: main thread only.
+/// killing the process loses nothing; inside <see cref="RunAtomically"/> the change is committed once, at its
+/// end, all of it or nothing. An in-memory mirror, loaded at open, answers reads and lets a write of an
+/// unchanged value be skipped without touching the disk; it is put back whenever a change is not saved, so it
+/// never holds what the file does not. Not thread-safe: main thread only.
 /// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore
 {
@@ -21,7 +23,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     private readonly SqliteParameter _deleteKey;
     private readonly SqliteCommand _deleteAll;
     private readonly PreferenceMap _mirror = new();
-    private SqliteTransaction? _batch;
+    private readonly AtomicChange _change;
+    private readonly StoreTables _tables;
     private bool _disposed;
 
     /// <summary>
@@ -79,6 +82,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         _delete = Prepare(PreferenceSchema.DeleteSql);
         _deleteKey = _delete.Parameters.Add("$key", SqliteType.Text);
         _deleteAll = Prepare(PreferenceSchema.DeleteAllSql);
+        _tables = new StoreTables(_connection, Path);
+        _change = new AtomicChange(_mirror, Path) { Connection = _connection };
     }
 
     /// <summary>The full path of the database file.</summary>
@@ -118,6 +123,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             return;
         }
 
+        _change.BeforeWrite(key);
         _deleteKey.Value = key;
         Commit(_delete, key);
         _mirror.Remove(key);
@@ -131,31 +137,43 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             return;
         }
 
+        _change.BeforeDeleteAll();
         Commit(_deleteAll, null);
         _mirror.Clear();
+    }
+
+    public void RunAtomically(Action block)
+    {
+        ThrowIfDisposed();
+        _change.Run(block);
     }
 
     public IDisposable BeginBatch()
     {
         ThrowIfDisposed();
-        if (_batch != null)
-        {
-            return new Batch(null);
-        }
+        _change.Enter();
+        return new Batch(_change);
+    }
 
+    public int Execute(string sql, params ReadOnlySpan<(string Name, object? Value)> parameters)
+    {
+        ThrowIfDisposed();
+        _change.ThrowIfSpoiled();
         try
         {
-            _batch = _connection.BeginTransaction();
+            return _tables.Execute(sql, parameters);
         }
-        catch (SqliteException e)
+        catch (IOException e)
         {
-            throw new IOException($"Could not start saving a group of changes to {Path} ({DescribeError(e)}).", e);
+            _change.Spoil(e.Message);
+            throw;
         }
+    }
 
-        _upsert.Transaction = _batch;
-        _delete.Transaction = _batch;
-        _deleteAll.Transaction = _batch;
-        return new Batch(this);
+    public void Query(string sql, Action<System.Data.IDataRecord> row, params ReadOnlySpan<(string Name, object? Value)> parameters)
+    {
+        ThrowIfDisposed();
+        _tables.Query(sql, row, parameters);
     }
 
     public void Dispose()
@@ -166,6 +184,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         }
 
         _disposed = true;
+        _change.Abandon();
+        _tables.Dispose();
         _upsert.Dispose();
         _delete.Dispose();
         _deleteAll.Dispose();
@@ -206,14 +226,15 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             _upsertText.Value = value.Text;
         }
 
+        _change.BeforeWrite(key);
         Commit(_upsert, key);
         _mirror.Set(key, value);
     }
 
     /// <summary>
-    /// Runs one statement outside any explicit transaction: SQLite makes it a transaction of its own and has
-    /// committed it to the log when this returns. The mirror is updated only after that, so it never holds
-    /// a value the disk does not.
+    /// Runs one statement. Outside a change SQLite makes it a transaction of its own and has committed it to the
+    /// log when this returns; inside one it waits for the change's commit. The mirror is updated only after the
+    /// statement, and a failed one spoils the change around it, so a half-saved change is never kept.
     /// </summary>
     private void Commit(SqliteCommand command, string? key)
     {
@@ -224,33 +245,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         catch (SqliteException e)
         {
             var change = key is null ? "the removal of every key" : $"\"{key}\"";
-            throw new IOException($"Could not save {change} to {Path} ({DescribeError(e)}).", e);
-        }
-    }
-
-    private void EndBatch()
-    {
-        var batch = _batch;
-        if (batch == null)
-        {
-            return;
-        }
-
-        _batch = null;
-        _upsert.Transaction = null;
-        _delete.Transaction = null;
-        _deleteAll.Transaction = null;
-        try
-        {
-            batch.Commit();
-        }
-        catch (SqliteException e)
-        {
-            throw new IOException($"Could not save a group of changes to {Path} ({DescribeError(e)}).", e);
-        }
-        finally
-        {
-            batch.Dispose();
+            var message = $"Could not save {change} to {Path} ({DescribeError(e)}).";
+            _change.Spoil(message);
+            throw new IOException(message, e);
         }
     }
 
@@ -284,19 +281,6 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         var command = _connection.CreateCommand();
         command.CommandText = sql;
         return command;
-    }
-
-    /// <summary>The open group; only the outermost one commits.</summary>
-    private sealed class Batch(SqlitePreferenceStore? owner) : IDisposable
-    {
-        private SqlitePreferenceStore? _owner = owner;
-
-        public void Dispose()
-        {
-            var owner = _owner;
-            _owner = null;
-            owner?.EndBatch();
-        }
     }
 
     private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(_disposed, this);

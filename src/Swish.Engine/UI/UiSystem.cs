@@ -24,6 +24,7 @@ public sealed class UiSystem : IEngineSystem
     private IFontMetrics _fontMetrics = EstimatedFontMetrics.Instance;
     private bool _orderDirty;
     private int _enableSequence;
+    private Vector2 _lastPointer = new(float.NaN, float.NaN);
 
     public UiSystem(GameEngine engine)
     {
@@ -65,7 +66,8 @@ public sealed class UiSystem : IEngineSystem
 
     /// <summary>
     /// Whether the selected control shows its highlight: true once the keyboard moved the selection, false again
-    /// when the pointer presses, so a clicked button does not stay lit after the pointer left it.
+    /// when the pointer presses or moves onto a control, so a clicked button does not stay lit after the pointer
+    /// left it. While false the control under the pointer is the one lit.
     /// </summary>
     public bool FocusVisible { get; private set; }
 
@@ -126,7 +128,33 @@ public sealed class UiSystem : IEngineSystem
         }
 
         _router.Process();
+        FollowPointer();
     }
+
+    /// <summary>
+    /// The pointer moving onto a control takes the focus, so hover and the keyboard never light two controls:
+    /// the arrows then go on from where the pointer is.
+    /// </summary>
+    private void FollowPointer()
+    {
+        var input = _engine.Input;
+        var pos = input.PointerPosition;
+        if (!input.HasPointer || pos == _lastPointer)
+        {
+            return;
+        }
+
+        _lastPointer = pos;
+        if (!_router.IsPressing && Hovered is { } over)
+        {
+            CurrentSelected = over.GameObject;
+            FocusVisible = false;
+        }
+    }
+
+    /// <summary>Whether a control shows the highlight: the keyboard's choice while it leads, else the one under the pointer.</summary>
+    public bool IsLit(Selectable control) =>
+        FocusVisible ? CurrentSelected == control.GameObject : Hovered == control;
 
     void IEngineSystem.OnLateFrame() => Build(DrawList);
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Swish.Engine.Core;
 using Swish.Engine.Tweening;
 using Swish.Engine.UI;
+using Swish.Engine.UI.Controls;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
 using Swish.Game.Scenes.Dialogs;
@@ -12,8 +13,9 @@ using Swish.Game.UI.Style;
 namespace Swish.Game.Scenes;
 
 /// <summary>
-/// The title screen: the logo, a big Play, More games, and the settings button in the corner. The logo and the
-/// buttons are laid out round the middle, so a taller screen keeps them together.
+/// The title screen: the logo, a big Play and the settings button in the corner. The logo and the buttons are
+/// laid out round the middle, so a taller screen keeps them together. Enter or Space plays, the arrows move
+/// between Play and the settings.
 /// </summary>
 public static class StartSceneBuilder
 {
@@ -33,11 +35,7 @@ public static class StartSceneBuilder
         play.OnClick.AddListener(core.PlayBtnCallback);
         play.Transform.ScaleTo(1.05f, 0.7f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);
 
-        var more = UiButtons.Button(canvas, "More Games", "More games", ButtonStyle.Secondary, new Vector2(320f, 86f), IconKind.Menu);
-        more.At(UiKit.Center, 0f, -220f);
-        more.OnClick.AddListener(core.MoreGameBtnCallback);
-
-        UiKit.Label(canvas, "Hint", "Esc quits the game", TextStyle.Caption, new Vector2(600f, 32f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+        UiKit.Label(canvas, "Hint", "Enter plays · Esc quits the game", TextStyle.Caption, new Vector2(600f, 32f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Bottom, 0f, 40f);
 
         var settings = SettingPanelBuilder.Build(canvas, manager);
@@ -46,6 +44,7 @@ public static class StartSceneBuilder
         settingsButton.OnClick.AddListener(manager.ButtonClick);
         settingsButton.OnClick.AddListener(() => manager.OpenSubPanel(settings.GameObject));
         settings.Transform.SetAsLastSibling();
+        canvas.GameObject.AddComponent(new KeyboardNavigator { Default = play }).Add(play).Add(settingsButton);
 
         // The splash cover the title hides as it shows.
         var cover = UiKit.Stretch(canvas, StartSceneCore.CoverName).GameObject.AddComponent(new Image { Color = UiSkin.BackgroundDeep });

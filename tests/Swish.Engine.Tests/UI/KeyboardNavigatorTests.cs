@@ -116,4 +116,29 @@ public sealed class KeyboardNavigatorTests : UiTest
         Assert.False(Ui.FocusVisible);
         Assert.False(_menu[0].IsHighlighted);
     }
+
+    [Fact]
+    public void The_pointer_moving_onto_an_entry_takes_the_focus_so_only_one_entry_is_ever_lit()
+    {
+        Press(Key.Down);
+        Assert.Equal("a", Focused);
+
+        // The pointer comes to rest over c: c alone is lit, and it holds the focus.
+        PointerMove(320, 500);
+        Step();
+        Assert.Equal("c", Focused);
+        Assert.Equal([false, false, true], _menu.Select(b => b.IsHighlighted));
+
+        // The arrows go on from where the pointer is; the control under the still pointer goes dark.
+        Press(Key.Up);
+        Assert.Equal("b", Focused);
+        Assert.Equal([false, true, false], _menu.Select(b => b.IsHighlighted));
+
+        // Moving again (over the same entry) gives it back to the pointer; Enter presses what is lit.
+        PointerMove(322, 502);
+        Step();
+        Assert.Equal([false, false, true], _menu.Select(b => b.IsHighlighted));
+        Press(Key.Enter);
+        Assert.Equal(["c"], _clicks);
+    }
 }

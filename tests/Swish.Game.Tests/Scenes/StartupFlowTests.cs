@@ -85,6 +85,28 @@ public sealed class StartupFlowTests : GameSceneTest
     }
 
     [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    public void The_title_plays_on_Enter_or_Space_and_its_arrows_reach_the_settings(Key key)
+    {
+        Engine.Preferences.SetInt(PrefKeys.NewGuide, 0);
+        BootToTitle();
+        Assert.Throws<Xunit.Sdk.XunitException>(() => Find("Canvas/More Games"));
+
+        // Down lights Play, Down again the settings; Up comes back and the key plays.
+        PressKey(Key.Down);
+        Step();
+        PressKey(Key.Down);
+        Step();
+        Assert.True(Get<Swish.Engine.UI.Controls.Button>("Canvas/Settings").IsHighlighted);
+        PressKey(Key.Up);
+        Step();
+        PressKey(key);
+        Step();
+        Assert.Equal("MenuScene", Scene);
+    }
+
+    [Theory]
     [InlineData("StartScene")]
     [InlineData("MenuScene")]
     public void Escape_on_the_title_and_the_menus_quits(string scene)

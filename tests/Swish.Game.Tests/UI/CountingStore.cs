@@ -31,5 +31,15 @@ internal sealed class CountingStore : IPreferenceStore
 
     public void DeleteAll() => _inner.DeleteAll();
 
+    public void RunAtomically(Action block) => _inner.RunAtomically(block);
+
+    public IDisposable BeginBatch() => _inner.BeginBatch();
+
+    public int Execute(string sql, params ReadOnlySpan<(string Name, object? Value)> parameters) =>
+        _inner.Execute(sql, parameters);
+
+    public void Query(string sql, Action<System.Data.IDataRecord> row, params ReadOnlySpan<(string Name, object? Value)> parameters) =>
+        _inner.Query(sql, row, parameters);
+
     public void Dispose() => _inner.Dispose();
 }

@@ -133,8 +133,9 @@ public sealed class KeyboardNavigator : Component
         {
             ui.UseKeysThisFrame();
 
-            // A control the panel selected by itself is not lit yet: the first arrow shows it rather than leaving it.
-            if (!ui.FocusVisible && Focused is { } quiet && quiet.IsInteractable())
+            // A control the panel selected by itself is not lit yet: the first arrow shows it rather than leaving it
+            // (one the pointer took is lit already, so the arrow moves on from it).
+            if (!ui.FocusVisible && Focused is { } quiet && quiet.IsInteractable() && ui.Hovered != quiet)
             {
                 ui.SelectFromKeyboard(quiet.GameObject);
             }

@@ -44,7 +44,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     public bool IsPressed { get; private set; }
 
-    /// <summary>Whether the pointer is over it or the keyboard has moved to it.</summary>
+    /// <summary>Whether it shows the one highlight: the keyboard moved to it, or the pointer is over it while the keyboard does not lead.</summary>
     public bool IsHighlighted
     {
         get
@@ -54,8 +54,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
                 return false;
             }
 
-            var ui = UiSystem.Of(Engine);
-            return ui.Hovered == this || (ui.FocusVisible && ui.CurrentSelected == GameObject);
+            return UiSystem.Of(Engine).IsLit(this);
         }
     }
 

@@ -41,11 +41,11 @@ public sealed class LevelScene : Component
         }
         else if (GlobalData.share is { } data)
         {
-            using (store.BeginBatch())
+            store.RunAtomically(() =>
             {
                 data.AddUserMoney(Core.MoneyType.Coin, 500);
                 data.AddUserMoney(Core.MoneyType.Cash, 5);
-            }
+            });
         }
     }
 

@@ -48,12 +48,6 @@ public sealed class StartSceneCore : Component
         GameSDKManager.share?.UmengOnEventValue("newplayer", "play", "1", 1);
     }
 
-    public void MoreGameBtnCallback()
-    {
-        GameSoundController.share?.PlayButton();
-        GameSDKManager.share?.ShowMore();
-    }
-
     public IEnumerator Wait()
     {
         yield return new WaitForSeconds(2f);

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Swish.Desktop.Display;
+using Swish.Desktop.Input;
 using Swish.Engine.Input;
 
-namespace Swish.Desktop.Tests.Display;
+namespace Swish.Desktop.Tests.Input;
 
 public sealed class PointerMapperTests
 {

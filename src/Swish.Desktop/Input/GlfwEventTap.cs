@@ -2,8 +2,9 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Swish.Engine.Diagnostics;
 
-namespace Swish.Desktop.Display;
+namespace Swish.Desktop.Input;
 
 /// <summary>
 /// Hears every mouse and key event the window gets, in order, by wrapping raylib's own GLFW callbacks (raylib
@@ -26,6 +27,23 @@ internal static unsafe class GlfwEventTap
     private static Vector2 s_cursor;
 
     public static bool Installed { get; private set; }
+
+    /// <summary>
+    /// Wraps the callbacks of the current window and says in the log how input is heard: every event, or (when GLFW
+    /// cannot be reached, <paramref name="internalsProblem"/> saying why if raylib's symbols were not read) raylib's
+    /// state once a frame.
+    /// </summary>
+    public static bool Start(RaylibInternals? internals, string internalsProblem, EngineLog log)
+    {
+        if (TryInstall(internals, out var problem))
+        {
+            log.Info("Input: every mouse and key event is heard");
+            return true;
+        }
+
+        log.Warning($"Input: the mouse is read once a frame, so a click shorter than a frame may be missed ({(internalsProblem.Length > 0 ? internalsProblem : problem)})");
+        return false;
+    }
 
     /// <summary>Wraps the callbacks of the current window; false (and why) when GLFW cannot be reached.</summary>
     public static bool TryInstall(RaylibInternals? internals, out string problem)

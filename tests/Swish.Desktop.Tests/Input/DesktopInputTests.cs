@@ -1,13 +1,14 @@
 using System.Numerics;
 using KeyboardKey = Raylib_cs.KeyboardKey;
 using Swish.Desktop.Display;
+using Swish.Desktop.Input;
 using Swish.Engine.Audio;
 using Swish.Engine.Core;
 using Swish.Engine.Input;
 using Swish.Game.Scenes;
 using Swish.Testing;
 
-namespace Swish.Desktop.Tests.Display;
+namespace Swish.Desktop.Tests.Input;
 
 public sealed class DesktopInputTests : SceneTest
 {

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Swish.Desktop.Display;
 using Swish.Engine.Input;
 
-namespace Swish.Desktop.Display;
+namespace Swish.Desktop.Input;
 
 /// <summary>
 /// Turns the mouse into the engine's pointer: positions in viewport pixels (bottom-left, y up), clamped to the

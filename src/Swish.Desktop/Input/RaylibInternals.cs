@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
-namespace Swish.Desktop.Display;
+namespace Swish.Desktop.Input;
 
 /// <summary>
 /// Addresses of the GLFW functions linked inside raylib's library, which it does not export: read from the
@@ -53,26 +53,47 @@ internal sealed class RaylibInternals
                 return null;
             }
 
-            var symbols = ElfSymbols.Find(path, [.. Names, "InitWindow"]);
-            if (!symbols.TryGetValue("InitWindow", out var initOffset) || info.FileBase + (nint)initOffset != initWindow)
-            {
-                problem = $"{path} has no usable symbol table";
-                return null;
-            }
-
-            var addresses = new Dictionary<string, nint>(StringComparer.Ordinal);
-            foreach (var (name, offset) in symbols)
-            {
-                addresses[name] = info.FileBase + (nint)offset;
-            }
-
-            return new RaylibInternals(addresses, path);
+            return FromFile(path, info.FileBase, initWindow, out problem);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {
             problem = e.Message;
             return null;
         }
+    }
+
+    /// <summary>
+    /// The functions of the library file at <paramref name="path"/>, loaded at <paramref name="fileBase"/>: only when
+    /// its symbol table puts InitWindow where the loader did (<paramref name="initWindow"/>), so a stripped, damaged or
+    /// different file gives null and the reason, never an exception.
+    /// </summary>
+    public static RaylibInternals? FromFile(string path, nint fileBase, nint initWindow, out string problem)
+    {
+        problem = "";
+        Dictionary<string, ulong> symbols;
+        try
+        {
+            symbols = ElfSymbols.Find(path, [.. Names, "InitWindow"]);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = $"{path} cannot be read: {e.Message}";
+            return null;
+        }
+
+        if (!symbols.TryGetValue("InitWindow", out var initOffset) || fileBase + (nint)initOffset != initWindow)
+        {
+            problem = $"{path} has no usable symbol table";
+            return null;
+        }
+
+        var addresses = new Dictionary<string, nint>(StringComparer.Ordinal);
+        foreach (var (name, offset) in symbols)
+        {
+            addresses[name] = fileBase + (nint)offset;
+        }
+
+        return new RaylibInternals(addresses, path);
     }
 
     [StructLayout(LayoutKind.Sequential)]

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace Swish.Desktop.Display;
+namespace Swish.Desktop.Input;
 
 /// <summary>
 /// One mouse or keyboard event as the window system delivered it: positions in window units (top-left origin),

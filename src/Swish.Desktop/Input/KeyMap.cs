@@ -1,7 +1,7 @@
 using Raylib_cs;
 using Swish.Engine.Input;
 
-namespace Swish.Desktop.Display;
+namespace Swish.Desktop.Input;
 
 /// <summary>The desktop's keys for the game's: Escape is Back, H Home, M Menu, P Pause, F11 and Alt+Enter FullScreen.</summary>
 internal static class KeyMap

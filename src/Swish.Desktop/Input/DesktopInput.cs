@@ -1,8 +1,9 @@
 using System.Numerics;
 using Raylib_cs;
+using Swish.Desktop.Display;
 using Swish.Engine.Input;
 
-namespace Swish.Desktop.Display;
+namespace Swish.Desktop.Input;
 
 /// <summary>
 /// Turns the window's mouse, wheel and key events into the engine's, in the order they happened (keys as

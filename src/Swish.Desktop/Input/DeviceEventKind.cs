@@ -1,4 +1,4 @@
-namespace Swish.Desktop.Display;
+namespace Swish.Desktop.Input;
 
 public enum DeviceEventKind
 {
