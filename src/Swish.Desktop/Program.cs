@@ -1,5 +1,7 @@
 using Swish.Desktop.Hosting;
 using Swish.Engine.Diagnostics;
+using Swish.Engine.Timing;
+using Swish.Game.Core;
 
 namespace Swish.Desktop;
 
@@ -10,13 +12,19 @@ internal static class Program
         if (!HostOptions.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine(error);
-            Console.Error.Write(HostOptions.Usage);
+            Console.Error.WriteLine(HostOptions.HelpHint);
             return 2;
         }
 
         if (options.ShowHelp)
         {
             Console.Out.Write(HostOptions.Usage);
+            return 0;
+        }
+
+        if (options.ShowVersion)
+        {
+            Console.Out.WriteLine(GameVersion.Commit is { } commit ? $"{GameVersion.Title} ({commit})" : GameVersion.Title);
             return 0;
         }
 
@@ -28,7 +36,8 @@ internal static class Program
 
         using (startup.Log)
         {
-            var crash = new CrashReporter(startup.Folder, static () => DateTime.Now);
+            var clock = new SystemClock();
+            var crash = new CrashReporter(startup.Folder, () => clock.Now);
             AppDomain.CurrentDomain.UnhandledException += (_, e) => crash.ReportFatal("a background thread", e.ExceptionObject as Exception);
             ILogSink[] sinks = startup.Log is { } file ? [file, new ConsoleLogSink()] : [new ConsoleLogSink()];
             try

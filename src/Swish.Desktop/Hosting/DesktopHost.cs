@@ -14,6 +14,7 @@ using Swish.Engine.Input;
 using Swish.Engine.Storage;
 using Swish.Engine.Timing;
 using Swish.Game.Core;
+using Swish.Game.Localization;
 using Swish.Game.Scenes;
 using Swish.Game.UI;
 using Swish.Game.UI.SceneFlow;
@@ -23,7 +24,7 @@ namespace Swish.Desktop.Hosting;
 /// <summary>The window and the frame loop around one engine.</summary>
 internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IReadOnlyList<ILogSink> sinks, CrashReporter crash)
 {
-    public const string Title = "Swish";
+    public static string Title => GameVersion.Title;
 
     public const string SetAsideNotice = "Your saved progress could not be read, so the game starts fresh. The old file was kept in the data folder (details in swish.log).";
     public const string UnsavedNotice = "Your progress cannot be saved this time: the data folder cannot be written (details in swish.log).";
@@ -73,11 +74,19 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         engine.Log.Info($"Swish desktop starting: data folder {(startup.Usable ? DataFolderPath : "none (saves in memory)")}, seed {seed}"
             + (plan.FixedClock ? ", fixed clock" : ""));
 
+        // The first screens' art is painted while the save file and the window open, not in front of the first frame.
+        ArtWarmUp.Begin();
         using var preferences = OpenPreferences(engine, plan);
         engine.Preferences = preferences;
 
         DemoScene.Register(engine);
-        var gameScenes = new GameSceneOptions { CrashLogPath = crash.Path, StartupNotice = _storeNotice };
+        var gameScenes = new GameSceneOptions
+        {
+            CrashLogPath = crash.Path,
+            StartupNotice = _storeNotice,
+            Language = options.Language,
+            SystemLanguage = SystemLanguage.Detect(),
+        };
         GameScenes.RegisterAll(engine, gameScenes);
         var scene = options.Scene ?? (options.Mode is { } mode ? SceneNames.Match(SinglePlayerPage.SceneIdFor(mode))
             : options.ClassicCourt is { } court ? SceneNames.Match(court)
@@ -249,6 +258,11 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
                 Raylib.EndDrawing();
             }
 
+            if (stats.Frames == 1)
+            {
+                engine.Log.Info($"First frame shown {StartupClock.SinceProcessStart().TotalMilliseconds:0} ms after the start");
+            }
+
             if (engine.Input.GetKeyDown(Key.FullScreen))
             {
                 ToggleFullScreen(engine);
@@ -269,7 +283,7 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
 
         // The shot chart's connection to the save file closes with the window, so its log is folded in.
         engine.GetSystem<Swish.Game.Stats.ShotChart>()?.Dispose();
-        engine.Log.Info(stats.Summary() + $"; {renderer.CachedMeshes} meshes and {renderer.CachedTextures} textures on the GPU");
+        engine.Log.Info(stats.Summary() + $"; {renderer.CachedMeshes} meshes and {renderer.CachedTextures} textures on the GPU; peak memory {StartupClock.PeakMemoryMiB()} MiB");
         if (_close.Received is { } signal)
         {
             engine.Log.Info($"Closing on {signal}, as if the window was closed");
@@ -282,13 +296,12 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
     {
         var monitor = MonitorArea.Current(_internals);
         var kept = _remembersWindow ? WindowMemory.Kept(engine.Preferences) : null;
-        var place = WindowSizeRule.Choose(monitor, askedWidth, askedHeight, kept);
+        var place = WindowSizeRule.Choose(monitor, askedWidth, askedHeight, kept, out var why);
         Raylib.SetWindowSize(place.Width, place.Height);
         Raylib.SetWindowPosition(place.X, place.Y);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         _windowed = place;
-        engine.Log.Info($"Window {place.Width}x{place.Height} at ({place.X}, {place.Y}) on a monitor area of {monitor.Width}x{monitor.Height}"
-            + (kept != null ? " (kept from the last launch)" : askedWidth != null || askedHeight != null ? " (as asked)" : ""));
+        engine.Log.Info($"Window {place.Width}x{place.Height} at ({place.X}, {place.Y}) on a monitor area of {monitor.Width}x{monitor.Height} ({why})");
         if (_remembersWindow && kept != null && WindowMemory.FullScreen(engine.Preferences))
         {
             Raylib.ToggleBorderlessWindowed();

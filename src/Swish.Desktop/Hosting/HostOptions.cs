@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text;
+using Swish.Engine.Localization;
 using Swish.Game.Core;
+using Swish.Game.Localization;
 using Swish.Game.UI.SceneFlow;
 
 namespace Swish.Desktop.Hosting;
@@ -40,6 +42,10 @@ internal sealed class HostOptions
 
     public string? DataFolder { get; private set; }
     public bool ShowHelp { get; private set; }
+    public bool ShowVersion { get; private set; }
+
+    /// <summary>What to tell someone whose command line was refused, after the reason.</summary>
+    public const string HelpHint = "Run with --help to see the options.";
 
     /// <summary>Write every applied pointer and key event to this file (JSON lines).</summary>
     public string? RecordPath { get; private set; }
@@ -62,6 +68,9 @@ internal sealed class HostOptions
     /// <summary>A tournament on this court (1 to 5), entered as its court card's click would: the fee checked, then the search.</summary>
     public int? TournamentCourt { get; private set; }
 
+    /// <summary>The language of this run ("en", "fr", or "qps", the long test language); the saved choice stays.</summary>
+    public string? Language { get; private set; }
+
     /// <summary>Print one JSON line with the scene, score and balances on exit.</summary>
     public bool Summary { get; private set; }
 
@@ -72,10 +81,11 @@ internal sealed class HostOptions
     {
         get
         {
-            var text = new StringBuilder("Usage: Swish.Desktop [options]\n");
+            var text = new StringBuilder("Usage: Swish [options]\n");
             foreach (var flag in Flags)
             {
-                var left = flag.Value == null ? flag.Name : $"{flag.Name} {flag.Value}";
+                var name = flag.Alias == null ? flag.Name : $"{flag.Alias}, {flag.Name}";
+                var left = flag.Value == null ? name : $"{name} {flag.Value}";
                 text.Append(CultureInfo.InvariantCulture, $"  {left,-22} {flag.Help}\n");
             }
 
@@ -99,7 +109,9 @@ internal sealed class HostOptions
         new("--summary", null, "print one JSON line on exit (scene, score, goals, shots, coins, cash, frames, seed)", (o, _) => o.Summary = true),
         new("--mode", "NAME", "play the mode NAME (arcade, time_attack, not_miss, free_throw, three_point, challenge, classic, tournament)", (o, v) => o.ApplyMode(v)),
         new("--court", "N", "the court (1 to 5) of --mode classic or tournament (default 1)", (o, v) => o._court = Number(v, 1, "--court")),
-        new("--help", null, "show this help", (o, _) => o.ShowHelp = true),
+        new("--lang", "CODE", "speak this language for the run: en or fr (default: the saved choice, else the system's)", (o, v) => o.Language = LanguageCode(v)),
+        new("--version", null, "print the version and exit", (o, _) => o.ShowVersion = true),
+        new("--help", null, "show this help", (o, _) => o.ShowHelp = true) { Alias = "-h" },
     ];
 
     /// <summary>Reads the arguments; on failure error says what was wrong (show it with <see cref="Usage"/>).</summary>
@@ -107,6 +119,7 @@ internal sealed class HostOptions
     {
         options = new HostOptions();
         error = "";
+        var given = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -122,6 +135,13 @@ internal sealed class HostOptions
             if (flag == null)
             {
                 error = $"Unknown option '{args[i]}'.";
+                return false;
+            }
+
+            // A second value would silently win or lose: say which option came twice.
+            if (!given.Add(flag.Name))
+            {
+                error = $"Option {flag.Name} is given more than once.";
                 return false;
             }
 
@@ -201,7 +221,7 @@ internal sealed class HostOptions
     {
         foreach (var flag in Flags)
         {
-            if (flag.Name == name)
+            if (flag.Name == name || flag.Alias == name)
             {
                 return flag;
             }
@@ -242,6 +262,11 @@ internal sealed class HostOptions
         throw new FormatException($"Option --mode needs a mode (arcade, time_attack, not_miss, free_throw, three_point, challenge, classic or tournament), got '{text}'.");
     }
 
+    private static string LanguageCode(string text) =>
+        text.Trim().ToLowerInvariant() is var code && code is GameLanguages.EnglishCode or GameLanguages.FrenchCode or PseudoLanguage.Code
+            ? code
+            : throw new FormatException($"Option --lang needs en or fr, got '{text}'.");
+
     private static int Number(string text, int min, string flag, int max = int.MaxValue)
     {
         if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < min || n > max)
@@ -277,5 +302,8 @@ internal sealed class HostOptions
         return path;
     }
 
-    private sealed record Flag(string Name, string? Value, string Help, Action<HostOptions, string> Apply);
+    private sealed record Flag(string Name, string? Value, string Help, Action<HostOptions, string> Apply)
+    {
+        public string? Alias { get; init; }
+    }
 }

@@ -1,4 +1,5 @@
 using Swish.Engine.Storage;
+using Swish.Game.Highlights;
 using Swish.Game.Stats;
 
 namespace Swish.Game.Core;
@@ -16,5 +17,6 @@ public static class SaveTables
         PreferenceSchema.Migration,
         SchemaMigration.CreateTable(2, ShotLogSchema.Shots),
         SchemaMigration.CreateTable(3, ShotLogSchema.Matches),
+        SchemaMigration.CreateTable(4, HighlightSchema.Saved),
     ]);
 }
