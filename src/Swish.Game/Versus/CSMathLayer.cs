@@ -3,6 +3,7 @@ using Swish.Engine.Core;
 using Swish.Engine.UI;
 using Swish.Game.Core;
 using Swish.Game.Progression;
+using Swish.Game.Progression.Money;
 using Swish.Game.UI;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.SceneFlow;
@@ -91,6 +92,7 @@ public sealed class CSMathLayer : Component
         {
             Log.Info(KnockedOutLog);
             Say(KnockedOutText);
+            CourtEntries.Close(Engine, core.Entry, won: false, prize: 0);
         }
         else if (core.ChallengeSuccess)
         {
@@ -139,8 +141,11 @@ public sealed class CSMathLayer : Component
             return;
         }
 
-        data.AddUserMoney(MoneyType.Coin, coins);
-        LastPayout = coins;
+        // Paid for the tournament's own entry, once: the entry closes in the same change.
+        if (CourtEntries.Close(Engine, core.Entry, won: true, prize: coins))
+        {
+            LastPayout = coins;
+        }
     }
 
     /// <summary>A notice that stays until closed when the player's tournament is over.</summary>
