@@ -1,5 +1,6 @@
 using Swish.Desktop.Hosting;
 using Swish.Engine.Diagnostics;
+using Swish.Game.Core;
 
 namespace Swish.Desktop;
 
@@ -10,13 +11,19 @@ internal static class Program
         if (!HostOptions.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine(error);
-            Console.Error.Write(HostOptions.Usage);
+            Console.Error.WriteLine(HostOptions.HelpHint);
             return 2;
         }
 
         if (options.ShowHelp)
         {
             Console.Out.Write(HostOptions.Usage);
+            return 0;
+        }
+
+        if (options.ShowVersion)
+        {
+            Console.Out.WriteLine(GameVersion.Commit is { } commit ? $"{GameVersion.Title} ({commit})" : GameVersion.Title);
             return 0;
         }
 

@@ -23,7 +23,7 @@ namespace Swish.Desktop.Hosting;
 /// <summary>The window and the frame loop around one engine.</summary>
 internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IReadOnlyList<ILogSink> sinks, CrashReporter crash)
 {
-    public const string Title = "Swish";
+    public static string Title => GameVersion.Title;
 
     public const string SetAsideNotice = "Your saved progress could not be read, so the game starts fresh. The old file was kept in the data folder (details in swish.log).";
     public const string UnsavedNotice = "Your progress cannot be saved this time: the data folder cannot be written (details in swish.log).";
@@ -71,6 +71,8 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         engine.Log.Info($"Swish desktop starting: data folder {(startup.Usable ? DataFolderPath : "none (saves in memory)")}, seed {seed}"
             + (plan.FixedClock ? ", fixed clock" : ""));
 
+        // The first screens' art is painted while the save file and the window open, not in front of the first frame.
+        ArtWarmUp.Begin();
         using var preferences = OpenPreferences(engine, plan);
         engine.Preferences = preferences;
 
@@ -247,6 +249,11 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
                 Raylib.EndDrawing();
             }
 
+            if (stats.Frames == 1)
+            {
+                engine.Log.Info($"First frame shown {StartupClock.SinceProcessStart().TotalMilliseconds:0} ms after the start");
+            }
+
             if (engine.Input.GetKeyDown(Key.FullScreen))
             {
                 ToggleFullScreen(engine);
@@ -267,7 +274,7 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
 
         // The shot chart's connection to the save file closes with the window, so its log is folded in.
         engine.GetSystem<Swish.Game.Stats.ShotChart>()?.Dispose();
-        engine.Log.Info(stats.Summary() + $"; {renderer.CachedMeshes} meshes and {renderer.CachedTextures} textures on the GPU");
+        engine.Log.Info(stats.Summary() + $"; {renderer.CachedMeshes} meshes and {renderer.CachedTextures} textures on the GPU; peak memory {StartupClock.PeakMemoryMiB()} MiB");
         if (_close.Received is { } signal)
         {
             engine.Log.Info($"Closing on {signal}, as if the window was closed");

@@ -40,6 +40,10 @@ internal sealed class HostOptions
 
     public string? DataFolder { get; private set; }
     public bool ShowHelp { get; private set; }
+    public bool ShowVersion { get; private set; }
+
+    /// <summary>What to tell someone whose command line was refused, after the reason.</summary>
+    public const string HelpHint = "Run with --help to see the options.";
 
     /// <summary>Write every applied pointer and key event to this file (JSON lines).</summary>
     public string? RecordPath { get; private set; }
@@ -72,10 +76,11 @@ internal sealed class HostOptions
     {
         get
         {
-            var text = new StringBuilder("Usage: Swish.Desktop [options]\n");
+            var text = new StringBuilder("Usage: Swish [options]\n");
             foreach (var flag in Flags)
             {
-                var left = flag.Value == null ? flag.Name : $"{flag.Name} {flag.Value}";
+                var name = flag.Alias == null ? flag.Name : $"{flag.Alias}, {flag.Name}";
+                var left = flag.Value == null ? name : $"{name} {flag.Value}";
                 text.Append(CultureInfo.InvariantCulture, $"  {left,-22} {flag.Help}\n");
             }
 
@@ -99,7 +104,8 @@ internal sealed class HostOptions
         new("--summary", null, "print one JSON line on exit (scene, score, goals, shots, coins, cash, frames, seed)", (o, _) => o.Summary = true),
         new("--mode", "NAME", "play the mode NAME (arcade, time_attack, not_miss, free_throw, three_point, challenge, classic, tournament)", (o, v) => o.ApplyMode(v)),
         new("--court", "N", "the court (1 to 5) of --mode classic or tournament (default 1)", (o, v) => o._court = Number(v, 1, "--court")),
-        new("--help", null, "show this help", (o, _) => o.ShowHelp = true),
+        new("--version", null, "print the version and exit", (o, _) => o.ShowVersion = true),
+        new("--help", null, "show this help", (o, _) => o.ShowHelp = true) { Alias = "-h" },
     ];
 
     /// <summary>Reads the arguments; on failure error says what was wrong (show it with <see cref="Usage"/>).</summary>
@@ -107,6 +113,7 @@ internal sealed class HostOptions
     {
         options = new HostOptions();
         error = "";
+        var given = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -122,6 +129,13 @@ internal sealed class HostOptions
             if (flag == null)
             {
                 error = $"Unknown option '{args[i]}'.";
+                return false;
+            }
+
+            // A second value would silently win or lose: say which option came twice.
+            if (!given.Add(flag.Name))
+            {
+                error = $"Option {flag.Name} is given more than once.";
                 return false;
             }
 
@@ -201,7 +215,7 @@ internal sealed class HostOptions
     {
         foreach (var flag in Flags)
         {
-            if (flag.Name == name)
+            if (flag.Name == name || flag.Alias == name)
             {
                 return flag;
             }
@@ -277,5 +291,8 @@ internal sealed class HostOptions
         return path;
     }
 
-    private sealed record Flag(string Name, string? Value, string Help, Action<HostOptions, string> Apply);
+    private sealed record Flag(string Name, string? Value, string Help, Action<HostOptions, string> Apply)
+    {
+        public string? Alias { get; init; }
+    }
 }

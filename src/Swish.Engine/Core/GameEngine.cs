@@ -365,14 +365,6 @@ public sealed class GameEngine
         return null;
     }
 
-    public void FindAllWithTag(string tag, List<GameObject> results)
-    {
-        foreach (var root in _roots)
-        {
-            CollectTag(root, tag, results);
-        }
-    }
-
     /// <summary>First live component of type T anywhere (active objects only).</summary>
     public T? FindObjectOfType<T>()
         where T : class
@@ -611,23 +603,5 @@ public sealed class GameEngine
         }
 
         return null;
-    }
-
-    private static void CollectTag(GameObject go, string tag, List<GameObject> results)
-    {
-        if (!go.ActiveSelf)
-        {
-            return;
-        }
-
-        if (go.Tag == tag)
-        {
-            results.Add(go);
-        }
-
-        foreach (var child in go.Transform.Children)
-        {
-            CollectTag(child.GameObject, tag, results);
-        }
     }
 }

@@ -22,7 +22,6 @@ public sealed class Routine : IWait
     public bool IsDone { get; private set; }
 
     internal object? Current { get; set; }
-    internal RoutinePhase Phase { get; set; }
     internal int YieldFrame { get; set; }
     internal double ResumeAt { get; set; }
 

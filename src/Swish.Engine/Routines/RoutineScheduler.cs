@@ -42,13 +42,6 @@ public sealed class RoutineScheduler
 
     internal void RunEndOfFrame() => Run(_endOfFrame);
 
-    internal void Clear()
-    {
-        _frame.Clear();
-        _fixed.Clear();
-        _endOfFrame.Clear();
-    }
-
     private void Run(List<Routine> list)
     {
         if (list.Count == 0)

@@ -1,5 +1,6 @@
 using Swish.Engine.Core;
 using Swish.Engine.Events;
+using Swish.Engine.UI;
 using Swish.Game.Core;
 
 namespace Swish.Game.Match;
@@ -25,10 +26,15 @@ public class GameController : Component
     internal float _timeScale = 1f;
     internal bool _isTimeOut;
     internal int _combs;
-    internal bool _isPause;
     internal int _videoReliveTimes;
 
-    public bool IsPause => _isPause;
+    public GameController() => Pausing = new MatchPause(this);
+
+    /// <summary>The match's pause: the one rule every match follows (see <see cref="MatchPause"/>).</summary>
+    public MatchPause Pausing { get; }
+
+    /// <summary>Paused: exactly while the pause panel shows or the window is in the background.</summary>
+    public bool IsPause => Pausing.IsPaused;
 
     /// <summary>The player's score sheet in numbers; controllers with a score sheet override it.</summary>
     public virtual ScoreSummary? PlayerSummary => null;
@@ -38,24 +44,11 @@ public class GameController : Component
     /// <summary>At most one relive through a watched video per match.</summary>
     public bool IsVideoReliveMax() => _videoReliveTimes > 0;
 
-    public void Pause()
-    {
-        Log.Info("+++ Pause");
-        _isPause = true;
-        Time.TimeScale = 0f;
-    }
+    /// <summary>Shows the pause panel where the match allows it (the pause button, P, Escape, the window going behind).</summary>
+    public void Pause() => Pausing.Pause();
 
-    public void Resume()
-    {
-        Log.Info("+++ Resume");
-        _isPause = false;
-        Time.TimeScale = _timeScale;
-    }
-
-    /// <summary>Versus pause: stops the player's throws, time keeps running.</summary>
-    public void OnlinePause() => _isPause = true;
-
-    public void OnlineResume() => _isPause = false;
+    /// <summary>Hides the pause panel: the match runs on.</summary>
+    public void Resume() => Pausing.Resume();
 
     public virtual void ResetHoopBonusCondition() => _hoopBonusCond = Random.Range(3, 6);
 
@@ -76,4 +69,15 @@ public class GameController : Component
     protected override void Awake() => share = this;
 
     protected override void Start() => _timeScale = Time.TimeScale;
+
+    /// <summary>After the panels had their keys: the pause keys, then the time scale follows the flag.</summary>
+    protected override void LateUpdate()
+    {
+        Pausing.ReadKeys(Input, UiSystem.Of(Engine));
+        Pausing.Refresh();
+    }
+
+    protected override void OnApplicationPause(bool paused) => Pausing.SetBackground(paused);
+
+    protected override void OnDestroy() => Pausing.Release();
 }

@@ -54,7 +54,7 @@ public sealed class PracticeController : GameController
     public ShootTest? Shooter => player.shootor as ShootTest;
 
     /// <summary>Throws are accepted: the count-down is over.</summary>
-    public bool IsRunning => !_isTimeOut && !_isPause;
+    public bool IsRunning => !_isTimeOut && !IsPause;
 
     public override ScoreSummary? PlayerSummary => new ScoreSummary(player.Score, player.Goals, player.Shots);
 

@@ -39,7 +39,6 @@ public class SingleModelController : GameController, ISingleMatch
     internal GameObject? _gameOverMenu;
     internal GameObject? _missionSucceed;
     internal GameObject? _missionFailed;
-    internal GameObject? _pauseMenu;
     internal Text? _timeText;
     internal int _gameTime = 60;
     internal int _leftTime;
@@ -287,27 +286,24 @@ public class SingleModelController : GameController, ISingleMatch
         StartGame();
     }
 
-    /// <summary>Opens the pause panel over the match (the HUD's pause button, Back, the application pausing).</summary>
-    public void OpenPauseMenu()
+    /// <summary>Opens the pause panel over the match (the HUD's pause button, the keys, the window going behind).</summary>
+    public void OpenPauseMenu() => Pausing.Pause();
+
+    /// <summary>Not over a result or an offer: pausing would close it and leave the match without a way on.</summary>
+    private bool MayPause()
     {
         var menus = _menuManager;
-        if (menus == null || _pauseMenu == null)
+        if (menus == null)
         {
-            return;
+            return false;
         }
 
-        // Not over a result or an offer: pausing would close it and leave the match without a way on.
-        if (menus.m_SubOpen != null && menus.m_SubOpen != _pauseMenu && menus.m_SubOpen.ActiveSelf)
+        if (menus.m_SubOpen != null && menus.m_SubOpen != Pausing.Panel && menus.m_SubOpen.ActiveSelf)
         {
-            return;
+            return false;
         }
 
-        if (_mainMenu != null && menus.m_Open != _mainMenu)
-        {
-            return;
-        }
-
-        menus.OpenSubPanel(_pauseMenu);
+        return _mainMenu == null || menus.m_Open == _mainMenu;
     }
 
     public void LevelFinished(bool fastShow)
@@ -568,6 +564,9 @@ public class SingleModelController : GameController, ISingleMatch
     protected override void Start()
     {
         base.Start();
+        Pausing.StopsTime = true;
+        Pausing.Menus ??= _menuManager;
+        Pausing.MayOpen = MayPause;
         _canvas = Engine.FindWithTag(CanvasTag)?.Transform;
         var context = GameManager.share;
         if (context != null)
@@ -592,15 +591,7 @@ public class SingleModelController : GameController, ISingleMatch
 
         ScoreRules.DrainEnergy(_player, ref _energyUpdateTime, Time.DeltaTime, _energyDecreaseAmp);
         _bonusTimer.Tick(Time.DeltaTime, _hoopBonusCond, HoopCore.share, ShooterIsFlying(_player.shootor));
-        // A key a panel's own keys already answered (Back on an offer declines it) does not also pause.
-        var keys = Input.GetKeyDown(Key.Back) || Input.GetKeyDown(Key.Home) || Input.GetKeyDown(Key.Menu) || Input.GetKeyDown(Key.Pause);
-        if (keys && !UiSystem.Of(Engine).KeysUsedThisFrame)
-        {
-            OpenPauseMenu();
-        }
     }
-
-    protected override void OnApplicationPause(bool paused) => OpenPauseMenu();
 
     private static bool ShooterIsFlying(ShootBase? shooter) => shooter != null && shooter.BallIsShooting;
 

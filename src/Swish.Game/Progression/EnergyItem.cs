@@ -3,6 +3,7 @@ using Swish.Engine.UI;
 using Swish.Game.Art;
 using Swish.Game.Audio;
 using Swish.Game.Core;
+using Swish.Game.Data;
 using Swish.Game.Progression.Shop;
 using Swish.Game.UI.Panels;
 
@@ -41,8 +42,13 @@ public sealed class EnergyItem : Component
         _costImage?.Sprite = IconArt.Get(p.costType == MoneyType.Cash ? IconKind.Cash : IconKind.Coin);
     }
 
-    /// <summary>Pays the price and adds the points; without the money the shop says so and offers money instead.</summary>
-    public void Buy()
+    /// <summary>
+    /// Pays the price and adds the points; without the money the shop says so and offers money instead. An offer
+    /// the tank cannot take whole says how much would be lost and asks first.
+    /// </summary>
+    public void Buy() => Buy(asked: false);
+
+    private void Buy(bool asked)
     {
         GameSoundController.share?.PlayButton();
         var p = _profile;
@@ -53,7 +59,8 @@ public sealed class EnergyItem : Component
         }
 
         // A full tank would take none of the points, so nothing is sold: the price stays with the player.
-        if (RoomLeft() <= 0)
+        var room = RoomLeft();
+        if (room <= 0)
         {
             GameDialogs.ShowMessage(Engine, ShopPanel.Find(Engine)?.Transform ?? Transform, FullText);
             return;
@@ -75,6 +82,14 @@ public sealed class EnergyItem : Component
             return;
         }
 
+        if (!asked && (room < p.nowCount || PurchaseLimits.AsksFirst(p.costType, p.price)))
+        {
+            AskFirst(room < p.nowCount
+                ? OfferTexts.OverflowQuestion(room, p.nowCount, p.costType, p.price)
+                : OfferTexts.BuyQuestion(OfferTexts.Count(p.nowCount) + " energy", p.costType, p.price));
+            return;
+        }
+
         data.AddUserMoney(p.costType, -price);
         if (EnergyAssistant.share is { } keeper && !keeper.IsDestroyed)
         {
@@ -84,6 +99,16 @@ public sealed class EnergyItem : Component
         {
             EnergyManager.AddEnergy(Engine, p.nowCount);
         }
+    }
+
+    private void AskFirst(string question)
+    {
+        var dialog = GameDialogs.ShowConfirm(Engine, ShopPanel.Find(Engine)?.Transform ?? Transform, question);
+        dialog?.AddConfirmListener(go =>
+        {
+            go.SetActive(false);
+            Buy(asked: true);
+        });
     }
 
     private int RoomLeft()

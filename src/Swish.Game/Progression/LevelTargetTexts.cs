@@ -2,40 +2,43 @@ using Swish.Game.Core;
 
 namespace Swish.Game.Progression;
 
-/// <summary>The French phrases a level's target is told with, by target kind and by mode.</summary>
+/// <summary>
+/// The French phrases a level's target is told with, by target kind and by mode. Each says what the check does:
+/// "au moins N" where reaching N wins, the exact score where only N wins, "pas plus de N" for misses.
+/// </summary>
 public static class LevelTargetTexts
 {
     /// <summary>Long phrase and unit of the level detail panel, by target kind 1 … 12.</summary>
     private static readonly (string Phrase, string Unit)[] Long =
     [
-        ("Atteignez un score supérieur à", "points"),
-        ("Atteindre le score exact de", "points"),
-        ("Marquer au moins", "fois"),
-        ("Frappez le panneau et marquez", "fois"),
-        ("Marquer des buts", "combos"),
-        ("Marquez avec n'importe quel effet bonus", "fois"),
-        ("Marquer un but avec 2 points bonus", "fois"),
-        ("Marquer un but avec 4 points bonus", "fois"),
-        ("Marquer un but avec 6 points bonus", "fois"),
-        ("Marquer un but avec un bonus de ballon supplémentaire", "fois"),
-        ("Marquer un but avec bonus de temps supplémentaire", "fois"),
-        ("Échec du tir pas plus de", "fois"),
+        ("Atteignez un score d'au moins", "points"),
+        ("Atteignez le score exact de", "points"),
+        ("Marquez au moins", "paniers"),
+        ("Marquez par le panneau au moins", "fois"),
+        ("Enchaînez au moins", "paniers de suite"),
+        ("Marquez avec un bonus au moins", "fois"),
+        ("Marquez avec le bonus +2 points au moins", "fois"),
+        ("Marquez avec le bonus +4 points au moins", "fois"),
+        ("Marquez avec le bonus +6 points au moins", "fois"),
+        ("Marquez avec le bonus de ballon au moins", "fois"),
+        ("Marquez avec le bonus de temps au moins", "fois"),
+        ("Ne ratez pas plus de", "tirs"),
     ];
 
-    /// <summary>Short phrase of the in-match panel, by target kind 1 … 11 (misses have none).</summary>
+    /// <summary>Short phrase of the in-match panel (before the count so far and the target), by target kind 1 … 11 (misses have none).</summary>
     private static readonly string[] Short =
     [
-        "Noter au moins",
+        "Score d'au moins",
         "Score exact",
-        "Marquer au moins",
-        "Frapper le panneau et marquez",
-        "Marquer des combos",
-        "Obtenir un bonus",
-        "Récupérez le bonus +2P",
-        "Récupérez le bonus +4P",
-        "Récupérez le bonus +6P",
-        "Récupérer le bonus de balle",
-        "Collecter le bonus de temps",
+        "Paniers, au moins",
+        "Par le panneau, au moins",
+        "De suite, au moins",
+        "Bonus, au moins",
+        "Bonus +2P, au moins",
+        "Bonus +4P, au moins",
+        "Bonus +6P, au moins",
+        "Bonus de ballon, au moins",
+        "Bonus de temps, au moins",
     ];
 
     /// <summary>What follows the target to say which mode it is played in, by <see cref="SingleType"/> 0 … 5.</summary>

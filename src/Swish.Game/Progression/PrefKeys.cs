@@ -28,6 +28,7 @@ public static class PrefKeys
     public const string IsRate = "isRate";
     public const string UserName = "User_Name";
     public const string NewGuide = "New_Guide";
+    public const string SwipeHints = "Swipe_Hints";
     public const string EnergyCount = "Energy_Count";
     public const string EnergyCDEnd = "Energy_CDEnd";
     public const string CoinVideoTimes = "CoinVideoTimes";

@@ -2,24 +2,27 @@ using Swish.Game.Core;
 
 namespace Swish.Game.Progression;
 
-/// <summary>The English sentence a task's target is told with in the missions list and the task's match.</summary>
+/// <summary>
+/// The English sentence a task's target is told with in the missions list and the task's match. Each says what the
+/// check does: "at least N" where reaching N wins, "exactly" where only N wins, "no more than N" for misses.
+/// </summary>
 public static class TaskTargetTexts
 {
     /// <summary>Phrase and unit by target kind 1 … 12.</summary>
     private static readonly (string Phrase, string Unit)[] Parts =
     [
         ("Score at least", "points"),
-        ("Exactly score", "points"),
-        ("Goals at least", "times"),
-        ("Hit hoop & goals", "times"),
-        ("Goals more than", "combos"),
-        ("Get any bonus", "times"),
-        ("Collect +2P bonus", "times"),
-        ("Collect +4P bonus", "times"),
-        ("Collect +6P bonus", "times"),
-        ("Collect ball bonus", "times"),
-        ("Collect time bonus", "times"),
-        ("Failed shoot not more than", "times"),
+        ("Score exactly", "points"),
+        ("Score at least", "goals"),
+        ("Score off the backboard at least", "times"),
+        ("Score at least", "goals in a row"),
+        ("Score with any bonus at least", "times"),
+        ("Score with the +2P bonus at least", "times"),
+        ("Score with the +4P bonus at least", "times"),
+        ("Score with the +6P bonus at least", "times"),
+        ("Score with the ball bonus at least", "times"),
+        ("Score with the time bonus at least", "times"),
+        ("Miss no more than", "shots"),
     ];
 
     /// <summary>What follows the target to say which mode it is played in, by <see cref="SingleType"/> 0 … 5.</summary>

@@ -5,6 +5,7 @@ using Swish.Engine.Mathematics;
 using Swish.Engine.Physics;
 using Swish.Engine.Rendering;
 using Swish.Engine.Tweening;
+using Swish.Engine.UI;
 using Swish.Game.Audio;
 using Swish.Game.Core;
 using Swish.Game.Match;
@@ -53,6 +54,9 @@ public sealed class ShootTest : ShootBase
     /// <summary>Raised with the camera's new aiming position when a new shooting point has been set.</summary>
     public static readonly GameEvent<Vector3> EventCameraPosChange = new();
 
+    /// <summary>Raised with the ball when a release that could have thrown was too short or not upward.</summary>
+    public static readonly GameEvent<Transform> EventSwipeTooShort = new();
+
     /// <summary>False at every throw; true when a new ball has arrived at the shooting point.</summary>
     public static readonly GameEvent<bool> EventBallIsReady = new();
 
@@ -77,6 +81,7 @@ public sealed class ShootTest : ShootBase
     private readonly Dictionary<BallCore, TransformTween> _rises = [];
     private readonly StickSwipe _stick = new();
     private bool _waitingForCamera;
+    private bool _pressOverUi;
     private float _goalWaitLeft = -1f;
     private int _goalWaitFrom;
     private ShootPoint _waitingPos;
@@ -325,6 +330,7 @@ public sealed class ShootTest : ShootBase
             if (touch.Down)
             {
                 _beginPos = _curPos = p;
+                _pressOverUi = UiSystem.Of(Engine).IsPointerOverUi;
             }
             else if (touch.Held)
             {
@@ -447,14 +453,20 @@ public sealed class ShootTest : ShootBase
         _curPos = p;
         var d = (_curPos.Y - _beginPos.Y) / Engine.Screen.Height;
         var controller = _controller;
-        if (!IsOffScreen(p) && d > MinSwipe && _gameStart
-            && (controller == null || (!controller.IsTimeOut() && !controller.IsPause)))
+        var mayThrow = !IsOffScreen(p) && _gameStart && (controller == null || (!controller.IsTimeOut() && !controller.IsPause));
+        if (mayThrow && d > MinSwipe)
         {
             _zVelocity += (d - NeutralSwipe) * SwipeFactor();
             Shoot();
         }
         else
         {
+            // A press on the court that could have thrown: say how, for a player who has not found out yet.
+            if (mayThrow && !_pressOverUi && _currentBall is { } ball)
+            {
+                EventSwipeTooShort.Invoke(ball.Transform);
+            }
+
             BallResetPos();
         }
     }

@@ -147,7 +147,7 @@ public sealed class NewGuideController : GameController
     /// <summary>Moves to the next step (ignored while paused), first taking back the permission to throw.</summary>
     public void Step()
     {
-        if (_isPause)
+        if (IsPause)
         {
             return;
         }
@@ -275,11 +275,15 @@ public sealed class NewGuideController : GameController
             dialog.AddCancelListener(_skipCancel);
         }
 
-        Pause();
+        // The question is the guide's pause panel: the match stands still exactly while it shows.
+        Pausing.StopsTime = true;
+        Pausing.Panel = _skipDialog;
+        Pausing.Refresh();
     }
 
     public void SkipConfirm(GameObject dialog)
     {
+        dialog?.SetActive(false);
         Resume();
         GameSceneManager.share?.GotoMainMenuScene(MenuType.Main);
         Engine.Preferences.SetInt(PrefKeys.NewGuide, 0);

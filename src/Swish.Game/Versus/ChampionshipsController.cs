@@ -51,10 +51,14 @@ public sealed class ChampionshipsController : MultiModelController
             _round = value;
             if (_roundText != null)
             {
-                _roundText.Value = value >= 1 && value <= SetLabels.Length ? SetLabels[value - 1] : SetPrefix + value.ToString(CultureInfo.InvariantCulture);
+                _roundText.Value = SetLabel(value);
             }
         }
     }
+
+    /// <summary>"SET 2": the one name of a set, on the HUD and on the panel before it.</summary>
+    public static string SetLabel(int set) =>
+        set >= 1 && set <= SetLabels.Length ? SetLabels[set - 1] : SetPrefix + set.ToString(CultureInfo.InvariantCulture);
 
     public IReadOnlyList<ScoreSet> ScoreSets => _scoreSets;
     public int PlayerWinTimes => _playerWinTimes;

@@ -157,12 +157,16 @@ public class MultiModelController : GameController
         _competitor.ResetBallPos(_shootPoints[0], PositionDirection.LEFT);
     }
 
-    /// <summary>Opens the in-match panel and starts the 3-2-1.</summary>
+    /// <summary>The pause panel over the match (the HUD's pause button, the keys, the window going behind).</summary>
+    public void OpenPauseMenu() => Pausing.Pause();
+
+    /// <summary>Opens the in-match panel and starts the 3-2-1 once the panel it replaces (the set panel) is gone.</summary>
     public void Play()
     {
+        var leaving = _menuManager?.m_Open;
         _menuManager?.OpenPanel(_mainMenu);
         StopRoutine(_countDownRoutine);
-        _countDownRoutine = StartRoutine(MatchCountDown.Run(Time, _countDownText, _startGame));
+        _countDownRoutine = StartRoutine(CountDownAfter(leaving == _mainMenu ? null : leaving));
     }
 
     /// <summary>Shooting on and a new clock (after the 3-2-1, and at once for an overtime).</summary>
@@ -284,10 +288,23 @@ public class MultiModelController : GameController
         HoopCore.EventBonusShow.Remove(_onBonusShow);
     }
 
+    /// <summary>Pausing is for the running match: over the HUD, not over the waiting panel, a result or the next set's panel.</summary>
+    protected virtual bool MayPause()
+    {
+        var menus = _menuManager;
+        if (menus == null || IsFinished || (_mainMenu != null && menus.m_Open != _mainMenu))
+        {
+            return false;
+        }
+
+        return menus.m_SubOpen == null || menus.m_SubOpen == Pausing.Panel || !menus.m_SubOpen.ActiveSelf;
+    }
+
     /// <summary>First frame: both shooters made and placed at the hoop, and the first bonus condition drawn.</summary>
     protected override void Start()
     {
         base.Start();
+        Pausing.MayOpen = MayPause;
         ShooterSpawner.Spawn(Engine, PlayerTemplatePath, _player);
         ShooterSpawner.Spawn(Engine, CompetitorTemplatePath, _competitor);
         ResetHoopBonusCondition();
@@ -396,6 +413,17 @@ public class MultiModelController : GameController
         {
             HoopHide();
         }
+    }
+
+    private IEnumerator CountDownAfter(GameObject? leaving)
+    {
+        // The 3-2-1 is not drawn over a panel that is still fading out.
+        while (leaving is { IsDestroyed: false, ActiveSelf: true })
+        {
+            yield return null;
+        }
+
+        yield return MatchCountDown.Run(Time, _countDownText, _startGame);
     }
 
     private IEnumerator TimeOutWait()

@@ -77,17 +77,32 @@ public sealed class HostOptionsTests
     [InlineData(new[] { "--screenshot", "/tmp" }, "Option --screenshot needs a file name, but '/tmp' is a folder.")]
     [InlineData(new[] { "--record=shots/" }, "Option --record needs a file name, but 'shots/' is a folder.")]
     [InlineData(new[] { "--width", "100000" }, "Option --width needs a whole number from 64 to 16384, got '100000'.")]
+    [InlineData(new[] { "--seed", "1", "--frames", "5", "--seed", "2" }, "Option --seed is given more than once.")]
+    [InlineData(new[] { "--mode", "arcade", "--mode=classic" }, "Option --mode is given more than once.")]
+    [InlineData(new[] { "-h", "--help" }, "Option --help is given more than once.")]
+    [InlineData(new[] { "-v" }, "Unknown option '-v'.")]
     public void Bad_arguments_are_refused_with_a_message_that_names_the_problem(string[] args, string message)
     {
         Assert.False(HostOptions.TryParse(args, out _, out var error));
         Assert.Equal(message, error);
     }
 
+    [Theory]
+    [InlineData("-h", true, false)]
+    [InlineData("--help", true, false)]
+    [InlineData("--version", false, true)]
+    public void Help_has_a_short_form_and_the_version_has_its_own_flag(string arg, bool help, bool version)
+    {
+        Assert.True(HostOptions.TryParse([arg], out var o, out var error), error);
+        Assert.Equal(help, o.ShowHelp);
+        Assert.Equal(version, o.ShowVersion);
+    }
+
     [Fact]
     public void The_usage_text_lists_every_flag()
     {
         var usage = HostOptions.Usage;
-        foreach (var flag in new[] { "--frames N", "--screenshot FILE", "--scene NAME", "--seed N", "--width W", "--height H", "--fixed-clock", "--fps N", "--help", "--record FILE", "--replay FILE", "--summary" })
+        foreach (var flag in new[] { "--frames N", "--screenshot FILE", "--scene NAME", "--seed N", "--width W", "--height H", "--fixed-clock", "--fps N", "-h, --help", "--version", "--record FILE", "--replay FILE", "--summary" })
         {
             Assert.Contains(flag, usage, StringComparison.Ordinal);
         }

@@ -175,9 +175,18 @@ public sealed class SingleMatchFlowTests : SingleMatchTest
     public void Back_in_play_opens_the_pause_panel_which_stops_time_and_Continue_restores_it()
     {
         StartMatch(SingleType.ARCADE);
+
+        // During the count-down too: the count holds while the panel shows.
         PressKey(Key.Back);
         Step();
-        Assert.False(Find("Canvas/MenuManager/PausePanel").ActiveSelf); // not during the count-down
+        Settle();
+        Assert.True(Controller.IsPause);
+        Step(240);
+        Assert.True(Controller.IsTimeOut());
+        PressKey(Key.Back);
+        Step();
+        Settle();
+        Assert.False(Controller.IsPause);
         RunCountDown();
         PressKey(Key.Back);
         Step();

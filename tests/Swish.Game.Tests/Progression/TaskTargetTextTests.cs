@@ -6,14 +6,14 @@ namespace Swish.Game.Tests.Progression;
 public sealed class TaskTargetTextTests
 {
     [Theory]
-    [InlineData(TaskTargetType.GoalsAtLeast, 5, SingleType.FREE_THROW, "Goals at least <color=#c3ff55>5</color> times in free throw mode")]
+    [InlineData(TaskTargetType.GoalsAtLeast, 5, SingleType.FREE_THROW, "Score at least <color=#c3ff55>5</color> goals in free throw mode")]
     [InlineData(TaskTargetType.ScoreAtLeast, 40, SingleType.CHALLENGE, "Score at least <color=#c3ff55>40</color> points in challenge mode")]
-    [InlineData(TaskTargetType.MaxCombos, 3, SingleType.THREE_POINT, "Goals more than <color=#c3ff55>3</color> combos in 3 point mode")]
-    [InlineData(TaskTargetType.HoopGoals, 2, SingleType.TIME_ATTACK, "Hit hoop & goals <color=#c3ff55>2</color> times in time attack mode")]
-    [InlineData(TaskTargetType.FailedShots, 1, SingleType.NOT_MISS, "Failed shoot not more than <color=#c3ff55>1</color> times in not miss mode")]
-    [InlineData(TaskTargetType.Bonus_Time, 1, SingleType.ARCADE, "Collect time bonus <color=#c3ff55>1</color> times in arcade mode")]
+    [InlineData(TaskTargetType.MaxCombos, 3, SingleType.THREE_POINT, "Score at least <color=#c3ff55>3</color> goals in a row in 3 point mode")]
+    [InlineData(TaskTargetType.HoopGoals, 2, SingleType.TIME_ATTACK, "Score off the backboard at least <color=#c3ff55>2</color> times in time attack mode")]
+    [InlineData(TaskTargetType.FailedShots, 1, SingleType.NOT_MISS, "Miss no more than <color=#c3ff55>1</color> shots in not miss mode")]
+    [InlineData(TaskTargetType.Bonus_Time, 1, SingleType.ARCADE, "Score with the time bonus at least <color=#c3ff55>1</color> times in arcade mode")]
     [InlineData(TaskTargetType.None, 7, SingleType.ARCADE, " in arcade mode")]
-    [InlineData(TaskTargetType.ScoreExactly, 9, SingleType.NONE, "Exactly score <color=#c3ff55>9</color> points")]
+    [InlineData(TaskTargetType.ScoreExactly, 9, SingleType.NONE, "Score exactly <color=#c3ff55>9</color> points")]
     public void A_task_tells_its_target_the_number_in_colour_and_its_mode(TaskTargetType type, int target, SingleType mode, string text)
     {
         var task = new TaskProfile { targetType = type, target = target, singleType = mode };

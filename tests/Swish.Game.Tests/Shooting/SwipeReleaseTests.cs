@@ -43,7 +43,9 @@ public sealed class SwipeReleaseTests : PracticeSceneTest
         }
         else if (refusal == Refusal.OnlinePaused)
         {
-            Controller.OnlinePause();
+            // A pause that lets the clock run, as the versus matches' does.
+            Controller.Pausing.StopsTime = false;
+            Assert.True(Controller.Pausing.Pause());
         }
 
         var to = DragBy(0f, refusal == Refusal.TenthOfTheScreen ? ShootTest.MinSwipe : ShootTest.NeutralSwipe);
@@ -185,5 +187,60 @@ public sealed class SwipeReleaseTests : PracticeSceneTest
         // (2 − 1) / 6.17 and (7.17 − 6.8) / 6.17 of the draws land on the clamps; any other distance almost never repeats.
         Assert.InRange(nearest, draws / 10, draws / 4);
         Assert.InRange(farthest, draws / 40, draws / 8);
+    }
+
+    [Fact]
+    public void A_short_or_sideways_swipe_says_swipe_up_near_the_ball_the_first_three_times_only()
+    {
+        RunUntilReadyToThrow();
+        var hint = Engine.FindObjectOfType<SwipeHint>()!;
+        Assert.False(hint.IsShowing);
+
+        // Sideways, then too short, then a plain tap: each says how, just above the ball.
+        (float X, float Y)[] misses = [(0.3f, 0.02f), (0f, 0.05f), (0f, 0f)];
+        foreach (var (x, y) in misses)
+        {
+            SwipeBy(x, y);
+            var ball = BallOnScreen();
+            Assert.True(hint.IsShowing, $"no hint after a swipe of ({x}, {y})");
+            var at = hint._label!.RectTransform.ScreenRect;
+            Assert.InRange(at.Center.X - ball.X, -5f, 5f);
+            Assert.InRange(at.Center.Y - ball.Y, 0.05f * Engine.Screen.Height, 0.15f * Engine.Screen.Height);
+            Assert.Equal(SwipeHint.HintText, hint._label.Value);
+            Step(150);
+            Assert.False(hint.IsShowing, "the hint should go by itself");
+            RunUntilBallReady();
+        }
+
+        // The fourth time the player has been told enough, and it stays so after a restart.
+        SwipeBy(0f, 0.05f);
+        Assert.False(hint.IsShowing);
+        Assert.Equal(SwipeHint.TimesShown, Engine.Preferences.GetInt(PrefKeys.SwipeHints, 0));
+        Assert.Equal(0, Controller.player.Shots);
+    }
+
+    [Fact]
+    public void A_good_swipe_or_a_press_on_the_HUD_shows_no_hint()
+    {
+        RunUntilReadyToThrow();
+        var hint = Engine.FindObjectOfType<SwipeHint>()!;
+
+        // A panel over the ball takes the press: releasing there is not a swipe.
+        var panel = new Swish.Engine.Core.GameObject(Engine, "Panel").AddComponent<Swish.Engine.UI.Canvas>();
+        panel.SortOrder = 10;
+        panel.GameObject.AddComponent(new Swish.Engine.UI.Image());
+        Step();
+        var at = BallOnScreen();
+        PointerDown(at.X, at.Y);
+        Step();
+        PointerUp(at.X + 5f, at.Y);
+        Step();
+        Assert.False(hint.IsShowing);
+        Engine.Destroy(panel.GameObject);
+
+        RunUntilReadyToThrow();
+        SwipeUp(ShootTest.NeutralSwipe);
+        Assert.False(hint.IsShowing);
+        Assert.Equal(1, Controller.player.Shots);
     }
 }

@@ -5,6 +5,7 @@ using Swish.Game.Progression;
 using Swish.Game.Progression.Shop;
 using Swish.Game.Scenes.Shop;
 using Swish.Game.Tests.Scenes;
+using Swish.Game.UI.Panels;
 
 namespace Swish.Game.Tests.Shop;
 
@@ -65,12 +66,19 @@ public sealed class BallStoreTests : GameSceneTest
     }
 
     [Fact]
-    public void Buying_with_exactly_the_price_saves_the_payment_and_the_ball_together_then_moves_it_to_owned()
+    public void Buying_with_exactly_the_price_asks_first_then_saves_the_payment_and_the_ball_together_and_moves_it_to_owned()
     {
         var street = Store.Items[0];
         var price = street.pf!.price;
         Data.AddUserMoney(MoneyType.Coin, price);
         street.Buy();
+
+        // A 1,500-coin ball asks before anything is taken, as a mission skip does.
+        Settle();
+        var question = Engine.FindObjectOfType<ConfirmDialog>()!;
+        Assert.Equal("Buy the Street ball for <color=#c3ff55>1,500</color> coins?", question.content!.Value);
+        Assert.Equal(price, Data.GetUserMoney(MoneyType.Coin));
+        Tap(question.GameObject.Transform.Find("Window/Box/Confirm")!.GameObject.GetComponent<Swish.Engine.UI.Controls.Button>()!);
 
         // The game killed right after the press: the saved file already holds both changes.
         using (var reopened = new SqlitePreferenceStore(_file))
@@ -85,6 +93,28 @@ public sealed class BallStoreTests : GameSceneTest
         Assert.Contains(street.pf.name, Listed);
         Assert.False(Store.Items.Single(i => i.pf!.name == street.pf.name)._inUsingTag!.ActiveSelf);
     }
+
+    [Fact]
+    public void Saying_no_to_the_question_takes_nothing()
+    {
+        var street = Store.Items[0];
+        Data.AddUserMoney(MoneyType.Coin, 5000);
+        street.Buy();
+        Settle();
+        Tap(Engine.FindObjectOfType<ConfirmDialog>()!.GameObject.Transform.Find("Window/Box/Cancel")!.GameObject.GetComponent<Swish.Engine.UI.Controls.Button>()!);
+        Settle();
+        Assert.False(street.pf!.IsBuy);
+        Assert.Equal(5000, Data.GetUserMoney(MoneyType.Coin));
+        Assert.Null(Engine.FindObjectOfType<ConfirmDialog>());
+    }
+
+    [Theory]
+    [InlineData(MoneyType.Coin, 999f, false)]
+    [InlineData(MoneyType.Coin, 1000f, true)]
+    [InlineData(MoneyType.Cash, 9f, false)]
+    [InlineData(MoneyType.Cash, 10f, true)]
+    public void A_purchase_asks_first_from_a_thousand_coins_or_ten_cash(MoneyType currency, float price, bool asks) =>
+        Assert.Equal(asks, PurchaseLimits.AsksFirst(currency, price));
 
     [Fact]
     public void Short_of_money_nothing_is_taken_and_the_shop_offers_the_money_page()

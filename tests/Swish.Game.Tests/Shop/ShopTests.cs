@@ -143,6 +143,34 @@ public sealed class ShopTests : GameSceneTest
         Assert.Equal(2 + offer.Profile.nowCount, EnergyAssistant.share!.EnergyCount);
     }
 
+    [Fact]
+    public void An_energy_offer_the_tank_cannot_take_whole_says_what_would_be_lost_and_asks_first()
+    {
+        Data.AddUserMoney(MoneyType.Coin, 1000);
+        EnergyManager.AddEnergy(Engine, -2);
+        var store = OpenEnergyPage();
+        var offer = store.Items[0];
+        Assert.Equal(3, offer.Profile!.nowCount);
+
+        // At 8/10 the +3 offer asks; no takes nothing.
+        offer.Buy();
+        Settle();
+        var question = Engine.FindObjectOfType<ConfirmDialog>()!;
+        Assert.Equal("Your energy has room for 2 more, so 1 of these 3 points would be lost. Buy anyway for <color=#c3ff55>300</color> coins?", question.content!.Value);
+        Assert.Equal(1000, Data.GetUserMoney(MoneyType.Coin));
+        question.CancelCallBack();
+        Settle();
+        Assert.Equal((1000, 8), (Data.GetUserMoney(MoneyType.Coin), EnergyAssistant.share!.EnergyCount));
+
+        // Yes buys it, knowing.
+        offer.Buy();
+        Settle();
+        Engine.FindObjectOfType<ConfirmDialog>()!.ConfirmCallback();
+        Step();
+        Assert.Equal((700, 10), (Data.GetUserMoney(MoneyType.Coin), EnergyAssistant.share.EnergyCount));
+        Assert.Null(Engine.FindObjectOfType<ConfirmDialog>());
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(2)]

@@ -57,9 +57,9 @@ public sealed class ShootAITests : VersusMatchTest
         Assert.True(Ai.BallIsShooting);
         Assert.Equal(1, _throws);
 
-        Controller.OnlinePause();
+        Assert.True(Controller.Pausing.Pause());
         Assert.True(RunUntil(() => _throws >= 3, 60 * 10), "the computer stopped throwing while the player paused");
-        Controller.OnlineResume();
+        Controller.Resume();
 
         Assert.True(RunUntil(() => !Ai.BallIsShooting, 400));
         Controller._isTimeOut = true;

@@ -20,7 +20,7 @@ public sealed class TournamentMatchTests : TournamentMatchTest
         Assert.Equal(1, Controller.Round);
         Assert.Equal("SET 1", Controller._roundText!.Value);
         Assert.Same(Controller._roundPanel, Menus.m_Open);
-        Assert.Equal("Round 1", RoundPanel._roundText!.Value);
+        Assert.Equal("SET 1", RoundPanel._roundText!.Value);
 
         // Two seconds of the set panel, then the 3-2-1: no throw before.
         Step(100);

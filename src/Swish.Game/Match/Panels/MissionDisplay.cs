@@ -9,7 +9,7 @@ using Swish.Game.UI;
 
 namespace Swish.Game.Match.Panels;
 
-/// <summary>A journey level's or a task's goal and reward, shown before play; time stands still until Play.</summary>
+/// <summary>A journey level's or a task's goal and reward, shown before play; the count-down waits for Play.</summary>
 public sealed class MissionDisplay : Component
 {
     public const string TitleText = "Mission";
@@ -27,9 +27,7 @@ public sealed class MissionDisplay : Component
     public void Play()
     {
         GameObject.SetActive(false);
-        var controller = GameController.share;
-        controller?.Resume();
-        (controller as ISingleMatch)?.PlayImmediate();
+        (GameController.share as ISingleMatch)?.PlayImmediate();
     }
 
     protected override void OnEnable()
@@ -46,12 +44,6 @@ public sealed class MissionDisplay : Component
         {
             Show(TitleText + " " + task.id.ToString(CultureInfo.InvariantCulture), task.Describe(), task.bonusCount.ToString(CultureInfo.InvariantCulture), task.bonusType != TaskBonusType.Cash);
         }
-        else
-        {
-            return;
-        }
-
-        GameController.share?.Pause();
     }
 
     private void Show(string title, string goal, string reward, bool coins)

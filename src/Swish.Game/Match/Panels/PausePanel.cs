@@ -5,10 +5,10 @@ using Swish.Game.UI.SceneFlow;
 
 namespace Swish.Game.Match.Panels;
 
-/// <summary>The versus pause panel: throws are refused while it is open, but the match clock keeps running.</summary>
+/// <summary>The versus pause panel: throws are refused while it shows, but the match clock keeps running.</summary>
 public sealed class PausePanel : Component
 {
-    public void Resume() => GameController.share?.OnlineResume();
+    public void Resume() => GameController.share?.Resume();
 
     public void Quit() => GameSceneManager.share?.GotoMainMenuScene(MenuType.Main);
 
@@ -18,6 +18,4 @@ public sealed class PausePanel : Component
         GlobalData.share?.RemoveCSMatchCore();
         GameSceneManager.share?.GotoMainMenuScene(MenuType.Main);
     }
-
-    protected override void OnEnable() => GameController.share?.OnlinePause();
 }

@@ -58,6 +58,6 @@ public sealed class SinglePauseUIManager : Component
             MatchFigures.Fill(_infoTexts, match.Player, best);
         }
 
-        _controller?.Pause();
+        _controller?.Pausing.Refresh();
     }
 }

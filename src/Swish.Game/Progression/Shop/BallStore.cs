@@ -6,6 +6,7 @@ using Swish.Engine.UI.Controls;
 using Swish.Game.Core;
 using Swish.Game.Data;
 using Swish.Game.Platform;
+using Swish.Game.UI.Panels;
 
 namespace Swish.Game.Progression.Shop;
 
@@ -85,10 +86,12 @@ public sealed class BallStore : Component
     }
 
     /// <summary>
-    /// Buys the row's ball: without the money the shop says so and offers the money page; with it, the price and
-    /// the ownership are saved together, then the ball flies to the owned tab.
+    /// Buys the row's ball: without the money the shop says so and offers the money page; with it, a dear ball asks
+    /// first, then the price and the ownership are saved together and the ball flies to the owned tab.
     /// </summary>
-    public void BuyCallBack(BallItem row)
+    public void BuyCallBack(BallItem row) => Buy(row, asked: false);
+
+    private void Buy(BallItem row, bool asked)
     {
         ArgumentNullException.ThrowIfNull(row);
         var ball = row.pf;
@@ -111,6 +114,20 @@ public sealed class BallStore : Component
                 LevelScene.videoDialog = true;
             }
 
+            return;
+        }
+
+        if (!asked && PurchaseLimits.AsksFirst(currency, ball.price))
+        {
+            var dialog = GameDialogs.ShowConfirm(Engine, ShopPanel.Find(Engine)?.Transform ?? Transform, OfferTexts.BuyQuestion("the " + ball.name + " ball", currency, ball.price));
+            dialog?.AddConfirmListener(go =>
+            {
+                go.SetActive(false);
+                if (!row.IsDestroyed)
+                {
+                    Buy(row, asked: true);
+                }
+            });
             return;
         }
 

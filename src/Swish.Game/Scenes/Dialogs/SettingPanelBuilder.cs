@@ -3,6 +3,7 @@ using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
+using Swish.Game.Core;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.Style;
 
@@ -16,6 +17,9 @@ public static class SettingPanelBuilder
 {
     public const string Name = "SettingPanel";
     public const string ResetStatsLabel = "Reset stats";
+
+    /// <summary>The version line in the dialog's corner.</summary>
+    public static string VersionText => $"Version {GameVersion.Number}";
 
     /// <summary>What each key does, as the settings list it.</summary>
     public static readonly (string Key, string Action)[] Keys =
@@ -86,6 +90,11 @@ public static class SettingPanelBuilder
         done.At(UiKit.Bottom, 0f, 64f);
         done.OnClick.AddListener(manager.ButtonClick);
         done.OnClick.AddListener(() => manager.CloseSubPanel(animator.GameObject));
+
+        // Which build this is, for a player reporting a problem; in the corner beside the main button.
+        var version = UiKit.Label(box, "Version", VersionText, TextStyle.Caption, new Vector2(130f, 32f), TextAlignment.MiddleRight, UiSkin.TextMuted);
+        version.Wrap = false;
+        version.At(new Vector2(1f, 0f), -85f, 40f);
 
         var keys = animator.GameObject.AddComponent(new KeyboardNavigator { Default = done });
         keys.Add(music).Add(sound);

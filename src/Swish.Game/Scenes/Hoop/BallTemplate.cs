@@ -27,8 +27,9 @@ public static class BallTemplate
 
     public static Template Create(BallLook? look = null)
     {
-        var material = BallArt.CreateMaterial(look ?? BallLook.Classic);
-        return new Template(Name, () => Build(material));
+        // Painting the leather takes a good part of a second: not at registration, at the first ball made.
+        var material = new Lazy<Material>(() => BallArt.CreateMaterial(look ?? BallLook.Classic));
+        return new Template(Name, () => Build(material.Value));
     }
 
     /// <summary>

@@ -5,6 +5,7 @@ using Swish.Engine.Rendering;
 using Swish.Game.Art;
 using Swish.Game.Scenes.Hoop;
 using Swish.Game.Shooting;
+using Swish.Game.UI.Style;
 using D = Swish.Game.Art.CourtDimensions;
 
 namespace Swish.Game.Scenes.Match;
@@ -41,10 +42,22 @@ public static class MatchContent
     /// <summary>Where the camera waits before the controller has placed the first shooting point.</summary>
     public static readonly Vector3 IdleCameraPosition = new(0f, 1.6f, D.FreeThrowLineZ - 1.5f);
 
+    public const string SwipeHintName = "SwipeHint";
+
     public static MainCameraCore Build(GameEngine engine, CourtStyle? style = null)
     {
         BuildStage(engine, style);
+        BuildSwipeHint(engine);
         return BuildCamera(engine);
+    }
+
+    /// <summary>Its own canvas, under the HUDs and panels built after it.</summary>
+    private static void BuildSwipeHint(GameEngine engine)
+    {
+        var canvas = UiKit.CreateCanvas(engine, SwipeHintName).RectTransform;
+        var label = UiKit.Label(canvas, "Text", SwipeHint.HintText, TextStyle.Title, new Vector2(420f, 56f));
+        label.RaycastTarget = false;
+        canvas.GameObject.AddComponent(new SwipeHint { _label = label });
     }
 
     /// <summary>The lit court and the hoop, for a scene that brings its own camera.</summary>

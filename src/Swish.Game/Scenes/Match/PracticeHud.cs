@@ -5,6 +5,9 @@ using Swish.Engine.UI;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
 using Swish.Game.Match;
+using Swish.Game.Scenes.MatchPanels;
+using Swish.Game.UI.Panels;
+using Swish.Game.UI.Style;
 
 namespace Swish.Game.Scenes.Match;
 
@@ -64,6 +67,17 @@ public static class PracticeHud
             hint.Bold = false;
             Place(hint.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 40f));
             controller._swipeHint = hint.GameObject;
+
+            // The same pause as every match: the button, P or Escape; time stands still while it shows.
+            var manager = go.AddComponent(new PanelManager());
+            var pauseButton = UiButtons.IconButton(root, "Pause", IconKind.Pause, ButtonStyle.Secondary, 60f);
+            pauseButton.At(UiKit.TopLeft, 44f, -44f);
+            var pause = SinglePauseBuilder.Build(root, manager).GameObject;
+            controller.Pausing.StopsTime = true;
+            controller.Pausing.Menus = manager;
+            controller.Pausing.Panel = pause;
+            pauseButton.OnClick.AddListener(manager.ButtonClick);
+            pauseButton.OnClick.AddListener(controller.Pause);
             return canvas;
         }
     }

@@ -89,7 +89,7 @@ public static class SingleControllerTemplate
         SingleModelController[] all = [challenge, arcade, timeAttack, notMiss, freeThrow, threePoint];
         foreach (var controller in all)
         {
-            controller._pauseMenu = pause;
+            controller.Pausing.Panel = pause;
             controller._extraMenu = extra;
             controller._missionDisplay = display;
             controller._missionSucceed = succeed;

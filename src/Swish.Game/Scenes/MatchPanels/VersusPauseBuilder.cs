@@ -41,6 +41,8 @@ public static class VersusPauseBuilder
                 .At(UiKit.Top, 0f, -400f);
         }
 
+        // Enter resumes, Escape too (as P does); the arrows reach the way out.
+        go.AddComponent(new Swish.Engine.UI.Controls.KeyboardNavigator { Default = resume, Cancel = resume }).Add(resume).Add(quit);
         return panel;
     }
 }

@@ -18,7 +18,7 @@ public static class TournamentPanelsBuilder
     public static CSRoundPanel BuildRound(RectTransform parent)
     {
         var box = UiKit.Dialog(parent, RoundName, new Vector2(460f, 300f), null, out var animator).RectTransform;
-        var title = UiKit.Label(box, "Round", "Round 1", TextStyle.Display, new Vector2(420f, 110f), TextAlignment.MiddleCenter, UiSkin.Gold);
+        var title = UiKit.Label(box, "Round", ChampionshipsController.SetLabel(1), TextStyle.Display, new Vector2(420f, 110f), TextAlignment.MiddleCenter, UiSkin.Gold);
         title.FontSize = 80f;
         title.Wrap = false;
         title.At(UiKit.Center, 0f, 30f);

@@ -35,6 +35,9 @@ internal sealed class VersusControllerRig
 
     public GameObject Waiting { get; }
 
+    /// <summary>The pause panel, once <see cref="AddPause"/> has built it.</summary>
+    public GameObject? PausePanel { get; private set; }
+
     public static VersusControllerRig Build(GameEngine engine)
     {
         var canvas = UiKit.CreateCanvas(engine, ClassicControllerTemplate.CanvasName, SingleControllerTemplate.CanvasSortOrder);
@@ -47,13 +50,8 @@ internal sealed class VersusControllerRig
         return new VersusControllerRig(canvas.RectTransform, menus, manager, hud, VersusPanelsBuilder.BuildWaiting(menus));
     }
 
-    /// <summary>The pause panel, opened by the HUD's pause button; built after the panels it must cover.</summary>
-    public void AddPause(bool tournament)
-    {
-        var pause = VersusPauseBuilder.Build(Menus, Manager, tournament).GameObject;
-        Hud.Pause.OnClick.AddListener(Manager.ButtonClick);
-        Hud.Pause.OnClick.AddListener(() => Manager.OpenSubPanel(pause));
-    }
+    /// <summary>The pause panel, opened by the HUD's pause button (once wired); built after the panels it must cover.</summary>
+    public void AddPause(bool tournament) => PausePanel = VersusPauseBuilder.Build(Menus, Manager, tournament).GameObject;
 
     /// <summary>Hands the HUD, the panel stack and the court's shooting spots to a controller before it wakes.</summary>
     public T Wire<T>(T controller)
@@ -73,6 +71,10 @@ internal sealed class VersusControllerRig
         controller._bonusActiveTip = Hud.BonusActiveTip;
         controller._bonusGetTip = Hud.BonusGetTip;
         controller._overtimeBanner = Hud.Banner;
+        controller.Pausing.Menus = Manager;
+        controller.Pausing.Panel = PausePanel;
+        Hud.Pause.OnClick.AddListener(Manager.ButtonClick);
+        Hud.Pause.OnClick.AddListener(controller.OpenPauseMenu);
         return controller;
     }
 }

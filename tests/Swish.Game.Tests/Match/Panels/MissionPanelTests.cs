@@ -10,7 +10,7 @@ namespace Swish.Game.Tests.Match.Panels;
 public sealed class MissionPanelTests : PanelTest
 {
     [Fact]
-    public void The_mission_display_stops_time_until_Play_starts_the_count_down()
+    public void The_mission_display_holds_the_count_down_until_Play_without_pausing_the_match()
     {
         GameManager.share!.currentLevel = new LevelProfile
         {
@@ -18,7 +18,8 @@ public sealed class MissionPanelTests : PanelTest
         };
         Panels.MissionDisplay.GameObject.SetActive(true);
         Settle();
-        Assert.Equal(0f, Engine.Time.TimeScale);
+        Assert.False(Controller.IsPause);
+        Assert.Empty(Controller.Calls);
         Assert.Equal("200 coins + 2 cash", Panels.MissionDisplay._rewardText!.Value);
         Assert.Same(Panels.MissionDisplay._rewardSprite[0], Panels.MissionDisplay._rewardImage!.Sprite);
         Assert.Equal(GameManager.share.currentLevel.Describe(), Panels.MissionDisplay._descText!.Value);
@@ -41,7 +42,6 @@ public sealed class MissionPanelTests : PanelTest
         TaskManager.share!.SetCurrentTask(task);
         Panels.MissionDisplay.GameObject.SetActive(true);
         Settle();
-        Assert.Equal(0f, Engine.Time.TimeScale);
         Assert.Equal(task.Describe(), Panels.MissionDisplay._descText!.Value);
         Assert.Equal("Mission 4", Panels.MissionDisplay._titleText!.Value);
         Assert.Equal("5", Panels.MissionDisplay._rewardText!.Value);

@@ -24,6 +24,9 @@ public abstract class PanelTest : GameSceneTest
         Manager = new GameObject(Engine, "MenuManager").AddComponent(new PanelManager());
         Controller = new GameObject(Engine, "SingleController").AddComponent(new FakeSingleMatch());
         Panels = SingleMatchPanelsBuilder.Build(Engine, CanvasRect, Manager);
+        Controller.Pausing.StopsTime = true;
+        Controller.Pausing.Menus = Manager;
+        Controller.Pausing.Panel = Panels.Pause.GameObject;
         Step();
     }
 

@@ -1,8 +1,0 @@
-namespace Swish.Engine.Routines;
-
-internal enum RoutinePhase
-{
-    Frame,
-    FixedStep,
-    EndOfFrame,
-}
