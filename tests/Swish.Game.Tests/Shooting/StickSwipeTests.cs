@@ -98,7 +98,12 @@ public sealed class StickSwipeTests : PracticeSceneTest
         {
             Assert.Null(speedAtThrow);
             Assert.Equal(0, Sheet.Shots);
-            if (push == Push.WhilePaused)
+            if (push == Push.PadPulledOut)
+            {
+                Assert.True(Controller.IsPause, "a pad pulled out mid-match pauses it, as the window going behind does");
+            }
+
+            if (push is Push.WhilePaused or Push.PadPulledOut)
             {
                 Controller.Resume();
             }

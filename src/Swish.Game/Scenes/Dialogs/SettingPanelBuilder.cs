@@ -1,9 +1,12 @@
 using System.Numerics;
+using Swish.Engine.Core;
+using Swish.Engine.Input;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
 using Swish.Game.Core;
+using Swish.Game.UI;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.Style;
 
@@ -31,6 +34,18 @@ public static class SettingPanelBuilder
         ("Enter / Space", "press the chosen button"),
         ("Mouse wheel", "scroll, sliders, switches"),
         ("F11 / Alt+Enter", "full screen"),
+    ];
+
+    /// <summary>What each gamepad button does, as the settings list it after the pad was used.</summary>
+    public static readonly (PromptPart[] Buttons, string Action)[] PadKeys =
+    [
+        ([PromptPart.Stick, PromptTexts.StickUpLetGo], "throw the ball"),
+        ([GamepadButton.B], "back"),
+        ([GamepadButton.Start], "pause, resume"),
+        ([GamepadButton.DpadUp, PromptTexts.OrLeftStick], "move between buttons"),
+        ([GamepadButton.A], "press the chosen button"),
+        ([GamepadButton.LeftShoulder, GamepadButton.RightShoulder], "turn court pages"),
+        ([PromptPart.Stick], "scroll lists"),
     ];
 
     /// <summary>The name of the key list's i-th key label (key texts hold slashes, which paths cannot).</summary>
@@ -67,9 +82,16 @@ public static class SettingPanelBuilder
         reset.OnClick.AddListener(manager.ButtonClick);
         reset.OnClick.AddListener(panel.ResetStatsCallback);
 
-        UiKit.Label(box, "Keys Title", "Keys", TextStyle.Heading, new Vector2(480f, 40f), TextAlignment.MiddleLeft).At(UiKit.Top, 0f, -396f - shift);
+        var title = UiKit.Label(box, "Keys Title", "Keys", TextStyle.Heading, new Vector2(480f, 40f), TextAlignment.MiddleLeft).At(UiKit.Top, 0f, -396f - shift);
         var list = UiKit.Image(box, "Keys", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.45f), new Vector2(500f, Keys.Length * 34f + 16f));
         list.At(UiKit.Top, 0f, -420f - shift - (Keys.Length * 34f + 16f) * 0.5f);
+        var padList = PadKeyList(box, shift);
+        box.GameObject.AddComponent(new DevicePrompt
+        {
+            MouseAndKeys = list.GameObject,
+            Gamepad = padList,
+            Changed = device => title.Value = device == InputDevice.Gamepad ? PromptTexts.GamepadTitle : "Keys",
+        });
         for (var i = 0; i < Keys.Length; i++)
         {
             var y = -8f - 17f - i * 34f;
@@ -105,6 +127,25 @@ public static class SettingPanelBuilder
 
         keys.Add(reset).Add(done).Add(close);
         return panel;
+    }
+
+    // The gamepad's list, in the same place and size as the keys'.
+    private static GameObject PadKeyList(RectTransform box, float shift)
+    {
+        var list = UiKit.Image(box, "Pad Keys", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.45f), new Vector2(500f, PadKeys.Length * 34f + 16f));
+        list.At(UiKit.Top, 0f, -420f - shift - (PadKeys.Length * 34f + 16f) * 0.5f);
+        for (var i = 0; i < PadKeys.Length; i++)
+        {
+            var y = -8f - 17f - i * 34f;
+            PadGlyphs.Row(list.RectTransform, KeyRowName(i), 200f, TextStyle.Caption, UiSkin.Gold, centred: false, PadKeys[i].Buttons)
+                .At(UiKit.TopLeft, 18f + 100f, y);
+            var action = UiKit.Label(list.RectTransform, "Action", PadKeys[i].Action, TextStyle.Caption, new Vector2(270f, 32f), TextAlignment.MiddleLeft);
+            action.Wrap = false;
+            action.At(UiKit.TopLeft, 220f + 135f, y);
+        }
+
+        list.GameObject.SetActive(false);
+        return list.GameObject;
     }
 
     private static List<Button> SocialRow(RectTransform box, PanelManager manager, Action? facebook, Action? google)
