@@ -1,6 +1,7 @@
 using System.Numerics;
 using Swish.Engine.Core;
 using Swish.Engine.Input;
+using Swish.Engine.Localization;
 using Swish.Engine.Timing;
 
 namespace Swish.Testing;
@@ -22,6 +23,12 @@ public abstract class SceneTest
 
     protected GameEngine Engine { get; }
     protected ManualClock Clock { get; }
+
+    /// <summary>The text of a catalogue key in the language spoken now.</summary>
+    protected string Said(string key) => Localizer.Of(Engine).Text(key);
+
+    /// <summary>A catalogue phrase as the language spoken now says it.</summary>
+    protected string Said(in Phrase phrase) => Localizer.Of(Engine).Format(phrase);
 
     protected void Step(int frames = 1) => Engine.RunFrames(frames, FrameTime);
 

@@ -14,6 +14,7 @@ using Swish.Engine.Input;
 using Swish.Engine.Storage;
 using Swish.Engine.Timing;
 using Swish.Game.Core;
+using Swish.Game.Localization;
 using Swish.Game.Scenes;
 using Swish.Game.UI;
 using Swish.Game.UI.SceneFlow;
@@ -77,7 +78,13 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         engine.Preferences = preferences;
 
         DemoScene.Register(engine);
-        var gameScenes = new GameSceneOptions { CrashLogPath = crash.Path, StartupNotice = _storeNotice };
+        var gameScenes = new GameSceneOptions
+        {
+            CrashLogPath = crash.Path,
+            StartupNotice = _storeNotice,
+            Language = options.Language,
+            SystemLanguage = SystemLanguage.Detect(),
+        };
         GameScenes.RegisterAll(engine, gameScenes);
         var scene = options.Scene ?? (options.Mode is { } mode ? SceneNames.Match(SinglePlayerPage.SceneIdFor(mode))
             : options.ClassicCourt is { } court ? SceneNames.Match(court)
@@ -287,13 +294,12 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
     {
         var monitor = MonitorArea.Current(_internals);
         var kept = _remembersWindow ? WindowMemory.Kept(engine.Preferences) : null;
-        var place = WindowSizeRule.Choose(monitor, askedWidth, askedHeight, kept);
+        var place = WindowSizeRule.Choose(monitor, askedWidth, askedHeight, kept, out var why);
         Raylib.SetWindowSize(place.Width, place.Height);
         Raylib.SetWindowPosition(place.X, place.Y);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         _windowed = place;
-        engine.Log.Info($"Window {place.Width}x{place.Height} at ({place.X}, {place.Y}) on a monitor area of {monitor.Width}x{monitor.Height}"
-            + (kept != null ? " (kept from the last launch)" : askedWidth != null || askedHeight != null ? " (as asked)" : ""));
+        engine.Log.Info($"Window {place.Width}x{place.Height} at ({place.X}, {place.Y}) on a monitor area of {monitor.Width}x{monitor.Height} ({why})");
         if (_remembersWindow && kept != null && WindowMemory.FullScreen(engine.Preferences))
         {
             Raylib.ToggleBorderlessWindowed();

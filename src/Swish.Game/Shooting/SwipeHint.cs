@@ -3,6 +3,7 @@ using Swish.Engine.Core;
 using Swish.Engine.Input;
 using Swish.Engine.Rendering;
 using Swish.Engine.UI;
+using Swish.Game.Localization;
 using Swish.Game.Progression;
 using Swish.Game.UI;
 
@@ -72,7 +73,7 @@ public sealed class SwipeHint : Component
         }
 
         prefs.SetInt(PrefKeys.SwipeHints, shown + 1);
-        label.Value = Input.LastDevice == InputDevice.Gamepad ? PromptTexts.StickHint : HintText;
+        label.Value = Input.LastDevice == InputDevice.Gamepad ? GameTexts.Text(Engine, PromptTexts.StickHint) : HintText;
         label.GameObject.SetActive(true);
         label.Color = label.Color.WithAlpha(1f);
         _left = ShowSeconds;

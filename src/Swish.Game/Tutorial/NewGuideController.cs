@@ -2,12 +2,14 @@ using System.Globalization;
 using System.Numerics;
 using Swish.Engine.Core;
 using Swish.Engine.Input;
+using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.Scenes;
 using Swish.Engine.Tweening;
 using Swish.Engine.UI;
 using Swish.Game.Audio;
 using Swish.Game.Core;
+using Swish.Game.Localization;
 using Swish.Game.Match;
 using Swish.Game.Platform;
 using Swish.Game.Progression;
@@ -44,13 +46,14 @@ public sealed class NewGuideController : GameController
     public const int FirstThrowStep = 3;
     public const int ThreeGoalsStep = 5;
 
-    public const string Step1Text = "Hé ! On tire !";
-    public const string Step2Text = "Appuyez votre doigt sur la balle ! Puis balancez la balle directement vers l'avant !";
-    public const string Step3Text = "Réglez l'angle et la force, puis relâchez !";
-    public const string Step4Text = "Bien joué ! Tu sais déjà comment tirer, tirons 3 paniers !";
-    public const string Step6Text = "Parfait ! Essayons un autre mode de jeu !";
-    public const string SkipQuestion = "Vous êtes sûr de passer le guide et ne pouvez pas obtenir le nouveau bonus du guide ?";
-    public const string PerfectText = "TIRAGE PARFAIT !!";
+    // Catalogue keys of the guide's texts.
+    public const string Step1Text = "Guide.Greeting";
+    public const string Step2Text = "Guide.Demonstration";
+    public const string Step3Text = "Guide.FirstThrow";
+    public const string Step4Text = "Guide.Praise";
+    public const string Step6Text = "Guide.Finish";
+    public const string SkipQuestion = "Guide.SkipQuestion";
+    public const string PerfectText = "Guide.Perfect";
 
     internal GamePlayer _player = new();
     internal PlusScoreText? _plusScoreText;
@@ -200,7 +203,7 @@ public sealed class NewGuideController : GameController
         _player.Goals++;
         var points = ScoreRules.GoalPoints(type, _player.ScoreFactor);
         _player.Score += points;
-        _plusScoreText?.ShowGoal(type, points, type == GoalType.CLEAR ? PerfectText : "", restart: true);
+        _plusScoreText?.ShowGoal(type, points, type == GoalType.CLEAR ? GameTexts.Text(Engine, PerfectText) : "", restart: true);
         if (!_player.EnergyBonus && ScoreRules.AddGoalEnergy(_player, _energyIncreaseAmp))
         {
             GameSoundController.share?.PlayComboFire();
@@ -273,7 +276,7 @@ public sealed class NewGuideController : GameController
         var dialog = _skipDialog.GetComponent<ConfirmDialog>();
         if (dialog != null)
         {
-            dialog.SetContent(SkipQuestion);
+            dialog.SetContent(new Phrase(SkipQuestion));
             dialog.AddConfirmListener(_skipConfirm);
             dialog.AddCancelListener(_skipCancel);
         }
@@ -328,12 +331,12 @@ public sealed class NewGuideController : GameController
 
         if (_coinText != null)
         {
-            _coinText.Value = _coinBonus.ToString(CultureInfo.InvariantCulture);
+            _coinText.Value = GameTexts.Of(Engine).Number(_coinBonus);
         }
 
         if (_cashText != null)
         {
-            _cashText.Value = _cashBonus.ToString(CultureInfo.InvariantCulture);
+            _cashText.Value = GameTexts.Of(Engine).Number(_cashBonus);
         }
 
         StartGame();
@@ -411,7 +414,7 @@ public sealed class NewGuideController : GameController
         {
             _rewardLineText.Value = "";
             Tweens.KillTweensOf(_rewardLineText);
-            Tweens.TypeText(_setRewardLine, Step6Text, TypeSeconds).SetTarget(_rewardLineText);
+            Tweens.TypeText(_setRewardLine, GameTexts.Text(Engine, Step6Text), TypeSeconds).SetTarget(_rewardLineText);
         }
 
         Engine.Preferences.SetInt(PrefKeys.NewGuide, 0);
@@ -436,7 +439,7 @@ public sealed class NewGuideController : GameController
         _guideBox?.SetActive(true);
         Tweens.KillTweensOf(_guideText);
         _guideText.Value = "";
-        var tween = Tweens.TypeText(_setGuideText, text, TypeSeconds).SetTarget(_guideText);
+        var tween = Tweens.TypeText(_setGuideText, GameTexts.Text(Engine, text), TypeSeconds).SetTarget(_guideText);
         if (thenTap)
         {
             tween.OnComplete(_showTapTip);

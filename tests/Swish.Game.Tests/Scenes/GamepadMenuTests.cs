@@ -135,7 +135,7 @@ public sealed class GamepadMenuTests : GameSceneTest
         Step();
         Assert.False(keys.ActiveInHierarchy);
         Assert.True(pad.ActiveInHierarchy);
-        Assert.Equal(PromptTexts.GamepadTitle, Get<Text>(Settings + "/Window/Box/Keys Title").Value);
+        Assert.Equal(Swish.Game.Localization.GameTexts.Text(Engine, PromptTexts.GamepadTitle), Get<Text>(Settings + "/Window/Box/Keys Title").Value);
         Assert.Equal(SettingPanelBuilder.PadKeys.Length, pad.Transform.ChildCount / 2);
         Assert.NotNull(pad.Transform.Find(SettingPanelBuilder.KeyRowName(1) + "/Glyph B"));
 

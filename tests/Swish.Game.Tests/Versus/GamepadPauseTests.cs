@@ -60,7 +60,7 @@ public sealed class GamepadPauseTests : VersusMatchTest
         PressKey(Key.Pause);
         Step(20);
         Assert.True(Hint.Transform.Find("Keys")!.GameObject.ActiveInHierarchy);
-        Assert.Equal(Swish.Game.UI.PromptTexts.PauseKeys, Hint.Transform.Find("Keys")!.GameObject.GetComponent<Text>()!.Value);
+        Assert.Equal(Swish.Game.Localization.GameTexts.Text(Engine, Swish.Game.UI.PromptTexts.PauseKeys), Hint.Transform.Find("Keys")!.GameObject.GetComponent<Text>()!.Value);
         Assert.False(Hint.Transform.Find("Gamepad")!.GameObject.ActiveSelf);
     }
 }

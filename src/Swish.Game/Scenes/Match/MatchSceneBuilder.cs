@@ -4,6 +4,7 @@ using Swish.Engine.Rendering;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
 using Swish.Game.Core;
+using Swish.Game.Highlights;
 using Swish.Game.Scenes.Hoop;
 using Swish.Game.Stats;
 using Swish.Game.UI;
@@ -58,6 +59,9 @@ public static class MatchSceneBuilder
 
         // The player's throws go to the shot chart, whichever controller runs the match.
         new GameObject(engine, nameof(ShotRecorder)).AddComponent(new ShotRecorder());
+
+        // Every match keeps its last seconds and its best shot.
+        new GameObject(engine, nameof(HighlightRecorder)).AddComponent(new HighlightRecorder());
 
         // A controller brings its own HUD; this one is only for a match that has none yet.
         if (context == null || creator.TemplateFor(context.playMode) == null)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Engine.Input;
+using Swish.Engine.Localization;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
@@ -16,7 +17,7 @@ public static class PauseHint
     public static DevicePrompt Build(RectTransform box, Vector2 anchor, float y)
     {
         var root = UiKit.Rect(box, Name, new Vector2(460f, 36f)).At(anchor, 0f, y);
-        var keys = UiKit.Label(root, "Keys", PromptTexts.PauseKeys, TextStyle.Caption, new Vector2(460f, 36f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
+        var keys = UiKit.Label(root, "Keys", new Phrase(PromptTexts.PauseKeys), TextStyle.Caption, new Vector2(460f, 36f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
         var pad = PadGlyphs.Row(root, "Gamepad", 460f, TextStyle.Caption, UiSkin.TextMuted,
             GamepadButton.Start, PromptTexts.Or, GamepadButton.B, PromptTexts.Resumes);
         return root.GameObject.AddComponent(new DevicePrompt { MouseAndKeys = keys.GameObject, Gamepad = pad.GameObject });

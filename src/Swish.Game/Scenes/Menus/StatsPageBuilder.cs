@@ -133,7 +133,11 @@ public static class StatsPageBuilder
             }
         }
 
-        UiKit.Image(f, "Hoop", UiSkin.RoundButton, UiSkin.Accent, new Vector2(14f)).At(UiKit.Top, 0f, -map.hoopInset);
+        // The hoop as a white ring under its board, so it cannot be read as a hot spot.
+        UiKit.Image(f, "Board", null, Color.White, new Vector2(34f, 4f)).At(UiKit.Top, 0f, -map.hoopInset + 12f);
+        var hoop = UiKit.Image(f, "Hoop", UiSkin.RoundButton, Color.White, new Vector2(18f));
+        hoop.At(UiKit.Top, 0f, -map.hoopInset);
+        UiKit.Image(hoop.RectTransform, "Inside", UiSkin.RoundButton, CourtColor, new Vector2(11f)).At(UiKit.Center, 0f, 0f);
         page.heatMap = map;
 
         // The colour key: cold to hot, and grey for spots with too few throws.

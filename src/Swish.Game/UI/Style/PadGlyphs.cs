@@ -1,10 +1,12 @@
 using System.Numerics;
 using Swish.Engine.Input;
+using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.Rendering;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
+using Swish.Game.Localization;
 
 namespace Swish.Game.UI.Style;
 
@@ -17,21 +19,18 @@ public static class PadGlyphs
 {
     private const float Gap = 6f;
 
-    /// <summary>The letters or name on a button's glyph.</summary>
-    public static string Name(GamepadButton button) => button switch
+    /// <summary>The catalogue key of the letters or name on a button's glyph.</summary>
+    public static string NameKey(GamepadButton button) => button switch
     {
-        GamepadButton.LeftShoulder => "LB",
-        GamepadButton.RightShoulder => "RB",
-        GamepadButton.Select => "SELECT",
-        GamepadButton.Start => "START",
-        GamepadButton.DpadUp or GamepadButton.DpadDown or GamepadButton.DpadLeft or GamepadButton.DpadRight => "D-PAD",
-        _ => button.ToString(),
+        GamepadButton.DpadUp or GamepadButton.DpadDown or GamepadButton.DpadLeft or GamepadButton.DpadRight => "Pad.Dpad",
+        _ => $"Pad.{button}",
     };
 
     /// <summary>A glyph for one button, <paramref name="height"/> tall; discs are square, plates as wide as their name.</summary>
     public static RectTransform Glyph(RectTransform parent, GamepadButton button, float height)
     {
-        var name = Name(button);
+        var key = NameKey(button);
+        var name = GameTexts.Text(parent.Engine, key);
         var disc = button is GamepadButton.A or GamepadButton.B or GamepadButton.X or GamepadButton.Y;
         var colour = button switch
         {
@@ -42,12 +41,12 @@ public static class PadGlyphs
             _ => UiSkin.PanelLight,
         };
         var width = disc ? height : (name.Length * height * 0.42f) + (height * 0.6f);
-        return Plate(parent, $"Glyph {name}", name, disc ? UiSkin.RoundButton : UiSkin.Button, colour, new Vector2(width, height));
+        return Plate(parent, $"Glyph {button}", key, name.Length, disc ? UiSkin.RoundButton : UiSkin.Button, colour, new Vector2(width, height));
     }
 
     /// <summary>The right stick's glyph.</summary>
     public static RectTransform StickGlyph(RectTransform parent, float height) =>
-        Plate(parent, "Glyph RS", "RS", UiSkin.RoundButton, UiSkin.BackgroundDeep, new Vector2(height, height));
+        Plate(parent, "Glyph RS", "Pad.RightStick", 2, UiSkin.RoundButton, UiSkin.BackgroundDeep, new Vector2(height, height));
 
     /// <summary>
     /// Words and glyphs on one line, centred in a row <paramref name="width"/> wide; the words take the style's size
@@ -78,7 +77,7 @@ public static class PadGlyphs
             }
             else
             {
-                var label = UiKit.Label(row, "Words", part.Text ?? "", style, new Vector2(width, height), TextAlignment.MiddleCenter, colour);
+                var label = UiKit.Label(row, "Words", new Phrase(part.Text ?? ""), style, new Vector2(width, height), TextAlignment.MiddleCenter, colour);
                 label.Wrap = false;
                 piece = label.RectTransform;
                 piece.SizeDelta = new Vector2(label.PreferredWidth + 2f, height);
@@ -100,11 +99,11 @@ public static class PadGlyphs
         return row;
     }
 
-    private static RectTransform Plate(RectTransform parent, string name, string letters, Sprite sprite, Color colour, Vector2 size)
+    private static RectTransform Plate(RectTransform parent, string name, string key, int letters, Sprite sprite, Color colour, Vector2 size)
     {
         var plate = UiKit.Image(parent, name, sprite, colour, size);
-        var label = UiKit.Label(plate.RectTransform, "Letter", letters, TextStyle.Caption, size, TextAlignment.MiddleCenter, UiSkin.Text);
-        label.FontSize = size.Y * (letters.Length > 2 ? 0.42f : 0.58f);
+        var label = UiKit.Label(plate.RectTransform, "Letter", new Phrase(key), TextStyle.Caption, size, TextAlignment.MiddleCenter, UiSkin.Text);
+        label.FontSize = size.Y * (letters > 2 ? 0.42f : 0.58f);
         label.Bold = true;
         label.Wrap = false;
         return plate.RectTransform;
