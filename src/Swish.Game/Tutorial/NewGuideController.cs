@@ -13,6 +13,7 @@ using Swish.Game.Localization;
 using Swish.Game.Match;
 using Swish.Game.Platform;
 using Swish.Game.Progression;
+using Swish.Game.Progression.Money;
 using Swish.Game.Shooting;
 using Swish.Game.UI;
 using Swish.Game.UI.Panels;
@@ -406,9 +407,7 @@ public sealed class NewGuideController : GameController
     /// <summary>Step 6: the reward, paid once; the guide is done.</summary>
     private void Finish()
     {
-        var data = GlobalData.share;
-        data?.AddUserMoney(MoneyType.Coin, _coinBonus);
-        data?.AddUserMoney(MoneyType.Cash, _cashBonus);
+        PayReward(Engine, _coinBonus, _cashBonus);
         _panelManager?.OpenSubPanel(_rewardDialog);
         if (_rewardLineText != null)
         {
@@ -417,8 +416,31 @@ public sealed class NewGuideController : GameController
             Tweens.TypeText(_setRewardLine, GameTexts.Text(Engine, Step6Text), TypeSeconds).SetTarget(_rewardLineText);
         }
 
-        Engine.Preferences.SetInt(PrefKeys.NewGuide, 0);
         GameSDKManager.share?.UmengOnEventValue("tutorial", "tutorial", "finish", 1);
+    }
+
+    /// <summary>The reward and the guide's "done" mark in one saved change: paid once, never lost half-way.</summary>
+    internal static void PayReward(GameEngine engine, int coins, int cash)
+    {
+        var store = engine.Preferences;
+        var wallet = Wallet.Of(engine);
+        try
+        {
+            store.RunAtomically(() =>
+            {
+                if (store.GetInt(PrefKeys.NewGuide, 1) == 1)
+                {
+                    wallet.Earn(MoneyType.Coin, coins, "guide reward");
+                    wallet.Earn(MoneyType.Cash, cash, "guide reward");
+                }
+
+                store.SetInt(PrefKeys.NewGuide, 0);
+            });
+        }
+        catch (IOException e)
+        {
+            engine.Log.Warning($"The guide's reward was not saved: {e.Message}");
+        }
     }
 
     /// <summary>Empties the instruction line and types the text into it; a tap may follow once it is written.</summary>
