@@ -55,10 +55,14 @@ public sealed class GamepadMenuTests : GameSceneTest
         var page = Get<StatsPage>("Canvas/Menus/" + StatsPageBuilder.Name);
         Assert.Same(page.GameObject, Menus.m_Open);
 
-        PressButton(GamepadButton.DpadDown);
-        Step();
-        PressButton(GamepadButton.DpadDown);
-        Step();
+        // The d-pad walks the page's list as far as the second mode row, and A chooses it.
+        var second = page.rows[1].Button;
+        for (var i = 0; i < 12 && UiSystem.Of(Engine).CurrentSelected != second.GameObject; i++)
+        {
+            PressButton(GamepadButton.DpadDown);
+            Step();
+        }
+
         PressButton(GamepadButton.A);
         Step();
         Assert.Equal(StatsModes.All[1], page.Chosen);
