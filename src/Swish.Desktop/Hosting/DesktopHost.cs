@@ -28,6 +28,8 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
 
     public const string SetAsideNotice = "Your saved progress could not be read, so the game starts fresh. The old file was kept in the data folder (details in swish.log).";
     public const string UnsavedNotice = "Your progress cannot be saved this time: the data folder cannot be written (details in swish.log).";
+    public const string NewerVersionNotice = "Your progress was saved by a newer version of Swish. It is shown as it is, but nothing will be saved this time: update the game to keep playing on it.";
+    public const string RescuedNotice = "Your saved progress was damaged. What could still be read was kept; the old file was kept in the data folder (details in swish.log).";
     public const string NoPermissionNotice = "Your saved progress cannot be opened (no permission to read it), so nothing will be saved this time. The file was left as it is.";
 
     private readonly CloseSignal _close = new();
@@ -345,13 +347,14 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
             return new MemoryPreferenceStore();
         }
 
-        var saved = PreferenceStoreOpener.Open(Path.Combine(DataFolderPath, DataFolder.PreferencesFileName), engine.Clock.Now);
+        var saved = PreferenceStoreOpener.Open(Path.Combine(DataFolderPath, DataFolder.PreferencesFileName), engine.Clock.Now, SaveTables.Schema);
         if (saved.Message != null)
         {
             engine.Log.Warning(saved.Message);
 
             // The log line names the files; the player gets the short version.
-            _storeNotice = saved.IsPersistent ? SetAsideNotice : saved.PermissionDenied ? NoPermissionNotice : UnsavedNotice;
+            _storeNotice = saved.IsPersistent ? (saved.CarriedRows > 0 ? RescuedNotice : SetAsideNotice)
+                : saved.NewerVersion ? NewerVersionNotice : saved.PermissionDenied ? NoPermissionNotice : UnsavedNotice;
         }
 
         return saved.Store;
