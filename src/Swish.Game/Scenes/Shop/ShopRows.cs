@@ -119,7 +119,7 @@ public static class ShopRows
     private static Image Bar(RectTransform rt, string label, Color color, float y)
     {
         UiKit.Label(rt, label + " Label", label.ToUpperInvariant(), TextStyle.Caption, new Vector2(70f, 26f), TextAlignment.MiddleLeft, UiSkin.TextMuted)
-            .At(UiKit.Left, 152f + 35f, y).FontSize = 18f;
+            .At(UiKit.Left, 152f + 35f, y).FontSize = 24f;
         var back = UiKit.Image(rt, label, UiSkin.ProgressBack, Color.White, new Vector2(130f, 18f)).At(UiKit.Left, 152f + 74f + 65f, y);
         var fill = UiKit.Image(back.RectTransform, "Fill", UiSkin.ProgressFill, color, new Vector2(124f, 12f));
         fill.FillMethod = FillMethod.Horizontal;
@@ -147,7 +147,7 @@ public static class ShopRows
         now.Wrap = false;
         now.At(UiKit.Left, 120f + 85f, 14f);
         UiKit.Label(rt, "Was", "instead of", TextStyle.Caption, new Vector2(110f, 26f), TextAlignment.MiddleLeft, UiSkin.TextMuted)
-            .At(UiKit.Left, 120f + 55f, -24f).FontSize = 18f;
+            .At(UiKit.Left, 120f + 55f, -24f).FontSize = 24f;
         var old = UiKit.Label(rt, "Old", "0", TextStyle.Caption, new Vector2(90f, 26f), TextAlignment.MiddleLeft, UiSkin.TextMuted);
         old.Wrap = false;
         old.At(UiKit.Left, 214f + 45f, -24f);
