@@ -56,7 +56,7 @@ public static class SinglePlayerPageBuilder
             keys.Add(row.Play);
         }
 
-        var practice = UiRows.RecordRow(rt, FreeAimTitle, FreeAimTitle, "Throw from anywhere, aim anywhere", IconKind.Basketball, keepsRecord: false);
+        var practice = UiRows.RecordRow(rt, FreeAimTitle, FreeAimTitle, "Throw and aim anywhere", IconKind.Basketball, keepsRecord: false);
         practice.Root.At(UiKit.Center, 0f, FirstRowY - (SinglePlayerPage.ModeCount * RowPitch));
         practice.Play.OnClick.AddListener(manager.ButtonClick);
         practice.Play.OnClick.AddListener(page.GotoFreeAim);
