@@ -22,7 +22,7 @@ public sealed class BroadcastCamera
     /// <summary>Seconds after the goal over which the replay gets back to full speed.</summary>
     public const float SpeedUpSeconds = 0.5f;
 
-    public const float SideFieldOfView = 46f;
+    public const float SideFieldOfView = 50f;
     public const float BehindFieldOfView = 58f;
 
     private static readonly Vector3 Rim = D.RimCenter;
@@ -78,9 +78,9 @@ public sealed class BroadcastCamera
             return (_behind, BehindLook, BehindFieldOfView);
         }
 
-        // Follow the ball, leaning toward the rim so the target stays in the picture.
+        // Follow the ball, leaning a little toward the rim as a camera operator leads a moving subject.
         var ball = BallAt(time);
-        return (_side, Vector3.Lerp(ball, Rim, 0.3f), SideFieldOfView);
+        return (_side, Vector3.Lerp(ball, Rim, 0.12f), SideFieldOfView);
     }
 
     /// <summary>Replay seconds per real second at a moment: 1, down to <see cref="SlowRate"/> by the rim.</summary>

@@ -19,6 +19,7 @@ public sealed class MenuSceneCore : Component
     public GameObject? missionsMenu;
     public GameObject? classicSelectMenu;
     public GameObject? singlePlayerMenu;
+    public GameObject? highlightsMenu;
 
     /// <summary>The friends leaderboard the Ranking button shows.</summary>
     public Swish.Game.Platform.Social.FacebookRankLayer? friendsLayer;
@@ -44,6 +45,7 @@ public sealed class MenuSceneCore : Component
             MenuType.CSMath => championshipsMenu,
             MenuType.ClassicSelect => classicSelectMenu,
             MenuType.SinglePalyer => singlePlayerMenu,
+            MenuType.Highlights => highlightsMenu,
             _ => mainMenu,
         };
         return panel ?? mainMenu;
