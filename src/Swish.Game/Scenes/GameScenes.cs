@@ -1,4 +1,5 @@
 using Swish.Engine.Core;
+using Swish.Game.Localization;
 using Swish.Game.Scenes.Dialogs;
 using Swish.Game.Scenes.FreeAim;
 using Swish.Game.Scenes.Highlights;
@@ -31,6 +32,7 @@ public static class GameScenes
     {
         ArgumentNullException.ThrowIfNull(engine);
         options ??= new GameSceneOptions();
+        GameTexts.Install(engine, options.Language, options.SystemLanguage);
         engine.Scenes.Register(SceneNames.Logo, e => LogoSceneBuilder.Build(e, options));
         engine.Scenes.Register(SceneNames.Global, e => GlobalSceneBuilder.Build(e, options));
         engine.Scenes.Register(SceneNames.Start, e =>

@@ -3,6 +3,7 @@ using Swish.Engine.Core;
 using Swish.Engine.UI;
 using Swish.Game.Core;
 using Swish.Game.Progression;
+using Swish.Game.Progression.Money;
 using Swish.Game.UI;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.SceneFlow;
@@ -85,6 +86,7 @@ public sealed class CSMathLayer : Component
         {
             Log.Info(KnockedOutLog);
             Say(KnockedOutText, lasts: true);
+            CourtEntries.Close(Engine, core.Entry, won: false, prize: 0);
         }
         else if (core.ChallengeSuccess)
         {
@@ -116,8 +118,11 @@ public sealed class CSMathLayer : Component
             return;
         }
 
-        data.AddUserMoney(MoneyType.Coin, coins);
-        LastPayout = coins;
+        // Paid for the tournament's own entry, once: the entry closes in the same change.
+        if (CourtEntries.Close(Engine, core.Entry, won: true, prize: coins))
+        {
+            LastPayout = coins;
+        }
     }
 
     /// <summary>

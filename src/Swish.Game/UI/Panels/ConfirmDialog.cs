@@ -1,4 +1,5 @@
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.UI;
 using Swish.Game.Audio;
 
@@ -14,11 +15,13 @@ public sealed class ConfirmDialog : Component
     public Action<GameObject>? confirmListener;
     public Action<GameObject>? cancelListener;
 
+    public void SetContent(in Phrase text) => content?.Say(text);
+
     public void SetContent(string text)
     {
         if (content != null)
         {
-            content.Value = text;
+            content.SayPlain(text);
         }
     }
 

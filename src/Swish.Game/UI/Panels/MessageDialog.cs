@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Routines;
 using Swish.Engine.Tweening;
 using Swish.Engine.UI;
@@ -18,11 +19,13 @@ public sealed class MessageDialog : Component
     public Image? dialog;
     public Text? message;
 
+    public void SetContent(in Phrase text) => message?.Say(text);
+
     public void SetContent(string text)
     {
         if (message != null)
         {
-            message.Value = text;
+            message.SayPlain(text);
         }
     }
 

@@ -1,4 +1,5 @@
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Events;
 using Swish.Game.Audio;
@@ -10,11 +11,13 @@ public sealed class TextDialogPanel : Component, IPointerClickHandler
 {
     public Text? tipsText;
 
+    public void SetText(in Phrase text) => tipsText?.Say(text);
+
     public void SetText(string text)
     {
         if (tipsText != null)
         {
-            tipsText.Value = text;
+            tipsText.SayPlain(text);
         }
     }
 

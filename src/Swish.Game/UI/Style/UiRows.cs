@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
@@ -29,6 +30,15 @@ public static class UiRows
     }
 
     /// <summary>A row for one game mode: icon, name, one line about it, the best score (unless it keeps none) and a play button.</summary>
+    public static RecordRow RecordRow(RectTransform parent, string name, Phrase title, Phrase subtitle, IconKind icon, bool keepsRecord = true)
+    {
+        var row = RecordRow(parent, name, "", "", icon, keepsRecord);
+        var rt = row.Root;
+        rt.Transform.Find("Name")?.GameObject.GetComponent<Text>()?.Say(title);
+        rt.Transform.Find("About")?.GameObject.GetComponent<Text>()?.Say(subtitle);
+        return row;
+    }
+
     public static RecordRow RecordRow(RectTransform parent, string name, string title, string subtitle, IconKind icon, bool keepsRecord = true)
     {
         var size = RecordRowSize;
@@ -64,6 +74,13 @@ public static class UiRows
     }
 
     /// <summary>An icon, a label and an off/on switch (a slider of whole numbers from 0 to 1).</summary>
+    public static Slider SwitchRow(RectTransform parent, string name, Phrase label, IconKind icon, float width, out RectTransform row)
+    {
+        var slider = SwitchRow(parent, name, "", icon, width, out row);
+        row.Transform.Find("Label")?.GameObject.GetComponent<Text>()?.Say(label);
+        return slider;
+    }
+
     public static Slider SwitchRow(RectTransform parent, string name, string label, IconKind icon, float width, out RectTransform row)
     {
         row = UiKit.Rect(parent, name, new Vector2(width, 76f));
