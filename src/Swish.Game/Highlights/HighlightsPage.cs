@@ -7,12 +7,15 @@ using Swish.Game.UI.SceneFlow;
 namespace Swish.Game.Highlights;
 
 /// <summary>
-/// The stats page's highlights: a mode's ten best kept shots, best first, with their date, distance, type and
+/// The stats page's Highlights tab: a mode's ten best kept shots, best first, with their date, distance, type and
 /// points; each can be watched again (in the highlight scene) or saved as an animation. It reads the save each
 /// time it opens and when the mode changes.
 /// </summary>
 public sealed class HighlightsPage : Component
 {
+    /// <summary>The stats page's tab this page is.</summary>
+    public const string TabName = "Highlights";
+
     public readonly List<HighlightRowView> rows = [];
     public Text? modeTitle;
     public Text? emptyText;
