@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Input;
 using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.Scenes;
@@ -14,6 +15,7 @@ using Swish.Game.Platform;
 using Swish.Game.Progression;
 using Swish.Game.Progression.Money;
 using Swish.Game.Shooting;
+using Swish.Game.UI;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.SceneFlow;
 
@@ -73,6 +75,7 @@ public sealed class NewGuideController : GameController
     internal int _cashBonus = 5;
     internal int _step;
     internal bool _tapEnable;
+    private InputDevice? _demonstrationFor;
     internal Vector3 _beginPos;
     internal Vector3 _fingerPos;
     internal int _goalCount;
@@ -174,7 +177,7 @@ public sealed class NewGuideController : GameController
     private void EnterDemonstration()
     {
         _tipText?.GameObject.SetActive(false);
-        Type(Step2Text, false);
+        Type(DemonstrationText, false);
         StartFingerDemo();
     }
 
@@ -343,12 +346,31 @@ public sealed class NewGuideController : GameController
 
     protected override void Update()
     {
+        // Enter (the gamepad's A) goes on where a tap would.
+        var ui = UiSystem.Of(Engine);
+        if (_tapEnable && (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space)) && !ui.KeysUsedThisFrame)
+        {
+            ui.UseKeysThisFrame();
+            GuideLayerClick();
+            return;
+        }
+
         if (_step != DemonstrationStep)
         {
             return;
         }
 
-        if (Input.PointerDown)
+        if (_demonstrationFor != Input.LastDevice)
+        {
+            Type(DemonstrationText, false);
+        }
+
+        // The right stick pushed as far as the neutral swipe is the finger held that far up.
+        if (Input.RightStick.Y * StickSwipe.FullPushSwipe >= SwipeFraction)
+        {
+            Step();
+        }
+        else if (Input.PointerDown)
         {
             var p = Input.PointerPosition;
             _beginPos = new Vector3(p.X, p.Y, 0f);
@@ -358,6 +380,9 @@ public sealed class NewGuideController : GameController
             Step();
         }
     }
+
+    /// <summary>Step 2's instruction for the device the player used last (the finger, or the right stick).</summary>
+    public string DemonstrationText => Input.LastDevice == InputDevice.Gamepad ? PromptTexts.GuideStickStep : Step2Text;
 
     protected override void OnEnable()
     {
@@ -431,6 +456,7 @@ public sealed class NewGuideController : GameController
             return;
         }
 
+        _demonstrationFor = _step == DemonstrationStep ? Input.LastDevice : null;
         _guideText.GameObject.SetActive(true);
         _guideBox?.SetActive(true);
         Tweens.KillTweensOf(_guideText);
