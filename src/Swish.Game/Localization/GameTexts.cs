@@ -1,5 +1,6 @@
 using Swish.Engine.Core;
 using Swish.Engine.Localization;
+using Swish.Game.Localization;
 using Swish.Game.Progression;
 
 namespace Swish.Game.Localization;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Drawing;
@@ -72,8 +73,8 @@ public static class VersusHudBuilder
 
         var cpuPlus = Plus(rt, "CompetitorPlus", -150f, CompetitorColor);
         var youPlus = Plus(rt, "PlayerPlus", 150f, null);
-        var activeTip = HudParts.Tip(rt, "BonusActiveTip", "BONUS! Bank it off the board", IconKind.Star, -286f);
-        var getTip = HudParts.Tip(rt, "BonusGetTip", "BONUS COLLECTED!", IconKind.Check, -286f);
+        var activeTip = HudParts.Tip(rt, "BonusActiveTip", new Phrase("Hud.BonusActive"), IconKind.Star, -286f);
+        var getTip = HudParts.Tip(rt, "BonusGetTip", new Phrase("Hud.BonusCollected"), IconKind.Check, -286f);
         return new VersusHud(rt.GameObject, pause, youName, youScore, youFire, youPlus, cpuName, cpuScore, cpuFire, cpuPlus,
             time, bar, countDown, banner.GameObject, activeTip, getTip);
     }
