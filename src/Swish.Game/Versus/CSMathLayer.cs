@@ -1,7 +1,9 @@
 using System.Collections;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.UI;
 using Swish.Game.Core;
+using Swish.Game.Localization;
 using Swish.Game.Progression;
 using Swish.Game.UI;
 using Swish.Game.UI.Panels;
@@ -22,11 +24,12 @@ public sealed class CSMathLayer : Component
     public const string ChampionLog = "夺取总冠军";
     public const string RunnerUpLog = "获取亚军";
 
-    public const string QuarterfinalText = "Semi-Final I will begin!";
-    public const string NextRoundText = "Congratulations! You will move to next round!";
-    public const string KnockedOutText = "You lose! Try again win the reward!";
-    public const string ChampionText = "Congratulations! You won the tourament!";
-    public const string RunnerUpText = "Congratulations! You won the runner up!";
+    // Catalogue keys of what the bracket says.
+    public const string QuarterfinalText = "Tournament.QuarterFinalStarts";
+    public const string NextRoundText = "Tournament.NextRound";
+    public const string KnockedOutText = "Tournament.KnockedOut";
+    public const string ChampionText = "Tournament.Champion";
+    public const string RunnerUpText = "Tournament.RunnerUp";
 
     public CSMathPanel?[] _panels1 = new CSMathPanel?[4];
     public CSMathPanel?[] _panels2 = new CSMathPanel?[2];
@@ -124,9 +127,10 @@ public sealed class CSMathLayer : Component
     /// A notice that stays until closed when the player's tournament is over; a toast that goes by itself when the
     /// next match starts anyway, so the bracket stays in view.
     /// </summary>
-    private void Say(string text, bool lasts)
+    private void Say(string key, bool lasts)
     {
-        LastMessage = text;
+        var text = new Phrase(key);
+        LastMessage = GameTexts.Format(Engine, text);
         if (lasts)
         {
             GameDialogs.ShowNotice(Engine, Transform, text);

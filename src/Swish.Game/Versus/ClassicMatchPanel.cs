@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Rendering;
 using Swish.Engine.Routines;
 using Swish.Engine.Tweening;
@@ -29,8 +30,8 @@ public sealed class ClassicMatchPanel : Component
     internal Text? _prizeCountText;
     internal GameObject? _returnButton;
 
-    public const string SearchingText = "Finding an opponent…";
-    public const string FoundText = "Opponent found!";
+    public const string SearchingText = "Stake.Searching";
+    public const string FoundText = "Stake.Found";
 
     /// <summary>The line under the title: searching, then found.</summary>
     internal Text? _searchText;
@@ -88,7 +89,7 @@ public sealed class ClassicMatchPanel : Component
 
         if (_titleText != null && index >= 0 && index < _titles.Length)
         {
-            _titleText.Value = _titles[index];
+            _titleText.Say(_titles[index]);
         }
 
         var fee = GlobalData.share?.GetClassicEntryFee(index) ?? 0;
@@ -99,7 +100,7 @@ public sealed class ClassicMatchPanel : Component
         _goldImage?.SetActive(true);
         if (_searchText != null)
         {
-            _searchText.Value = SearchingText;
+            _searchText.Say(SearchingText);
         }
         StartRoutine(MatchTimer());
     }
@@ -118,7 +119,7 @@ public sealed class ClassicMatchPanel : Component
         _returnButton?.SetActive(false);
         if (_searchText != null)
         {
-            _searchText.Value = FoundText;
+            _searchText.Say(FoundText);
         }
 
         yield return new WaitForSeconds(0.5f);
