@@ -99,7 +99,7 @@ public static class SoakRunner
         var engine = new GameEngine(new EngineOptions { Clock = clock, Seed = unchecked(options.Seed * 7919 + (int)frame), CatchCallbackErrors = true });
         engine.Log.AddSink(watch);
         engine.UnhandledError += (where, e) => watch.Fail($"frame {frame}: {where} threw {e}");
-        var opened = PreferenceStoreOpener.Open(Path.Combine(folder, DataFolder.PreferencesFileName), clock.Now);
+        var opened = PreferenceStoreOpener.Open(Path.Combine(folder, DataFolder.PreferencesFileName), clock.Now, SaveTables.Schema);
         if (opened.Message != null)
         {
             watch.Fail($"frame {frame}: the saved store did not open cleanly: {opened.Message}");

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Swish.Engine.Storage;
 
 namespace Swish.Game.Highlights;
 
@@ -46,57 +47,25 @@ internal static class HighlightSchema
 
     public const string DeleteSql = "DELETE FROM highlights WHERE id = $id";
 
+    public static SavedTable Saved { get; } = new(Table, TableSql, IndexSql);
+
     /// <summary>
-    /// Creates what is missing; a table whose layout is not this one is dropped and made again (only this table:
-    /// the shot chart and the preferences beside it are never touched). Returns why it started afresh, or null.
+    /// Creates what is missing; a table of a wrong layout is put aside in the file (renamed, rows and all) and made
+    /// again, alone: the shot chart and the preferences beside it are never touched. Returns why, or null.
     /// </summary>
     public static string? CreateOrRepair(SqliteConnection connection)
     {
-        var table = ReadSql(connection, "table", Table);
-        var index = ReadSql(connection, "index", IndexName);
-        if (table == TableSql && index == IndexSql)
-        {
-            return null;
-        }
-
-        if (table == TableSql)
-        {
-            using var transaction = connection.BeginTransaction();
-            Execute(connection, "DROP INDEX IF EXISTS " + IndexName);
-            Execute(connection, IndexSql);
-            transaction.Commit();
-            return null;
-        }
-
-        var reason = table == null ? null : $"its {Table} table had an unexpected layout";
-        Rebuild(connection);
-        return reason;
+        using var transaction = connection.BeginTransaction(deferred: false);
+        var aside = Saved.Ensure(connection);
+        transaction.Commit();
+        return aside == null ? null : $"its {Table} table had an unexpected layout; its rows were kept in the file as {aside} and it starts afresh";
     }
 
-    /// <summary>Drops the table with its index and makes it again, empty.</summary>
+    /// <summary>Drops the table with its index and makes it again, empty (the player asked to forget them).</summary>
     public static void Rebuild(SqliteConnection connection)
     {
         using var transaction = connection.BeginTransaction();
-        Execute(connection, "DROP TABLE IF EXISTS " + Table);
-        Execute(connection, "DROP INDEX IF EXISTS " + IndexName);
-        Execute(connection, TableSql);
-        Execute(connection, IndexSql);
+        Saved.Recreate(connection);
         transaction.Commit();
-    }
-
-    private static string? ReadSql(SqliteConnection connection, string type, string name)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT sql FROM sqlite_master WHERE type = $type AND name = $name";
-        command.Parameters.AddWithValue("$type", type);
-        command.Parameters.AddWithValue("$name", name);
-        return command.ExecuteScalar() as string;
-    }
-
-    private static void Execute(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
     }
 }

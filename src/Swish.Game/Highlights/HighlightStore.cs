@@ -40,7 +40,7 @@ public sealed class HighlightStore : IDisposable
             DataSource = path,
             Mode = SqliteOpenMode.ReadWrite,
             Pooling = false,
-            DefaultTimeout = 2,
+            DefaultTimeout = 1,
         }.ToString());
         connection.Open();
         return new HighlightStore(connection, log, path);
@@ -105,7 +105,15 @@ public sealed class HighlightStore : IDisposable
             using var reader = command.ExecuteReader();
             while (reader.Read())
             {
-                list.Add(ReadInfo(reader));
+                try
+                {
+                    list.Add(ReadInfo(reader));
+                }
+                catch (Exception e) when (e is FormatException or InvalidCastException)
+                {
+                    // One row that cannot be read is left out; the others are shown.
+                    _log.WarningOnce($"A highlight in {_where} could not be read ({e.Message.TrimEnd('.')}); it is left out of the list.");
+                }
             }
 
             return true;
@@ -209,14 +217,19 @@ public sealed class HighlightStore : IDisposable
             return;
         }
 
-        _log.Warning($"The highlights in {_where} could not be used ({e.Message.TrimEnd('.')}); they start afresh. The rest of the saved data is kept.");
+        // Only a table gone or of a wrong layout is made again (the old one kept aside); a fine table is left as it is.
+        _log.Warning($"The highlights in {_where} could not be used ({e.Message.TrimEnd('.')}); the table is checked. The rest of the saved data is kept.");
         try
         {
-            HighlightSchema.Rebuild(_connection);
+            var reason = HighlightSchema.CreateOrRepair(_connection);
+            if (reason != null)
+            {
+                _log.Warning($"The highlights in {_where} were not as expected: {reason}.");
+            }
         }
         catch (SqliteException again)
         {
-            _log.Error($"The highlights in {_where} could not be started afresh either ({again.Message.TrimEnd('.')}); shots are not kept.");
+            _log.Error($"The highlights in {_where} could not be checked either ({again.Message.TrimEnd('.')}); shots are not kept.");
         }
     }
 

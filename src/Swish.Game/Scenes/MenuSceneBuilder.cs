@@ -48,7 +48,7 @@ public static class MenuSceneBuilder
         core.GameObject.AddComponent(new LevelScene { panelMgr = manager, rewardCenter = rewardCenter.GameObject });
 
         var facebook = SocialPanelsBuilder.BuildFacebookDialog(canvas, ranking);
-        var google = SocialPanelsBuilder.BuildGoogleDialog(canvas);
+        var google = SocialPanelsBuilder.BuildGoogleDialog(canvas, ranking);
         core.backDialogs.AddRange([rate.GameObject, ranking.GameObject, facebook.GameObject, google.GameObject]);
         var settingsButton = TopBarBuilder.Build(canvas, out _);
         var settings = SettingPanelBuilder.Build(canvas, manager,

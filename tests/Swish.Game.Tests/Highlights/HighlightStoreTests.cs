@@ -83,9 +83,9 @@ public sealed class HighlightStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("DROP TABLE highlights; CREATE TABLE highlights (x)")]
-    [InlineData("UPDATE highlights SET kept_at = 'yesterday'")]
-    public void A_damaged_table_starts_the_highlights_afresh_and_keeps_the_shot_chart_and_the_preferences(string damage)
+    [InlineData("DROP TABLE highlights; CREATE TABLE highlights (x); INSERT INTO highlights VALUES (1)", "its highlights table had an unexpected layout; its rows were kept in the file as highlights_kept_1 and it starts afresh")]
+    [InlineData("UPDATE highlights SET kept_at = 'yesterday'", "could not be read (String 'yesterday' was not recognized as a valid DateTime); it is left out of the list")]
+    public void A_damaged_table_or_row_is_put_aside_alone_and_keeps_the_shot_chart_and_the_preferences(string damage, string said)
     {
         using (var store = new SqlitePreferenceStore(FilePath))
         using (var chart = ShotLog.Open(store.Path, _log))
@@ -102,7 +102,7 @@ public sealed class HighlightStoreTests : IDisposable
         using var again = new SqlitePreferenceStore(FilePath);
         using var reopened = HighlightStore.Open(again.Path, _log);
         Assert.Empty(reopened.ReadBest(StatsMode.Arcade));
-        Assert.Contains(_log.Lines, l => l.Contains("The highlights in", StringComparison.Ordinal) && l.Contains("start afresh", StringComparison.Ordinal));
+        Assert.Contains(_log.Lines, l => l.Contains(said, StringComparison.Ordinal));
         Assert.True(reopened.Keep(HighlightFixtures.Shot()));
         Assert.Single(reopened.ReadBest(StatsMode.Arcade));
         Assert.Equal(77, again.GetInt("coins", 0));

@@ -4,12 +4,14 @@ using Swish.Engine.Net;
 using Swish.Engine.Scenes;
 using Swish.Engine.UI;
 using Swish.Game.Audio;
+using Swish.Game.Progression;
 
 namespace Swish.Game.Platform.Social;
 
 /// <summary>
-/// The friends leaderboard: every time it is shown it rebuilds one row per friend from the platform's list, best
-/// score first (the content's layout stacks them). With nobody on the list it says so in one line instead of showing an empty box.
+/// The friends leaderboard: every time it is shown it rebuilds one row per friend from the platform's list and one
+/// for the player (their best score in any mode), best score first (the content's layout stacks them); under the
+/// list, the player's best in each mode. With no friends it says so in one line under the player's row.
 /// </summary>
 public sealed class FacebookRankLayer : Component
 {
@@ -20,6 +22,12 @@ public sealed class FacebookRankLayer : Component
     public GameObject? emptyNote;
 
     public PictureLoader? pictures;
+
+    /// <summary>The player's best in each mode, under the list.</summary>
+    public Text? ownBests;
+
+    /// <summary>The id the player's own row is known by.</summary>
+    public const string OwnId = "me";
 
     private readonly List<FacebookRankItem> _rows = [];
 
@@ -48,14 +56,17 @@ public sealed class FacebookRankLayer : Component
             }
         }
 
-        var list = GameSDKManager.share?.GetFacebookRankList();
-        var count = list?.Count ?? 0;
-        emptyNote?.SetActive(count == 0);
-        if (list == null || content == null || itemTemplate == null)
+        var friends = GameSDKManager.share?.GetFacebookRankList();
+        var own = OwnEntry(out var bests);
+        ownBests?.Value = bests;
+        emptyNote?.SetActive(friends == null || friends.Count == 0);
+        if (content == null || itemTemplate == null)
         {
             return;
         }
 
+        // The platform's list is its own: rank a copy with the player in it.
+        var list = new List<FacebookUserInfo>(friends ?? []) { own };
         list.Sort(UserComparer.Instance);
         for (var i = 0; i < list.Count; i++)
         {
@@ -73,8 +84,44 @@ public sealed class FacebookRankLayer : Component
             row.SetRanking(i);
             row.SetName(info.name);
             row.SetScore(info.score);
-            row.downloadPicture(info.imageSource);
+            row.SetOwn(ReferenceEquals(info, own));
+            if (!ReferenceEquals(info, own))
+            {
+                row.downloadPicture(info.imageSource);
+            }
+
             _rows.Add(row);
         }
     }
+
+    /// <summary>The player as an entrant: their name and best score of any mode; bests tells each mode's.</summary>
+    private FacebookUserInfo OwnEntry(out string bests)
+    {
+        var data = GlobalData.share;
+        var best = 0;
+        var text = new System.Text.StringBuilder(BestsTitle);
+        for (var t = 0; t < OwnModes.Length; t++)
+        {
+            var score = data?.GetSingleRecord(OwnModes[t].Type) ?? 0;
+            best = Math.Max(best, score);
+            text.Append(t % 2 == 0 ? '\n' : ' ').Append(t % 2 == 0 ? "" : "· ").Append(OwnModes[t].Name).Append(' ')
+                .Append(score.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+
+        bests = text.ToString();
+        return new FacebookUserInfo { id = OwnId, name = (data?.Player?.name ?? GlobalData.DefaultUserName) + YouSuffix, score = best };
+    }
+
+    public const string BestsTitle = "Your best in each mode";
+    public const string YouSuffix = " (you)";
+
+    private static readonly (Core.SingleType Type, string Name)[] OwnModes =
+    [
+        (Core.SingleType.CHALLENGE, "Challenge"),
+        (Core.SingleType.ARCADE, "Arcade"),
+        (Core.SingleType.TIME_ATTACK, "Time Attack"),
+        (Core.SingleType.NOT_MISS, "Not Miss"),
+        (Core.SingleType.FREE_THROW, "Free Throw"),
+        (Core.SingleType.THREE_POINT, "Three Point"),
+    ];
 }
