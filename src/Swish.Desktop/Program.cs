@@ -1,5 +1,6 @@
 using Swish.Desktop.Hosting;
 using Swish.Engine.Diagnostics;
+using Swish.Engine.Timing;
 using Swish.Game.Core;
 
 namespace Swish.Desktop;
@@ -40,7 +41,8 @@ internal static class Program
 
         using (startup.Log)
         {
-            var crash = new CrashReporter(startup.Folder, static () => DateTime.Now);
+            var clock = new SystemClock();
+            var crash = new CrashReporter(startup.Folder, () => clock.Now);
             AppDomain.CurrentDomain.UnhandledException += (_, e) => crash.ReportFatal("a background thread", e.ExceptionObject as Exception);
             ILogSink[] sinks = startup.Log is { } file ? [file, new ConsoleLogSink()] : [new ConsoleLogSink()];
             try

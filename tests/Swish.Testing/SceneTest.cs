@@ -1,6 +1,7 @@
 using System.Numerics;
 using Swish.Engine.Core;
 using Swish.Engine.Input;
+using Swish.Engine.Localization;
 using Swish.Engine.Timing;
 
 namespace Swish.Testing;
@@ -22,6 +23,12 @@ public abstract class SceneTest
 
     protected GameEngine Engine { get; }
     protected ManualClock Clock { get; }
+
+    /// <summary>The text of a catalogue key in the language spoken now.</summary>
+    protected string Said(string key) => Localizer.Of(Engine).Text(key);
+
+    /// <summary>A catalogue phrase as the language spoken now says it.</summary>
+    protected string Said(in Phrase phrase) => Localizer.Of(Engine).Format(phrase);
 
     protected void Step(int frames = 1) => Engine.RunFrames(frames, FrameTime);
 
@@ -48,6 +55,31 @@ public abstract class SceneTest
     protected void PointerUp(float x, float y) => Engine.Input.Queue(InputEvent.Up(x, y));
 
     protected void PressKey(Key key) => Engine.Input.Queue(InputEvent.Press(key));
+
+    protected void PressButton(GamepadButton button) => Engine.Input.Queue(InputEvent.Press(button));
+
+    /// <summary>Both axes of the right stick to a new place (x right, y up).</summary>
+    protected void RightStickTo(Vector2 at)
+    {
+        Engine.Input.Queue(InputEvent.AxisTo(GamepadAxis.RightX, at.X));
+        Engine.Input.Queue(InputEvent.AxisTo(GamepadAxis.RightY, at.Y));
+    }
+
+    /// <summary>
+    /// The right stick pushed to <paramref name="push"/> over two frames, held there, and let go: it springs back
+    /// to the centre over two frames, as a real stick does.
+    /// </summary>
+    protected void FlickRightStick(Vector2 push, int holdFrames = 6)
+    {
+        RightStickTo(push * 0.5f);
+        Step();
+        RightStickTo(push);
+        Step(holdFrames);
+        RightStickTo(push * 0.35f);
+        Step();
+        RightStickTo(Vector2.Zero);
+        Step();
+    }
 
     /// <summary>Presses at from, moves in a straight line to to over the given frames, releases there.</summary>
     protected void Swipe(Vector2 from, Vector2 to, int frames = 6)

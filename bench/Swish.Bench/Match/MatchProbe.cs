@@ -7,7 +7,7 @@ namespace Swish.Bench.Match;
 /// <summary>
 /// `dotnet run -c Release --project bench/Swish.Bench -- match`: plays two matches to warm up and then five
 /// measured ones (`-- match 15` for fifteen), and prints wall time, µs and bytes per frame over the whole match and after its first goal,
-/// with the frames after the first goal that still allocated.
+/// with the frames after the first goal that still allocated. The highlight tape records in every match, so it is measured here too.
 /// </summary>
 internal static class MatchProbe
 {
@@ -62,6 +62,13 @@ internal static class MatchProbe
         }
 
         Console.WriteLine(report.ToString());
+        if (last?.Engine.FindObjectOfType<Swish.Game.Highlights.HighlightRecorder>() is { } recorder)
+        {
+            // The highlight tape runs in every match scene, so the figures above include it.
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"Highlight recording on: the tape holds {recorder.Tape.Count} frames ({recorder.Tape.FirstTime:F2} to {recorder.Tape.LastTime:F2} s); the match has a best shot: {recorder.HasBestShot}."));
+        }
+
         if (last != null)
         {
             var firstGoal = Array.FindIndex(last.GoalsAfter, 0, last.Frames, g => g > 0);

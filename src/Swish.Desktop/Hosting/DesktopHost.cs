@@ -14,6 +14,7 @@ using Swish.Engine.Input;
 using Swish.Engine.Storage;
 using Swish.Engine.Timing;
 using Swish.Game.Core;
+using Swish.Game.Localization;
 using Swish.Game.Scenes;
 using Swish.Game.UI;
 using Swish.Game.UI.SceneFlow;
@@ -32,6 +33,8 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
 
     public const string SetAsideNotice = "Your saved progress could not be read, so the game starts fresh. The old file was kept in the data folder (details in swish.log).";
     public const string UnsavedNotice = "Your progress cannot be saved this time: the data folder cannot be written (details in swish.log).";
+    public const string NewerVersionNotice = "Your progress was saved by a newer version of Swish. It is shown as it is, but nothing will be saved this time: update the game to keep playing on it.";
+    public const string RescuedNotice = "Your saved progress was damaged. What could still be read was kept; the old file was kept in the data folder (details in swish.log).";
     public const string NoPermissionNotice = "Your saved progress cannot be opened (no permission to read it), so nothing will be saved this time. The file was left as it is.";
 
     private readonly CloseSignal _close = new();
@@ -89,7 +92,13 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         engine.Preferences = preferences;
 
         DemoScene.Register(engine);
-        var gameScenes = new GameSceneOptions { CrashLogPath = crash.Path, StartupNotice = _storeNotice };
+        var gameScenes = new GameSceneOptions
+        {
+            CrashLogPath = crash.Path,
+            StartupNotice = _storeNotice,
+            Language = options.Language,
+            SystemLanguage = SystemLanguage.Detect(),
+        };
         GameScenes.RegisterAll(engine, gameScenes);
         var scene = options.Scene ?? (options.Mode is { } mode ? SceneNames.Match(SinglePlayerPage.SceneIdFor(mode))
             : options.ClassicCourt is { } court ? SceneNames.Match(court)
@@ -315,13 +324,12 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
     {
         var monitor = MonitorArea.Current(_internals);
         var kept = _remembersWindow ? WindowMemory.Kept(engine.Preferences) : null;
-        var place = WindowSizeRule.Choose(monitor, askedWidth, askedHeight, kept);
+        var place = WindowSizeRule.Choose(monitor, askedWidth, askedHeight, kept, out var why);
         Raylib.SetWindowSize(place.Width, place.Height);
         Raylib.SetWindowPosition(place.X, place.Y);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         _windowed = place;
-        engine.Log.Info($"Window {place.Width}x{place.Height} at ({place.X}, {place.Y}) on a monitor area of {monitor.Width}x{monitor.Height}"
-            + (kept != null ? " (kept from the last launch)" : askedWidth != null || askedHeight != null ? " (as asked)" : ""));
+        engine.Log.Info($"Window {place.Width}x{place.Height} at ({place.X}, {place.Y}) on a monitor area of {monitor.Width}x{monitor.Height} ({why})");
         if (_remembersWindow && kept != null && WindowMemory.FullScreen(engine.Preferences))
         {
             Raylib.ToggleBorderlessWindowed();
@@ -367,13 +375,14 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
             return new MemoryPreferenceStore();
         }
 
-        var saved = PreferenceStoreOpener.Open(Path.Combine(DataFolderPath, DataFolder.PreferencesFileName), engine.Clock.Now);
+        var saved = PreferenceStoreOpener.Open(Path.Combine(DataFolderPath, DataFolder.PreferencesFileName), engine.Clock.Now, SaveTables.Schema);
         if (saved.Message != null)
         {
             engine.Log.Warning(saved.Message);
 
             // The log line names the files; the player gets the short version.
-            _storeNotice = saved.IsPersistent ? SetAsideNotice : saved.PermissionDenied ? NoPermissionNotice : UnsavedNotice;
+            _storeNotice = saved.IsPersistent ? (saved.CarriedRows > 0 ? RescuedNotice : SetAsideNotice)
+                : saved.NewerVersion ? NewerVersionNotice : saved.PermissionDenied ? NoPermissionNotice : UnsavedNotice;
         }
 
         return saved.Store;

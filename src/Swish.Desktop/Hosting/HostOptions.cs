@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text;
+using Swish.Engine.Localization;
 using Swish.Game.Core;
+using Swish.Game.Localization;
 using Swish.Game.UI.SceneFlow;
 
 namespace Swish.Desktop.Hosting;
@@ -66,6 +68,9 @@ internal sealed class HostOptions
     /// <summary>A tournament on this court (1 to 5), entered as its court card's click would: the fee checked, then the search.</summary>
     public int? TournamentCourt { get; private set; }
 
+    /// <summary>The language of this run ("en", "fr", or "qps", the long test language); the saved choice stays.</summary>
+    public string? Language { get; private set; }
+
     /// <summary>Print one JSON line with the scene, score and balances on exit.</summary>
     public bool Summary { get; private set; }
 
@@ -104,6 +109,7 @@ internal sealed class HostOptions
         new("--summary", null, "print one JSON line on exit (scene, score, goals, shots, coins, cash, frames, seed)", (o, _) => o.Summary = true),
         new("--mode", "NAME", "play the mode NAME (arcade, time_attack, not_miss, free_throw, three_point, challenge, classic, tournament)", (o, v) => o.ApplyMode(v)),
         new("--court", "N", "the court (1 to 5) of --mode classic or tournament (default 1)", (o, v) => o._court = Number(v, 1, "--court")),
+        new("--lang", "CODE", "speak this language for the run: en or fr (default: the saved choice, else the system's)", (o, v) => o.Language = LanguageCode(v)),
         new("--version", null, "print the version and exit", (o, _) => o.ShowVersion = true),
         new("--help", null, "show this help", (o, _) => o.ShowHelp = true) { Alias = "-h" },
     ];
@@ -255,6 +261,11 @@ internal sealed class HostOptions
 
         throw new FormatException($"Option --mode needs a mode (arcade, time_attack, not_miss, free_throw, three_point, challenge, classic or tournament), got '{text}'.");
     }
+
+    private static string LanguageCode(string text) =>
+        text.Trim().ToLowerInvariant() is var code && code is GameLanguages.EnglishCode or GameLanguages.FrenchCode or PseudoLanguage.Code
+            ? code
+            : throw new FormatException($"Option --lang needs en or fr, got '{text}'.");
 
     private static int Number(string text, int min, string flag, int max = int.MaxValue)
     {

@@ -8,7 +8,10 @@ internal static class StartupClock
     public static TimeSpan SinceProcessStart()
     {
         using var self = Process.GetCurrentProcess();
+        // The system stamps a process's start in local wall time, so its age is read against the same.
+#pragma warning disable RS0030
         return DateTime.Now - self.StartTime;
+#pragma warning restore RS0030
     }
 
     public static long PeakMemoryMiB()

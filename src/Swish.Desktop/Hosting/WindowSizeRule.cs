@@ -14,21 +14,31 @@ internal static class WindowSizeRule
     public const int MinWidth = 270;
     public const int MinHeight = 480;
 
-    public static ScreenArea Choose(in ScreenArea monitor, int? askedWidth, int? askedHeight, ScreenArea? kept)
+    public static ScreenArea Choose(in ScreenArea monitor, int? askedWidth, int? askedHeight, ScreenArea? kept) =>
+        Choose(monitor, askedWidth, askedHeight, kept, out _);
+
+    /// <param name="why">What was done, for the log: "as asked", "kept from the last launch", or why not.</param>
+    public static ScreenArea Choose(in ScreenArea monitor, int? askedWidth, int? askedHeight, ScreenArea? kept, out string why)
     {
         if (askedWidth != null || askedHeight != null)
         {
             var w = askedWidth ?? (int)Math.Round(askedHeight!.Value * Aspect);
             var h = askedHeight ?? (int)Math.Round(askedWidth!.Value / Aspect);
+            why = "as asked";
             return Centred(monitor, w, h);
         }
 
         if (kept is { } k && k.Width >= MinWidth && k.Height >= MinHeight && k.Width <= monitor.Width && k.Height <= monitor.Height)
         {
+            why = monitor.Contains(k) ? "kept from the last launch" : "size kept from the last launch, centred: its place is off this monitor";
             return monitor.Contains(k) ? k : Centred(monitor, k.Width, k.Height);
         }
 
         var (width, height) = FirstLaunchSize(monitor.Width, monitor.Height);
+        why = kept is { } old
+            ? $"the {old.Width}x{old.Height} kept from the last launch " + (old.Width < MinWidth || old.Height < MinHeight
+                ? "is too small to read" : "does not fit this monitor") + ", so the first-launch size"
+            : "first launch: 9:16 at 85% of the usable height";
         return Centred(monitor, width, height);
     }
 

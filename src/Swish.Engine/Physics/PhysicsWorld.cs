@@ -51,6 +51,10 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     private readonly DynamicTree.RayCastFilterPre _rayFilter;
     private readonly DynamicTree.SweepCastFilterPre _sweepFilter;
     private Rigidbody? _sweeping;
+
+    /// <summary>Shapes the swept sphere already overlaps at the start of its cast, passed over by the next cast.</summary>
+    private readonly ulong[] _sweepSkip = new ulong[4];
+    private int _sweepSkipped;
     private bool _attachmentsDirty;
     private int _slices = 1;
     private int _rayMask;
@@ -499,12 +503,26 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
             }
 
             _sweeping = body;
+            _sweepSkipped = 0;
             var center = body.SphereCenter;
             var radius = MathF.Max(body.SweepRadius - SweepShrink, body.SweepRadius * 0.5f);
-            if (_world.DynamicTree.SweepCastSphere(radius, center.ToJitter(), move, 1f, _sweepFilter, null, out _, out _, out _, out _, out var lambda)
-                && lambda > 0f)
+
+            // A cast reports only its first hit, and one already overlapping (a ball deep against the rim) hits at 0:
+            // that pair has its contact already, so cast again past it for what lies beyond (the board behind).
+            while (_world.DynamicTree.SweepCastSphere(radius, center.ToJitter(), move, 1f, _sweepFilter, null, out var proxy, out _, out _, out _, out var lambda))
             {
-                earliest = MathF.Min(earliest, lambda);
+                if (lambda > 0f)
+                {
+                    earliest = MathF.Min(earliest, lambda);
+                    break;
+                }
+
+                if (_sweepSkipped == _sweepSkip.Length || proxy is not RigidBodyShape touching)
+                {
+                    break;
+                }
+
+                _sweepSkip[_sweepSkipped++] = touching.ShapeId;
             }
         }
 
@@ -517,6 +535,14 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         if (proxy is not RigidBodyShape shape || shape.RigidBody == null || shape.RigidBody.MotionType == MotionType.Dynamic)
         {
             return false;
+        }
+
+        for (var i = 0; i < _sweepSkipped; i++)
+        {
+            if (_sweepSkip[i] == shape.ShapeId)
+            {
+                return false;
+            }
         }
 
         var body = _sweeping!;

@@ -3,15 +3,16 @@ using Microsoft.Data.Sqlite;
 namespace Swish.Engine.Storage;
 
 /// <summary>
-/// The layout of the save file: one table, stamped with an application id and a format version so a
-/// foreign or damaged database is recognised before anything is read from or written to it.
+/// The preferences' table in the save file, which is stamped with an application id and a version (see
+/// <see cref="SaveSchema"/>) so a foreign, damaged or newer database is recognised before anything is read from
+/// or written to it.
 /// </summary>
-internal static class PreferenceSchema
+public static class PreferenceSchema
 {
     /// <summary>"SwSh" in ASCII: marks the file as this game's save.</summary>
     public const int ApplicationId = 0x53775368;
 
-    public const int FormatVersion = 1;
+    public const string TableName = "preferences";
 
     public const string TableSql =
         "CREATE TABLE preferences (" +
@@ -20,6 +21,12 @@ internal static class PreferenceSchema
         "text_value TEXT, " +
         "CHECK ((int_value IS NULL) <> (text_value IS NULL))" +
         ") STRICT, WITHOUT ROWID";
+
+    /// <summary>The preferences, as every save file's first step makes them.</summary>
+    public static SavedTable Table { get; } = new(TableName, TableSql);
+
+    /// <summary>Step 1 of every save file.</summary>
+    public static SchemaMigration Migration { get; } = SchemaMigration.CreateTable(1, Table);
 
     public const string SelectAllSql = "SELECT key, int_value, text_value FROM preferences";
 
@@ -58,10 +65,12 @@ internal static class PreferenceSchema
     }
 
     /// <summary>
-    /// Creates the table in an empty database or checks the layout of an existing one. Throws
-    /// <see cref="InvalidDataException"/> when the file is not a save of this game.
+    /// Stamps an empty database and runs every step on it, or checks an existing one: this game's, of a version
+    /// this code reads, with its preferences table in the layout read here. Returns the file's version.
+    /// Throws <see cref="InvalidDataException"/> when the file is not a save of this game and
+    /// <see cref="NewerSaveException"/> when a newer game wrote it.
     /// </summary>
-    public static void CreateOrCheck(SqliteConnection connection)
+    internal static long CreateOrCheck(SqliteConnection connection, SaveSchema schema)
     {
         var applicationId = ReadInt(connection, "PRAGMA application_id");
         var version = ReadInt(connection, "PRAGMA user_version");
@@ -69,12 +78,47 @@ internal static class PreferenceSchema
 
         if (applicationId == 0 && version == 0 && objectCount == 0)
         {
-            Create(connection);
+            using var transaction = connection.BeginTransaction();
+            Execute(connection, $"PRAGMA application_id = {ApplicationId}");
+            schema.RunAfter(connection, 0);
+            transaction.Commit();
+            return schema.Latest;
         }
-        else
+
+        if (applicationId != ApplicationId)
         {
-            CheckLayout(applicationId, version, connection);
+            throw new InvalidDataException("it is a database, but not one of this game's save files");
         }
+
+        if (version < 1)
+        {
+            throw new InvalidDataException($"it is saved in format {version}, which no version of the game wrote");
+        }
+
+        if (version > schema.Latest && !schema.IsPartial)
+        {
+            throw new NewerSaveException((int)Math.Min(version, int.MaxValue), schema.Latest);
+        }
+
+        if (Table.StateIn(connection) != TableState.Fits)
+        {
+            throw new InvalidDataException("its preferences table is missing or has an unexpected layout");
+        }
+
+        return version;
+    }
+
+    /// <summary>Runs the steps the file lacks, with its new version, as one change: all of them or none.</summary>
+    internal static void Migrate(SqliteConnection connection, SaveSchema schema, long version)
+    {
+        if (version >= schema.Latest)
+        {
+            return;
+        }
+
+        using var transaction = connection.BeginTransaction(deferred: false);
+        schema.RunAfter(connection, version);
+        transaction.Commit();
     }
 
     /// <summary>Throws <see cref="InvalidDataException"/> when SQLite finds damage anywhere in the file.</summary>
@@ -85,7 +129,10 @@ internal static class PreferenceSchema
         var result = command.ExecuteScalar() as string;
         if (result != "ok")
         {
-            throw new InvalidDataException($"the database is damaged: {result}");
+            // SQLite's first finding, on one line, without its "*** in database main ***" heading.
+            var finding = (result ?? "no answer").Replace("*** in database main ***", "", StringComparison.Ordinal)
+                .ReplaceLineEndings(" ").Trim();
+            throw new InvalidDataException($"the database is damaged: {finding}");
         }
     }
 
@@ -101,36 +148,6 @@ internal static class PreferenceSchema
         var mode = command.ExecuteScalar() as string;
         var synchronous = string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase) ? "NORMAL" : "FULL";
         Execute(connection, $"PRAGMA synchronous = {synchronous}");
-    }
-
-    private static void Create(SqliteConnection connection)
-    {
-        using var transaction = connection.BeginTransaction();
-        Execute(connection, TableSql);
-        Execute(connection, $"PRAGMA application_id = {ApplicationId}");
-        Execute(connection, $"PRAGMA user_version = {FormatVersion}");
-        transaction.Commit();
-    }
-
-    private static void CheckLayout(long applicationId, long version, SqliteConnection connection)
-    {
-        if (applicationId != ApplicationId)
-        {
-            throw new InvalidDataException("it is a database, but not one of this game's save files");
-        }
-
-        if (version != FormatVersion)
-        {
-            throw new InvalidDataException(
-                $"it is saved in format {version}, and this version of the game reads only format {FormatVersion}");
-        }
-
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT sql FROM sqlite_master WHERE type = 'table' AND name = 'preferences'";
-        if (command.ExecuteScalar() is not string sql || sql != TableSql)
-        {
-            throw new InvalidDataException("its preferences table is missing or has an unexpected layout");
-        }
     }
 
     private static long ReadInt(SqliteConnection connection, string sql)

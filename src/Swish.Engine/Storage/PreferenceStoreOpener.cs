@@ -5,8 +5,10 @@ namespace Swish.Engine.Storage;
 
 /// <summary>
 /// Opens the save file so the game always starts: a damaged or foreign file is moved aside (never deleted)
-/// and a fresh one started in its place; when no file can be used at all, the game gets a store in memory.
-/// A file this user may not open is not damaged: it is left exactly where it is.
+/// and a fresh one started in its place, with the rows SQLite can still read from it; when no file can be
+/// used at all, the game gets a store in memory. A file this user may not open is not damaged: it is left
+/// exactly where it is, and so is a file from a newer version of the game, whose preferences are read into
+/// memory (read-only: nothing is written to it).
 /// </summary>
 public static class PreferenceStoreOpener
 {
@@ -14,10 +16,11 @@ public static class PreferenceStoreOpener
     private static readonly string[] s_companionSuffixes = ["-wal", "-shm", "-journal"];
 
     /// <summary>
-    /// Opens the store at <paramref name="path"/>, creating missing folders. <paramref name="now"/> names the
-    /// moved-aside copy of a bad file. Never throws for a bad or unusable file: the result says what happened.
+    /// Opens the store at <paramref name="path"/>, creating missing folders and running the steps of
+    /// <paramref name="schema"/> the file lacks. <paramref name="now"/> names the moved-aside copy of a bad file.
+    /// Never throws for a bad or unusable file: the result says what happened.
     /// </summary>
-    public static PreferenceStoreOpenResult Open(string path, DateTime now)
+    public static PreferenceStoreOpenResult Open(string path, DateTime now, SaveSchema? schema = null)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
         var fullPath = Path.GetFullPath(path);
@@ -45,26 +48,76 @@ public static class PreferenceStoreOpener
 
         try
         {
-            return Saved(new SqlitePreferenceStore(fullPath), null);
+            return Saved(new SqlitePreferenceStore(fullPath, schema), null);
+        }
+        catch (NewerSaveException e)
+        {
+            return ReadOnly(fullPath, e);
         }
         catch (InvalidDataException e)
         {
-            return SetAside(fullPath, e.Message, now);
+            return SetAside(fullPath, e.Message, now, schema);
         }
         catch (Exception e) when (IsFileFailure(e))
         {
             var unreadable = WhyUnreadable(fullPath);
             if (unreadable is not null)
             {
-                return SetAside(fullPath, unreadable, now);
+                return SetAside(fullPath, unreadable, now, schema);
             }
 
             // The file may be fine (read-only, locked by another program, disk full): leave it alone.
             return Unsaved($"The saved data at {fullPath} could not be opened ({Reason(e)})");
         }
+        catch (Exception e)
+        {
+            // Whatever else reading it threw, the game goes on without it.
+            return SetAside(fullPath, $"the database is damaged: {Reason(e)}", now, schema);
+        }
     }
 
-    private static PreferenceStoreOpenResult SetAside(string path, string reason, DateTime now)
+    /// <summary>The newer game's preferences, read into memory as far as they can be; the file is not written.</summary>
+    private static PreferenceStoreOpenResult ReadOnly(string path, NewerSaveException newer)
+    {
+        var store = new MemoryPreferenceStore();
+        try
+        {
+            using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+            {
+                DataSource = path,
+                Mode = SqliteOpenMode.ReadOnly,
+                Pooling = false,
+                DefaultTimeout = 1,
+            }.ToString());
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = PreferenceSchema.SelectAllSql;
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+            {
+                switch (reader.GetValue(0), reader.GetValue(1), reader.GetValue(2))
+                {
+                    case (string key, long number, DBNull) when number is >= int.MinValue and <= int.MaxValue:
+                        store.SetInt(key, (int)number);
+                        break;
+                    case (string key, DBNull, string text):
+                        store.SetString(key, text);
+                        break;
+                }
+            }
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            // What was read is kept; the rest starts at its defaults.
+        }
+
+        return new PreferenceStoreOpenResult(store,
+            $"The saved data at {path} was written by a newer version of the game ({newer.Message}). It is read as it is "
+            + "and left untouched: nothing will be saved this session.",
+            false, NewerVersion: true);
+    }
+
+    private static PreferenceStoreOpenResult SetAside(string path, string reason, DateTime now, SaveSchema? schema)
     {
         var problem = $"The saved data at {path} could not be read ({reason})";
         string aside;
@@ -79,8 +132,14 @@ public static class PreferenceStoreOpener
 
         try
         {
-            return Saved(new SqlitePreferenceStore(path),
-                $"{problem}. It was moved to {aside} and the game starts with default settings.");
+            // The fresh file is made first, then what can still be read is carried into it, then it is opened.
+            new SqlitePreferenceStore(path, schema).Dispose();
+            var (kept, lost) = SaveRescue.Carry(aside, path, schema ?? SaveSchema.PreferencesOnly);
+            var carried = kept == 0
+                ? "nothing in it could be read, so the game starts with default settings"
+                : $"{kept} of its rows could still be read and were carried over{(lost > 0 ? $" ({lost} could not)" : "")}";
+            return new PreferenceStoreOpenResult(new SqlitePreferenceStore(path, schema),
+                $"{problem}. It was moved to {aside}; {carried}.", true, CarriedRows: kept);
         }
         catch (Exception e) when (e is InvalidDataException || IsFileFailure(e))
         {

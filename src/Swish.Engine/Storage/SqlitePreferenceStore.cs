@@ -11,7 +11,14 @@ namespace Swish.Engine.Storage;
 /// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore
 {
-    private const int SqliteCorrupt = 11;
+    private const int SqlitePermission = 3;
+    private const int SqliteBusy = 5;
+    private const int SqliteLocked = 6;
+    private const int SqliteNoMemory = 7;
+    private const int SqliteReadOnly = 8;
+    private const int SqliteIoError = 10;
+    private const int SqliteFull = 13;
+    private const int SqliteCantOpen = 14;
     private const int SqliteNotADatabase = 26;
 
     private readonly SqliteConnection _connection;
@@ -28,12 +35,15 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     private bool _disposed;
 
     /// <summary>
-    /// Opens the store at <paramref name="path"/>, creating the file (not its folder) when missing.
-    /// Throws <see cref="InvalidDataException"/> when the file is not a readable save of this game, and
-    /// <see cref="SqliteException"/> or <see cref="IOException"/> when it cannot be opened at all. The
-    /// messages are reasons ("it is not a SQLite database"), worded to go into a sentence naming the file.
+    /// Opens the store at <paramref name="path"/>, creating the file (not its folder) when missing, and runs the
+    /// steps of <paramref name="schema"/> the file lacks (only the preferences' when none is given).
+    /// Throws <see cref="InvalidDataException"/> when the file is not a readable save of this game (anything at
+    /// all that goes wrong while reading it), <see cref="NewerSaveException"/> when a newer game wrote it, and
+    /// <see cref="SqliteException"/> or <see cref="IOException"/> when it cannot be opened or migrated at all
+    /// (locked, read-only, disk full). The messages are reasons ("it is not a SQLite database"), worded to go
+    /// into a sentence naming the file.
     /// </summary>
-    public SqlitePreferenceStore(string path)
+    public SqlitePreferenceStore(string path, SaveSchema? schema = null)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
         Path = System.IO.Path.GetFullPath(path);
@@ -50,24 +60,20 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             Mode = SqliteOpenMode.ReadWriteCreate,
             // A pooled connection would keep the file open after Dispose, and the file may need moving aside.
             Pooling = false,
+            // Another program holding the file waits the game a second at most (0 would be for ever).
+            DefaultTimeout = 1,
         }.ToString();
 
         _connection = new SqliteConnection(connectionString);
         try
         {
             _connection.Open();
-            PreferenceSchema.CreateOrCheck(_connection);
-            LoadMirror();
-            PreferenceSchema.CheckIntegrity(_connection);
+            Version = Read(() => PreferenceSchema.CreateOrCheck(_connection, schema ?? SaveSchema.PreferencesOnly));
+            Read(() => PreferenceSchema.CheckIntegrity(_connection));
+            Read(LoadMirror);
+            Read(() => PreferenceSchema.Migrate(_connection, schema ?? SaveSchema.PreferencesOnly, Version));
+            Version = Math.Max(Version, (schema ?? SaveSchema.PreferencesOnly).Latest);
             PreferenceSchema.UseWriteAheadLog(_connection);
-        }
-        catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
-        {
-            _connection.Dispose();
-            var reason = e.SqliteErrorCode == SqliteNotADatabase
-                ? "it is not a SQLite database"
-                : $"the database is damaged: {DescribeError(e)}";
-            throw new InvalidDataException(reason, e);
         }
         catch
         {
@@ -88,6 +94,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     /// <summary>The full path of the database file.</summary>
     public string Path { get; }
+
+    /// <summary>The file's version (<c>PRAGMA user_version</c>) once opened.</summary>
+    public long Version { get; private set; }
 
     public int GetInt(string key, int defaultValue = 0)
     {
@@ -251,6 +260,11 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         }
     }
 
+    /// <summary>
+    /// Reads every row into the mirror, checking each value's type as stored (a damaged page can give back a
+    /// NULL key or a number where text was): any row that is not a key with exactly one value of its type
+    /// makes the whole file damaged.
+    /// </summary>
     private void LoadMirror()
     {
         using var command = _connection.CreateCommand();
@@ -258,23 +272,62 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         using var reader = command.ExecuteReader();
         while (reader.Read())
         {
-            var key = reader.GetString(0);
-            if (!reader.IsDBNull(1))
+            if (reader.GetValue(0) is not string key)
             {
-                var number = reader.GetInt64(1);
-                if (number is < int.MinValue or > int.MaxValue)
-                {
-                    throw new InvalidDataException($"the value of \"{key}\" is not a 32-bit number");
-                }
-
-                _mirror.Set(key, PreferenceValue.FromInt((int)number));
+                throw new InvalidDataException("one of its keys is not text (NULL or another type)");
             }
-            else
+
+            var number = reader.GetValue(1);
+            var text = reader.GetValue(2);
+            switch (number, text)
             {
-                _mirror.Set(key, PreferenceValue.FromText(reader.GetString(2)));
+                case (long value, DBNull) when value is >= int.MinValue and <= int.MaxValue:
+                    _mirror.Set(key, PreferenceValue.FromInt((int)value));
+                    break;
+                case (DBNull, string value):
+                    _mirror.Set(key, PreferenceValue.FromText(value));
+                    break;
+                default:
+                    throw new InvalidDataException($"the value of \"{key}\" is not one 32-bit number or one text");
             }
         }
     }
+
+    /// <summary>
+    /// Runs one part of reading the file: whatever goes wrong there (SQLite finding damage, a value of an
+    /// unexpected type, a driver error of any kind) is a damaged save, except what says the file cannot be
+    /// reached right now (locked, read-only, disk full, out of memory), which leaves it alone.
+    /// </summary>
+    private static T Read<T>(Func<T> part)
+    {
+        try
+        {
+            return part();
+        }
+        catch (SqliteException e) when (!IsUnreachable(e))
+        {
+            var reason = e.SqliteErrorCode == SqliteNotADatabase
+                ? "it is not a SQLite database"
+                : $"the database is damaged: {DescribeError(e)}";
+            throw new InvalidDataException(reason, e);
+        }
+        catch (Exception e) when (e is not (SqliteException or InvalidDataException or NewerSaveException or IOException
+                                      or UnauthorizedAccessException or OutOfMemoryException))
+        {
+            throw new InvalidDataException($"the database is damaged: {e.Message.TrimEnd('.')}", e);
+        }
+    }
+
+    private static void Read(Action part) => Read(() =>
+    {
+        part();
+        return true;
+    });
+
+    /// <summary>SQLite errors about reaching the file, not about what is in it.</summary>
+    internal static bool IsUnreachable(SqliteException e) =>
+        e.SqliteErrorCode is SqlitePermission or SqliteBusy or SqliteLocked or SqliteNoMemory or SqliteReadOnly
+            or SqliteIoError or SqliteFull or SqliteCantOpen;
 
     private SqliteCommand Prepare(string sql)
     {

@@ -26,6 +26,7 @@ public static class PrefKeys
     public const string Music = "Music";
     public const string Audio = "Audio";
     public const string IsRate = "isRate";
+    public const string Language = "Language";
     public const string UserName = "User_Name";
     public const string NewGuide = "New_Guide";
     public const string SwipeHints = "Swipe_Hints";

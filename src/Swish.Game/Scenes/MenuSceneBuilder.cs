@@ -35,6 +35,7 @@ public static class MenuSceneBuilder
         var single = SinglePlayerPageBuilder.Build(menus, manager, () => core.mainMenu);
         core.singlePlayerMenu = single.GameObject;
         var stats = StatsPageBuilder.Build(menus, manager, () => core.mainMenu);
+        core.statsPage = stats;
         var journey = JourneyBuilder.Build(menus, manager, () => core.mainMenu);
         core.journeyMenu = journey.Journey.GameObject;
         core.classicSelectMenu = ClassicSelectBuilder.Build(menus, manager, canvas.Transform, () => core.mainMenu).GameObject;
@@ -48,7 +49,7 @@ public static class MenuSceneBuilder
         core.GameObject.AddComponent(new LevelScene { panelMgr = manager, rewardCenter = rewardCenter.GameObject });
 
         var facebook = SocialPanelsBuilder.BuildFacebookDialog(canvas, ranking);
-        var google = SocialPanelsBuilder.BuildGoogleDialog(canvas);
+        var google = SocialPanelsBuilder.BuildGoogleDialog(canvas, ranking);
         core.backDialogs.AddRange([rate.GameObject, ranking.GameObject, facebook.GameObject, google.GameObject]);
         var settingsButton = TopBarBuilder.Build(canvas, out _);
         var settings = SettingPanelBuilder.Build(canvas, manager,

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Tweening;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
@@ -26,16 +27,16 @@ public static class StartSceneBuilder
         var manager = new GameObject(engine, "PanelManager").AddComponent(new PanelManager());
 
         UiKit.Icon(canvas, "Ball", IconKind.Basketball, 190f).At(UiKit.Center, 0f, 265f);
-        UiKit.Label(canvas, "Name", "SWISH", TextStyle.Display, new Vector2(600f, 130f)).At(UiKit.Center, 0f, 108f).FontSize = 112f;
-        UiKit.Label(canvas, "Tagline", "Basketball shooting", TextStyle.Body, new Vector2(600f, 40f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+        UiKit.Label(canvas, "Name", new Phrase("Title.Name"), TextStyle.Display, new Vector2(600f, 130f)).At(UiKit.Center, 0f, 108f).FontSize = 112f;
+        UiKit.Label(canvas, "Tagline", new Phrase("Title.Tagline"), TextStyle.Body, new Vector2(600f, 40f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Center, 0f, 35f);
 
-        var play = UiButtons.Button(canvas, "Play", "PLAY", ButtonStyle.Primary, new Vector2(400f, 120f), IconKind.Play);
+        var play = UiButtons.Button(canvas, "Play", new Phrase("Title.Play"), ButtonStyle.Primary, new Vector2(400f, 120f), IconKind.Play);
         play.At(UiKit.Center, 0f, -80f);
         play.OnClick.AddListener(core.PlayBtnCallback);
         play.Transform.ScaleTo(1.05f, 0.7f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);
 
-        UiKit.Label(canvas, "Hint", "Enter plays · Esc quits the game", TextStyle.Caption, new Vector2(600f, 32f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+        UiKit.Label(canvas, "Hint", new Phrase("Title.Hint"), TextStyle.Caption, new Vector2(600f, 32f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Bottom, 0f, 40f);
 
         var settings = SettingPanelBuilder.Build(canvas, manager);

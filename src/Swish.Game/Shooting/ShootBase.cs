@@ -14,7 +14,7 @@ namespace Swish.Game.Shooting;
 
 /// <summary>
 /// Common base of the player's and the computer's shooters. It stands at the hoop's player position, owns a pool
-/// of balls (children of its object), turns a shooting position into a shooting point, flight time and forward
+/// of balls (the waiting one a child of its object, thrown and spent ones standing on their own), turns a shooting position into a shooting point, flight time and forward
 /// speed, launches the current ball so it reaches rim height in exactly that time, and judges the current
 /// ball's contacts: board → HOOP, rim → NORMAL, "trigger1" then "trigger2" → goal; floor first or coming to
 /// rest → fail. Subclasses throw (<see cref="ShootReset"/>, <see cref="EventShoot"/>, <see cref="Launch"/>) and
@@ -152,6 +152,8 @@ public class ShootBase : Component
             }
         }
 
+        // A waiting ball turns with its shooter; one that was thrown stood on its own until now.
+        chosen.Transform.SetParent(Transform, worldPositionStays: false);
         _currentBall = chosen.GetComponent<BallCore>();
         _currentBall?.BallFire(_ballFire);
         _currentBall?.ReadSoundSwitch();
@@ -447,6 +449,9 @@ public class ShootBase : Component
         body.IsKinematic = false;
         body.Velocity = Transform.TransformDirection(local);
         body.AngularVelocity = bt.TransformDirection(new Vector3(_yVelocity, 0f, 0f));
+
+        // Once thrown the ball is the court's: the shooter turning to its next position must not swing it.
+        bt.SetParent(Transform.Parent, worldPositionStays: true);
     }
 
     /// <summary>The rim's height above the shooter frame's origin, from the ring marker.</summary>

@@ -17,6 +17,9 @@ public sealed class ShotChart : IEngineSystem, IDisposable
 
     public ShotLog Shots => _shots ??= OpenFor(_engine);
 
+    /// <summary>Writes that waited in memory (the file was busy or full) are tried again in their time.</summary>
+    public void OnFrame() => _shots?.Tick();
+
     public static ShotChart Of(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);

@@ -7,21 +7,34 @@ using Swish.Game.Core;
 namespace Swish.Game.Stats;
 
 /// <summary>
-/// The player's shot chart in the save file: every decided throw and every match, written at once. A chart
-/// that cannot be read (a table missing, an odd layout, a failing statement) is started afresh with a line in
-/// the log, and the preferences beside it are never touched. Main thread only, like the preference store.
+/// The player's shot chart in the save file: every decided throw and every match. A write is tried at once and
+/// never waits on the disk longer than a few milliseconds: while the file is busy (another program holds its
+/// lock), full or failing, the writes wait in memory, in order, and are tried again every
+/// <see cref="RetrySeconds"/> seconds and before every read, so no throw is lost. A table of a wrong layout is
+/// put aside in the file (renamed, rows and all) and made again on its own; the other table and the
+/// preferences are left as they are. Main thread only, like the preference store.
 /// </summary>
 public sealed class ShotLog : IDisposable
 {
     /// <summary>Matches the score chart shows.</summary>
     public const int RecentCount = 20;
 
+    /// <summary>How often writes waiting in memory are tried again.</summary>
+    public const double RetrySeconds = 2;
+
+    // Longest a write waits for another program's lock: well inside a frame.
+    private const int BusyMilliseconds = 4;
+
     private readonly SqliteConnection _connection;
     private readonly EngineLog _log;
     private readonly string _where;
+    private readonly Queue<PendingWrite> _pending = new(64);
     private sqlite3_stmt? _insertShot;
     private sqlite3_stmt? _insertMatch;
     private sqlite3_stmt? _finishMatch;
+    private long _nextMatchId = 1;
+    private long _retryAt;
+    private string? _failing;
     private bool _disposed;
 
     private ShotLog(SqliteConnection connection, EngineLog log, string where)
@@ -29,12 +42,15 @@ public sealed class ShotLog : IDisposable
         _connection = connection;
         _log = log;
         _where = where;
-        var reason = Guard(() => ShotLogSchema.CreateOrRepair(_connection), null);
-        if (reason != null)
-        {
-            _log.Warning($"The shot chart in {_where} could not be used ({reason}); it starts afresh. The rest of the saved data is kept.");
-        }
+        raw.sqlite3_busy_timeout(_connection.Handle, BusyMilliseconds);
+        Repair();
     }
+
+    /// <summary>Said once each time writes start to fail (the reason, in words for a sentence); null when they succeed again.</summary>
+    public event Action<string?>? WriteTrouble;
+
+    /// <summary>Writes waiting in memory for the file.</summary>
+    public int PendingWrites => _pending.Count;
 
     /// <summary>Opens the chart inside the save file at path (the preference store's file).</summary>
     public static ShotLog Open(string path, EngineLog log)
@@ -46,7 +62,7 @@ public sealed class ShotLog : IDisposable
             DataSource = path,
             Mode = SqliteOpenMode.ReadWrite,
             Pooling = false,
-            DefaultTimeout = 2,
+            DefaultTimeout = 1,
         }.ToString());
         connection.Open();
         return new ShotLog(connection, log, path);
@@ -65,58 +81,32 @@ public sealed class ShotLog : IDisposable
     public long StartMatch(StatsMode mode, int court, DateTime when)
     {
         ThrowIfDisposed();
-        try
-        {
-            var c = _insertMatch ??= Prepare(ShotLogSchema.InsertMatchSql);
-            Check(raw.sqlite3_bind_int(c, 1, (int)mode));
-            Check(raw.sqlite3_bind_int(c, 2, court));
-            BindStamp(c, 3, when);
-            return Run(c, returnsRow: true);
-        }
-        catch (Exception e) when (IsChartFault(e))
-        {
-            StartAfresh(e);
-            return 0L;
-        }
+        var id = _nextMatchId++;
+        Write(new PendingWrite(PendingKind.Match, id, mode, court, 0d, 0d, -1, when, 0));
+        return id;
     }
 
     /// <summary>One decided throw: a goal of its type, or a miss (goal null).</summary>
     public void RecordShot(long matchId, StatsMode mode, int court, ShootPoint spot, GoalType? goal, DateTime when)
     {
         ThrowIfDisposed();
-        try
-        {
-            var c = _insertShot ??= Prepare(ShotLogSchema.InsertShotSql);
-            Check(raw.sqlite3_bind_int64(c, 1, matchId));
-            Check(raw.sqlite3_bind_int(c, 2, (int)mode));
-            Check(raw.sqlite3_bind_int(c, 3, court));
-            Check(raw.sqlite3_bind_double(c, 4, Finite(spot.angle)));
-            Check(raw.sqlite3_bind_double(c, 5, Finite(spot.z)));
-            Check(raw.sqlite3_bind_int(c, 6, goal.HasValue ? 1 : 0));
-            Check(goal.HasValue ? raw.sqlite3_bind_int(c, 7, (int)goal.Value) : raw.sqlite3_bind_null(c, 7));
-            BindStamp(c, 8, when);
-            Run(c, returnsRow: false);
-        }
-        catch (Exception e) when (IsChartFault(e))
-        {
-            StartAfresh(e);
-        }
+        Write(new PendingWrite(PendingKind.Shot, matchId, mode, court, Finite(spot.angle), Finite(spot.z),
+            goal.HasValue ? (int)goal.Value : -1, when, 0));
     }
 
     /// <summary>Writes the match's final score.</summary>
     public void FinishMatch(long matchId, int score)
     {
         ThrowIfDisposed();
-        try
+        Write(new PendingWrite(PendingKind.Score, matchId, default, 0, 0d, 0d, -1, default, score));
+    }
+
+    /// <summary>Tries the writes waiting in memory again when their time has come (called once a frame).</summary>
+    public void Tick()
+    {
+        if (!_disposed && _pending.Count > 0 && Environment.TickCount64 >= _retryAt)
         {
-            var c = _finishMatch ??= Prepare(ShotLogSchema.FinishMatchSql);
-            Check(raw.sqlite3_bind_int(c, 1, score));
-            Check(raw.sqlite3_bind_int64(c, 2, matchId));
-            Run(c, returnsRow: false);
-        }
-        catch (Exception e) when (IsChartFault(e))
-        {
-            StartAfresh(e);
+            Flush();
         }
     }
 
@@ -124,6 +114,7 @@ public sealed class ShotLog : IDisposable
     public ModeFigures[] ReadFigures()
     {
         ThrowIfDisposed();
+        Flush();
         var figures = new ModeFigures[StatsModes.All.Length];
         for (var i = 0; i < figures.Length; i++)
         {
@@ -167,6 +158,7 @@ public sealed class ShotLog : IDisposable
     public List<ShotSpot> ReadSpots(StatsMode mode)
     {
         ThrowIfDisposed();
+        Flush();
         var spots = new List<ShotSpot>();
         Guard(() =>
         {
@@ -190,6 +182,7 @@ public sealed class ShotLog : IDisposable
     public List<int> ReadRecentScores(StatsMode mode, int count = RecentCount)
     {
         ThrowIfDisposed();
+        Flush();
         var scores = new List<int>(count);
         Guard(() =>
         {
@@ -212,11 +205,13 @@ public sealed class ShotLog : IDisposable
     {
         ThrowIfDisposed();
         DropPrepared();
+        _pending.Clear();
         Guard(() =>
         {
             ShotLogSchema.Rebuild(_connection);
             return true;
         }, false);
+        _nextMatchId = 1;
         _log.Info("+++ Stats reset");
     }
 
@@ -237,8 +232,8 @@ public sealed class ShotLog : IDisposable
     private static bool IsChartFault(Exception e) => e is SqliteException or InvalidCastException or InvalidOperationException or OverflowException;
 
     /// <summary>
-    /// Runs one piece of work on the chart. A failing statement means the chart is damaged: it is logged, the
-    /// chart starts afresh, and the caller gets fallback. Nothing else in the save file is touched.
+    /// Runs one read of the chart. A table gone or of a wrong layout is repaired (that table alone) and the
+    /// caller gets fallback; a file that is busy or failing gets fallback too, and nothing is changed.
     /// </summary>
     private T Guard<T>(Func<T> work, T fallback)
     {
@@ -248,22 +243,155 @@ public sealed class ShotLog : IDisposable
         }
         catch (Exception e) when (IsChartFault(e))
         {
-            StartAfresh(e);
+            if (e is SqliteException sqlite && IsTransient(sqlite.SqliteErrorCode))
+            {
+                _log.WarningOnce($"The shot chart in {_where} could not be read just now ({Describe(e)}); the page shows what it could.");
+            }
+            else
+            {
+                Repair();
+            }
+
             return fallback;
         }
     }
 
-    private void StartAfresh(Exception e)
+    /// <summary>Makes missing tables and puts aside one of a wrong layout, each on its own; logs what it found.</summary>
+    private void Repair()
     {
-        _log.Warning($"The shot chart in {_where} could not be used ({e.Message.TrimEnd('.')}); it starts afresh. The rest of the saved data is kept.");
         DropPrepared();
         try
         {
-            ShotLogSchema.Rebuild(_connection);
+            foreach (var line in ShotLogSchema.CreateOrRepair(_connection))
+            {
+                _log.Warning($"The shot chart in {_where} was not as expected: {line}. The rest of the saved data is kept.");
+            }
+
+            using var command = Command("SELECT coalesce(max(id), 0) + 1 FROM matches");
+            _nextMatchId = Math.Max(_nextMatchId, (long)command.ExecuteScalar()!);
         }
-        catch (SqliteException again)
+        catch (SqliteException e)
         {
-            _log.Error($"The shot chart in {_where} could not be started afresh either ({again.Message.TrimEnd('.')}); throws are not recorded.");
+            _log.WarningOnce($"The shot chart in {_where} could not be checked ({Describe(e)}); it is checked again at its next write.");
+        }
+    }
+
+    // The file is busy, locked, full, read-only or failing: the same write may well work later.
+    private static bool IsTransient(int rc) =>
+        rc is raw.SQLITE_BUSY or raw.SQLITE_LOCKED or raw.SQLITE_FULL or raw.SQLITE_IOERR or raw.SQLITE_READONLY
+            or raw.SQLITE_CANTOPEN or raw.SQLITE_NOMEM or raw.SQLITE_PERM;
+
+    private void Write(in PendingWrite write)
+    {
+        _pending.Enqueue(write);
+        Flush();
+    }
+
+    /// <summary>Writes what waits, oldest first, and stops at the first write the file refuses for now.</summary>
+    private void Flush()
+    {
+        var repaired = false;
+        while (_pending.Count > 0)
+        {
+            var rc = Try(_pending.Peek());
+            if (rc == raw.SQLITE_DONE)
+            {
+                _pending.Dequeue();
+                repaired = false;
+                continue;
+            }
+
+            if (IsTransient(rc & 0xff))
+            {
+                _retryAt = Environment.TickCount64 + (long)(RetrySeconds * 1000);
+                Trouble(rc);
+                return;
+            }
+
+            if (!repaired)
+            {
+                // A table gone or changed under the chart: repair it and try the same write once more.
+                _log.Warning($"A write to the shot chart in {_where} failed ({raw.sqlite3_errstr(rc).utf8_to_string()}); the chart is checked and the write tried again.");
+                Repair();
+                repaired = true;
+                continue;
+            }
+
+            _log.Error($"A write to the shot chart in {_where} could not be made ({raw.sqlite3_errstr(rc).utf8_to_string()}); that one row is left out.");
+            _pending.Dequeue();
+            repaired = false;
+        }
+
+        if (_failing != null)
+        {
+            _log.Info($"The shot chart in {_where} is written again; the throws that waited are saved.");
+            _failing = null;
+            WriteTrouble?.Invoke(null);
+        }
+    }
+
+    private void Trouble(int rc)
+    {
+        var reason = (rc & 0xff) switch
+        {
+            raw.SQLITE_FULL => "the disk is full",
+            raw.SQLITE_BUSY or raw.SQLITE_LOCKED => "another program is using the save file",
+            raw.SQLITE_READONLY or raw.SQLITE_PERM or raw.SQLITE_CANTOPEN => "the save file may not be written",
+            _ => "the disk reported an error",
+        };
+        if (_failing == reason)
+        {
+            return;
+        }
+
+        _failing = reason;
+        _log.Warning($"The shot chart in {_where} could not be written ({reason}); {_pending.Count} write(s) wait in memory and are tried again every {RetrySeconds} s.");
+        WriteTrouble?.Invoke(reason);
+    }
+
+    /// <summary>One write as a statement kept prepared: a throw costs the game no garbage. Returns SQLite's code.</summary>
+    private int Try(in PendingWrite write)
+    {
+        try
+        {
+            sqlite3_stmt c;
+            switch (write.Kind)
+            {
+                case PendingKind.Match:
+                    c = _insertMatch ??= Prepare(ShotLogSchema.InsertMatchSql);
+                    Check(raw.sqlite3_bind_int64(c, 1, write.MatchId));
+                    Check(raw.sqlite3_bind_int(c, 2, (int)write.Mode));
+                    Check(raw.sqlite3_bind_int(c, 3, write.Court));
+                    BindStamp(c, 4, write.When);
+                    break;
+                case PendingKind.Shot:
+                    c = _insertShot ??= Prepare(ShotLogSchema.InsertShotSql);
+                    Check(raw.sqlite3_bind_int64(c, 1, write.MatchId));
+                    Check(raw.sqlite3_bind_int(c, 2, (int)write.Mode));
+                    Check(raw.sqlite3_bind_int(c, 3, write.Court));
+                    Check(raw.sqlite3_bind_double(c, 4, write.Angle));
+                    Check(raw.sqlite3_bind_double(c, 5, write.Distance));
+                    Check(raw.sqlite3_bind_int(c, 6, write.Goal >= 0 ? 1 : 0));
+                    Check(write.Goal >= 0 ? raw.sqlite3_bind_int(c, 7, write.Goal) : raw.sqlite3_bind_null(c, 7));
+                    BindStamp(c, 8, write.When);
+                    break;
+                default:
+                    c = _finishMatch ??= Prepare(ShotLogSchema.FinishMatchSql);
+                    Check(raw.sqlite3_bind_int(c, 1, write.Score));
+                    Check(raw.sqlite3_bind_int64(c, 2, write.MatchId));
+                    break;
+            }
+
+            return Run(c);
+        }
+        catch (SqliteException e)
+        {
+            // Preparing failed: a table is gone or changed.
+            return e.SqliteErrorCode == 0 ? raw.SQLITE_ERROR : e.SqliteErrorCode;
+        }
+        catch (OverflowException)
+        {
+            return raw.SQLITE_MISMATCH;
         }
     }
 
@@ -293,26 +421,13 @@ public sealed class ShotLog : IDisposable
         Check(raw.sqlite3_bind_text(statement, index, text[..length]));
     }
 
-    /// <summary>Steps a write to its end and readies it for the next one; the first column of its row if it returns one.</summary>
-    private long Run(sqlite3_stmt statement, bool returnsRow)
+    /// <summary>Steps a write to its end and readies it for the next one; SQLite's code (DONE when written).</summary>
+    private static int Run(sqlite3_stmt statement)
     {
         try
         {
             var rc = raw.sqlite3_step(statement);
-            var value = 0L;
-            if (returnsRow && rc == raw.SQLITE_ROW)
-            {
-                value = raw.sqlite3_column_int64(statement, 0);
-                rc = raw.sqlite3_step(statement);
-            }
-
-            if (rc != raw.SQLITE_DONE)
-            {
-                Check(rc);
-                throw new InvalidOperationException("a write to the shot chart returned rows it should not");
-            }
-
-            return value;
+            return rc == raw.SQLITE_ROW ? raw.SQLITE_DONE : rc;
         }
         finally
         {
@@ -320,6 +435,8 @@ public sealed class ShotLog : IDisposable
             raw.sqlite3_clear_bindings(statement);
         }
     }
+
+    private static string Describe(Exception e) => e.Message.TrimEnd('.');
 
     private void Check(int rc)
     {

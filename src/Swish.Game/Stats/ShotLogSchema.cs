@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Swish.Engine.Storage;
 
 namespace Swish.Game.Stats;
 
@@ -44,7 +45,7 @@ internal static class ShotLogSchema
         "VALUES ($match, $mode, $court, $angle, $distance, $result, $goal, $at)";
 
     public const string InsertMatchSql =
-        "INSERT INTO matches (mode, court, started_at) VALUES ($mode, $court, $at) RETURNING id";
+        "INSERT INTO matches (id, mode, court, started_at) VALUES ($id, $mode, $court, $at)";
 
     public const string FinishMatchSql = "UPDATE matches SET score = $score WHERE id = $id";
 
@@ -60,79 +61,56 @@ internal static class ShotLogSchema
     public const string RecentScoresSql =
         "SELECT score FROM (SELECT id, score FROM matches WHERE mode = $mode ORDER BY id DESC LIMIT $count) ORDER BY id";
 
+    public static SavedTable Shots { get; } = new(ShotsTable, ShotsSql, ShotsIndexSql);
+
+    public static SavedTable Matches { get; } = new(MatchesTable, MatchesSql, MatchesIndexSql);
+
+    /// <summary>The chart's tables, each checked, kept aside and made again on its own.</summary>
+    public static IReadOnlyList<SavedTable> Tables { get; } = [Shots, Matches];
+
     /// <summary>
-    /// Creates what is missing; a table or index whose layout is not this one is dropped with the rest of the
-    /// chart and made again. Returns why the chart started afresh, or null when it was fine (or new).
+    /// Makes what is missing (a table, an index) and puts aside a table of a wrong layout, each table on its own:
+    /// the other is left as it is. Returns a line per table that was not as expected, for the log.
     /// </summary>
-    public static string? CreateOrRepair(SqliteConnection connection)
+    public static List<string> CreateOrRepair(SqliteConnection connection)
     {
-        var shots = ReadSql(connection, "table", ShotsTable);
-        var matches = ReadSql(connection, "table", MatchesTable);
-        var shotsIndex = ReadSql(connection, "index", "shots_by_mode");
-        var matchesIndex = ReadSql(connection, "index", "matches_by_mode");
-        if (shots == ShotsSql && matches == MatchesSql && shotsIndex == ShotsIndexSql && matchesIndex == MatchesIndexSql)
+        var said = new List<string>();
+        var states = new TableState[Tables.Count];
+        for (var i = 0; i < Tables.Count; i++)
         {
-            return null;
+            states[i] = Tables[i].StateIn(connection);
         }
 
-        if (shots == ShotsSql && matches == MatchesSql)
+        // A save from before the chart has neither table: that is not worth a line.
+        var anyPresent = Array.Exists(states, s => s != TableState.Missing);
+        for (var i = 0; i < Tables.Count; i++)
         {
-            // Only an index is off: the throws are fine, the index is made again.
-            using var transaction = connection.BeginTransaction();
-            Execute(connection, "DROP INDEX IF EXISTS shots_by_mode");
-            Execute(connection, "DROP INDEX IF EXISTS matches_by_mode");
-            Execute(connection, ShotsIndexSql);
-            Execute(connection, MatchesIndexSql);
+            var table = Tables[i];
+            using var transaction = connection.BeginTransaction(deferred: false);
+            var aside = table.Ensure(connection);
             transaction.Commit();
-            return null;
+            if (aside != null)
+            {
+                said.Add($"its {table.Name} table had an unexpected layout; its rows were kept in the file as {aside} and it starts afresh");
+            }
+            else if (states[i] == TableState.Missing && anyPresent)
+            {
+                said.Add($"its {table.Name} table was missing and was made again");
+            }
         }
 
-        string? reason = null;
-        if (shots is null && matches is null)
-        {
-            // A save from before the chart, or a new file: nothing to report.
-        }
-        else if (shots is null || matches is null)
-        {
-            reason = $"its {(shots is null ? ShotsTable : MatchesTable)} table was missing";
-        }
-        else if (shots != ShotsSql || matches != MatchesSql)
-        {
-            reason = $"its {(shots != ShotsSql ? ShotsTable : MatchesTable)} table had an unexpected layout";
-        }
-
-        Rebuild(connection);
-        return reason;
+        return said;
     }
 
-    /// <summary>Drops both tables (with their indexes) and makes them again, empty.</summary>
+    /// <summary>Forgets every throw and match: both tables made again, empty.</summary>
     public static void Rebuild(SqliteConnection connection)
     {
         using var transaction = connection.BeginTransaction();
-        Execute(connection, "DROP TABLE IF EXISTS shots");
-        Execute(connection, "DROP TABLE IF EXISTS matches");
-        Execute(connection, "DROP INDEX IF EXISTS shots_by_mode");
-        Execute(connection, "DROP INDEX IF EXISTS matches_by_mode");
-        Execute(connection, ShotsSql);
-        Execute(connection, ShotsIndexSql);
-        Execute(connection, MatchesSql);
-        Execute(connection, MatchesIndexSql);
+        foreach (var table in Tables)
+        {
+            table.Recreate(connection);
+        }
+
         transaction.Commit();
-    }
-
-    private static string? ReadSql(SqliteConnection connection, string type, string name)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT sql FROM sqlite_master WHERE type = $type AND name = $name";
-        command.Parameters.AddWithValue("$type", type);
-        command.Parameters.AddWithValue("$name", name);
-        return command.ExecuteScalar() as string;
-    }
-
-    private static void Execute(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
     }
 }

@@ -1,16 +1,21 @@
 using System.Globalization;
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Input;
+using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.Scenes;
 using Swish.Engine.Tweening;
 using Swish.Engine.UI;
 using Swish.Game.Audio;
 using Swish.Game.Core;
+using Swish.Game.Localization;
 using Swish.Game.Match;
 using Swish.Game.Platform;
 using Swish.Game.Progression;
+using Swish.Game.Progression.Money;
 using Swish.Game.Shooting;
+using Swish.Game.UI;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.SceneFlow;
 
@@ -42,13 +47,14 @@ public sealed class NewGuideController : GameController
     public const int FirstThrowStep = 3;
     public const int ThreeGoalsStep = 5;
 
-    public const string Step1Text = "Hé ! On tire !";
-    public const string Step2Text = "Appuyez votre doigt sur la balle ! Puis balancez la balle directement vers l'avant !";
-    public const string Step3Text = "Réglez l'angle et la force, puis relâchez !";
-    public const string Step4Text = "Bien joué ! Tu sais déjà comment tirer, tirons 3 paniers !";
-    public const string Step6Text = "Parfait ! Essayons un autre mode de jeu !";
-    public const string SkipQuestion = "Vous êtes sûr de passer le guide et ne pouvez pas obtenir le nouveau bonus du guide ?";
-    public const string PerfectText = "TIRAGE PARFAIT !!";
+    // Catalogue keys of the guide's texts.
+    public const string Step1Text = "Guide.Greeting";
+    public const string Step2Text = "Guide.Demonstration";
+    public const string Step3Text = "Guide.FirstThrow";
+    public const string Step4Text = "Guide.Praise";
+    public const string Step6Text = "Guide.Finish";
+    public const string SkipQuestion = "Guide.SkipQuestion";
+    public const string PerfectText = "Guide.Perfect";
 
     internal GamePlayer _player = new();
     internal PlusScoreText? _plusScoreText;
@@ -69,6 +75,7 @@ public sealed class NewGuideController : GameController
     internal int _cashBonus = 5;
     internal int _step;
     internal bool _tapEnable;
+    private InputDevice? _demonstrationFor;
     internal Vector3 _beginPos;
     internal Vector3 _fingerPos;
     internal int _goalCount;
@@ -170,7 +177,7 @@ public sealed class NewGuideController : GameController
     private void EnterDemonstration()
     {
         _tipText?.GameObject.SetActive(false);
-        Type(Step2Text, false);
+        Type(DemonstrationText, false);
         StartFingerDemo();
     }
 
@@ -197,7 +204,7 @@ public sealed class NewGuideController : GameController
         _player.Goals++;
         var points = ScoreRules.GoalPoints(type, _player.ScoreFactor);
         _player.Score += points;
-        _plusScoreText?.ShowGoal(type, points, type == GoalType.CLEAR ? PerfectText : "", restart: true);
+        _plusScoreText?.ShowGoal(type, points, type == GoalType.CLEAR ? GameTexts.Text(Engine, PerfectText) : "", restart: true);
         if (!_player.EnergyBonus && ScoreRules.AddGoalEnergy(_player, _energyIncreaseAmp))
         {
             GameSoundController.share?.PlayComboFire();
@@ -270,7 +277,7 @@ public sealed class NewGuideController : GameController
         var dialog = _skipDialog.GetComponent<ConfirmDialog>();
         if (dialog != null)
         {
-            dialog.SetContent(SkipQuestion);
+            dialog.SetContent(new Phrase(SkipQuestion));
             dialog.AddConfirmListener(_skipConfirm);
             dialog.AddCancelListener(_skipCancel);
         }
@@ -325,12 +332,12 @@ public sealed class NewGuideController : GameController
 
         if (_coinText != null)
         {
-            _coinText.Value = _coinBonus.ToString(CultureInfo.InvariantCulture);
+            _coinText.Value = GameTexts.Of(Engine).Number(_coinBonus);
         }
 
         if (_cashText != null)
         {
-            _cashText.Value = _cashBonus.ToString(CultureInfo.InvariantCulture);
+            _cashText.Value = GameTexts.Of(Engine).Number(_cashBonus);
         }
 
         StartGame();
@@ -339,12 +346,31 @@ public sealed class NewGuideController : GameController
 
     protected override void Update()
     {
+        // Enter (the gamepad's A) goes on where a tap would.
+        var ui = UiSystem.Of(Engine);
+        if (_tapEnable && (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space)) && !ui.KeysUsedThisFrame)
+        {
+            ui.UseKeysThisFrame();
+            GuideLayerClick();
+            return;
+        }
+
         if (_step != DemonstrationStep)
         {
             return;
         }
 
-        if (Input.PointerDown)
+        if (_demonstrationFor != Input.LastDevice)
+        {
+            Type(DemonstrationText, false);
+        }
+
+        // The right stick pushed as far as the neutral swipe is the finger held that far up.
+        if (Input.RightStick.Y * StickSwipe.FullPushSwipe >= SwipeFraction)
+        {
+            Step();
+        }
+        else if (Input.PointerDown)
         {
             var p = Input.PointerPosition;
             _beginPos = new Vector3(p.X, p.Y, 0f);
@@ -354,6 +380,9 @@ public sealed class NewGuideController : GameController
             Step();
         }
     }
+
+    /// <summary>Step 2's instruction for the device the player used last (the finger, or the right stick).</summary>
+    public string DemonstrationText => Input.LastDevice == InputDevice.Gamepad ? PromptTexts.GuideStickStep : Step2Text;
 
     protected override void OnEnable()
     {
@@ -378,19 +407,40 @@ public sealed class NewGuideController : GameController
     /// <summary>Step 6: the reward, paid once; the guide is done.</summary>
     private void Finish()
     {
-        var data = GlobalData.share;
-        data?.AddUserMoney(MoneyType.Coin, _coinBonus);
-        data?.AddUserMoney(MoneyType.Cash, _cashBonus);
+        PayReward(Engine, _coinBonus, _cashBonus);
         _panelManager?.OpenSubPanel(_rewardDialog);
         if (_rewardLineText != null)
         {
             _rewardLineText.Value = "";
             Tweens.KillTweensOf(_rewardLineText);
-            Tweens.TypeText(_setRewardLine, Step6Text, TypeSeconds).SetTarget(_rewardLineText);
+            Tweens.TypeText(_setRewardLine, GameTexts.Text(Engine, Step6Text), TypeSeconds).SetTarget(_rewardLineText);
         }
 
-        Engine.Preferences.SetInt(PrefKeys.NewGuide, 0);
         GameSDKManager.share?.UmengOnEventValue("tutorial", "tutorial", "finish", 1);
+    }
+
+    /// <summary>The reward and the guide's "done" mark in one saved change: paid once, never lost half-way.</summary>
+    internal static void PayReward(GameEngine engine, int coins, int cash)
+    {
+        var store = engine.Preferences;
+        var wallet = Wallet.Of(engine);
+        try
+        {
+            store.RunAtomically(() =>
+            {
+                if (store.GetInt(PrefKeys.NewGuide, 1) == 1)
+                {
+                    wallet.Earn(MoneyType.Coin, coins, "guide reward");
+                    wallet.Earn(MoneyType.Cash, cash, "guide reward");
+                }
+
+                store.SetInt(PrefKeys.NewGuide, 0);
+            });
+        }
+        catch (IOException e)
+        {
+            engine.Log.Warning($"The guide's reward was not saved: {e.Message}");
+        }
     }
 
     /// <summary>Empties the instruction line and types the text into it; a tap may follow once it is written.</summary>
@@ -406,11 +456,12 @@ public sealed class NewGuideController : GameController
             return;
         }
 
+        _demonstrationFor = _step == DemonstrationStep ? Input.LastDevice : null;
         _guideText.GameObject.SetActive(true);
         _guideBox?.SetActive(true);
         Tweens.KillTweensOf(_guideText);
         _guideText.Value = "";
-        var tween = Tweens.TypeText(_setGuideText, text, TypeSeconds).SetTarget(_guideText);
+        var tween = Tweens.TypeText(_setGuideText, GameTexts.Text(Engine, text), TypeSeconds).SetTarget(_guideText);
         if (thenTap)
         {
             tween.OnComplete(_showTapTip);

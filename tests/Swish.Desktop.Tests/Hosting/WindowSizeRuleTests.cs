@@ -53,6 +53,20 @@ public sealed class WindowSizeRuleTests
     };
 
     [Theory]
+    [InlineData(540, 960, null, "as asked")]
+    [InlineData(null, null, new[] { 40, 30, 400, 700 }, "kept from the last launch")]
+    [InlineData(null, null, new[] { 1200, 30, 400, 700 }, "size kept from the last launch, centred: its place is off this monitor")]
+    [InlineData(null, null, new[] { 10, 10, 600, 1100 }, "the 600x1100 kept from the last launch does not fit this monitor, so the first-launch size")]
+    [InlineData(null, null, new[] { 10, 10, 100, 200 }, "the 100x200 kept from the last launch is too small to read, so the first-launch size")]
+    [InlineData(null, null, null, "first launch: 9:16 at 85% of the usable height")]
+    public void The_log_says_what_was_done_with_the_window(int? width, int? height, int[]? kept, string why)
+    {
+        ScreenArea? last = kept == null ? null : new ScreenArea(kept[0], kept[1], kept[2], kept[3]);
+        WindowSizeRule.Choose(new ScreenArea(0, 0, 1366, 768), width, height, last, out var said);
+        Assert.Equal(why, said);
+    }
+
+    [Theory]
     [MemberData(nameof(Kept))]
     public void A_kept_window_opens_whole_on_the_current_monitor(int[] kept, int[] expected)
     {

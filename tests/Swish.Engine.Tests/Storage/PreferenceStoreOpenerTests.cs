@@ -24,9 +24,9 @@ public sealed class PreferenceStoreOpenerTests : IDisposable
         { "truncated header", "it is not a SQLite database" },
         { "foreign database", "it is a database, but not one of this game's save files" },
         { "wrong layout", "its preferences table is missing or has an unexpected layout" },
-        { "newer format", "it is saved in format 2, and this version of the game reads only format 1" },
-        { "number out of range", "the value of \"Coin_Count\" is not a 32-bit number" },
-        { "damaged page", "the database is damaged: database disk image is malformed" },
+        { "format 0", "it is saved in format 0, which no version of the game wrote" },
+        { "number out of range", "the database is damaged: CHECK constraint failed in preferences" },
+        { "damaged page", "the database is damaged: Tree 2 page 4: btreeInitPage() returns error code 11" },
     };
 
     [Fact]
@@ -64,10 +64,19 @@ public sealed class PreferenceStoreOpenerTests : IDisposable
         using (result.Store)
         {
             Assert.True(result.IsPersistent);
-            Assert.Equal(
-                $"The saved data at {DbPath} could not be read ({reason}). " +
-                $"It was moved to {AsidePath} and the game starts with default settings.",
-                result.Message);
+            Assert.StartsWith($"The saved data at {DbPath} could not be read ({reason}). It was moved to {AsidePath}; ", result.Message,
+                StringComparison.Ordinal);
+            if (badFile == "damaged page")
+            {
+                // The rows on the pages left whole are carried over.
+                Assert.InRange(result.CarriedRows, 1, 299);
+                Assert.Contains($"{result.CarriedRows} of its rows could still be read and were carried over", result.Message, StringComparison.Ordinal);
+            }
+            else
+            {
+                Assert.Equal(0, result.CarriedRows);
+                Assert.EndsWith("nothing in it could be read, so the game starts with default settings.", result.Message, StringComparison.Ordinal);
+            }
 
             Assert.Equal(original, File.ReadAllBytes(AsidePath));
             Assert.False(result.Store.HasKey("Coin_Count"));
@@ -120,7 +129,7 @@ public sealed class PreferenceStoreOpenerTests : IDisposable
 
         Assert.Equal("first bad file", File.ReadAllText(AsidePath));
         Assert.Equal("second bad file", File.ReadAllText(AsidePath + "-2"));
-        Assert.Contains($"It was moved to {AsidePath}-2 ", result.Message, StringComparison.Ordinal);
+        Assert.Contains($"It was moved to {AsidePath}-2;", result.Message, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -223,15 +232,15 @@ public sealed class PreferenceStoreOpenerTests : IDisposable
                 RunSql("CREATE TABLE notes (id INTEGER PRIMARY KEY, body TEXT); INSERT INTO notes VALUES (1, 'hello');");
                 break;
             case "wrong layout":
-                RunSql($"PRAGMA application_id = {PreferenceSchema.ApplicationId}; PRAGMA user_version = {PreferenceSchema.FormatVersion};" +
+                RunSql($"PRAGMA application_id = {PreferenceSchema.ApplicationId}; PRAGMA user_version = {1};" +
                        "CREATE TABLE preferences (key TEXT PRIMARY KEY, value);");
                 break;
-            case "newer format":
-                RunSql($"PRAGMA application_id = {PreferenceSchema.ApplicationId}; PRAGMA user_version = {PreferenceSchema.FormatVersion + 1};" +
+            case "format 0":
+                RunSql($"PRAGMA application_id = {PreferenceSchema.ApplicationId}; PRAGMA user_version = 0;" +
                        PreferenceSchema.TableSql + ";");
                 break;
             case "number out of range":
-                RunSql($"PRAGMA application_id = {PreferenceSchema.ApplicationId}; PRAGMA user_version = {PreferenceSchema.FormatVersion};" +
+                RunSql($"PRAGMA application_id = {PreferenceSchema.ApplicationId}; PRAGMA user_version = {1};" +
                        PreferenceSchema.TableSql + "; PRAGMA ignore_check_constraints = ON;" +
                        "INSERT INTO preferences VALUES ('Coin_Count', 4294967296, NULL);");
                 break;

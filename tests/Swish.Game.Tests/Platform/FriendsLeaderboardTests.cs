@@ -5,7 +5,9 @@ using Swish.Engine.Rendering;
 using Swish.Engine.Rendering.Painting;
 using Swish.Game.Art;
 using Swish.Game.Platform;
+using Swish.Game.Core;
 using Swish.Game.Platform.Social;
+using Swish.Game.Progression;
 using Swish.Game.Scenes.Social;
 using Swish.Game.Tests.Scenes;
 using Swish.Game.UI.SceneFlow;
@@ -22,14 +24,18 @@ public sealed class FriendsLeaderboardTests : GameSceneTest
     private FacebookRankLayer Board => Menu.friendsLayer!;
 
     [Fact]
-    public void Ranking_opens_an_empty_board_that_says_nobody_is_there_yet_and_closes()
+    public void Ranking_without_friends_shows_the_player_s_own_row_and_best_per_mode_and_says_nobody_else_is_there()
     {
         StartAt("MenuScene");
+        GlobalData.share!.SingleRecordFlush(SingleType.ARCADE, 45);
+        GlobalData.share.SingleRecordFlush(SingleType.TIME_ATTACK, 61);
         Tap($"{MainMenu}/Ranking");
         Step();
 
         Assert.True(Board.GameObject.ActiveSelf);
-        Assert.Empty(Board.Rows);
+        var own = Assert.Single(Board.Rows);
+        Assert.Equal((GlobalData.DefaultUserName + " (you)", "61", "1"), (own.nameText!.Value, own.scoreText!.Value, own.rankingText!.Value));
+        Assert.Equal("Your best in each mode\nChallenge 0 · Arcade 45\nTime Attack 61 · Not Miss 0\nFree Throw 0 · Three Point 0", Board.ownBests!.Value);
         Assert.True(Board.emptyNote!.ActiveInHierarchy);
         Assert.Equal(SocialPanelsBuilder.EmptyLine, Board.emptyNote.GetComponent<Swish.Engine.UI.Text>()!.Value);
 
@@ -48,13 +54,17 @@ public sealed class FriendsLeaderboardTests : GameSceneTest
             Friend("Ana", 120), Friend("Bo", 940), Friend("Cy", 15), Friend("Di", 600), Friend("Ed", 300),
         ]);
 
+
+        // The player (best 450, in Arcade) ranks among them.
+        GlobalData.share!.SingleRecordFlush(SingleType.ARCADE, 450);
         Board.GameObject.SetActive(true);
         Step();
-
-        Assert.Equal(["Bo", "Di", "Ed", "Ana", "Cy"], Board.Rows.Select(r => r.nameText!.Value));
-        Assert.Equal(["940", "600", "300", "120", "15"], Board.Rows.Select(r => r.scoreText!.Value));
-        Assert.Equal(["1", "2", "3", "4", "5"], Board.Rows.Select(r => r.rankingText!.Value));
-        Assert.Equal([true, true, true, false, false], Board.Rows.Select(r => r.rankImage!.GameObject.ActiveSelf));
+        var me = GlobalData.DefaultUserName + " (you)";
+        Assert.Equal(["Bo", "Di", me, "Ed", "Ana", "Cy"], Board.Rows.Select(r => r.nameText!.Value));
+        Assert.Equal(["940", "600", "450", "300", "120", "15"], Board.Rows.Select(r => r.scoreText!.Value));
+        Assert.Equal(["1", "2", "3", "4", "5", "6"], Board.Rows.Select(r => r.rankingText!.Value));
+        Assert.Equal([true, true, true, false, false, false], Board.Rows.Select(r => r.rankImage!.GameObject.ActiveSelf));
+        Assert.Equal(5, friends.Count);
         Assert.Same(RankArt.RankSprites[1], Board.Rows[1].rankImage!.Sprite);
         Assert.False(Board.emptyNote!.ActiveSelf);
 
@@ -63,8 +73,8 @@ public sealed class FriendsLeaderboardTests : GameSceneTest
         friends.RemoveAt(0);
         Board.GameObject.SetActive(true);
         Step();
-        Assert.Equal(4, Board.Rows.Count);
-        Assert.Equal(4, Board.content!.Transform.ChildCount);
+        Assert.Equal(5, Board.Rows.Count);
+        Assert.Equal(5, Board.content!.Transform.ChildCount);
     }
 
     [Fact]
@@ -98,7 +108,7 @@ public sealed class FriendsLeaderboardTests : GameSceneTest
     }
 
     [Fact]
-    public void The_social_dialogs_open_from_the_settings_and_close_and_Facebook_s_rank_shows_the_board()
+    public void The_social_dialogs_open_from_the_settings_offer_only_the_board_and_both_show_it()
     {
         StartAt("MenuScene");
         Tap("Canvas/TopBar/Settings");
@@ -106,16 +116,22 @@ public sealed class FriendsLeaderboardTests : GameSceneTest
         Tap("Canvas/SettingPanel/Window/Box/Google");
         var google = Find($"Canvas/{SocialPanelsBuilder.GoogleDialogName}");
         Assert.True(google.ActiveSelf);
-        Tap($"Canvas/{SocialPanelsBuilder.GoogleDialogName}/Window/Box/Like");
-        Assert.True(Engine.Log.Contains("+++ SDK GoogleLike()"));
-        Tap($"Canvas/{SocialPanelsBuilder.GoogleDialogName}/Window/Box/Close");
+
+        // Nothing to like or share on here: those buttons are not there.
+        foreach (var dialog in new[] { SocialPanelsBuilder.GoogleDialogName, SocialPanelsBuilder.FacebookDialogName })
+        {
+            Assert.Null(Find($"Canvas/{dialog}/Window/Box").Transform.Find("Like"));
+            Assert.Null(Find($"Canvas/{dialog}/Window/Box").Transform.Find("Share"));
+        }
+
+        Tap($"Canvas/{SocialPanelsBuilder.GoogleDialogName}/Window/Box/Rank");
         Assert.False(google.ActiveSelf);
+        Assert.True(Board.GameObject.ActiveSelf);
+        Tap($"Canvas/{SocialPanelsBuilder.RankLayerName}/Window/Box/Done");
 
         Tap("Canvas/SettingPanel/Window/Box/Facebook");
         var facebook = Find($"Canvas/{SocialPanelsBuilder.FacebookDialogName}");
         Assert.True(facebook.ActiveSelf);
-        Tap($"Canvas/{SocialPanelsBuilder.FacebookDialogName}/Window/Box/Share");
-        Assert.True(Engine.Log.Contains("+++ SDK FacebookShare()"));
         Tap($"Canvas/{SocialPanelsBuilder.FacebookDialogName}/Window/Box/Rank");
         Assert.True(Board.GameObject.ActiveSelf);
         Tap($"Canvas/{SocialPanelsBuilder.RankLayerName}/Window/Box/Done");

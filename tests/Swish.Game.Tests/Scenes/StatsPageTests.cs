@@ -114,7 +114,7 @@ public sealed class StatsPageTests : GameSceneTest
 
         Tap($"Canvas/{SettingPanelBuilder.Name}/Window/Box/Reset Stats");
         var question = settings.ResetQuestionDialog!;
-        Assert.Equal(SettingPanel.ResetQuestion, question.GetComponent<ConfirmDialog>()!.content!.Value);
+        Assert.Equal(Said(SettingPanel.ResetQuestion), question.GetComponent<ConfirmDialog>()!.content!.Value);
         TapObject(question.Transform.Find("Window/Box/Cancel")!.GameObject);
         Assert.Null(settings.ResetQuestionDialog);
         Assert.Equal(10, Chart.ReadFigures()[0].Shots);
@@ -143,12 +143,12 @@ public sealed class StatsPageTests : GameSceneTest
         for (var i = 0; i < SettingPanelBuilder.Keys.Length; i++)
         {
             var row = Find($"Canvas/{SettingPanelBuilder.Name}/Window/Box/Keys/{SettingPanelBuilder.KeyRowName(i)}");
-            Assert.Equal(SettingPanelBuilder.Keys[i].Key, row.GetComponent<Text>()!.Value);
+            Assert.Equal(Said(SettingPanelBuilder.Keys[i].Key), row.GetComponent<Text>()!.Value);
             Assert.True(row.ActiveInHierarchy);
         }
 
-        Assert.Contains(SettingPanelBuilder.Keys, k => k.Key.Contains("F11", StringComparison.Ordinal) && k.Key.Contains("Alt+Enter", StringComparison.Ordinal));
-        Assert.Contains(SettingPanelBuilder.Keys, k => k.Key == "Escape" && k.Action == "back");
+        Assert.Contains(SettingPanelBuilder.Keys, k => Said(k.Key).Contains("F11", StringComparison.Ordinal) && Said(k.Key).Contains("Alt+Enter", StringComparison.Ordinal));
+        Assert.Contains(SettingPanelBuilder.Keys, k => Said(k.Key) == "Escape" && Said(k.Action) == "back");
     }
 
     [Fact]
@@ -170,7 +170,13 @@ public sealed class StatsPageTests : GameSceneTest
         Settle();
         Assert.Same(Find(PagePath), Menus.m_Open);
 
-        // On the page the arrows walk the mode rows and Space chooses one.
+        // On the page the arrows walk the tabs (Shots, Coins, Highlights), then the mode rows, and Space chooses one.
+        PressKey(Key.Down);
+        Step();
+        PressKey(Key.Down);
+        Step();
+        PressKey(Key.Down);
+        Step();
         PressKey(Key.Down);
         Step();
         PressKey(Key.Down);

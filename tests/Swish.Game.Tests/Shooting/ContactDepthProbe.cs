@@ -7,13 +7,14 @@ using D = Swish.Game.Art.CourtDimensions;
 namespace Swish.Game.Tests.Shooting;
 
 /// <summary>
-/// A seeded spray of fast balls (4 to 14 m/s) at the real rim and board. After every physics step it measures how
+/// A seeded spray of fast balls (4 to 15 m/s) at the real rim and board, a third of them nearly level just behind
+/// the rim (over its back into the board, the hardest case for the sweep). After every physics step it measures how
 /// deep each ball sits in the rim's tube or the board, and whether a ball that overlapped one was pushed at all.
 /// Prints the figures; no ball may sink more than 2 cm or pass an overlap untouched.
 /// </summary>
 public sealed class ContactDepthProbe(ITestOutputHelper output) : ShootingTest
 {
-    private const int Throws = 300;
+    private const int Throws = 450;
     private const float MaxDepth = 0.02f;
 
     /// <summary>A change of velocity beyond gravity's, per step, that counts as a push (m/s); holding a ball up is one.</summary>
@@ -30,22 +31,37 @@ public sealed class ContactDepthProbe(ITestOutputHelper output) : ShootingTest
         var speeds = new List<float>();
         for (var i = 0; i < Throws; i++)
         {
-            // Half at the rim's tube anywhere round the ring, half at the board's face round the rim.
+            // A third at the rim's tube anywhere round the ring, a third at the board's face round the rim, a third
+            // nearly level at the board just behind the rim.
             Vector3 aim;
-            if (i % 2 == 0)
+            Vector3 start;
+            float speed;
+            if (i % 3 == 2)
             {
-                var a = random.Range(0f, MathF.Tau);
-                aim = D.RimCenter + new Vector3(MathF.Cos(a) * D.RimRingRadius, random.Range(-0.02f, 0.06f), MathF.Sin(a) * D.RimRingRadius);
+                aim = new Vector3(random.Range(-0.3f, 0.3f), D.RimCenter.Y + random.Range(0.02f, 0.25f), D.BoardFrontZ);
+                var level = random.Range(-0.6f, 0.6f);
+                var away = random.Range(0.6f, 1.6f);
+                start = new Vector3(MathF.Sin(level) * away, aim.Y + random.Range(-0.03f, 0.08f), aim.Z - (MathF.Cos(level) * away));
+                speed = random.Range(8f, 15f);
             }
             else
             {
-                aim = new Vector3(random.Range(-0.6f, 0.6f), random.Range(D.BoardBottomY + 0.05f, D.BoardTopY - 0.1f), D.BoardFrontZ);
+                if (i % 3 == 0)
+                {
+                    var a = random.Range(0f, MathF.Tau);
+                    aim = D.RimCenter + new Vector3(MathF.Cos(a) * D.RimRingRadius, random.Range(-0.02f, 0.06f), MathF.Sin(a) * D.RimRingRadius);
+                }
+                else
+                {
+                    aim = new Vector3(random.Range(-0.6f, 0.6f), random.Range(D.BoardBottomY + 0.05f, D.BoardTopY - 0.1f), D.BoardFrontZ);
+                }
+
+                var angle = random.Range(-1.2f, 1.2f);
+                var distance = random.Range(0.8f, 1.8f);
+                start = new Vector3(MathF.Sin(angle) * distance, aim.Y + random.Range(-0.4f, 0.8f), aim.Z - (MathF.Cos(angle) * distance));
+                speed = random.Range(4f, 15f);
             }
 
-            var angle = random.Range(-1.2f, 1.2f);
-            var distance = random.Range(0.8f, 1.8f);
-            var start = new Vector3(MathF.Sin(angle) * distance, aim.Y + random.Range(-0.4f, 0.8f), aim.Z - (MathF.Cos(angle) * distance));
-            var speed = random.Range(4f, 14f);
             speeds.Add(speed);
             var (rim, board, quiet) = Fly(start, Vector3.Normalize(aim - start) * speed);
             rimDeepest = MathF.Max(rimDeepest, rim);

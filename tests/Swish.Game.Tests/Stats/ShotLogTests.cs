@@ -131,10 +131,16 @@ public sealed class ShotLogTests : IDisposable
     }
 
     [Theory]
-    [InlineData("DROP TABLE matches", "its matches table was missing")]
-    [InlineData("DROP TABLE shots; CREATE TABLE shots (junk TEXT); INSERT INTO shots VALUES ('x')", "its shots table had an unexpected layout")]
-    [InlineData("DROP INDEX shots_by_mode", null)]
-    public void A_damaged_chart_starts_afresh_with_a_line_in_the_log_and_the_other_saved_data_is_kept(string damage, string? reason)
+    [InlineData("DROP TABLE matches", "its matches table was missing and was made again", 3, 0, null)]
+    [InlineData("DROP TABLE shots; CREATE TABLE shots (junk TEXT); INSERT INTO shots VALUES ('x')",
+        "its shots table had an unexpected layout; its rows were kept in the file as shots_kept_1", 0, 1, "shots_kept_1")]
+    [InlineData("ALTER TABLE matches RENAME TO old; CREATE TABLE matches (id INTEGER PRIMARY KEY, mode TEXT, court INTEGER, score INTEGER, started_at TEXT) STRICT; " +
+        "INSERT INTO matches SELECT * FROM old; DROP TABLE old",
+        "its matches table had an unexpected layout; its rows were kept in the file as matches_kept_1", 3, 0, "matches_kept_1")]
+    [InlineData("DROP INDEX shots_by_mode", null, 3, 1, null)]
+    [InlineData("ALTER TABLE shots ADD COLUMN spin REAL", null, 3, 1, null)]
+    public void A_chart_table_not_as_expected_is_put_aside_or_made_again_alone_and_the_rest_is_kept(
+        string damage, string? reason, int shotsKept, int matchesKept, string? aside)
     {
         using (var store = new SqlitePreferenceStore(FilePath))
         using (var log = ShotLog.Open(store.Path, _log))
@@ -156,16 +162,24 @@ public sealed class ShotLogTests : IDisposable
         using var reopened = new SqlitePreferenceStore(FilePath);
         using var chart = ShotLog.Open(reopened.Path, _log);
         Assert.Equal((321, "Ana"), (reopened.GetInt("CoinCount"), reopened.GetString("UserName")));
+        Assert.Equal(reason != null, _log.Contains("The rest of the saved data is kept"));
         if (reason != null)
         {
             Assert.True(_log.Contains(reason), string.Join("\n", _log.Lines));
-            Assert.True(_log.Contains("The rest of the saved data is kept"));
-            Assert.Equal(0, chart.ReadFigures()[0].Shots);
+        }
+
+        // Only the table that was wrong starts afresh; what it held is still in the file under its new name.
+        Assert.Equal(shotsKept, chart.ReadFigures()[0].Shots);
+        Assert.Equal(matchesKept, chart.ReadFigures()[0].Matches);
+        if (aside != null)
+        {
+            Assert.Equal("1", Scalar($"SELECT count(*) FROM {aside}"));
         }
 
         // Whatever was wrong, the chart works again.
         Throws(chart, chart.StartMatch(StatsMode.Arcade, 1, When), StatsMode.Arcade, 0f, 4f, goals: 1, misses: 0);
-        Assert.Equal(reason == null ? 4 : 1, chart.ReadFigures()[0].Shots);
+        Assert.Equal(shotsKept + 1, chart.ReadFigures()[0].Shots);
+        Assert.Equal(matchesKept + 1, chart.ReadFigures()[0].Matches);
     }
 
     [Fact]
@@ -199,9 +213,10 @@ public sealed class ShotLogTests : IDisposable
     }
 
     [Theory]
-    [InlineData("DROP TABLE shots")]
-    [InlineData("DROP TABLE matches")]
-    public void A_chart_damaged_while_open_starts_afresh_at_its_next_write_and_goes_on_recording(string damage)
+    [InlineData("DROP TABLE shots", 1 + 2, new[] { 6, 2 })]
+    [InlineData("DROP TABLE matches", 3 + 1 + 2, new[] { 2 })]
+    [InlineData("DROP TABLE shots; DROP TABLE matches", 1 + 2, new[] { 2 })]
+    public void A_table_dropped_while_open_is_made_again_at_the_next_write_which_is_not_lost(string damage, int shots, int[] scores)
     {
         using var store = new SqlitePreferenceStore(FilePath);
         using var chart = ShotLog.Open(store.Path, _log);
@@ -218,41 +233,15 @@ public sealed class ShotLogTests : IDisposable
 
         Throws(chart, match, StatsMode.Arcade, 0f, 4f, goals: 1, misses: 0);
         chart.FinishMatch(match, 6);
+        Assert.True(_log.Contains("the chart is checked and the write tried again"), string.Join("\n", _log.Lines));
 
-        Assert.True(_log.Contains("starts afresh"), string.Join("\n", _log.Lines));
         var next = chart.StartMatch(StatsMode.Arcade, 1, When);
+        Assert.NotEqual(match, next);
         Throws(chart, next, StatsMode.Arcade, 0f, 4f, goals: 1, misses: 1);
         chart.FinishMatch(next, 2);
-        Assert.Equal(2, chart.ReadFigures()[0].Shots);
-        Assert.Equal([2], chart.ReadRecentScores(StatsMode.Arcade));
-    }
-
-    [Fact]
-    public void A_chart_damaged_while_a_match_is_written_starts_afresh_and_records_the_next_throws()
-    {
-        using var store = new SqlitePreferenceStore(FilePath);
-        using var log = ShotLog.Open(store.Path, _log);
-        var match = log.StartMatch(StatsMode.Arcade, 1, When);
-        Throws(log, match, StatsMode.Arcade, 10f, 4f, goals: 1, misses: 1);
-        log.FinishMatch(match, 3);
-        Assert.Equal(("2026-03-14T10:00:00", "3"), (Scalar("SELECT thrown_at FROM shots LIMIT 1"), Scalar("SELECT score FROM matches")));
-
-        using (var other = new SqliteConnection($"Data Source={FilePath};Pooling=False"))
-        {
-            other.Open();
-            using var command = other.CreateCommand();
-            command.CommandText = "DROP TABLE shots; DROP TABLE matches";
-            command.ExecuteNonQuery();
-        }
-
-        Throws(log, match, StatsMode.Arcade, 10f, 4f, goals: 1, misses: 0);
-        Assert.True(_log.Contains("starts afresh"), string.Join("\n", _log.Lines));
-
-        var next = log.StartMatch(StatsMode.Arcade, 1, When);
-        Throws(log, next, StatsMode.Arcade, 10f, 4f, goals: 2, misses: 1);
-        log.FinishMatch(next, 6);
-        var arcade = log.ReadFigures()[Array.IndexOf(StatsModes.All, StatsMode.Arcade)];
-        Assert.Equal((3, 2, 1, 6), (arcade.Shots, arcade.Goals, arcade.Matches, arcade.Best));
+        Assert.Equal(shots, chart.ReadFigures()[0].Shots);
+        Assert.Equal(scores, chart.ReadRecentScores(StatsMode.Arcade));
+        Assert.Equal(0, chart.PendingWrites);
     }
 
     private string? Scalar(string sql)

@@ -16,7 +16,7 @@ public sealed class NewGuideLeaveTests : GuideTest
     {
         TypeOut();
         Tap(Canvas + "/Skip");
-        Assert.Equal(NewGuideController.SkipQuestion, Get<ConfirmDialog>(Dialog).content!.Value);
+        Assert.Equal(Said(NewGuideController.SkipQuestion), Get<ConfirmDialog>(Dialog).content!.Value);
         Assert.Equal(0f, Engine.Time.TimeScale);
         Assert.True(Guide.IsPause);
 

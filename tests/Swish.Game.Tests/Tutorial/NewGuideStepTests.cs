@@ -15,8 +15,8 @@ public sealed class NewGuideStepTests : GuideTest
         Assert.Equal("Greeting", Guide.CurrentStepName);
         Assert.False(LastAllowed);
         Step(30);
-        Assert.InRange(GuideLine.Length, 3, NewGuideController.Step1Text.Length - 3);
-        Assert.StartsWith(GuideLine, NewGuideController.Step1Text, StringComparison.Ordinal);
+        Assert.InRange(GuideLine.Length, 3, Said(NewGuideController.Step1Text).Length - 3);
+        Assert.StartsWith(GuideLine, Said(NewGuideController.Step1Text), StringComparison.Ordinal);
         Assert.False(Guide.TapEnabled);
         Assert.False(Guide._tipText!.GameObject.ActiveSelf);
 
@@ -25,7 +25,7 @@ public sealed class NewGuideStepTests : GuideTest
         Assert.Equal(1, Guide.CurrentStep);
 
         TypeOut();
-        Assert.Equal(NewGuideController.Step1Text, GuideLine);
+        Assert.Equal(Said(NewGuideController.Step1Text), GuideLine);
         Assert.True(Guide.TapEnabled);
         Assert.True(Guide._tipText.GameObject.ActiveInHierarchy);
         TapCourt();
@@ -67,7 +67,7 @@ public sealed class NewGuideStepTests : GuideTest
         PointerUp(320f, 150f + 0.21f * 960f);
         Step();
         TypeOut();
-        Assert.Equal(NewGuideController.Step3Text, GuideLine);
+        Assert.Equal(Said(NewGuideController.Step3Text), GuideLine);
     }
 
     [Fact]
@@ -93,7 +93,7 @@ public sealed class NewGuideStepTests : GuideTest
         Assert.False(LastAllowed);
         Assert.True(Guide._finger!.GameObject.ActiveInHierarchy);
         TypeOut();
-        Assert.Equal(NewGuideController.Step2Text, GuideLine);
+        Assert.Equal(Said(NewGuideController.Step2Text), GuideLine);
         Assert.Equal(0, Guide.Player.Score);
 
         SwipeUp(0.1f);
@@ -116,7 +116,7 @@ public sealed class NewGuideStepTests : GuideTest
         Assert.False(LastAllowed);
         Assert.False(Guide.TapEnabled);
         TypeOut();
-        Assert.Equal(NewGuideController.Step4Text, GuideLine);
+        Assert.Equal(Said(NewGuideController.Step4Text), GuideLine);
         TapCourt();
 
         Assert.Equal(5, Guide.CurrentStep);
@@ -164,7 +164,7 @@ public sealed class NewGuideStepTests : GuideTest
         Assert.Equal("500", Get<Text>(Canvas + "/RewardDialog/Window/Box/Coins/Amount").Value);
         Assert.Equal("5", Get<Text>(Canvas + "/RewardDialog/Window/Box/Cash/Amount").Value);
         TypeOut();
-        Assert.Equal(NewGuideController.Step6Text, Get<Text>(Canvas + "/RewardDialog/Window/Box/Line").Value);
+        Assert.Equal(Said(NewGuideController.Step6Text), Get<Text>(Canvas + "/RewardDialog/Window/Box/Line").Value);
 
         // Taps and a ball still in play pay nothing more.
         TapCourt();
@@ -186,7 +186,7 @@ public sealed class NewGuideStepTests : GuideTest
         var popUp = Find(Canvas + "/PlusScore");
         Assert.True(popUp.ActiveSelf);
         Assert.Equal("+3 pts!", Get<Text>(Canvas + "/PlusScore/Points").Value);
-        Assert.Equal(Shooter.Goals[^1] == GoalType.CLEAR ? NewGuideController.PerfectText : "", Get<Text>(Canvas + "/PlusScore/Desc").Value);
+        Assert.Equal(Shooter.Goals[^1] == GoalType.CLEAR ? Said(NewGuideController.PerfectText) : "", Get<Text>(Canvas + "/PlusScore/Desc").Value);
         Assert.Equal(40f, Guide.Player.Energy);
         Assert.Equal("3", Get<Text>(Canvas + "/Score").Value);
         Assert.True(RunUntil(() => !popUp.ActiveSelf, 180), "the pop-up hides itself at the end of its clip");

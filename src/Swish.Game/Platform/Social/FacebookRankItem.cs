@@ -38,6 +38,17 @@ public sealed class FacebookRankItem : Component
         }
     }
 
+    /// <summary>The player's own row stands out from the friends'.</summary>
+    public void SetOwn(bool own)
+    {
+        if (GetComponent<Image>() is { } back)
+        {
+            back.Color = own ? OwnColor : Swish.Game.Art.UiSkin.PanelLight;
+        }
+    }
+
+    public static readonly Swish.Engine.Mathematics.Color OwnColor = Swish.Engine.Mathematics.Color.FromHex("#FFE08A");
+
     public void SetScore(int score)
     {
         if (scoreText != null)

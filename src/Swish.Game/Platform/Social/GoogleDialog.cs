@@ -3,27 +3,17 @@ using Swish.Game.Audio;
 
 namespace Swish.Game.Platform.Social;
 
-/// <summary>Like, Share, Rank and Close for the Google service; Rank and Close hide the dialog.</summary>
+/// <summary>Rank and Close for the Google service; Rank shows the leaderboard in place of the dialog.</summary>
 public sealed class GoogleDialog : Component
 {
-    public void LikeCallback()
-    {
-        GameSoundController.share?.PlayButton();
-        GameSDKManager.share?.GoogleLike();
-    }
-
-    public void ShareCallback()
-    {
-        GameSoundController.share?.PlayButton();
-        GameSDKManager.share?.GoogleShare();
-    }
+    public FacebookRankLayer? rankLayer;
 
     public void RankCallback()
     {
         GameSoundController.share?.PlayButton();
         GameSDKManager.share?.GoogleLB();
-        Log.Info("Google dialog: leaderboard asked for");
         GameObject.SetActive(false);
+        rankLayer?.GameObject.SetActive(true);
     }
 
     public void CloseCallback()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Scenes;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Drawing;
@@ -33,6 +34,8 @@ public static class DialogTemplates
     /// <summary>Makes a notice under parent showing text (null when the template is missing).</summary>
     public static TextDialogPanel? ShowNotice(GameEngine engine, Transform parent, string text) => GameDialogs.ShowNotice(engine, parent, text);
 
+    public static TextDialogPanel? ShowNotice(GameEngine engine, Transform parent, in Phrase text) => GameDialogs.ShowNotice(engine, parent, text);
+
     /// <summary>Makes a toast under parent showing text (null when the template is missing).</summary>
     public static MessageDialog? ShowMessage(GameEngine engine, Transform parent, string text) => GameDialogs.ShowMessage(engine, parent, text);
 
@@ -48,15 +51,15 @@ public static class DialogTemplates
         var root = Root(engine, "ConfirmDialog");
         var dialog = root.GameObject.AddComponent(new ConfirmDialog());
         UiKit.Backdrop(root);
-        var box = UiKit.PanelBox(root, "Window", new Vector2(540f, 360f), "Are you sure?").RectTransform;
+        var box = UiKit.PanelBox(root, "Window", new Vector2(540f, 360f), new Phrase("Dialog.Sure")).RectTransform;
         var content = UiKit.Label(box, "Content", "", TextStyle.Body, new Vector2(470f, 120f));
         content.At(UiKit.Center, 0f, 10f);
         dialog.content = content;
 
-        var cancel = UiButtons.Button(box, "Cancel", "NO", ButtonStyle.Danger, new Vector2(200f, 84f), IconKind.Close);
+        var cancel = UiButtons.Button(box, "Cancel", new Phrase("Dialog.No"), ButtonStyle.Danger, new Vector2(200f, 84f), IconKind.Close);
         cancel.At(UiKit.Bottom, -118f, 70f);
         cancel.OnClick.AddListener(dialog.CancelCallBack);
-        var confirm = UiButtons.Button(box, "Confirm", "YES", ButtonStyle.Confirm, new Vector2(200f, 84f), IconKind.Check);
+        var confirm = UiButtons.Button(box, "Confirm", new Phrase("Dialog.Yes"), ButtonStyle.Confirm, new Vector2(200f, 84f), IconKind.Check);
         confirm.At(UiKit.Bottom, 118f, 70f);
         confirm.OnClick.AddListener(dialog.ConfirmCallback);
         var keys = root.GameObject.AddComponent(new Swish.Engine.UI.Controls.KeyboardNavigator { Columns = 2, Default = confirm });
@@ -79,7 +82,7 @@ public static class DialogTemplates
         var close = UiButtons.IconButton(box, "Close", IconKind.Close, ButtonStyle.Danger, 64f);
         close.At(UiKit.TopRight, -20f, -20f);
         close.OnClick.AddListener(dialog.CloseDialog);
-        var ok = UiButtons.Button(box, "OK", "OK", ButtonStyle.Primary, new Vector2(220f, 84f));
+        var ok = UiButtons.Button(box, "OK", new Phrase("Dialog.Ok"), ButtonStyle.Primary, new Vector2(220f, 84f));
         ok.At(UiKit.Bottom, 0f, 68f);
         ok.OnClick.AddListener(dialog.CloseDialog);
         var keys = root.GameObject.AddComponent(new Swish.Engine.UI.Controls.KeyboardNavigator { Columns = 2, Default = ok });
@@ -93,6 +96,7 @@ public static class DialogTemplates
         var toast = root.GameObject.AddComponent(new MessageDialog());
         var box = UiKit.Image(root, "Dialog", UiSkin.PanelSprite, Swish.Engine.Mathematics.Color.White, new Vector2(520f, 112f));
         box.RectTransform.AnchoredPosition = MessageStart;
+        box.RaycastTarget = false; // a toast never stands in the way of a press
         toast.dialog = box;
         var message = UiKit.Label(box.RectTransform, "Message", "", TextStyle.Body, new Vector2(470f, 90f), TextAlignment.MiddleCenter);
         message.Bold = true;

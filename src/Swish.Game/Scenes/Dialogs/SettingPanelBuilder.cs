@@ -1,36 +1,53 @@
 using System.Numerics;
+using Swish.Engine.Core;
+using Swish.Engine.Input;
+using Swish.Engine.Localization;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
 using Swish.Game.Core;
+using Swish.Game.Localization;
+using Swish.Game.UI;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.Style;
 
 namespace Swish.Game.Scenes.Dialogs;
 
 /// <summary>
-/// The settings dialog: music and sound-effect switches, buttons to the social dialogs where the scene has them,
+/// The settings dialog: music and sound-effect switches, the language switch, buttons to the social dialogs where the scene has them,
 /// Reset stats (behind a question), and the list of keys; opened and closed as a sub-panel of a panel manager.
 /// </summary>
 public static class SettingPanelBuilder
 {
     public const string Name = "SettingPanel";
-    public const string ResetStatsLabel = "Reset stats";
+    public const string ResetStatsLabel = "Settings.ResetStats";
 
     /// <summary>The version line in the dialog's corner.</summary>
-    public static string VersionText => $"Version {GameVersion.Number}";
+    public static Phrase VersionText => new("Settings.Version", TextArg.Plain(GameVersion.Number));
 
-    /// <summary>What each key does, as the settings list it.</summary>
+    /// <summary>What each key does, as the settings list it (catalogue keys of the key and its action).</summary>
     public static readonly (string Key, string Action)[] Keys =
     [
-        ("Drag up", "throw the ball"),
-        ("Escape", "back"),
-        ("P", "pause the match"),
-        ("Arrow keys", "move between buttons"),
-        ("Enter / Space", "press the chosen button"),
-        ("Mouse wheel", "scroll, sliders, switches"),
-        ("F11 / Alt+Enter", "full screen"),
+        ("Settings.Key.Throw", "Settings.Key.ThrowAction"),
+        ("Settings.Key.Back", "Settings.Key.BackAction"),
+        ("Settings.Key.Pause", "Settings.Key.PauseAction"),
+        ("Settings.Key.Move", "Settings.Key.MoveAction"),
+        ("Settings.Key.Press", "Settings.Key.PressAction"),
+        ("Settings.Key.Wheel", "Settings.Key.WheelAction"),
+        ("Settings.Key.FullScreen", "Settings.Key.FullScreenAction"),
+    ];
+
+    /// <summary>What each gamepad button does, as the settings list it after the pad was used (catalogue keys of the actions).</summary>
+    public static readonly (PromptPart[] Buttons, string Action)[] PadKeys =
+    [
+        ([PromptPart.Stick, PromptTexts.StickUpLetGo], "Settings.Key.ThrowAction"),
+        ([GamepadButton.B], "Settings.Key.BackAction"),
+        ([GamepadButton.Start], "Settings.Pad.PauseAction"),
+        ([GamepadButton.DpadUp, PromptTexts.OrLeftStick], "Settings.Key.MoveAction"),
+        ([GamepadButton.A], "Settings.Key.PressAction"),
+        ([GamepadButton.LeftShoulder, GamepadButton.RightShoulder], "Settings.Pad.PagesAction"),
+        ([PromptPart.Stick], "Settings.Pad.ScrollAction"),
     ];
 
     /// <summary>The name of the key list's i-th key label (key texts hold slashes, which paths cannot).</summary>
@@ -39,54 +56,68 @@ public static class SettingPanelBuilder
     /// <summary>Extra height the social row takes.</summary>
     public const float SocialRowHeight = 86f;
 
+    private const float KeyRowHeight = 28f;
+
     public static SettingPanel Build(RectTransform parent, PanelManager manager, Action? facebook = null, Action? google = null)
     {
         ArgumentNullException.ThrowIfNull(manager);
         var social = facebook != null || google != null;
         var shift = social ? SocialRowHeight : 0f;
-        var box = UiKit.Dialog(parent, Name, new Vector2(560f, 800f + shift), "Settings", out var animator).RectTransform;
+        var box = UiKit.Dialog(parent, Name, new Vector2(560f, 830f + shift), new Phrase("Settings.Title"), out var animator).RectTransform;
         var panel = animator.GameObject.AddComponent(new SettingPanel
         {
             confirmTemplate = parent.Engine.Templates.Load(DialogTemplates.ConfirmDialogPath),
             messageTemplate = parent.Engine.Templates.Load(DialogTemplates.MessageDialogPath),
         });
 
-        var music = UiRows.SwitchRow(box, "Music", "Music", IconKind.MusicOn, 480f, out var musicRow);
-        musicRow.At(UiKit.Top, 0f, -140f);
-        var sound = UiRows.SwitchRow(box, "Sound", "Sound effects", IconKind.SoundOn, 480f, out var soundRow);
-        soundRow.At(UiKit.Top, 0f, -224f);
+        var music = UiRows.SwitchRow(box, "Music", new Phrase("Settings.Music"), IconKind.MusicOn, 480f, out var musicRow);
+        musicRow.At(UiKit.Top, 0f, -132f);
+        var sound = UiRows.SwitchRow(box, "Sound", new Phrase("Settings.Sound"), IconKind.SoundOn, 480f, out var soundRow);
+        soundRow.At(UiKit.Top, 0f, -208f);
         panel.musicBar = music;
         panel.audioBar = sound;
         music.OnValueChanged.AddListener(panel.MusicSetting);
         sound.OnValueChanged.AddListener(panel.AudioSetting);
 
-        var socialButtons = social ? SocialRow(box, manager, facebook, google) : [];
+        var languages = LanguageRow(box, manager, -262f);
 
-        var reset = UiButtons.Button(box, "Reset Stats", ResetStatsLabel, ButtonStyle.Danger, new Vector2(300f, 72f), IconKind.Retry);
-        reset.At(UiKit.Top, 0f, -318f - shift);
+        var socialButtons = social ? SocialRow(box, manager, facebook, google, -408f) : [];
+
+        var reset = UiButtons.Button(box, "Reset Stats", new Phrase(ResetStatsLabel), ButtonStyle.Danger, new Vector2(340f, 72f), IconKind.Retry);
+        reset.At(UiKit.Top, 0f, -408f - shift);
         reset.OnClick.AddListener(manager.ButtonClick);
         reset.OnClick.AddListener(panel.ResetStatsCallback);
 
-        UiKit.Label(box, "Keys Title", "Keys", TextStyle.Heading, new Vector2(480f, 40f), TextAlignment.MiddleLeft).At(UiKit.Top, 0f, -396f - shift);
-        var list = UiKit.Image(box, "Keys", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.45f), new Vector2(500f, Keys.Length * 34f + 16f));
-        list.At(UiKit.Top, 0f, -420f - shift - (Keys.Length * 34f + 16f) * 0.5f);
+        var title = UiKit.Label(box, "Keys Title", new Phrase("Settings.Keys"), TextStyle.Heading, new Vector2(480f, 40f), TextAlignment.MiddleLeft).At(UiKit.Top, 0f, -478f - shift);
+        var listHeight = Keys.Length * KeyRowHeight + 12f;
+        var list = UiKit.Image(box, "Keys", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.45f), new Vector2(500f, listHeight));
+        list.At(UiKit.Top, 0f, -500f - shift - listHeight * 0.5f);
+        var padList = PadKeyList(box, -500f - shift);
+        box.GameObject.AddComponent(new DevicePrompt
+        {
+            MouseAndKeys = list.GameObject,
+            Gamepad = padList,
+            Changed = device => title.Say(device == InputDevice.Gamepad ? PromptTexts.GamepadTitle : "Settings.Keys"),
+        });
         for (var i = 0; i < Keys.Length; i++)
         {
-            var y = -8f - 17f - i * 34f;
-            var key = UiKit.Label(list.RectTransform, KeyRowName(i), Keys[i].Key, TextStyle.Caption, new Vector2(190f, 32f), TextAlignment.MiddleLeft, UiSkin.Gold);
+            var y = -6f - KeyRowHeight * 0.5f - i * KeyRowHeight;
+            var key = UiKit.Label(list.RectTransform, KeyRowName(i), new Phrase(Keys[i].Key), TextStyle.Caption, new Vector2(200f, 26f), TextAlignment.MiddleLeft, UiSkin.Gold);
+            key.FontSize = 20f;
             key.Bold = true;
             key.Wrap = false;
-            key.At(UiKit.TopLeft, 18f + 95f, y);
-            var action = UiKit.Label(list.RectTransform, "Action", Keys[i].Action, TextStyle.Caption, new Vector2(280f, 32f), TextAlignment.MiddleLeft);
+            key.At(UiKit.TopLeft, 14f + 100f, y);
+            var action = UiKit.Label(list.RectTransform, "Action", new Phrase(Keys[i].Action), TextStyle.Caption, new Vector2(272f, 26f), TextAlignment.MiddleLeft);
+            action.FontSize = 20f;
             action.Wrap = false;
-            action.At(UiKit.TopLeft, 210f + 140f, y);
+            action.At(UiKit.TopLeft, 218f + 136f, y);
         }
 
         var close = UiButtons.IconButton(box, "Close", IconKind.Close, ButtonStyle.Danger, 64f);
         close.At(UiKit.TopRight, -20f, -20f);
         close.OnClick.AddListener(manager.ButtonClick);
         close.OnClick.AddListener(() => manager.CloseSubPanel(animator.GameObject));
-        var done = UiButtons.Button(box, "Done", "DONE", ButtonStyle.Confirm, new Vector2(240f, 84f), IconKind.Check);
+        var done = UiButtons.Button(box, "Done", new Phrase("Settings.Done"), ButtonStyle.Confirm, new Vector2(240f, 84f), IconKind.Check);
         done.At(UiKit.Bottom, 0f, 64f);
         done.OnClick.AddListener(manager.ButtonClick);
         done.OnClick.AddListener(() => manager.CloseSubPanel(animator.GameObject));
@@ -98,6 +129,11 @@ public static class SettingPanelBuilder
 
         var keys = animator.GameObject.AddComponent(new KeyboardNavigator { Default = done });
         keys.Add(music).Add(sound);
+        foreach (var button in languages)
+        {
+            keys.Add(button);
+        }
+
         foreach (var button in socialButtons)
         {
             keys.Add(button);
@@ -107,14 +143,59 @@ public static class SettingPanelBuilder
         return panel;
     }
 
-    private static List<Button> SocialRow(RectTransform box, PanelManager manager, Action? facebook, Action? google)
+    // The gamepad's list, in the same place and size as the keys'.
+    private static GameObject PadKeyList(RectTransform box, float top)
+    {
+        var listHeight = PadKeys.Length * KeyRowHeight + 12f;
+        var list = UiKit.Image(box, "Pad Keys", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.45f), new Vector2(500f, listHeight));
+        list.At(UiKit.Top, 0f, top - listHeight * 0.5f);
+        for (var i = 0; i < PadKeys.Length; i++)
+        {
+            var y = -6f - KeyRowHeight * 0.5f - i * KeyRowHeight;
+            PadGlyphs.Row(list.RectTransform, KeyRowName(i), 200f, TextStyle.Caption, UiSkin.Gold, centred: false, PadKeys[i].Buttons)
+                .At(UiKit.TopLeft, 14f + 100f, y);
+            var action = UiKit.Label(list.RectTransform, "Action", new Phrase(PadKeys[i].Action), TextStyle.Caption, new Vector2(272f, 26f), TextAlignment.MiddleLeft);
+            action.FontSize = 20f;
+            action.Wrap = false;
+            action.At(UiKit.TopLeft, 218f + 136f, y);
+        }
+
+        list.GameObject.SetActive(false);
+        return list.GameObject;
+    }
+
+    /// <summary>The language switch: a heading and one button per offered language, the one spoken lit.</summary>
+    private static List<Button> LanguageRow(RectTransform box, PanelManager manager, float top)
+    {
+        UiKit.Label(box, "Language Title", new Phrase("Settings.Language"), TextStyle.Heading, new Vector2(480f, 40f), TextAlignment.MiddleLeft)
+            .At(UiKit.Top, 0f, top);
+        var row = UiKit.Rect(box, "Language", new Vector2(480f, 64f));
+        row.At(UiKit.Top, 0f, top - 58f);
+        var buttons = new List<Button>(GameLanguages.Offered.Count);
+        const float gap = 16f;
+        var count = GameLanguages.Offered.Count;
+        var width = (480f - gap * (count - 1)) / count;
+        for (var i = 0; i < GameLanguages.Offered.Count; i++)
+        {
+            var code = GameLanguages.Offered[i];
+            var button = UiButtons.Button(row, LanguageSwitch.ButtonName(code), new Phrase("Language." + code), ButtonStyle.Secondary, new Vector2(width, 64f));
+            button.At(UiKit.Left, i * (width + gap) + width * 0.5f, 0f);
+            button.OnClick.AddListener(manager.ButtonClick);
+            buttons.Add(button);
+        }
+
+        row.GameObject.AddComponent(new LanguageSwitch { buttons = [.. buttons] });
+        return buttons;
+    }
+
+    private static List<Button> SocialRow(RectTransform box, PanelManager manager, Action? facebook, Action? google, float y)
     {
         var buttons = new List<Button>(2);
         var size = new Vector2(220f, 72f);
         if (facebook != null)
         {
-            var button = UiButtons.Button(box, "Facebook", "Facebook", ButtonStyle.Secondary, size, IconKind.Star);
-            button.At(UiKit.Top, -118f, -310f);
+            var button = UiButtons.Button(box, "Facebook", new Phrase("Settings.Facebook"), ButtonStyle.Secondary, size, IconKind.Star);
+            button.At(UiKit.Top, -118f, y);
             button.OnClick.AddListener(manager.ButtonClick);
             button.OnClick.AddListener(facebook);
             buttons.Add(button);
@@ -122,8 +203,8 @@ public static class SettingPanelBuilder
 
         if (google != null)
         {
-            var button = UiButtons.Button(box, "Google", "Google", ButtonStyle.Secondary, size, IconKind.Trophy);
-            button.At(UiKit.Top, 118f, -310f);
+            var button = UiButtons.Button(box, "Google", new Phrase("Settings.Google"), ButtonStyle.Secondary, size, IconKind.Trophy);
+            button.At(UiKit.Top, 118f, y);
             button.OnClick.AddListener(manager.ButtonClick);
             button.OnClick.AddListener(google);
             buttons.Add(button);

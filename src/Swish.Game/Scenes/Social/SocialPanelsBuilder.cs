@@ -10,8 +10,9 @@ using Swish.Game.UI.Style;
 namespace Swish.Game.Scenes.Social;
 
 /// <summary>
-/// The friends leaderboard (a scrolling list of rows over a dimmed screen) and the Facebook and Google dialogs,
-/// all hidden until something shows them.
+/// The friends leaderboard (a scrolling list of rows over a dimmed screen, the player's own row among them, and
+/// the player's best per mode under it) and the Facebook and Google dialogs, all hidden until something shows
+/// them. The desktop has no service to like or share on, so the dialogs offer the leaderboard only.
 /// </summary>
 public static class SocialPanelsBuilder
 {
@@ -34,7 +35,7 @@ public static class SocialPanelsBuilder
             pictures = SocialTemplates.Pictures,
         });
 
-        var view = UiKit.Rect(box, "View", new Vector2(BoardSize.X - 40f, BoardSize.Y - 230f));
+        var view = UiKit.Rect(box, "View", new Vector2(BoardSize.X - 40f, BoardSize.Y - 350f));
         view.At(UiKit.Top, 0f, -118f - (view.SizeDelta.Y * 0.5f));
         view.GameObject.AddComponent(new RectMask());
         var content = RectTransform.Create("Content", view);
@@ -50,6 +51,10 @@ public static class SocialPanelsBuilder
             Swish.Engine.UI.Drawing.TextAlignment.MiddleCenter, UiSkin.TextMuted);
         layer.emptyNote = empty.GameObject;
 
+        layer.ownBests = UiKit.Label(box, "Your Bests", "", TextStyle.Caption, new Vector2(BoardSize.X - 60f, 124f),
+            Swish.Engine.UI.Drawing.TextAlignment.MiddleCenter, UiSkin.TextMuted);
+        layer.ownBests.At(UiKit.Bottom, 0f, 176f);
+
         var close = UiButtons.IconButton(box, "Close", IconKind.Close, ButtonStyle.Danger, 64f);
         close.At(UiKit.TopRight, -20f, -20f);
         close.OnClick.AddListener(layer.CloseBtnCallback);
@@ -64,16 +69,16 @@ public static class SocialPanelsBuilder
     {
         var (root, box) = DialogFrame(parent, FacebookDialogName, "Facebook");
         var dialog = root.GameObject.AddComponent(new FacebookDialog { facebookRankingLayer = rankLayer });
-        SocialButtons(box, dialog.LikeCallback, dialog.ShareCallback, dialog.RankCallback, dialog.CloseCallback);
+        SocialButtons(box, dialog.RankCallback, dialog.CloseCallback);
         root.GameObject.SetActive(false);
         return dialog;
     }
 
-    public static GoogleDialog BuildGoogleDialog(RectTransform parent)
+    public static GoogleDialog BuildGoogleDialog(RectTransform parent, FacebookRankLayer rankLayer)
     {
         var (root, box) = DialogFrame(parent, GoogleDialogName, "Google");
-        var dialog = root.GameObject.AddComponent(new GoogleDialog());
-        SocialButtons(box, dialog.LikeCallback, dialog.ShareCallback, dialog.RankCallback, dialog.CloseCallback);
+        var dialog = root.GameObject.AddComponent(new GoogleDialog { rankLayer = rankLayer });
+        SocialButtons(box, dialog.RankCallback, dialog.CloseCallback);
         root.GameObject.SetActive(false);
         return dialog;
     }
@@ -87,20 +92,15 @@ public static class SocialPanelsBuilder
         return (root, box);
     }
 
-    private static void SocialButtons(RectTransform box, Action like, Action share, Action rank, Action close)
+    private static void SocialButtons(RectTransform box, Action rank, Action close)
     {
-        var size = new Vector2(210f, 84f);
-        var likeButton = UiButtons.Button(box, "Like", "LIKE", ButtonStyle.Secondary, size, IconKind.Star);
-        likeButton.At(UiKit.Center, -116f, 30f);
-        likeButton.OnClick.AddListener(like);
-        var shareButton = UiButtons.Button(box, "Share", "SHARE", ButtonStyle.Secondary, size, IconKind.Gift);
-        shareButton.At(UiKit.Center, 116f, 30f);
-        shareButton.OnClick.AddListener(share);
-        var rankButton = UiButtons.Button(box, "Rank", "RANK", ButtonStyle.Primary, new Vector2(442f, 84f), IconKind.Trophy);
-        rankButton.At(UiKit.Center, 0f, -74f);
+        var rankButton = UiButtons.Button(box, "Rank", "RANKING", ButtonStyle.Primary, new Vector2(442f, 84f), IconKind.Trophy);
+        rankButton.At(UiKit.Center, 0f, -30f);
         rankButton.OnClick.AddListener(rank);
         var closeButton = UiButtons.IconButton(box, "Close", IconKind.Close, ButtonStyle.Danger, 64f);
         closeButton.At(UiKit.TopRight, -20f, -20f);
         closeButton.OnClick.AddListener(close);
+        var keys = box.GameObject.AddComponent(new KeyboardNavigator { Default = rankButton });
+        keys.Add(rankButton).Add(closeButton);
     }
 }

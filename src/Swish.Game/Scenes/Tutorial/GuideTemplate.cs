@@ -1,5 +1,7 @@
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Input;
+using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.Scenes;
 using Swish.Engine.UI;
@@ -11,6 +13,7 @@ using Swish.Game.Match;
 using Swish.Game.Scenes.Dialogs;
 using Swish.Game.Scenes.Match;
 using Swish.Game.Tutorial;
+using Swish.Game.UI;
 using Swish.Game.UI.Animations;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.Style;
@@ -25,7 +28,7 @@ namespace Swish.Game.Scenes.Tutorial;
 public static class GuideTemplate
 {
     public const string CanvasName = "GuideCanvas";
-    public const string TapHint = "Touchez l'écran pour continuer";
+    public const string TapHint = "Guide.TapHint";
 
     /// <summary>Above the match scene's own HUD.</summary>
     public const int CanvasSortOrder = 10;
@@ -178,7 +181,7 @@ public static class GuideTemplate
         home.At(UiKit.TopLeft, 58f, -58f);
         home.OnClick.AddListener(guide.HomeButtonCallback);
 
-        var skip = UiButtons.Button(canvas, "Skip", "SKIP", ButtonStyle.Secondary, new Vector2(150f, 70f), IconKind.Next);
+        var skip = UiButtons.Button(canvas, "Skip", new Phrase("Guide.Skip"), ButtonStyle.Secondary, new Vector2(150f, 70f), IconKind.Next);
         skip.At(UiKit.TopRight, -95f, -58f);
         skip.OnClick.AddListener(guide.SkipButtonCallback);
     }
@@ -199,9 +202,16 @@ public static class GuideTemplate
         text.Bold = true;
         text.LineSpacing = 1.15f;
         text.At(UiKit.Top, 0f, -62f);
-        var tip = UiKit.Label(rt, "TipText", TapHint, TextStyle.Caption, new Vector2(520f, 30f), TextAlignment.MiddleCenter, UiSkin.Gold);
+        var tip = UiKit.Label(rt, "TipText", new Phrase(TapHint), TextStyle.Caption, new Vector2(520f, 30f), TextAlignment.MiddleCenter, UiSkin.Gold);
         tip.Bold = true;
         tip.At(UiKit.Top, 0f, TipBoxTop - TipBoxSize.Y + 22f);
+        // With the gamepad the words give way to "(A) to continue" in the same place.
+        var padTip = PadGlyphs.Row(tip.RectTransform, "Gamepad", 520f, TextStyle.Caption, UiSkin.Gold, GamepadButton.A, PromptTexts.GuideToContinue);
+        tip.GameObject.AddComponent(new DevicePrompt
+        {
+            Gamepad = padTip.GameObject,
+            Changed = device => tip.Color = UiSkin.Gold.WithAlpha(device == InputDevice.Gamepad ? 0f : 1f),
+        });
         tip.GameObject.SetActive(false);
         guide._tipPanel = panel.GameObject;
         guide._guideText = text;
@@ -211,18 +221,18 @@ public static class GuideTemplate
 
     private static void RewardDialog(RectTransform canvas, NewGuideController guide)
     {
-        var box = UiKit.Dialog(canvas, "RewardDialog", new Vector2(540f, 560f), "Bravo !", out var animator).RectTransform;
+        var box = UiKit.Dialog(canvas, "RewardDialog", new Vector2(540f, 560f), new Phrase("Guide.RewardTitle"), out var animator).RectTransform;
         var line = UiKit.Label(box, "Line", "", TextStyle.Body, new Vector2(470f, 80f), TextAlignment.MiddleCenter);
         line.Bold = true;
         line.At(UiKit.Top, 0f, -150f);
         guide._rewardLineText = line;
 
-        UiKit.Label(box, "Caption", "Bonus du guide", TextStyle.Caption, new Vector2(300f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+        UiKit.Label(box, "Caption", new Phrase("Guide.RewardCaption"), TextStyle.Caption, new Vector2(300f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Top, 0f, -218f);
         guide._coinText = RewardRow(box, "Coins", IconKind.Coin, UiSkin.Gold, -120f);
         guide._cashText = RewardRow(box, "Cash", IconKind.Cash, UiSkin.Cash, 120f);
 
-        var ok = UiButtons.Button(box, "OK", "OK", ButtonStyle.Primary, new Vector2(260f, 92f), IconKind.Check);
+        var ok = UiButtons.Button(box, "OK", new Phrase("Dialog.Ok"), ButtonStyle.Primary, new Vector2(260f, 92f), IconKind.Check);
         ok.At(UiKit.Bottom, 0f, 74f);
         ok.OnClick.AddListener(guide.RewardCloseCallback);
         guide._rewardDialog = animator.GameObject;

@@ -1,6 +1,8 @@
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.UI;
 using Swish.Game.Audio;
+using Swish.Game.Localization;
 
 namespace Swish.Game.UI.Panels;
 
@@ -14,11 +16,17 @@ public sealed class ConfirmDialog : Component
     public Action<GameObject>? confirmListener;
     public Action<GameObject>? cancelListener;
 
+    public void SetContent(in Phrase text)
+    {
+        GameTexts.Of(Engine);
+        content?.Say(text);
+    }
+
     public void SetContent(string text)
     {
         if (content != null)
         {
-            content.Value = text;
+            content.SayPlain(text);
         }
     }
 

@@ -1,4 +1,5 @@
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 
 namespace Swish.Game.UI.Panels;
 
@@ -11,6 +12,27 @@ public static class GameDialogs
     public const string ConfirmDialogPath = "Templates/ConfirmDialog";
     public const string TextDialogPanelPath = "Templates/TextDialogPanel";
     public const string MessageDialogPath = "Templates/MessageDialog";
+
+    public static TextDialogPanel? ShowNotice(GameEngine engine, Transform parent, in Phrase text)
+    {
+        var dialog = ShowNotice(engine, parent, "");
+        dialog?.SetText(text);
+        return dialog;
+    }
+
+    public static MessageDialog? ShowMessage(GameEngine engine, Transform parent, in Phrase text)
+    {
+        var dialog = ShowMessage(engine, parent, "");
+        dialog?.SetContent(text);
+        return dialog;
+    }
+
+    public static ConfirmDialog? ShowConfirm(GameEngine engine, Transform? parent, in Phrase question)
+    {
+        var dialog = ShowConfirm(engine, parent, "");
+        dialog?.SetContent(question);
+        return dialog;
+    }
 
     /// <summary>Makes a notice under parent showing text (null when the template is missing).</summary>
     public static TextDialogPanel? ShowNotice(GameEngine engine, Transform parent, string text)

@@ -1,4 +1,5 @@
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Scenes;
 using Swish.Engine.UI.Controls;
 using Swish.Game.Audio;
@@ -15,8 +16,8 @@ namespace Swish.Game.UI.Panels;
 /// </summary>
 public sealed class SettingPanel : Component
 {
-    public const string ResetQuestion = "Forget every throw and match on the Stats page?\nCoins, records and progress stay.";
-    public const string ResetDone = "Stats reset";
+    public const string ResetQuestion = "Settings.ResetQuestion";
+    public const string ResetDone = "Settings.ResetDone";
 
     public Slider? musicBar;
     public Slider? audioBar;
@@ -42,7 +43,7 @@ public sealed class SettingPanel : Component
             return;
         }
 
-        dialog.SetContent(ResetQuestion);
+        dialog.SetContent(new Phrase(ResetQuestion));
         dialog.AddConfirmListener(ConfirmReset);
     }
 
@@ -52,7 +53,7 @@ public sealed class SettingPanel : Component
         dialog.SetActive(false);
         if (messageTemplate != null)
         {
-            Engine.Instantiate(messageTemplate, Transform).GetComponent<MessageDialog>()?.SetContent(ResetDone);
+            Engine.Instantiate(messageTemplate, Transform).GetComponent<MessageDialog>()?.SetContent(new Phrase(ResetDone));
         }
     }
 

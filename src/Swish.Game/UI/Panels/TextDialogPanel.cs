@@ -1,7 +1,9 @@
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Events;
 using Swish.Game.Audio;
+using Swish.Game.Localization;
 
 namespace Swish.Game.UI.Panels;
 
@@ -10,11 +12,17 @@ public sealed class TextDialogPanel : Component, IPointerClickHandler
 {
     public Text? tipsText;
 
+    public void SetText(in Phrase text)
+    {
+        GameTexts.Of(Engine);
+        tipsText?.Say(text);
+    }
+
     public void SetText(string text)
     {
         if (tipsText != null)
         {
-            tipsText.Value = text;
+            tipsText.SayPlain(text);
         }
     }
 

@@ -1,10 +1,12 @@
 using System.Numerics;
+using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.Rendering;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
+using Swish.Game.Localization;
 
 namespace Swish.Game.UI.Style;
 
@@ -31,15 +33,9 @@ public static class UiButtons
         rt.AnchorMax = Vector2.One;
         if (icon is { } kind)
         {
-            // Icon and label centred together, measured with the fonts the host draws with.
-            const float gap = 12f;
             var iconSize = MathF.Min(size.Y * 0.5f, 48f);
-            var group = MathF.Min(iconSize + gap + text.PreferredWidth, size.X - 36f);
-            var left = (size.X - group) * 0.5f;
-            UiKit.Icon(face, "Icon", kind, iconSize, IconTint(kind, style)).At(UiKit.Left, left + iconSize * 0.5f, 0f);
-            text.Alignment = TextAlignment.MiddleLeft;
-            rt.OffsetMin = new Vector2(left + iconSize + gap, 0f);
-            rt.OffsetMax = new Vector2(-18f, 0f);
+            var iconImage = UiKit.Icon(face, "Icon", kind, iconSize, IconTint(kind, style)).At(UiKit.Left, 0f, 0f);
+            image.GameObject.AddComponent(new IconLabelLayout { label = text, icon = iconImage.RectTransform, size = size }).Apply();
         }
         else
         {
@@ -49,6 +45,35 @@ public static class UiButtons
 
         StyleLabel(text, style);
         return button;
+    }
+
+    /// <summary>A pill whose label is a catalogue phrase, said again when the language changes.</summary>
+    public static Button Button(RectTransform parent, string name, Phrase label, ButtonStyle style, Vector2 size, IconKind? icon = null)
+    {
+        var button = Button(parent, name, "", style, size, icon);
+        GameTexts.Of(button.Engine);
+        LabelOf(button).Say(label);
+        button.GetComponent<IconLabelLayout>()?.Apply();
+        return button;
+    }
+
+    /// <summary>A main-menu entry whose title and explanation are catalogue phrases.</summary>
+    public static Button MenuEntry(RectTransform parent, string name, Phrase title, Phrase subtitle, IconKind icon, ButtonStyle style, Vector2 size)
+    {
+        var button = MenuEntry(parent, name, "", "", icon, style, size);
+        GameTexts.Of(button.Engine);
+        var face = button.Transform.Find("Face");
+        face?.Find("Label")?.GameObject.GetComponent<Text>()?.Say(title);
+        face?.Find("Subtitle")?.GameObject.GetComponent<Text>()?.Say(subtitle);
+        return button;
+    }
+
+    /// <summary>The label of a pill made by <see cref="Button(RectTransform, string, string, ButtonStyle, Vector2, IconKind?)"/>.</summary>
+    public static Text LabelOf(Button button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        return button.Transform.Find("Face")?.Find("Label")?.GameObject.GetComponent<Text>()
+            ?? throw new InvalidOperationException($"'{button.GameObject.Name}' is not a labelled pill.");
     }
 
     /// <summary>A round button showing only an icon (settings, close, home).</summary>

@@ -1,11 +1,13 @@
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.Rendering;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Animation;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
+using Swish.Game.Localization;
 
 namespace Swish.Game.UI.Style;
 
@@ -125,6 +127,15 @@ public static class UiKit
         return label;
     }
 
+    /// <summary>A label saying a catalogue phrase, again in each language the player picks.</summary>
+    public static Text Label(RectTransform parent, string name, Phrase text, TextStyle style, Vector2 size,
+        TextAlignment alignment = TextAlignment.MiddleCenter, Color? color = null)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        GameTexts.Of(parent.Engine);
+        return Label(parent, name, "", style, size, alignment, color).Say(text);
+    }
+
     /// <summary>The menu screens' full-screen picture (navy with a faint court).</summary>
     public static Image Background(RectTransform parent)
     {
@@ -144,6 +155,13 @@ public static class UiKit
     }
 
     /// <summary>A navy nine-slice panel with a soft shadow and, when given, a title along its top.</summary>
+    public static Image PanelBox(RectTransform parent, string name, Vector2 size, Phrase title)
+    {
+        var box = PanelBox(parent, name, size, "");
+        box.Transform.Find("Title")?.GameObject.GetComponent<Text>()?.Say(title);
+        return box;
+    }
+
     public static Image PanelBox(RectTransform parent, string name, Vector2 size, string? title = null)
     {
         var root = Rect(parent, name, size);
@@ -175,6 +193,13 @@ public static class UiKit
     }
 
     /// <summary>A modal dialog: an animated panel holding a backdrop and a titled box; returns the box to fill.</summary>
+    public static Image Dialog(RectTransform parent, string name, Vector2 size, Phrase title, out PanelAnimator animator)
+    {
+        var box = Dialog(parent, name, size, "", out animator);
+        box.Transform.Find("Title")?.GameObject.GetComponent<Text>()?.Say(title);
+        return box;
+    }
+
     public static Image Dialog(RectTransform parent, string name, Vector2 size, string? title, out PanelAnimator animator)
     {
         animator = AnimatedPanel(parent, name);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
@@ -29,6 +30,15 @@ public static class UiRows
     }
 
     /// <summary>A row for one game mode: icon, name, one line about it, the best score (unless it keeps none) and a play button.</summary>
+    public static RecordRow RecordRow(RectTransform parent, string name, Phrase title, Phrase subtitle, IconKind icon, bool keepsRecord = true)
+    {
+        var row = RecordRow(parent, name, "", "", icon, keepsRecord);
+        var rt = row.Root;
+        rt.Transform.Find("Name")?.GameObject.GetComponent<Text>()?.Say(title);
+        rt.Transform.Find("About")?.GameObject.GetComponent<Text>()?.Say(subtitle);
+        return row;
+    }
+
     public static RecordRow RecordRow(RectTransform parent, string name, string title, string subtitle, IconKind icon, bool keepsRecord = true)
     {
         var size = RecordRowSize;
@@ -49,7 +59,7 @@ public static class UiRows
         caption.Wrap = false;
         caption.At(UiKit.Left, textLeft + textWidth * 0.5f, -19f);
 
-        var best = UiKit.Label(rt, "Best Label", "BEST", TextStyle.Caption, new Vector2(90f, 24f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+        var best = UiKit.Label(rt, "Best Label", new Phrase("Row.Best"), TextStyle.Caption, new Vector2(90f, 24f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Right, -197f, 19f);
         best.FontSize = 18f;
         var record = UiKit.Label(rt, "Record", "0", TextStyle.Number, new Vector2(100f, 36f), TextAlignment.MiddleCenter, UiSkin.Gold);
@@ -58,12 +68,19 @@ public static class UiRows
         best.GameObject.SetActive(keepsRecord);
         record.GameObject.SetActive(keepsRecord);
 
-        var play = UiButtons.Button(rt, "Play", "PLAY", ButtonStyle.Primary, new Vector2(128f, 72f));
+        var play = UiButtons.Button(rt, "Play", new Phrase("Row.Play"), ButtonStyle.Primary, new Vector2(128f, 72f));
         play.At(UiKit.Right, -82f, 0f);
         return new RecordRow(rt, record, play);
     }
 
     /// <summary>An icon, a label and an off/on switch (a slider of whole numbers from 0 to 1).</summary>
+    public static Slider SwitchRow(RectTransform parent, string name, Phrase label, IconKind icon, float width, out RectTransform row)
+    {
+        var slider = SwitchRow(parent, name, "", icon, width, out row);
+        row.Transform.Find("Label")?.GameObject.GetComponent<Text>()?.Say(label);
+        return slider;
+    }
+
     public static Slider SwitchRow(RectTransform parent, string name, string label, IconKind icon, float width, out RectTransform row)
     {
         row = UiKit.Rect(parent, name, new Vector2(width, 76f));

@@ -1,0 +1,9 @@
+namespace Swish.Engine.Localization;
+
+public enum TextArgKind
+{
+    None,
+    Number,
+    Plain,
+    Key,
+}

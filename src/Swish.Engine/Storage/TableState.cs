@@ -1,0 +1,8 @@
+namespace Swish.Engine.Storage;
+
+public enum TableState
+{
+    Missing,
+    Fits,
+    WrongLayout,
+}
