@@ -39,11 +39,11 @@ public sealed class ClassicSelectionTests : GameSceneTest
             var card = Courts.Pages[i];
             Assert.Equal(Data.GetClassicEntryFee(i).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), card._payText!.Value);
             Assert.Equal(Data.GetClassicPrize(i).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), card._moneyCountText!.Value);
-            Assert.Equal("Player who scores the most points in " + Data.GetClassicGameTime(i) + " seconds wins.", card._backDescText!.Value);
-            Assert.Equal(ClassicSelectBuilder.CourtNames[i], card._titleText!.Value);
+            Assert.Equal("The player who scores the most points in " + Data.GetClassicGameTime(i) + " seconds wins.", card._backDescText!.Value);
+            Assert.Equal(Said(ClassicSelectBuilder.CourtNames[i]), card._titleText!.Value);
         }
 
-        Courts.Pages[0].InitPage(0, 100, 200, 1500, "");
+        Courts.Pages[0].InitPage(0, 100, 200, 1500, default);
         Assert.Equal("1,500", Courts.Pages[0]._onlineText!.Value);
     }
 
@@ -105,6 +105,23 @@ public sealed class ClassicSelectionTests : GameSceneTest
         Step(90);
         Assert.Equal(page, View.currentPageIndex);
         Assert.True(MathF.Abs(View.rect!.HorizontalNormalizedPosition - View.posList[page]) < 0.02f);
+    }
+
+    [Theory]
+    [InlineData(3)] // paged in the first half of the turn
+    [InlineData(18)] // in the second half, the back already up
+    [InlineData(40)] // after the turn
+    public void A_card_flipped_and_paged_away_at_once_ends_on_its_front(int framesLater)
+    {
+        OpenCourts();
+        var card = Courts.Pages[0];
+        card.TurnToBack();
+        Step(framesLater);
+        View.NextPage();
+        Step(90);
+        Assert.False(card.BackShowing, $"the card paged away {framesLater} frames after its flip stayed on its back");
+        Assert.True(card._frontSide!.ActiveSelf);
+        Assert.Equal(0f, card.Yaw);
     }
 
     [Fact]
