@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Swish.Engine.Storage;
 
 /// <summary>
@@ -104,6 +106,12 @@ public sealed class RetryingPreferenceStore : IPreferenceStore
     public void RunAtomically(Action block)
     {
         ArgumentNullException.ThrowIfNull(block);
+        if (Locked() is { } locked)
+        {
+            Report(locked);
+            throw locked;
+        }
+
         Enter();
         var failed = true;
         try
@@ -164,6 +172,11 @@ public sealed class RetryingPreferenceStore : IPreferenceStore
 
         try
         {
+            if (Locked() is { } locked)
+            {
+                throw locked;
+            }
+
             Disk.RunAtomically(() =>
             {
                 if (_deleteAllHeld)
@@ -222,6 +235,11 @@ public sealed class RetryingPreferenceStore : IPreferenceStore
 
         try
         {
+            if (Locked() is { } locked)
+            {
+                throw locked;
+            }
+
             WriteToDisk(key, value);
             _held.Remove(key);
         }
@@ -254,6 +272,12 @@ public sealed class RetryingPreferenceStore : IPreferenceStore
     }
 
     private void Report(Exception e) => Trouble ??= SaveTrouble.Of(e, _now());
+
+    /// <summary>Another program holds the file's lock: said as the disk would say it, without waiting for it.</summary>
+    private IOException? Locked() =>
+        _depth == 0 && Disk is SqlitePreferenceStore file && !file.WriteLockFree()
+            ? new IOException($"Could not save to {file.Path} (database is locked).", new SqliteException("database is locked", 5))
+            : null;
 
     private void Enter()
     {
