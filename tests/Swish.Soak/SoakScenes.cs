@@ -25,6 +25,7 @@ public static class SoakScenes
         Mode(SingleType.CHALLENGE),
         SoakEntry.Scene(PracticeScene.Name),
         SoakEntry.Scene(SceneNames.FreeAim),
+        SoakEntry.Scene(SceneNames.Highlight),
         Classic(1),
         Classic(4),
         Tournament(2),

@@ -56,6 +56,31 @@ public abstract class SceneTest
 
     protected void PressKey(Key key) => Engine.Input.Queue(InputEvent.Press(key));
 
+    protected void PressButton(GamepadButton button) => Engine.Input.Queue(InputEvent.Press(button));
+
+    /// <summary>Both axes of the right stick to a new place (x right, y up).</summary>
+    protected void RightStickTo(Vector2 at)
+    {
+        Engine.Input.Queue(InputEvent.AxisTo(GamepadAxis.RightX, at.X));
+        Engine.Input.Queue(InputEvent.AxisTo(GamepadAxis.RightY, at.Y));
+    }
+
+    /// <summary>
+    /// The right stick pushed to <paramref name="push"/> over two frames, held there, and let go: it springs back
+    /// to the centre over two frames, as a real stick does.
+    /// </summary>
+    protected void FlickRightStick(Vector2 push, int holdFrames = 6)
+    {
+        RightStickTo(push * 0.5f);
+        Step();
+        RightStickTo(push);
+        Step(holdFrames);
+        RightStickTo(push * 0.35f);
+        Step();
+        RightStickTo(Vector2.Zero);
+        Step();
+    }
+
     /// <summary>Presses at from, moves in a straight line to to over the given frames, releases there.</summary>
     protected void Swipe(Vector2 from, Vector2 to, int frames = 6)
     {

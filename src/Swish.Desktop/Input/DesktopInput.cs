@@ -7,12 +7,13 @@ namespace Swish.Desktop.Input;
 
 /// <summary>
 /// Turns the window's mouse, wheel and key events into the engine's, in the order they happened (keys as
-/// <see cref="KeyMap"/> says). With <see cref="GlfwEventTap"/> every event is heard; without it, raylib's state
+/// <see cref="KeyMap"/> says), then the gamepad's (<see cref="GamepadReader"/>). With <see cref="GlfwEventTap"/> every event is heard; without it, raylib's state
 /// is read once a frame and a click shorter than a frame can be missed.
 /// </summary>
 internal sealed class DesktopInput
 {
     private readonly PointerMapper _pointer = new();
+    private readonly GamepadReader _gamepad = new();
     private readonly List<DeviceEvent> _device = new(64);
     private readonly List<InputEvent> _events = new(64);
     private bool _buttonWasDown;
@@ -35,7 +36,9 @@ internal sealed class DesktopInput
         var scale = new Vector2(layout.WindowWidth / (float)Math.Max(1, Raylib.GetScreenWidth()),
             layout.WindowHeight / (float)Math.Max(1, Raylib.GetScreenHeight()));
         _events.Clear();
-        Translate(_device, scale, Raylib.IsWindowFocused(), layout, _events);
+        var focused = Raylib.IsWindowFocused();
+        Translate(_device, scale, focused, layout, _events);
+        _gamepad.Translate(GamepadReader.Read(), focused, _events);
         foreach (var e in _events)
         {
             input.Queue(e);

@@ -5,7 +5,7 @@ using Swish.Engine.Input;
 namespace Swish.Desktop.Replay;
 
 /// <summary>
-/// Writes every pointer and key event the engine applies as an input script line, on the frame it was applied.
+/// Writes every pointer, key and gamepad event the engine applies as an input script line, on the frame it was applied.
 /// A move that leaves the pointer where it was is left out. Lines are flushed at the end of each frame that had
 /// any, so a crash keeps the session up to it. Formatting goes through a fixed buffer: nothing is allocated.
 /// </summary>
@@ -46,7 +46,7 @@ internal sealed class InputRecorder : IEngineSystem, IDisposable
         var wrote = false;
         foreach (var e in applied)
         {
-            if (e.Type != InputEventType.Key)
+            if (e.IsPointer)
             {
                 if (e.Type == InputEventType.Move && _hasLast && e.Position == _last)
                 {

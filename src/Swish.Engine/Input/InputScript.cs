@@ -4,8 +4,10 @@ using System.Text.Json;
 namespace Swish.Engine.Input;
 
 /// <summary>
-/// Pointer and key input as JSON lines, one applied event a line:
-/// <c>{"frame":N,"type":"down"|"move"|"up"|"wheel"|"key","x":X,"y":Y,"wheel":W,"key":"Back"}</c>. Frame is the
+/// Pointer, key and gamepad input as JSON lines, one applied event a line:
+/// <c>{"frame":N,"type":"down"|"move"|"up"|"wheel"|"key","x":X,"y":Y,"wheel":W,"key":"Back"}</c>, and for the
+/// gamepad <c>{"frame":N,"type":"button","button":"A"}</c>, <c>{"frame":N,"type":"axis","axis":"RightY","value":V}</c>
+/// (V −1 … 1, + right and up) and <c>{"frame":N,"type":"pad","connected":true|false}</c>. Frame is the
 /// engine's FrameCount of the frame the event was applied in (the first frame is 1, the last
 /// <see cref="MaxFrame"/>); x and y are engine pixels (origin bottom-left, y up); "wheel" (notches, + is up)
 /// appears on wheel events only and "key" on key events only. Lines are in frame order; blank lines are skipped; unknown fields
@@ -112,10 +114,46 @@ public sealed class InputScript
                 "up" => InputEventType.Up,
                 "wheel" => InputEventType.Wheel,
                 "key" => InputEventType.Key,
+                "button" => InputEventType.Button,
+                "axis" => InputEventType.Axis,
+                "pad" => InputEventType.Gamepad,
                 _ => throw Bad(type == null
-                    ? "\"type\" must be one of \"down\", \"move\", \"up\", \"wheel\", \"key\"."
-                    : $"\"type\" must be one of \"down\", \"move\", \"up\", \"wheel\", \"key\", got \"{type}\"."),
+                    ? $"\"type\" must be one of {TypeNames}."
+                    : $"\"type\" must be one of {TypeNames}, got \"{type}\"."),
             };
+
+            switch (kind)
+            {
+                case InputEventType.Button:
+                    var button = Name(root, "button");
+                    if (button == null || !Enum.TryParse<GamepadButton>(button, ignoreCase: false, out var pressed) || !Enum.IsDefined(pressed) || char.IsDigit(button[0]))
+                    {
+                        throw Bad($"a button event needs \"button\" set to one of {Names<GamepadButton>()}" + (button == null ? "." : $", got \"{button}\"."));
+                    }
+
+                    return new InputScriptEntry(frame, InputEvent.Press(pressed));
+                case InputEventType.Axis:
+                    var axisName = Name(root, "axis");
+                    if (axisName == null || !Enum.TryParse<GamepadAxis>(axisName, ignoreCase: false, out var axis) || !Enum.IsDefined(axis) || char.IsDigit(axisName[0]))
+                    {
+                        throw Bad($"an axis event needs \"axis\" set to one of {Names<GamepadAxis>()}" + (axisName == null ? "." : $", got \"{axisName}\"."));
+                    }
+
+                    var value = Coordinate(root, "value", "an axis event");
+                    if (value < -1f || value > 1f)
+                    {
+                        throw Bad($"\"value\" {value.ToString(CultureInfo.InvariantCulture)} is outside -1 … 1.");
+                    }
+
+                    return new InputScriptEntry(frame, InputEvent.AxisTo(axis, value));
+                case InputEventType.Gamepad:
+                    if (!root.TryGetProperty("connected", out var connected) || connected.ValueKind is not (JsonValueKind.True or JsonValueKind.False))
+                    {
+                        throw Bad("a pad event needs \"connected\": true or false.");
+                    }
+
+                    return new InputScriptEntry(frame, InputEvent.Gamepad(connected.GetBoolean()));
+            }
 
             if (kind == InputEventType.Key)
             {
@@ -141,11 +179,14 @@ public sealed class InputScript
 
         InputScriptFormatException Bad(string problem) => new(scriptName, lineNumber, problem);
 
+        static string? Name(JsonElement root, string field) =>
+            root.TryGetProperty(field, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() : null;
+
         float Coordinate(JsonElement root, string name, string what)
         {
             if (!root.TryGetProperty(name, out var element) || element.ValueKind != JsonValueKind.Number)
             {
-                throw Bad(name == "wheel" ? $"{what} needs a number \"wheel\"." : $"{what} needs numbers \"x\" and \"y\".");
+                throw Bad(name is "wheel" or "value" ? $"{what} needs a number \"{name}\"." : $"{what} needs numbers \"x\" and \"y\".");
             }
 
             if (!element.TryGetSingle(out var value) || !float.IsFinite(value))
@@ -172,8 +213,30 @@ public sealed class InputScript
         var ok = Append(destination, ref written, "{\"frame\":")
             && AppendNumber(destination, ref written, frame)
             && Append(destination, ref written, ",\"type\":\"")
-            && Append(destination, ref written, TypeName(e.Type))
-            && Append(destination, ref written, "\",\"x\":")
+            && Append(destination, ref written, TypeName(e.Type));
+        if (e.IsGamepad)
+        {
+            ok = ok && e.Type switch
+            {
+                InputEventType.Button => Append(destination, ref written, "\",\"button\":\"")
+                    && Append(destination, ref written, ButtonName(e.Button))
+                    && Append(destination, ref written, "\"}"),
+                InputEventType.Axis => Append(destination, ref written, "\",\"axis\":\"")
+                    && Append(destination, ref written, AxisName(e.Axis))
+                    && Append(destination, ref written, "\",\"value\":")
+                    && AppendNumber(destination, ref written, Math.Clamp(Finite(e.Value), -1f, 1f))
+                    && Append(destination, ref written, "}"),
+                _ => Append(destination, ref written, e.Value > 0.5f ? "\",\"connected\":true}" : "\",\"connected\":false}"),
+            };
+            if (!ok)
+            {
+                written = 0;
+            }
+
+            return ok;
+        }
+
+        ok = ok && Append(destination, ref written, "\",\"x\":")
             && AppendNumber(destination, ref written, Finite(e.Position.X))
             && Append(destination, ref written, ",\"y\":")
             && AppendNumber(destination, ref written, Finite(e.Position.Y));
@@ -222,8 +285,25 @@ public sealed class InputScript
         InputEventType.Move => "move",
         InputEventType.Up => "up",
         InputEventType.Wheel => "wheel",
+        InputEventType.Button => "button",
+        InputEventType.Axis => "axis",
+        InputEventType.Gamepad => "pad",
         _ => "key",
     };
+
+    /// <summary>A gamepad button's name in a script: the enum's own name.</summary>
+    public static string ButtonName(GamepadButton button) => Enum.IsDefined(button) ? s_buttonNames[(int)button] : s_buttonNames[0];
+
+    /// <summary>A stick axis's name in a script: the enum's own name.</summary>
+    public static string AxisName(GamepadAxis axis) => Enum.IsDefined(axis) ? s_axisNames[(int)axis] : s_axisNames[0];
+
+    private const string TypeNames = "\"down\", \"move\", \"up\", \"wheel\", \"key\", \"button\", \"axis\", \"pad\"";
+
+    private static readonly string[] s_buttonNames = Enum.GetNames<GamepadButton>();
+    private static readonly string[] s_axisNames = Enum.GetNames<GamepadAxis>();
+
+    private static string Names<T>()
+        where T : struct, Enum => string.Join(", ", Array.ConvertAll(Enum.GetNames<T>(), n => $"\"{n}\""));
 
     /// <summary>A key's name in a script: the enum's own name.</summary>
     public static string KeyName(Key key) => Enum.IsDefined(key) ? s_keyNames[(int)key] : s_keyNames[0];

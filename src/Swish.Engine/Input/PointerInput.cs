@@ -3,15 +3,20 @@ using System.Numerics;
 namespace Swish.Engine.Input;
 
 /// <summary>
-/// The primary pointer and the device keys, as seen by one frame. Hosts and scripted tests queue events;
-/// the engine applies them once per frame, so "pressed this frame" and "released this frame" are exact.
+/// The primary pointer, the device keys and the gamepad, as seen by one frame. Hosts and scripted tests queue
+/// events; the engine applies them once per frame, so "pressed this frame" and "released this frame" are exact.
 /// A press and release that arrive in the same frame are kept apart: the release waits one frame. Wheel turns
-/// within a frame add up in <see cref="WheelDelta"/>.
+/// within a frame add up in <see cref="WheelDelta"/>. Gamepad buttons and the left stick also press the keys
+/// <see cref="GamepadKeyMap"/> gives them; the sticks keep their last value until the next axis event.
 /// </summary>
 public sealed class PointerInput
 {
     private readonly Queue<InputEvent> _queue = new();
     private readonly bool[] _keysDown = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] _buttonsDown = new bool[Enum.GetValues<GamepadButton>().Length];
+    private readonly float[] _axes = new float[Enum.GetValues<GamepadAxis>().Length];
+    private int _leftStepX;
+    private int _leftStepY;
 
     public bool PointerDown { get; private set; }
     public bool PointerHeld { get; private set; }
@@ -27,6 +32,24 @@ public sealed class PointerInput
     /// <summary>Every event applied this frame, in order (the recorder reads it).</summary>
     public List<InputEvent> AppliedThisFrame { get; } = [];
 
+    /// <summary>A gamepad is connected (as the host last said).</summary>
+    public bool GamepadConnected { get; private set; }
+
+    /// <summary>The gamepad was disconnected this frame (its sticks read 0 from now on).</summary>
+    public bool GamepadLost { get; private set; }
+
+    /// <summary>The device the player used last: a pointer, wheel or key event, or a gamepad button or stick push.</summary>
+    public InputDevice LastDevice { get; private set; }
+
+    /// <summary>The right stick (x right, y up), each −1 … 1.</summary>
+    public Vector2 RightStick => new(_axes[(int)GamepadAxis.RightX], _axes[(int)GamepadAxis.RightY]);
+
+    /// <summary>True in the frame the gamepad button was pressed (false for a value outside the enum).</summary>
+    public bool GetButtonDown(GamepadButton button) => (uint)button < (uint)_buttonsDown.Length && _buttonsDown[(int)button];
+
+    /// <summary>A stick axis's value, −1 … 1 (0 for a value outside the enum).</summary>
+    public float GetAxis(GamepadAxis axis) => (uint)axis < (uint)_axes.Length ? _axes[(int)axis] : 0f;
+
     public void Queue(InputEvent e) => _queue.Enqueue(e);
 
     /// <summary>True in the frame the key was pressed (false for a value outside the enum).</summary>
@@ -38,6 +61,8 @@ public sealed class PointerInput
         PointerUp = false;
         WheelDelta = 0f;
         Array.Clear(_keysDown);
+        Array.Clear(_buttonsDown);
+        GamepadLost = false;
         AppliedThisFrame.Clear();
         var changedPress = false;
         while (_queue.Count > 0)
@@ -50,7 +75,12 @@ public sealed class PointerInput
 
             _queue.Dequeue();
             AppliedThisFrame.Add(e);
-            HasPointer |= e.Type != InputEventType.Key;
+            HasPointer |= e.IsPointer;
+            if (!e.IsGamepad)
+            {
+                LastDevice = InputDevice.MouseAndKeys;
+            }
+
             switch (e.Type)
             {
                 case InputEventType.Down:
@@ -77,9 +107,31 @@ public sealed class PointerInput
 
                     break;
                 case InputEventType.Key:
-                    if ((uint)e.Key < (uint)_keysDown.Length)
+                    PressKey(e.Key);
+                    break;
+                case InputEventType.Button:
+                    if ((uint)e.Button < (uint)_buttonsDown.Length)
                     {
-                        _keysDown[(int)e.Key] = true;
+                        _buttonsDown[(int)e.Button] = true;
+                        LastDevice = InputDevice.Gamepad;
+                        if (GamepadKeyMap.For(e.Button) is { } key)
+                        {
+                            PressKey(key);
+                        }
+                    }
+
+                    break;
+                case InputEventType.Axis:
+                    MoveAxis(e.Axis, e.Value);
+                    break;
+                case InputEventType.Gamepad:
+                    GamepadConnected = e.Value > 0.5f;
+                    if (!GamepadConnected)
+                    {
+                        // A pad pulled out mid-push leaves no stick held.
+                        GamepadLost = true;
+                        Array.Clear(_axes);
+                        _leftStepX = _leftStepY = 0;
                     }
 
                     break;
@@ -96,11 +148,63 @@ public sealed class PointerInput
 
     }
 
+    private void PressKey(Key key)
+    {
+        if ((uint)key < (uint)_keysDown.Length)
+        {
+            _keysDown[(int)key] = true;
+        }
+    }
+
+    private void MoveAxis(GamepadAxis axis, float value)
+    {
+        if ((uint)axis >= (uint)_axes.Length || !float.IsFinite(value))
+        {
+            return;
+        }
+
+        value = Math.Clamp(value, -1f, 1f);
+        _axes[(int)axis] = value;
+        if (MathF.Abs(value) >= GamepadKeyMap.StepPush)
+        {
+            LastDevice = InputDevice.Gamepad;
+        }
+
+        switch (axis)
+        {
+            case GamepadAxis.LeftX:
+                Step(value, ref _leftStepX, Key.Right, Key.Left);
+                break;
+            case GamepadAxis.LeftY:
+                Step(value, ref _leftStepY, Key.Up, Key.Down);
+                break;
+        }
+    }
+
+    // The left stick steps an arrow when pushed out past the step line, once until it comes back near the centre.
+    private void Step(float value, ref int held, Key plus, Key minus)
+    {
+        var side = value >= GamepadKeyMap.StepPush ? 1 : value <= -GamepadKeyMap.StepPush ? -1 : 0;
+        if (side != 0 && side != held)
+        {
+            held = side;
+            PressKey(side > 0 ? plus : minus);
+        }
+        else if (MathF.Abs(value) < GamepadKeyMap.StepRelease)
+        {
+            held = 0;
+        }
+    }
+
     internal void Reset()
     {
         _queue.Clear();
         PointerDown = PointerHeld = PointerUp = false;
         WheelDelta = 0f;
         Array.Clear(_keysDown);
+        Array.Clear(_buttonsDown);
+        Array.Clear(_axes);
+        _leftStepX = _leftStepY = 0;
+        GamepadLost = false;
     }
 }

@@ -1,6 +1,7 @@
 using Swish.Engine.Storage;
 using Swish.Game.Highlights;
 using Swish.Game.Progression;
+using Swish.Game.Progression.Money;
 using Swish.Game.Stats;
 
 namespace Swish.Game.Core;
@@ -19,6 +20,8 @@ public static class SaveTables
         SchemaMigration.CreateTable(2, ShotLogSchema.Shots),
         SchemaMigration.CreateTable(3, ShotLogSchema.Matches),
         SchemaMigration.CreateTable(4, HighlightSchema.Saved),
+        SchemaMigration.CreateTable(5, LedgerSchema.Ledger),
+        SchemaMigration.CreateTable(6, LedgerSchema.Entries),
     ]);
 
     /// <summary>Money is never held in memory apart from the file: a write of it that fails, fails.</summary>

@@ -114,12 +114,19 @@ public sealed class MatchPause
 
     /// <summary>
     /// The pause keys, once the panels' own keys have had their turn (a key a panel used is not read again):
-    /// P toggles, Escape resumes from the pause panel, and Escape, Home or Menu pause.
+    /// P (the gamepad's Start) toggles, Escape (B) resumes from the pause panel, and Escape, Home or Menu pause.
+    /// A gamepad pulled out pauses, as the window going behind does.
     /// </summary>
     public void ReadKeys(PointerInput input, UiSystem ui)
     {
         ArgumentNullException.ThrowIfNull(input);
         ArgumentNullException.ThrowIfNull(ui);
+        if (input.GamepadLost && _panel != null)
+        {
+            _match.Log.Info("The gamepad was disconnected: the match pauses");
+            Pause();
+        }
+
         if (_panel == null || ui.KeysUsedThisFrame)
         {
             return;

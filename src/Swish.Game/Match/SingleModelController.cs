@@ -10,6 +10,7 @@ using Swish.Game.Core;
 using Swish.Game.Match.Panels;
 using Swish.Game.Platform;
 using Swish.Game.Progression;
+using Swish.Game.Progression.Money;
 using Swish.Game.Shooting;
 using Swish.Game.UI;
 using Swish.Game.UI.Panels;
@@ -320,27 +321,12 @@ public class SingleModelController : GameController, ISingleMatch
         EventGameStart.Invoke(false);
         _isLevelFinished = true;
         _missionDecided = true;
-        if (level.Finished)
+        var firstTime = !level.Finished;
+        levelBonus = firstTime ? level.bonusCount : level.bonusCount / 10;
+        var nextLevel = PayLevelReward(Engine, level, levelBonus);
+        if (nextLevel)
         {
-            levelBonus = level.bonusCount / 10;
-        }
-        else
-        {
-            level.Finished = true;
-            levelBonus = level.bonusCount;
-        }
-
-        var data = GlobalData.share;
-        if (data != null)
-        {
-            data.AddUserMoney(MoneyType.Coin, levelBonus * 5);
-            data.AddUserMoney(MoneyType.Cash, levelBonus / 20);
-            if (level.id == data.GetCurrentJourneyLevel())
-            {
-                data.SetCurrentJourneyLevel(level.id + 1);
-                sdk?.googleUploadLB(level.id, 0);
-                EnergyManager.AddEnergy(Engine, 1);
-            }
+            sdk?.googleUploadLB(level.id, 0);
         }
 
         ShowResult(_missionSucceed, fastShow);
@@ -489,14 +475,9 @@ public class SingleModelController : GameController, ISingleMatch
         }
 
         var reward = GetReward();
-        var data = GlobalData.share;
-        if (data != null)
+        if (GlobalData.share != null)
         {
-            data.AddUserMoney(MoneyType.Coin, reward);
-            if (PaysCash)
-            {
-                data.AddUserMoney(MoneyType.Cash, reward);
-            }
+            PayReward(reward);
         }
 
         _menuManager?.CloseCurrentSubPanel();
@@ -594,6 +575,67 @@ public class SingleModelController : GameController, ISingleMatch
     }
 
     private static bool ShooterIsFlying(ShootBase? shooter) => shooter != null && shooter.BallIsShooting;
+
+    /// <summary>
+    /// The level's mark, its reward, the next level and that level's energy point: one saved change, all or
+    /// nothing. True when the journey moved on to the next level.
+    /// </summary>
+    internal static bool PayLevelReward(GameEngine engine, LevelProfile level, int levelBonus)
+    {
+        var data = GlobalData.share;
+        var nextLevel = false;
+        try
+        {
+            engine.Preferences.RunAtomically(() =>
+            {
+                level.Finished = true;
+                if (data == null)
+                {
+                    return;
+                }
+
+                var wallet = Wallet.Of(engine);
+                var reason = "level " + level.id.ToString(CultureInfo.InvariantCulture);
+                wallet.Earn(MoneyType.Coin, levelBonus * 5, reason);
+                wallet.Earn(MoneyType.Cash, levelBonus / 20, reason);
+                if (level.id == data.GetCurrentJourneyLevel())
+                {
+                    data.SetCurrentJourneyLevel(level.id + 1);
+                    EnergyManager.AddEnergy(engine, 1);
+                    nextLevel = true;
+                }
+            });
+        }
+        catch (IOException e)
+        {
+            engine.Log.Warning($"Level {level.id}'s reward was not saved, and nothing of it was kept: {e.Message}");
+            return false;
+        }
+
+        return nextLevel;
+    }
+
+    /// <summary>The match's reward in coins (and as much cash where the mode pays it), saved as one change.</summary>
+    private void PayReward(int reward)
+    {
+        var reason = _singleType.ToString().ToLowerInvariant().Replace('_', ' ') + " reward";
+        var wallet = Wallet.Of(Engine);
+        try
+        {
+            Engine.Preferences.RunAtomically(() =>
+            {
+                wallet.Earn(MoneyType.Coin, reward, reason);
+                if (PaysCash)
+                {
+                    wallet.Earn(MoneyType.Cash, reward, reason);
+                }
+            });
+        }
+        catch (IOException e)
+        {
+            Log.Warning($"The match reward was not saved: {e.Message}");
+        }
+    }
 
     private int CollectBonus(HoopCore hoop, int f)
     {

@@ -23,12 +23,14 @@ public sealed class CDManager : Component
 
     public void StartCD()
     {
-        _isInCD = true;
-        _startCD = Time.UnscaledTime;
+        // Saved first: a write that fails leaves the timer as the save has it.
         if (_name.Length > 0)
         {
             StoredDate.Write(Engine.Preferences, _name, Engine.Clock.Now);
         }
+
+        _isInCD = true;
+        _startCD = Time.UnscaledTime;
     }
 
     public bool IsInCD() => _isInCD;

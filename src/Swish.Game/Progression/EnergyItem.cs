@@ -4,6 +4,7 @@ using Swish.Game.Art;
 using Swish.Game.Audio;
 using Swish.Game.Core;
 using Swish.Game.Data;
+using Swish.Game.Progression.Money;
 using Swish.Game.Progression.Shop;
 using Swish.Game.UI.Panels;
 
@@ -69,16 +70,7 @@ public sealed class EnergyItem : Component
         var price = (int)p.price;
         if (p.price > data.GetUserMoney(p.costType))
         {
-            var shop = ShopPanel.Find(Engine);
-            if (shop != null)
-            {
-                shop.NotEnoughMoney(p.costType, price);
-            }
-            else
-            {
-                LevelScene.videoDialog = true;
-            }
-
+            NotEnough(p.costType, price);
             return;
         }
 
@@ -86,22 +78,47 @@ public sealed class EnergyItem : Component
         {
             AskFirst(room < p.nowCount
                 ? OfferTexts.OverflowQuestion(room, p.nowCount, p.costType, p.price)
-                : OfferTexts.BuyQuestion(OfferTexts.Count(p.nowCount) + " energy", p.costType, p.price));
+                : OfferTexts.EnergyQuestion(p.nowCount, p.costType, p.price));
             return;
         }
 
-        data.AddUserMoney(p.costType, -price);
-        if (EnergyAssistant.share is { } keeper && !keeper.IsDestroyed)
+        // The balance is checked again as it is paid (the question may have waited), with the points in the same change.
+        var result = Wallet.Of(Engine).Spend(p.costType, price, $"energy offer {p.id}", () => AddPoints(p.nowCount));
+        if (result.Outcome == SpendOutcome.Short)
         {
-            keeper.AddEnergy(p.nowCount);
+            NotEnough(p.costType, price);
+            return;
+        }
+
+        PaymentNotice.ShowIfNotSaved(Engine, ShopPanel.Find(Engine)?.Transform ?? Transform, result);
+    }
+
+    private void NotEnough(MoneyType currency, int price)
+    {
+        var shop = ShopPanel.Find(Engine);
+        if (shop != null)
+        {
+            shop.NotEnoughMoney(currency, price);
         }
         else
         {
-            EnergyManager.AddEnergy(Engine, p.nowCount);
+            LevelScene.videoDialog = true;
         }
     }
 
-    private void AskFirst(string question)
+    private void AddPoints(int points)
+    {
+        if (EnergyAssistant.share is { } keeper && !keeper.IsDestroyed)
+        {
+            keeper.AddEnergy(points);
+        }
+        else
+        {
+            EnergyManager.AddEnergy(Engine, points);
+        }
+    }
+
+    private void AskFirst(in Swish.Engine.Localization.Phrase question)
     {
         var dialog = GameDialogs.ShowConfirm(Engine, ShopPanel.Find(Engine)?.Transform ?? Transform, question);
         dialog?.AddConfirmListener(go =>

@@ -5,6 +5,7 @@ using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
 using Swish.Game.Audio;
 using Swish.Game.Platform;
+using Swish.Game.UI.Panels;
 
 namespace Swish.Game.Progression;
 
@@ -67,10 +68,26 @@ public sealed class FreeEnergy : Component
             return false;
         }
 
+        var store = _store;
+        try
+        {
+            // The points, the rest and the count in one saved change: a claim is never given without being counted.
+            Engine.Preferences.RunAtomically(() =>
+            {
+                store.VideoCallback_Energy();
+                _cd?.StartCD();
+                core.EnergyVideoTimes++;
+            });
+        }
+        catch (IOException e)
+        {
+            Log.Warning($"A free energy bonus was not saved, and nothing of it was kept: {e.Message}");
+            _cd?.InitCD();
+            GameDialogs.ShowMessage(Engine, Transform, Money.PaymentNotice.NotSavedText);
+            return false;
+        }
+
         GameSoundController.share?.PlayGetCoins();
-        _store.VideoCallback_Energy();
-        _cd?.StartCD();
-        core.EnergyVideoTimes++;
         return true;
     }
 

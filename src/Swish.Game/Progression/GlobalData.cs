@@ -3,6 +3,7 @@ using Swish.Engine.Events;
 using Swish.Engine.Storage;
 using Swish.Game.Core;
 using Swish.Game.Data;
+using Swish.Game.Progression.Money;
 using Swish.Game.UI;
 using Swish.Game.Versus;
 
@@ -74,26 +75,24 @@ public sealed class GlobalData : Component
         _courtsSet = true;
     }
 
-    public int GetUserMoney(MoneyType type) => type switch
-    {
-        MoneyType.Coin => Store.GetInt(PrefKeys.CoinCount, 0),
-        MoneyType.Cash => Store.GetInt(PrefKeys.CashCount, 0),
-        _ => 0,
-    };
+    public int GetUserMoney(MoneyType type) => type is MoneyType.Coin or MoneyType.Cash ? Wallet.Of(Engine).Balance(type) : 0;
 
-    /// <summary>Adds val (negative for a payment) to the balance. No bounds here: every payer checks the balance first.</summary>
-    public void AddUserMoney(MoneyType type, int val)
+    /// <summary>
+    /// Adds val through the wallet, with a ledger row saying reason: a payment (val below 0) larger than the
+    /// balance is refused and changes nothing. True when the change was made and saved.
+    /// </summary>
+    public bool AddUserMoney(MoneyType type, int val, string? reason = null)
     {
-        var key = type switch
+        if (type is not (MoneyType.Coin or MoneyType.Cash) || val == 0)
         {
-            MoneyType.Coin => PrefKeys.CoinCount,
-            MoneyType.Cash => PrefKeys.CashCount,
-            _ => null,
-        };
-        if (key != null)
-        {
-            Store.SetInt(key, GetUserMoney(type) + val);
+            return val == 0;
         }
+
+        var wallet = Wallet.Of(Engine);
+        var result = val > 0
+            ? wallet.Earn(type, val, reason ?? "earned")
+            : wallet.Spend(type, -val, reason ?? "spent");
+        return result.IsPaid;
     }
 
     /// <summary>The lowest journey level not yet completed.</summary>
@@ -185,6 +184,11 @@ public sealed class GlobalData : Component
     public void RemoveCSMatchCore()
     {
         // Gone for everyone at once, though the engine destroys it at the end of the frame.
+        if (CSMatchCore.Live is { Entry: > 0 } running)
+        {
+            CourtEntries.Leave(Engine, running.Entry);
+        }
+
         CSMatchCore.share = null;
         var components = GameObject.Components;
         for (var i = components.Count - 1; i >= 0; i--)
@@ -210,6 +214,9 @@ public sealed class GlobalData : Component
     protected override void Awake()
     {
         share = this;
+
+        // The start-up check of the money: each balance equals its ledger.
+        Wallet.Of(Engine).Open();
         if (!_courtsSet)
         {
             SetCourtTable(CourtTable.CreateAuthored());

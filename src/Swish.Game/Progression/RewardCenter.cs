@@ -11,6 +11,7 @@ using Swish.Engine.UI.Controls;
 using Swish.Game.Audio;
 using Swish.Game.Core;
 using Swish.Game.Platform;
+using Swish.Game.Progression.Money;
 
 namespace Swish.Game.Progression;
 
@@ -130,14 +131,22 @@ public sealed class RewardCenter : Component
             return false;
         }
 
-        GameSoundController.share?.PlayGetCoins();
         var sdk = GameSDKManager.share;
+        var wallet = Wallet.Of(Engine);
         if (type != 0)
         {
-            data.AddUserMoney(MoneyType.Cash, _videoReward);
-            _videoCD?.StartCD();
+            // Paid, counted and rested in one saved change: a claim is never paid without being counted.
+            var cash = wallet.Earn(MoneyType.Cash, _videoReward, "free cash bonus", () =>
+            {
+                core.CashVideoTimes++;
+                _videoCD?.StartCD();
+            });
+            if (!Claimed(cash, _videoCD))
+            {
+                return false;
+            }
+
             RechargeEvent(MoneyType.Cash);
-            core.CashVideoTimes++;
             if (core.CashVideoTimes == core.cashVideoMaxTimes)
             {
                 sdk?.UmengOnEventValue("Catch_All_Video", "Cash", "1", 1);
@@ -146,17 +155,38 @@ public sealed class RewardCenter : Component
             return true;
         }
 
+        var coins = wallet.Earn(MoneyType.Coin, _timeReward, "free coin bonus", () =>
+        {
+            core.CoinVideoTimes++;
+            _freeCoinCD?.StartCD();
+        });
+        if (!Claimed(coins, _freeCoinCD))
+        {
+            return false;
+        }
+
         sdk?.UmengOnEventValue("freecoin", "Reward", _timeReward.ToString(CultureInfo.InvariantCulture), 1);
-        data.AddUserMoney(MoneyType.Coin, _timeReward);
-        _freeCoinCD?.StartCD();
         RechargeEvent(MoneyType.Coin);
-        core.CoinVideoTimes++;
         if (core.CoinVideoTimes == core.coinVideoMaxTimes)
         {
             sdk?.UmengOnEventValue("Catch_All_Video", "Coin", "1", 1);
         }
 
         return true;
+    }
+
+    private bool Claimed(SpendResult result, CDManager? rest)
+    {
+        if (result.IsPaid)
+        {
+            GameSoundController.share?.PlayGetCoins();
+            return true;
+        }
+
+        // Nothing was saved: the rest goes back to what the save says, and the player is told.
+        rest?.InitCD();
+        PaymentNotice.ShowIfNotSaved(Engine, Transform, result);
+        return false;
     }
 
     /// <summary>Money rains down the panel.</summary>

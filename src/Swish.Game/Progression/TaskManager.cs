@@ -2,6 +2,7 @@ using System.Globalization;
 using Swish.Engine.Core;
 using Swish.Engine.Events;
 using Swish.Game.Core;
+using Swish.Game.Progression.Money;
 
 namespace Swish.Game.Progression;
 
@@ -63,21 +64,24 @@ public sealed class TaskManager : Component
     }
 
     /// <summary>
-    /// Pays a completed task's reward and marks it collected. Only once: a task not completed, or already
-    /// collected or skipped, pays nothing and false is returned.
+    /// Pays a completed task's reward and marks it collected, both in one saved change. Only once: a task not
+    /// completed, or already collected or skipped, pays nothing and false is returned (so is a change not saved).
     /// </summary>
     public static bool GetReward(TaskProfile task)
     {
         ArgumentNullException.ThrowIfNull(task);
-        if (task.GetBonus || !task.Finished)
+        var data = GlobalData.share;
+        if (data == null || task.GetBonus || !task.Finished)
         {
             return false;
         }
 
-        // Marked before paying: a reward may be lost to a crash in between, never paid twice.
-        task.GetBonus = true;
-        PayBonus(task);
-        return true;
+        var wallet = Wallet.Of(data.Engine);
+        var (type, amount) = Bonus(task);
+        var result = type == MoneyType.None
+            ? wallet.Earn(MoneyType.Coin, 0, $"mission {task.id}", () => task.GetBonus = true)
+            : wallet.Earn(type, amount, $"mission {task.id}", () => task.GetBonus = true);
+        return result.IsPaid;
     }
 
     /// <summary>Skips a task from the list: takes its skip cost in coins and marks it done, paying no reward.</summary>
@@ -107,32 +111,37 @@ public sealed class TaskManager : Component
             return TaskSkipResult.AlreadyDone;
         }
 
-        if (data == null || data.GetUserMoney(MoneyType.Coin) < task.skipCost)
+        if (data == null)
         {
             return TaskSkipResult.NotEnoughCoins;
         }
 
-        data.AddUserMoney(MoneyType.Coin, -task.skipCost);
-        task.GetBonus = true;
-        if (payReward)
+        var wallet = Wallet.Of(data.Engine);
+        var result = wallet.Spend(MoneyType.Coin, task.skipCost, $"mission {task.id} skipped", () =>
         {
-            PayBonus(task);
-        }
-
-        return TaskSkipResult.Skipped;
-    }
-
-    private static void PayBonus(TaskProfile task)
-    {
-        var type = task.bonusType switch
+            task.GetBonus = true;
+            var (type, amount) = Bonus(task);
+            if (payReward && type != MoneyType.None)
+            {
+                var paid = wallet.Earn(type, amount, $"mission {task.id}");
+                if (!paid.IsPaid)
+                {
+                    throw new IOException(paid.Failure);
+                }
+            }
+        });
+        return result.Outcome switch
         {
-            TaskBonusType.Coin => MoneyType.Coin,
-            TaskBonusType.Cash => MoneyType.Cash,
-            _ => MoneyType.None,
+            SpendOutcome.Paid => TaskSkipResult.Skipped,
+            SpendOutcome.Short => TaskSkipResult.NotEnoughCoins,
+            _ => TaskSkipResult.NotSaved,
         };
-        if (type != MoneyType.None)
-        {
-            GlobalData.share?.AddUserMoney(type, task.bonusCount);
-        }
     }
+
+    private static (MoneyType Type, int Amount) Bonus(TaskProfile task) => task.bonusType switch
+    {
+        TaskBonusType.Coin => (MoneyType.Coin, task.bonusCount),
+        TaskBonusType.Cash => (MoneyType.Cash, task.bonusCount),
+        _ => (MoneyType.None, 0),
+    };
 }

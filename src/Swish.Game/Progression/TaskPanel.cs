@@ -129,6 +129,10 @@ public sealed class TaskPanel : Component
         {
             Audio.GameSoundController.share?.PlayGetCoins();
         }
+        else if (task.Finished && !task.GetBonus)
+        {
+            GameDialogs.ShowMessage(Engine, Transform, Money.PaymentNotice.NotSavedText);
+        }
 
         RefreshList();
     }
@@ -171,6 +175,9 @@ public sealed class TaskPanel : Component
                 return;
             case TaskSkipResult.Skipped:
                 RefreshList();
+                break;
+            case TaskSkipResult.NotSaved:
+                GameDialogs.ShowMessage(Engine, Transform, Money.PaymentNotice.NotSavedText);
                 break;
         }
 

@@ -8,4 +8,7 @@ public enum TaskSkipResult
 
     /// <summary>The task was already collected or skipped; nothing was paid.</summary>
     AlreadyDone = 2,
+
+    /// <summary>The skip could not be saved; nothing was taken and the task is as it was.</summary>
+    NotSaved = 3,
 }

@@ -161,28 +161,27 @@ public sealed class MainCameraCore : Component
 
     public void SetLookDefault(Transform? target) => _lookAtTarget = target;
 
-    /// <summary>The aiming swing; the player's shooter calls it once per frame after its own input.</summary>
-    public void UpdateCamera()
+    /// <summary>The aiming swing; the player's shooter calls it once per frame with the finger it read (mouse or stick).</summary>
+    public void UpdateCamera(SwipeTouch touch)
     {
-        var input = Input;
-        var p = new Vector3(input.PointerPosition, 0f);
+        var p = new Vector3(touch.Position, 0f);
         if (_cameraIsReady && _ballIsReady)
         {
-            if (input.PointerDown)
+            if (touch.Down)
             {
                 _touchBeginPos = _touchCurPos = p;
             }
-            else if (input.PointerHeld)
+            else if (touch.Held)
             {
                 Swing(p);
             }
-            else if (input.PointerUp)
+            else if (touch.Up || touch.Cancelled)
             {
                 _isLookAtHoop = true;
                 _touchBeginPos = _touchCurPos;
             }
         }
-        else if (input.PointerHeld)
+        else if (touch.Held)
         {
             _touchBeginPos = _touchCurPos = p;
         }

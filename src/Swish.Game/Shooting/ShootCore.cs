@@ -6,15 +6,18 @@ using Swish.Engine.Mathematics;
 using Swish.Engine.Physics;
 using Swish.Engine.Rendering;
 using Swish.Engine.Routines;
+using Swish.Game.Core;
 
 namespace Swish.Game.Shooting;
 
 /// <summary>
 /// Free-aim shooting on its own: the ball waits at a random spot, an upward drag throws it as soon as it is long
-/// enough, at the point under the pointer, with a fixed flight time; when it lands it waits at a new spot. It
-/// reports to nobody. It sits on the ball; the ball's parent is the pivot under the rim the ball is placed around.
+/// enough, at the point under the pointer (over the hoop when the pointer is on nothing), with a fixed flight time.
+/// The hoop's goal rules judge the throw (the upper volume, then the lower one); a moment after it lands the ball
+/// waits at a new spot. It keeps the session's figures and reports to no match. It sits on the ball; the ball's
+/// parent is the pivot under the rim the ball is placed around.
 /// </summary>
-public sealed class ShootCore : Component, IContactListener
+public sealed class ShootCore : Component, IContactListener, ITriggerListener
 {
     public const string BallTag = "BasketBall";
     public const string FloorTag = "Floor";
@@ -22,6 +25,12 @@ public sealed class ShootCore : Component, IContactListener
     public const float PhysicsStep = 0.008f;
     public const float AimRayLength = 100f;
     public const float DegreesPerRadian = 57.29578f;
+
+    /// <summary>Seconds the landed ball stays in view, so the throw is seen to its end, before the next spot.</summary>
+    public const float LandPause = 1.2f;
+
+    /// <summary>How far the forward speed may drift (m/s) before it is set back.</summary>
+    public const float ForwardSpeedTolerance = 0.01f;
 
     public static ShootCore? share;
 
@@ -49,6 +58,11 @@ public sealed class ShootCore : Component, IContactListener
     public float _giveUpSeconds = 6f;
 
     private float _thrownAt;
+    private float _landedAt = -1f;
+    private bool _passed1;
+    private bool _decided;
+    private bool _touched;
+    private GoalType _goalType;
 
     internal RaycastHit _hit;
 
@@ -70,6 +84,14 @@ public sealed class ShootCore : Component, IContactListener
 
     public bool TouchEnabled => _enableTouch;
 
+    /// <summary>Made of thrown and the best run since the court was opened.</summary>
+    public FreeAimSession Session { get; } = new();
+
+    /// <summary>How the last decided throw ended; <see cref="Results"/> counts the decisions, so a reader sees each once.</summary>
+    public FreeAimResult LastResult { get; private set; }
+
+    public int Results { get; private set; }
+
     public void reset()
     {
         var x = Random.Range(_distanceMinX, _distanceMaxX);
@@ -84,6 +106,7 @@ public sealed class ShootCore : Component, IContactListener
         BallPositionX = x;
         _isShoot = false;
         _isShooting = true;
+        _landedAt = -1f;
         if (_ball == null || _ballParent == null)
         {
             return;
@@ -124,10 +147,52 @@ public sealed class ShootCore : Component, IContactListener
 
     void IContactListener.OnContactEnter(in Contact contact)
     {
-        if (contact.GameObject.Tag == FloorTag)
+        if (!_isShoot)
         {
-            _isShooting = false;
-            reset();
+            return;
+        }
+
+        _touched = true;
+        switch (contact.GameObject.Tag)
+        {
+            case FloorTag:
+                // The throw is over: a miss unless it went in; the ball stays in view a moment before the next spot.
+                Decide(made: false);
+                if (_landedAt < 0f)
+                {
+                    _landedAt = Time.Time;
+                }
+
+                break;
+            case ShootBase.BoardTag:
+                _goalType = GoalType.HOOP;
+                break;
+            case ShootBase.RingTag:
+                if (_goalType == GoalType.CLEAR)
+                {
+                    _goalType = GoalType.NORMAL;
+                }
+
+                break;
+        }
+    }
+
+    void ITriggerListener.OnVolumeEnter(TriggerVolume volume)
+    {
+        if (!_isShoot || _decided)
+        {
+            return;
+        }
+
+        if (volume.GameObject.Name == ShootBase.FirstVolumeName)
+        {
+            _passed1 = true;
+        }
+        else if (volume.GameObject.Name == ShootBase.SecondVolumeName && _passed1)
+        {
+            _touched = true;
+            Decide(made: true);
+            HoopCore.share?.PlayGoalEffect((int)_goalType);
         }
     }
 
@@ -157,6 +222,11 @@ public sealed class ShootCore : Component, IContactListener
 
     protected override void Update()
     {
+        if (_landedAt >= 0f && Time.Time - _landedAt >= LandPause)
+        {
+            reset();
+        }
+
         if (!_isShooting)
         {
             return;
@@ -177,9 +247,15 @@ public sealed class ShootCore : Component, IContactListener
 
         if (_isShoot)
         {
-            KeepForwardSpeed();
+            // Until the ball meets something: then the court takes over.
+            if (!_touched)
+            {
+                KeepForwardSpeed();
+            }
+
             if (Time.Time - _thrownAt > _giveUpSeconds)
             {
+                Decide(made: false);
                 reset();
             }
         }
@@ -224,14 +300,30 @@ public sealed class ShootCore : Component, IContactListener
         }
 
         var camera = Camera.Main(Engine);
-        if (camera == null
-            || !PhysicsWorld.Get(Engine).Raycast(camera.ScreenPointToRay(new Vector2(p.X, p.Y)), AimRayLength, PhysicsWorld.AllLayers, out _hit)
-            || _hit.GameObject.Tag == BallTag)
+        if (camera == null)
         {
             return;
         }
 
-        var local = _ball.Transform.InverseTransformPoint(_hit.Point);
+        var ray = camera.ScreenPointToRay(new Vector2(p.X, p.Y));
+        Vector3 aim;
+        if (PhysicsWorld.Get(Engine).Raycast(ray, AimRayLength, PhysicsWorld.AllLayers, out _hit))
+        {
+            // On the ball itself there is no direction to read yet.
+            if (_hit.GameObject.Tag == BallTag)
+            {
+                return;
+            }
+
+            aim = _hit.Point;
+        }
+        else
+        {
+            // Over the hoop, on nothing: aim where the pointer's line crosses the hoop's upright plane.
+            aim = AimOverHoop(ray);
+        }
+
+        var local = _ball.Transform.InverseTransformPoint(aim);
         local.Y = 0f;
         if (local.LengthSquared() < 1e-8f)
         {
@@ -243,10 +335,58 @@ public sealed class ShootCore : Component, IContactListener
         var a = MathF.Atan2(local.Z, local.X);
         _isShoot = true;
         _thrownAt = Time.Time;
+        _passed1 = false;
+        _decided = false;
+        _touched = false;
+        _goalType = GoalType.CLEAR;
+        Session.Throw();
         _ball.IsKinematic = false;
         var side = _zVelocity * MathF.Tan((90f - (a * DegreesPerRadian)) / DegreesPerRadian);
         _ball.Velocity = _ballParent.TransformDirection(new Vector3(side, _yVelocity, _zVelocity));
         _ball.AngularVelocity = _ballParent.TransformDirection(new Vector3(_yVelocity, 0f, 0f));
+    }
+
+    private Vector3 AimOverHoop(Ray ray)
+    {
+        var rim = _ringTrans?.Position ?? Vector3.Zero;
+        var facing = _ball!.Transform.Position - rim;
+        facing.Y = 0f;
+        if (facing.LengthSquared() < 1e-8f)
+        {
+            return rim;
+        }
+
+        facing = Vector3.Normalize(facing);
+        var across = Vector3.Dot(ray.Direction, facing);
+        if (MathF.Abs(across) < 1e-5f)
+        {
+            return rim;
+        }
+
+        var t = Vector3.Dot(rim - ray.Origin, facing) / across;
+        return t > 0f ? ray.Origin + (ray.Direction * t) : rim;
+    }
+
+    /// <summary>The throw's verdict, once: the session's figures and the result a reader can show.</summary>
+    private void Decide(bool made)
+    {
+        if (_decided || !_isShoot)
+        {
+            return;
+        }
+
+        _decided = true;
+        if (made)
+        {
+            Session.Goal();
+        }
+        else
+        {
+            Session.Miss();
+        }
+
+        LastResult = new FreeAimResult(made, _goalType);
+        Results++;
     }
 
     private void KeepForwardSpeed()
@@ -256,7 +396,14 @@ public sealed class ShootCore : Component, IContactListener
             return;
         }
 
+        // A free flight keeps its forward speed by itself; setting the velocity again every frame would count as a
+        // fresh launch each time (the launch's half step of gravity), which lifts the ball over the hoop.
         var local = _ballParent.InverseTransformDirection(_ball.Velocity);
+        if (MathF.Abs(local.Z - _zVelocity) < ForwardSpeedTolerance)
+        {
+            return;
+        }
+
         local.Z = _zVelocity;
         _ball.Velocity = _ballParent.TransformDirection(local);
     }

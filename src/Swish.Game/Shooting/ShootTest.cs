@@ -17,7 +17,8 @@ namespace Swish.Game.Shooting;
 /// The player's shooter. While the finger is down the waiting ball leans and turns toward the point under it;
 /// lifting it after an upward swipe of more than a tenth of the screen height throws, the swipe's length
 /// correcting the forward speed (0.2 screen heights keeps it). It draws random shooting positions, brings each
-/// new ball up to the shooting point, counts goals in a row for the crowd and drives the camera.
+/// new ball up to the shooting point, counts goals in a row for the crowd and drives the camera. The gamepad's
+/// right stick is the same finger (<see cref="StickSwipe"/>), so it throws by the same rule.
 /// </summary>
 public sealed class ShootTest : ShootBase
 {
@@ -78,6 +79,7 @@ public sealed class ShootTest : ShootBase
     private readonly Action<bool> _onGameStart;
     private readonly Action _onBallArrived;
     private readonly Dictionary<BallCore, TransformTween> _rises = [];
+    private readonly StickSwipe _stick = new();
     private bool _waitingForCamera;
     private bool _pressOverUi;
     private float _goalWaitLeft = -1f;
@@ -316,30 +318,63 @@ public sealed class ShootTest : ShootBase
     protected override void Update()
     {
         CountGoalWait();
-        var input = Input;
-        var p = new Vector3(input.PointerPosition, 0f);
-        if (_ballIsReady && _cameraIsReady)
+        var touch = ReadTouch();
+        var p = new Vector3(touch.Position, 0f);
+        if (touch.Cancelled)
         {
-            if (input.PointerDown)
+            _curPos = p;
+            BallResetPos();
+        }
+        else if (_ballIsReady && _cameraIsReady)
+        {
+            if (touch.Down)
             {
                 _beginPos = _curPos = p;
                 _pressOverUi = UiSystem.Of(Engine).IsPointerOverUi;
             }
-            else if (input.PointerHeld)
+            else if (touch.Held)
             {
                 Drag(p);
             }
-            else if (input.PointerUp)
+            else if (touch.Up)
             {
                 Release(p);
             }
         }
-        else if (input.PointerHeld)
+        else if (touch.Held)
         {
             _beginPos = p;
         }
 
-        MainCameraCore.share?.UpdateCamera();
+        MainCameraCore.share?.UpdateCamera(touch);
+    }
+
+    /// <summary>The finger of this frame: the right stick while it is pushed (and the mouse is not dragging), else the mouse.</summary>
+    private SwipeTouch ReadTouch()
+    {
+        var input = Input;
+        var stick = input.RightStick;
+        if (!_stick.IsDown && (input.PointerHeld || input.PointerUp))
+        {
+            return SwipeTouch.Of(input);
+        }
+
+        var origin = _stick.Presses(stick) ? BallOnScreen() : Vector2.Zero;
+        var touch = _stick.Update(stick, input.GamepadLost, origin, Engine.Screen.Width, Engine.Screen.Height);
+        return touch.Any ? touch : SwipeTouch.Of(input);
+    }
+
+    // Where the waiting ball shows, for the stick's finger to start on it.
+    private Vector2 BallOnScreen()
+    {
+        var camera = Camera.Main(Engine);
+        if (camera == null || _currentBall == null)
+        {
+            return new Vector2(Engine.Screen.Width * 0.5f, Engine.Screen.Height * 0.25f);
+        }
+
+        var p = camera.WorldToScreenPoint(_currentBall.Transform.Position);
+        return new Vector2(p.X, p.Y);
     }
 
     protected override void FixedUpdate()

@@ -1,18 +1,22 @@
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
+using Swish.Engine.Input;
 using Swish.Engine.Rendering;
 using Swish.Engine.UI;
+using Swish.Game.Localization;
 using Swish.Game.Progression;
+using Swish.Game.UI;
 
 namespace Swish.Game.Shooting;
 
 /// <summary>
 /// Tells a new player why a swipe did nothing: the first few releases that were too short or not upward show
-/// "Swipe up to throw" just above the ball for a moment. The count is saved, so the hint stops for good.
+/// "Swipe up to throw" (after gamepad use, how to push the stick) just above the ball for a moment. The count is saved, so the hint stops for good.
 /// </summary>
 public sealed class SwipeHint : Component
 {
-    public const string HintText = "Swipe up to throw";
+    public const string HintKey = "Match.SwipeHint";
 
     /// <summary>How many times the hint is ever shown.</summary>
     public const int TimesShown = 3;
@@ -70,6 +74,7 @@ public sealed class SwipeHint : Component
         }
 
         prefs.SetInt(PrefKeys.SwipeHints, shown + 1);
+        label.SayPlain(GameTexts.Text(Engine, Input.LastDevice == InputDevice.Gamepad ? PromptTexts.StickHint : HintKey));
         label.GameObject.SetActive(true);
         label.Color = label.Color.WithAlpha(1f);
         _left = ShowSeconds;

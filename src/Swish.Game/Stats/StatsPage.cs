@@ -7,9 +7,9 @@ using Swish.Game.Art;
 namespace Swish.Game.Stats;
 
 /// <summary>
-/// The stats page: a row of figures per mode (matches, best, throws, goals, clean-shot rate), and for the chosen
-/// mode the court's shooting spots by hit rate and the scores of its last twenty matches. It reads the chart
-/// each time it opens and when another mode is chosen.
+/// The stats page, in tabs. Shots: a row of figures per mode (matches, best, throws, goals, clean-shot rate), and
+/// for the chosen mode the court's shooting spots by hit rate and the scores of its last twenty matches, read
+/// each time it opens and when another mode is chosen. Coins: the balance over time and the last changes.
 /// </summary>
 public sealed class StatsPage : Component
 {
@@ -22,9 +22,33 @@ public sealed class StatsPage : Component
     public Text? mapTitle;
     public Text? chartTitle;
 
+    /// <summary>The tabs in bar order; a new one is one more entry (its content is shown only while chosen).</summary>
+    public readonly List<StatsTab> tabs = [];
+
     private StatsMode _chosen = StatsMode.Arcade;
+    private int _tab;
 
     public StatsMode Chosen => _chosen;
+
+    /// <summary>The tab shown now (index in <see cref="tabs"/>).</summary>
+    public int CurrentTab => _tab;
+
+    public void ShowTab(int index)
+    {
+        if ((uint)index >= (uint)tabs.Count)
+        {
+            return;
+        }
+
+        _tab = index;
+        for (var i = 0; i < tabs.Count; i++)
+        {
+            tabs[i].Content.SetActive(i == index);
+            tabs[i].Lit.GameObject.SetActive(i == index);
+        }
+    }
+
+    public void ShowTab(string name) => ShowTab(tabs.FindIndex(t => t.Name == name));
 
     public void Choose(StatsMode mode)
     {
@@ -63,5 +87,9 @@ public sealed class StatsPage : Component
         chart?.Show(shots.ReadRecentScores(_chosen));
     }
 
-    protected override void OnEnable() => Refresh();
+    protected override void OnEnable()
+    {
+        ShowTab(_tab);
+        Refresh();
+    }
 }

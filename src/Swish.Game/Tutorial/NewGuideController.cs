@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Input;
 using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.Scenes;
@@ -12,7 +13,9 @@ using Swish.Game.Localization;
 using Swish.Game.Match;
 using Swish.Game.Platform;
 using Swish.Game.Progression;
+using Swish.Game.Progression.Money;
 using Swish.Game.Shooting;
+using Swish.Game.UI;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.SceneFlow;
 
@@ -72,6 +75,7 @@ public sealed class NewGuideController : GameController
     internal int _cashBonus = 5;
     internal int _step;
     internal bool _tapEnable;
+    private InputDevice? _demonstrationFor;
     internal Vector3 _beginPos;
     internal Vector3 _fingerPos;
     internal int _goalCount;
@@ -173,7 +177,7 @@ public sealed class NewGuideController : GameController
     private void EnterDemonstration()
     {
         _tipText?.GameObject.SetActive(false);
-        Type(Step2Text, false);
+        Type(DemonstrationText, false);
         StartFingerDemo();
     }
 
@@ -342,12 +346,31 @@ public sealed class NewGuideController : GameController
 
     protected override void Update()
     {
+        // Enter (the gamepad's A) goes on where a tap would.
+        var ui = UiSystem.Of(Engine);
+        if (_tapEnable && (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space)) && !ui.KeysUsedThisFrame)
+        {
+            ui.UseKeysThisFrame();
+            GuideLayerClick();
+            return;
+        }
+
         if (_step != DemonstrationStep)
         {
             return;
         }
 
-        if (Input.PointerDown)
+        if (_demonstrationFor != Input.LastDevice)
+        {
+            Type(DemonstrationText, false);
+        }
+
+        // The right stick pushed as far as the neutral swipe is the finger held that far up.
+        if (Input.RightStick.Y * StickSwipe.FullPushSwipe >= SwipeFraction)
+        {
+            Step();
+        }
+        else if (Input.PointerDown)
         {
             var p = Input.PointerPosition;
             _beginPos = new Vector3(p.X, p.Y, 0f);
@@ -357,6 +380,9 @@ public sealed class NewGuideController : GameController
             Step();
         }
     }
+
+    /// <summary>Step 2's instruction for the device the player used last (the finger, or the right stick).</summary>
+    public string DemonstrationText => Input.LastDevice == InputDevice.Gamepad ? PromptTexts.GuideStickStep : Step2Text;
 
     protected override void OnEnable()
     {
@@ -381,9 +407,7 @@ public sealed class NewGuideController : GameController
     /// <summary>Step 6: the reward, paid once; the guide is done.</summary>
     private void Finish()
     {
-        var data = GlobalData.share;
-        data?.AddUserMoney(MoneyType.Coin, _coinBonus);
-        data?.AddUserMoney(MoneyType.Cash, _cashBonus);
+        PayReward(Engine, _coinBonus, _cashBonus);
         _panelManager?.OpenSubPanel(_rewardDialog);
         if (_rewardLineText != null)
         {
@@ -392,8 +416,31 @@ public sealed class NewGuideController : GameController
             Tweens.TypeText(_setRewardLine, GameTexts.Text(Engine, Step6Text), TypeSeconds).SetTarget(_rewardLineText);
         }
 
-        Engine.Preferences.SetInt(PrefKeys.NewGuide, 0);
         GameSDKManager.share?.UmengOnEventValue("tutorial", "tutorial", "finish", 1);
+    }
+
+    /// <summary>The reward and the guide's "done" mark in one saved change: paid once, never lost half-way.</summary>
+    internal static void PayReward(GameEngine engine, int coins, int cash)
+    {
+        var store = engine.Preferences;
+        var wallet = Wallet.Of(engine);
+        try
+        {
+            store.RunAtomically(() =>
+            {
+                if (store.GetInt(PrefKeys.NewGuide, 1) == 1)
+                {
+                    wallet.Earn(MoneyType.Coin, coins, "guide reward");
+                    wallet.Earn(MoneyType.Cash, cash, "guide reward");
+                }
+
+                store.SetInt(PrefKeys.NewGuide, 0);
+            });
+        }
+        catch (IOException e)
+        {
+            engine.Log.Warning($"The guide's reward was not saved: {e.Message}");
+        }
     }
 
     /// <summary>Empties the instruction line and types the text into it; a tap may follow once it is written.</summary>
@@ -409,6 +456,7 @@ public sealed class NewGuideController : GameController
             return;
         }
 
+        _demonstrationFor = _step == DemonstrationStep ? Input.LastDevice : null;
         _guideText.GameObject.SetActive(true);
         _guideBox?.SetActive(true);
         Tweens.KillTweensOf(_guideText);

@@ -29,6 +29,9 @@ public sealed class GameManager : Component
     /// <summary>Number of the match scene (and court) last chosen, 1 … 5.</summary>
     public int sceneID = 1;
 
+    /// <summary>The paid classic entry the next match plays for (its row in the save), 0 for none.</summary>
+    public long entry;
+
     /// <summary>Journey levels handed to the menu scene; -1 when not coming from a level, 0 after the tutorial.</summary>
     public int fromLevel;
 

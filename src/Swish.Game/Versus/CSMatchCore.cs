@@ -43,6 +43,9 @@ public sealed class CSMatchCore : Component
     public bool ChallengeSuccess => _isChallengeSuccess;
     public PlayerInfo? Player => _player;
 
+    /// <summary>The paid entry (its row in the save) once the fee is taken; 0 before.</summary>
+    public long Entry { get; set; }
+
     /// <summary>The other entrant of the player's pair in the current stage, or null.</summary>
     public PlayerInfo? Competitor => MyselfGroup()?.Opponent(_player);
 

@@ -5,6 +5,7 @@ using Swish.Engine.UI;
 using Swish.Game.Audio;
 using Swish.Game.Core;
 using Swish.Game.Progression;
+using Swish.Game.Progression.Money;
 using Swish.Game.UI;
 using Swish.Game.UI.Panels;
 
@@ -51,7 +52,7 @@ public sealed class CSMatchStart : Component
         }
 
         GlobalData.share?.AddCSMatchCore();
-        StartRoutine(Timer());
+        StartRoutine(Timer(CSMatchCore.Live));
         GameSoundController.share?.PlayFinding(0);
         GameBMGController.share?.PlaySearching();
     }
@@ -71,23 +72,47 @@ public sealed class CSMatchStart : Component
         }
     }
 
-    private IEnumerator Timer()
+    private IEnumerator Timer(CSMatchCore? tournament)
     {
         yield return new WaitForSeconds(Time.TimeScale * SearchSeconds);
-        yield return WaitMatch();
+        yield return WaitMatch(tournament);
     }
 
-    private IEnumerator WaitMatch()
+    private IEnumerator WaitMatch(CSMatchCore? tournament)
     {
         yield return new WaitUntil(static () => CSMatchCore.Live?.MatchSuccess == true);
-        _panelManager?.OpenPanel(_matchPanel);
-        GameBMGController.share?.PlayOutGame();
+
+        // Only the tournament this search made, and only once: a dropped or replaced one takes no fee.
+        if (tournament == null || !ReferenceEquals(CSMatchCore.Live, tournament) || tournament.Entry != 0)
+        {
+            yield break;
+        }
+
         var data = GlobalData.share;
         var context = GameManager.share;
         if (data != null && context != null)
         {
-            FeePaid = data.GetTouramentEntryFee(context.sceneID - 1);
-            data.AddUserMoney(MoneyType.Coin, -FeePaid);
+            var fee = data.GetTouramentEntryFee(context.sceneID - 1);
+            var paid = CourtEntries.PayFee(Engine, CourtEntries.Tournament, context.sceneID, fee, out var entry);
+            if (!paid.IsPaid)
+            {
+                // Short by now (spent during the search): the tournament is called off and nothing is taken.
+                data.RemoveCSMatchCore();
+                _menuManager?.OpenPanel(_returnPanel);
+                var parent = _returnPanel?.Transform ?? Transform;
+                if (!PaymentNotice.ShowIfNotSaved(Engine, parent, paid))
+                {
+                    GameDialogs.ShowMessage(Engine, parent, ClassicMatchPanel.NotEnoughAtEntryText(fee, data.GetUserMoney(MoneyType.Coin)));
+                }
+
+                yield break;
+            }
+
+            tournament.Entry = entry;
+            FeePaid = fee;
         }
+
+        _panelManager?.OpenPanel(_matchPanel);
+        GameBMGController.share?.PlayOutGame();
     }
 }

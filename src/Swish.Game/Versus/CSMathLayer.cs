@@ -3,6 +3,7 @@ using Swish.Engine.Core;
 using Swish.Engine.UI;
 using Swish.Game.Core;
 using Swish.Game.Progression;
+using Swish.Game.Progression.Money;
 using Swish.Game.UI;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.SceneFlow;
@@ -22,8 +23,10 @@ public sealed class CSMathLayer : Component
     public const string ChampionLog = "夺取总冠军";
     public const string RunnerUpLog = "获取亚军";
 
-    public const string QuarterfinalText = "Semi-Final I will begin!";
-    public const string NextRoundText = "Congratulations! You will move to next round!";
+    // The stage about to start, said on the bracket's own line below the pairs (never over the names).
+    public const string QuarterfinalText = "Quarter-finals are drawn!";
+    public const string SemifinalText = "Semi-final next!";
+    public const string FinalText = "Final next!";
     public const string KnockedOutText = "You lose! Try again win the reward!";
     public const string ChampionText = "Congratulations! You won the tourament!";
     public const string RunnerUpText = "Congratulations! You won the runner up!";
@@ -32,6 +35,9 @@ public sealed class CSMathLayer : Component
     public CSMathPanel?[] _panels2 = new CSMathPanel?[2];
     public CSMathPanel?[] _panels3 = new CSMathPanel?[1];
     public GameObject? _returnButton;
+
+    /// <summary>The line below the bracket that says which stage starts next, while the player goes on.</summary>
+    public Text? _stageText;
 
     /// <summary>The menu scene's panel stack and the panel the return button goes back to.</summary>
     public PanelManager? _menuManager;
@@ -73,30 +79,49 @@ public sealed class CSMathLayer : Component
             _returnButton?.SetActive(false);
             var first = core.Status == CSStatus.QUARTERFINAL;
             Log.Info(first ? QuarterfinalLog : NextRoundLog);
-            Say(first ? QuarterfinalText : NextRoundText, lasts: false);
+            SayStage(StageText(core.Status));
             StartRoutine(MatchOver());
             return;
         }
 
+        _stageText?.GameObject.SetActive(false);
         _returnButton?.SetActive(true);
         var data = GlobalData.share;
         var court = (GameManager.share?.sceneID ?? 1) - 1;
         if (core.Status != CSStatus.END)
         {
             Log.Info(KnockedOutLog);
-            Say(KnockedOutText, lasts: true);
+            Say(KnockedOutText);
+            CourtEntries.Close(Engine, core.Entry, won: false, prize: 0);
         }
         else if (core.ChallengeSuccess)
         {
             Log.Info(ChampionLog);
-            Say(ChampionText, lasts: true);
+            Say(ChampionText);
             Pay(core, data, data?.GetTouramentPrize(court) ?? 0);
         }
         else
         {
             Log.Info(RunnerUpLog);
-            Say(RunnerUpText, lasts: true);
+            Say(RunnerUpText);
             Pay(core, data, data?.GetTouramentEntryFee(court) ?? 0);
+        }
+    }
+
+    private static string StageText(CSStatus next) => next switch
+    {
+        CSStatus.QUARTERFINAL => QuarterfinalText,
+        CSStatus.SEMIFINAL => SemifinalText,
+        _ => FinalText,
+    };
+
+    private void SayStage(string text)
+    {
+        LastMessage = text;
+        if (_stageText != null)
+        {
+            _stageText.Value = text;
+            _stageText.GameObject.SetActive(true);
         }
     }
 
@@ -116,25 +141,18 @@ public sealed class CSMathLayer : Component
             return;
         }
 
-        data.AddUserMoney(MoneyType.Coin, coins);
-        LastPayout = coins;
+        // Paid for the tournament's own entry, once: the entry closes in the same change.
+        if (CourtEntries.Close(Engine, core.Entry, won: true, prize: coins))
+        {
+            LastPayout = coins;
+        }
     }
 
-    /// <summary>
-    /// A notice that stays until closed when the player's tournament is over; a toast that goes by itself when the
-    /// next match starts anyway, so the bracket stays in view.
-    /// </summary>
-    private void Say(string text, bool lasts)
+    /// <summary>A notice that stays until closed when the player's tournament is over.</summary>
+    private void Say(string text)
     {
         LastMessage = text;
-        if (lasts)
-        {
-            GameDialogs.ShowNotice(Engine, Transform, text);
-        }
-        else
-        {
-            GameDialogs.ShowMessage(Engine, Transform, text);
-        }
+        GameDialogs.ShowNotice(Engine, Transform, text);
     }
 
     private IEnumerator MatchOver()

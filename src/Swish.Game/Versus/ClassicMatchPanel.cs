@@ -8,7 +8,9 @@ using Swish.Engine.UI;
 using Swish.Game.Audio;
 using Swish.Game.Core;
 using Swish.Game.Progression;
+using Swish.Game.Progression.Money;
 using Swish.Game.UI;
+using Swish.Game.UI.Panels;
 using Swish.Game.UI.SceneFlow;
 
 namespace Swish.Game.Versus;
@@ -39,6 +41,10 @@ public sealed class ClassicMatchPanel : Component
     internal Text? _titleText;
     internal string[] _titles = [];
 
+    // One search at a time: a new one (the card pressed again) replaces the last, and leaving drops it, so a
+    // search that is no longer this ticket never takes a fee or loads a match.
+    private Routine? _search;
+    private object? _entry;
     private int _playerFee;
     private int _competitorFee;
     private int _prizeCount;
@@ -101,13 +107,22 @@ public sealed class ClassicMatchPanel : Component
         {
             _searchText.Value = SearchingText;
         }
-        StartRoutine(MatchTimer());
+        StopRoutine(_search);
+        var entry = new object();
+        _entry = entry;
+        _search = StartRoutine(MatchTimer(entry));
     }
 
     /// <summary>The return button: back to the courts (nothing was paid yet).</summary>
-    public void ReturnCallback() => GameObject.SetActive(false);
+    public void ReturnCallback()
+    {
+        _entry = null;
+        GameObject.SetActive(false);
+    }
 
-    private IEnumerator MatchTimer()
+    protected override void OnDisable() => _entry = null;
+
+    private IEnumerator MatchTimer(object entry)
     {
         GameBMGController.share?.PlaySearching();
         while (_competitorMatcher != null && !_competitorMatcher.matchOver)
@@ -135,18 +150,47 @@ public sealed class ClassicMatchPanel : Component
         }
 
         yield return new WaitForSeconds(1f);
+        if (!ReferenceEquals(entry, _entry) || !GameObject.ActiveInHierarchy)
+        {
+            yield break;
+        }
+
+        _entry = null;
+        TakeFeeAndPlay();
+    }
+
+    /// <summary>The fee is checked again now: short by then, the entry is called off with a notice and nothing is taken.</summary>
+    private void TakeFeeAndPlay()
+    {
+        var data = GlobalData.share;
+        var fee = data?.GetClassicEntryFee(_index - 1) ?? 0;
+        var paid = CourtEntries.PayFee(Engine, CourtEntries.Classic, _index, fee, out var entry);
+        if (!paid.IsPaid)
+        {
+            var parent = Transform.Parent ?? Transform;
+            GameObject.SetActive(false);
+            if (!PaymentNotice.ShowIfNotSaved(Engine, parent, paid))
+            {
+                GameDialogs.ShowMessage(Engine, parent, NotEnoughAtEntryText(fee, data?.GetUserMoney(MoneyType.Coin) ?? 0));
+            }
+
+            return;
+        }
+
         var context = GameManager.share;
         if (context != null)
         {
             context.sceneID = _index;
             context.playMode = ControllerMode.Classic;
+            context.entry = entry;
         }
 
-        var data = GlobalData.share;
-        data?.AddUserMoney(MoneyType.Coin, -data.GetClassicEntryFee(_index - 1));
         GameSceneManager.share?.Loading("S" + _index.ToString(CultureInfo.InvariantCulture));
         GameBMGController.share?.PlayOutGame();
     }
+
+    public static string NotEnoughAtEntryText(int fee, int coins) => string.Format(CultureInfo.InvariantCulture,
+        "Not enough coins to enter any more: the fee is {0:N0} and you have {1:N0}. Nothing was taken.", fee, coins);
 
     /// <summary>The stakes flow into the pot, a step every 0.05 s.</summary>
     private IEnumerator RefreshGold()

@@ -2,6 +2,7 @@ using Swish.Engine.Core;
 using Swish.Game.Core;
 using Swish.Game.Match;
 using Swish.Game.Progression;
+using Swish.Game.Progression.Money;
 using Swish.Game.UI.Panels;
 
 namespace Swish.Game.Versus;
@@ -21,14 +22,14 @@ public sealed class ClassicModelController : MultiModelController
     {
         Log.Info("+++ OnGameOver");
         var data = GlobalData.share;
-        if (_player.Score > _competitor.Score)
+        _isPlayerWin = _player.Score > _competitor.Score;
+
+        // The pot is paid for the entry this match was entered with, once: the entry closes in the same change.
+        var context = UI.GameManager.share;
+        if (context != null && context.entry > 0)
         {
-            _isPlayerWin = true;
-            data?.AddUserMoney(MoneyType.Coin, data.GetClassicPrize(CourtIndex()));
-        }
-        else
-        {
-            _isPlayerWin = false;
+            CourtEntries.Close(Engine, context.entry, _isPlayerWin, _isPlayerWin ? data?.GetClassicPrize(CourtIndex()) ?? 0 : 0);
+            context.entry = 0;
         }
 
         _scorePanel?.GetComponent<ScorePanel>()?.SetScore(_player.Score, _competitor.Score);
@@ -46,8 +47,27 @@ public sealed class ClassicModelController : MultiModelController
             _gameTime = data.GetCurrentClassicGameTime();
         }
 
+        // Started without the court menu (a test, --mode classic): a free entry, so the pot is still paid once.
+        var context = UI.GameManager.share;
+        if (context != null && context.entry == 0)
+        {
+            CourtEntries.PayFee(Engine, CourtEntries.Classic, CourtIndex() + 1, 0, out context.entry);
+        }
+
         InitData();
         Play();
+    }
+
+    /// <summary>A match left before its end (home, menu, the window closed) gives up its entry; the fee stays paid.</summary>
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        var context = UI.GameManager.share;
+        if (context != null && context.entry > 0)
+        {
+            CourtEntries.Leave(Engine, context.entry);
+            context.entry = 0;
+        }
     }
 
     private static int CourtIndex() => Math.Clamp((UI.GameManager.share?.sceneID ?? 1) - 1, 0, 4);

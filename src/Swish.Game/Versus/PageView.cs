@@ -157,13 +157,13 @@ public sealed class PageView : Component, IBeginDragHandler, IEndDragHandler
 
         if (answerKeys)
         {
-            // A notch of the wheel is a page: toward the player goes on, away goes back.
+            // A notch of the wheel is a page (toward the player goes on, away goes back); so is a shoulder button.
             var wheel = Input.WheelDelta;
-            if (Input.GetKeyDown(Key.Right) || wheel < 0f)
+            if (Input.GetKeyDown(Key.Right) || Input.GetButtonDown(GamepadButton.RightShoulder) || wheel < 0f)
             {
                 NextPage();
             }
-            else if (Input.GetKeyDown(Key.Left) || wheel > 0f)
+            else if (Input.GetKeyDown(Key.Left) || Input.GetButtonDown(GamepadButton.LeftShoulder) || wheel > 0f)
             {
                 PreviousPage();
             }

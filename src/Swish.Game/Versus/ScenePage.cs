@@ -28,15 +28,18 @@ public sealed class ScenePage : CourtCard, IPointerClickHandler
     internal Text? _titleText;
     internal string[] _titles = [];
 
-    private readonly Action _showBack;
-    private readonly Action _showFront;
+    private readonly Action _halfway;
+    private readonly Action _turned;
     private readonly Action<float> _setWidth;
     private bool _turning;
 
+    // The side asked for last: a turn under way ends on it, however often the request changed meanwhile.
+    private bool _wantBack;
+
     public ScenePage()
     {
-        _showBack = ShowBack;
-        _showFront = ShowFront;
+        _halfway = Halfway;
+        _turned = Turned;
         _setWidth = SetWidth;
     }
 
@@ -65,7 +68,7 @@ public sealed class ScenePage : CourtCard, IPointerClickHandler
     /// <summary>The back turns to the front; the front picks the court.</summary>
     public void Click()
     {
-        if (BackShowing)
+        if (BackShowing || _wantBack)
         {
             TurnToFront();
             return;
@@ -76,24 +79,33 @@ public sealed class ScenePage : CourtCard, IPointerClickHandler
 
     public void TurnToBack()
     {
-        if (BackShowing || _turning)
+        if (_wantBack)
         {
             return;
         }
 
+        _wantBack = true;
         GameSoundController.share?.PlayJump(0);
-        Turn(_showBack, -180f);
+        if (!_turning)
+        {
+            Turn();
+        }
     }
 
+    /// <summary>Back to the front, also while the card is still turning to its back (the page was turned meanwhile).</summary>
     public void TurnToFront()
     {
-        if (!BackShowing || _turning)
+        if (!_wantBack)
         {
             return;
         }
 
+        _wantBack = false;
         GameSoundController.share?.PlayJump(1);
-        Turn(_showFront, 0f);
+        if (!_turning)
+        {
+            Turn();
+        }
     }
 
     internal static void SetN0(Text? text, int value)
@@ -105,21 +117,41 @@ public sealed class ScenePage : CourtCard, IPointerClickHandler
     }
 
     /// <summary>
-    /// Edge-on after the first half; the sides swap there and the turn goes on to its end. On the flat screen the
-    /// turn about the upright axis is the card's width closing to nothing and opening again, fading the card's
-    /// words with it (text keeps its width when scaled).
+    /// Edge-on after the first half; the side asked for shows there and the turn goes on to its end. On the flat
+    /// screen the turn about the upright axis is the card's width closing to nothing and opening again, fading the
+    /// card's words with it (text keeps its width when scaled).
     /// </summary>
-    private void Turn(Action swap, float endYaw)
+    private void Turn()
     {
         _turning = true;
-        var t = _card ?? Transform;
         Tweens.KillTweensOf(this);
-        Tweens.To(1f, 0f, TurnSeconds, _setWidth).SetTarget(this).OnComplete(() =>
+        Tweens.To(1f, 0f, TurnSeconds, _setWidth).SetTarget(this).OnComplete(_halfway);
+    }
+
+    private void Halfway()
+    {
+        if (_wantBack)
         {
-            swap();
-            Yaw = endYaw;
-            Tweens.To(0f, 1f, TurnSeconds, _setWidth).SetTarget(this).OnComplete(() => _turning = false);
-        });
+            ShowBack();
+        }
+        else
+        {
+            ShowFront();
+        }
+
+        Yaw = _wantBack ? -180f : 0f;
+        Tweens.To(0f, 1f, TurnSeconds, _setWidth).SetTarget(this).OnComplete(_turned);
+    }
+
+    private void Turned()
+    {
+        _turning = false;
+
+        // Asked to turn back during the second half: once more, to the side asked for.
+        if (_wantBack != BackShowing)
+        {
+            Turn();
+        }
     }
 
     private void SetWidth(float w)

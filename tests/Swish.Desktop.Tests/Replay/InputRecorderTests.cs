@@ -11,6 +11,30 @@ namespace Swish.Desktop.Tests.Replay;
 public sealed class InputRecorderTests : SceneTest
 {
     [Fact]
+    public void Gamepad_events_are_written_and_do_not_count_as_pointer_moves()
+    {
+        var output = new StringWriter();
+        Engine.AddSystem(new InputRecorder(Engine, output));
+        PointerMove(10f, 20f);
+        Engine.Input.Queue(InputEvent.Gamepad(connected: true));
+        Engine.Input.Queue(InputEvent.AxisTo(GamepadAxis.RightY, 0.63f));
+        PressButton(GamepadButton.A);
+        Step();
+        PointerMove(10f, 20f); // the pointer has not moved, whatever the pad did
+        Step();
+
+        Assert.Equal(
+            """
+            {"frame":1,"type":"move","x":10,"y":20}
+            {"frame":1,"type":"pad","connected":true}
+            {"frame":1,"type":"axis","axis":"RightY","value":0.63}
+            {"frame":1,"type":"button","button":"A"}
+
+            """.ReplaceLineEndings("\n"),
+            output.ToString());
+    }
+
+    [Fact]
     public void Each_applied_event_is_written_on_its_frame_and_moves_that_go_nowhere_are_left_out()
     {
         var output = new StringWriter();

@@ -19,6 +19,13 @@ public sealed class InputScriptTests : SceneTest
         { 8, InputEvent.Press(Key.Pause) },
         { 9, InputEvent.Scroll(12.5f, 300f, -2f) },
         { InputScript.MaxFrame, InputEvent.Scroll(0f, 0f, 0.25f) },
+        { 10, InputEvent.Press(GamepadButton.A) },
+        { 11, InputEvent.Press(GamepadButton.RightShoulder) },
+        { 12, InputEvent.Press(GamepadButton.DpadLeft) },
+        { 13, InputEvent.AxisTo(GamepadAxis.RightY, 0.63f) },
+        { 14, InputEvent.AxisTo(GamepadAxis.LeftX, -1f) },
+        { 15, InputEvent.Gamepad(connected: true) },
+        { 16, InputEvent.Gamepad(connected: false) },
     };
 
     [Theory]
@@ -37,6 +44,10 @@ public sealed class InputScriptTests : SceneTest
         Assert.Equal("{\"frame\":4,\"type\":\"move\",\"x\":271,\"y\":400}", InputScript.FormatLine(4, InputEvent.Move(271f, 400f)));
         Assert.Equal("{\"frame\":9,\"type\":\"key\",\"x\":0,\"y\":0,\"key\":\"Back\"}", InputScript.FormatLine(9, InputEvent.Press(Key.Back)));
         Assert.Equal("{\"frame\":9,\"type\":\"wheel\",\"x\":5,\"y\":6,\"wheel\":1}", InputScript.FormatLine(9, InputEvent.Scroll(5f, 6f, 1f)));
+
+        Assert.Equal("{\"frame\":9,\"type\":\"button\",\"button\":\"Start\"}", InputScript.FormatLine(9, InputEvent.Press(GamepadButton.Start)));
+        Assert.Equal("{\"frame\":9,\"type\":\"axis\",\"axis\":\"RightY\",\"value\":-0.5}", InputScript.FormatLine(9, InputEvent.AxisTo(GamepadAxis.RightY, -0.5f)));
+        Assert.Equal("{\"frame\":9,\"type\":\"pad\",\"connected\":false}", InputScript.FormatLine(9, InputEvent.Gamepad(connected: false)));
 
         // Key events may leave the position out; other fields are ignored.
         Assert.Equal(new InputScriptEntry(2, InputEvent.Press(Key.Menu)), InputScript.ParseLine("{\"frame\":2,\"type\":\"key\",\"key\":\"Menu\",\"note\":1}"));
@@ -66,6 +77,12 @@ public sealed class InputScriptTests : SceneTest
     [InlineData("{\"frame\":1,\"type\":\"down\",\"x\":1e39,\"y\":2}", "\"x\" is 1e39, too large")]
     [InlineData("{\"frame\":1,\"type\":\"wheel\",\"x\":1,\"y\":2}", "a wheel event needs a number \"wheel\"")]
     [InlineData("{\"frame\":1,\"type\":\"key\",\"key\":\"Escape\"}", "got \"Escape\"")]
+    [InlineData("{\"frame\":1,\"type\":\"button\"}", "a button event needs \"button\" set to one of \"A\", \"B\"")]
+    [InlineData("{\"frame\":1,\"type\":\"button\",\"button\":\"3\"}", "got \"3\"")]
+    [InlineData("{\"frame\":1,\"type\":\"axis\",\"axis\":\"Trigger\",\"value\":1}", "an axis event needs \"axis\" set to one of \"LeftX\"")]
+    [InlineData("{\"frame\":1,\"type\":\"axis\",\"axis\":\"RightY\"}", "an axis event needs a number \"value\"")]
+    [InlineData("{\"frame\":1,\"type\":\"axis\",\"axis\":\"RightY\",\"value\":1.5}", "outside -1 … 1")]
+    [InlineData("{\"frame\":1,\"type\":\"pad\",\"connected\":1}", "a pad event needs \"connected\": true or false")]
     public void A_bad_line_is_refused_with_its_number_and_what_is_wrong(string bad, string problem)
     {
         var text = "{\"frame\":1,\"type\":\"down\",\"x\":1,\"y\":2}\n\n" + bad + "\n";

@@ -160,6 +160,59 @@ public sealed class FreeAimTests : GameSceneTest
         Assert.Equal(0.02f, Engine.Time.FixedDeltaTime);
     }
 
+    [Fact]
+    public void Every_throw_is_followed_into_view_to_its_landing_judged_and_counted_and_the_camera_comes_back()
+    {
+        Open();
+        var camera = Camera.Main(Engine)!;
+        var hud = Engine.FindObjectOfType<FreeAimHud>()!;
+
+        // At the rim: in. Well wide of it: out.
+        foreach (var (wide, made) in (ReadOnlySpan<(float, bool)>)[(0f, true), (220f, false)])
+        {
+            var rim = camera.WorldToScreenPoint(Swish.Game.Art.CourtDimensions.RimCenter);
+            var from = BallOnScreen + new Vector2(0f, 40f);
+            var results = Shooter.Results;
+            Drag(from, new Vector2(rim.X + wide, rim.Y));
+            PointerUp(rim.X + wide, rim.Y);
+            Assert.True(Shooter.IsThrown);
+            for (var frame = 0; frame < 400 && Shooter.Results == results; frame++)
+            {
+                Step();
+                var p = camera.WorldToScreenPoint(Shooter.Transform.Position);
+                Assert.True(p.X >= 0f && p.X <= Engine.Screen.Width && p.Y >= 0f && p.Y <= Engine.Screen.Height,
+                    $"the ball left the picture at {p} {frame} frames into the flight");
+            }
+
+            Assert.Equal(results + 1, Shooter.Results);
+            Assert.Equal(made, Shooter.LastResult.Made);
+            Step();
+            Assert.Equal(made, hud.BannerShown is FreeAimHud.CleanText or FreeAimHud.GoalText or FreeAimHud.BoardText);
+            Assert.Equal(!made, hud.BannerShown == FreeAimHud.MissText);
+            Assert.True(RunUntil(() => !Shooter.IsThrown, 60 * 6), "the ball never came back");
+            Step(90);
+            Assert.True(Vector3.Distance(_scene!.Camera.TargetPosition, camera.Transform.Position) < 0.05f, "the camera did not come back behind the ball");
+            Assert.True(Vector3.Distance(_scene.Camera.rimTarget, _scene.Camera.LookPoint) < 0.05f, "the camera does not look at the rim again");
+        }
+
+        Assert.Equal((1, 2, 1), (Shooter.Session.Made, Shooter.Session.Thrown, Shooter.Session.BestStreak));
+        Assert.Equal("1 / 2", hud.made!.Value);
+        Assert.Equal("1", hud.best!.Value);
+    }
+
+    [Fact]
+    public void A_drag_that_starts_high_on_the_screen_over_nothing_still_throws_toward_the_hoop()
+    {
+        Open();
+        var from = new Vector2(BallOnScreen.X, Engine.Screen.Height * 0.85f);
+        Drag(from, from + new Vector2(0f, 120f));
+        Assert.True(Shooter.IsThrown);
+        Step(3);
+        var pivot = Shooter.Transform.Parent!;
+        var local = pivot.InverseTransformDirection(Shooter._ball!.Velocity);
+        Assert.True(MathF.Abs(local.X) < 1f, $"the throw went {local.X:0.00} m/s sideways");
+    }
+
     private void Open()
     {
         Engine.Scenes.Register(TestScene, e => _scene = FreeAimScene.Build(e));

@@ -107,6 +107,23 @@ public sealed class ClassicSelectionTests : GameSceneTest
         Assert.True(MathF.Abs(View.rect!.HorizontalNormalizedPosition - View.posList[page]) < 0.02f);
     }
 
+    [Theory]
+    [InlineData(3)] // paged in the first half of the turn
+    [InlineData(18)] // in the second half, the back already up
+    [InlineData(40)] // after the turn
+    public void A_card_flipped_and_paged_away_at_once_ends_on_its_front(int framesLater)
+    {
+        OpenCourts();
+        var card = Courts.Pages[0];
+        card.TurnToBack();
+        Step(framesLater);
+        View.NextPage();
+        Step(90);
+        Assert.False(card.BackShowing, $"the card paged away {framesLater} frames after its flip stayed on its back");
+        Assert.True(card._frontSide!.ActiveSelf);
+        Assert.Equal(0f, card.Yaw);
+    }
+
     [Fact]
     public void A_card_showing_its_back_only_turns_over_and_a_player_short_of_coins_is_sent_to_the_shop_s_coin_page()
     {

@@ -147,7 +147,8 @@ public sealed class TournamentMenuTests : TournamentMenuTest
         FinishMatch(2, 1);
 
         Assert.Equal(CSStatus.SEMIFINAL, core.Status);
-        Assert.Equal(CSMathLayer.NextRoundText, Bracket.LastMessage);
+        Assert.Equal(CSMathLayer.SemifinalText, Bracket.LastMessage);
+        Assert.Equal(CSMathLayer.SemifinalText, Bracket._stageText!.Value);
         for (var i = 0; i < 4; i++)
         {
             var group = core.QuarterfinalGroups[i];
@@ -166,6 +167,34 @@ public sealed class TournamentMenuTests : TournamentMenuTest
         Assert.Equal(CSMathPanel.Undecided, Bracket._panels3[0]!._names[0]!.Value);
         WaitForMatchScene(0);
         Assert.True(other.IsDecided);
+    }
+
+    [Fact]
+    public void Each_stage_is_said_before_it_starts_on_the_bracket_s_own_line_clear_of_every_name()
+    {
+        OpenCourts(1000);
+        var core = EnterAndDraw(0);
+        foreach (var expected in (ReadOnlySpan<string>)[CSMathLayer.QuarterfinalText, CSMathLayer.SemifinalText, CSMathLayer.FinalText])
+        {
+            Settle();
+            var stage = Bracket._stageText!;
+            Assert.True(stage.GameObject.ActiveInHierarchy);
+            Assert.Equal(expected, stage.Value);
+            Assert.Null(Engine.FindObjectOfType<MessageDialog>());
+            var line = stage.RectTransform.ScreenRect;
+            foreach (var name in Bracket._panels1.Concat(Bracket._panels2).Concat(Bracket._panels3).SelectMany(p => p!._names))
+            {
+                var at = name!.RectTransform.ScreenRect;
+                var overlaps = line.X < at.XMax && at.X < line.XMax && line.Y < at.YMax && at.Y < line.YMax;
+                Assert.False(overlaps, $"the stage line {line} covers the name at {at}");
+            }
+
+            WaitForMatchScene(0);
+            FinishMatch(2, 0);
+        }
+
+        Assert.Equal(CSStatus.END, core.Status);
+        Assert.False(Bracket._stageText!.GameObject.ActiveSelf);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Input;
 using Swish.Engine.UI.Events;
 
 namespace Swish.Engine.UI.Controls;
@@ -8,7 +9,8 @@ namespace Swish.Engine.UI.Controls;
 /// Scrolls Content inside Viewport (this object unless set; it gets a RectMask so only what is inside shows and
 /// takes hits) by dragging, with inertia after release and elastic or clamped ends. NormalizedPosition is 0..1
 /// per axis: x 0 shows the left end, y 1 the top. Buttons in the content still click when the press does not
-/// become a drag. Motion runs on unscaled time, so lists scroll while the game is paused.
+/// become a drag. Motion runs on unscaled time, so lists scroll while the game is paused. The gamepad's right
+/// stick scrolls a vertical list as the wheel does (up shows what is above), when nothing covers the list's middle.
 /// </summary>
 public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
@@ -58,6 +60,12 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
 
     /// <summary>Viewport units one wheel notch moves the content.</summary>
     public float ScrollSensitivity { get; set; } = 60f;
+
+    /// <summary>Wheel notches a full push of the right stick scrolls in a second.</summary>
+    public const float StickNotchesPerSecond = 12f;
+
+    /// <summary>Right-stick travel under which it does not scroll.</summary>
+    public const float StickDeadZone = 0.2f;
 
     public UiEvent<Vector2> OnValueChanged { get; } = new();
 
@@ -143,15 +151,18 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     /// The wheel up shows what is above (or, scrolling only sideways, what is to the left); the content stops
     /// at its ends instead of stretching.
     /// </summary>
-    public void OnScroll(PointerEventData eventData)
+    public void OnScroll(PointerEventData eventData) => ScrollBy(eventData.ScrollDelta);
+
+    /// <summary>Scrolls as the wheel turned by this many notches (+ up).</summary>
+    public void ScrollBy(float notches)
     {
-        if (Content == null || Viewport == null || IsDragging || eventData.ScrollDelta == 0f)
+        if (Content == null || Viewport == null || IsDragging || notches == 0f || !float.IsFinite(notches))
         {
             return;
         }
 
         UpdateBounds();
-        var move = eventData.ScrollDelta * ScrollSensitivity;
+        var move = notches * ScrollSensitivity;
         var position = ContentPosition;
         if (Vertical)
         {
@@ -184,6 +195,12 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
         if (Content == null || Viewport == null)
         {
             return;
+        }
+
+        var stick = Input.GetAxis(GamepadAxis.RightY);
+        if (Vertical && MathF.Abs(stick) >= StickDeadZone && Uncovered())
+        {
+            ScrollBy(stick * StickNotchesPerSecond * Time.UnscaledDeltaTime);
         }
 
         var dt = Time.UnscaledDeltaTime;
@@ -329,6 +346,19 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     }
 
     /// <summary>The viewport's rectangle and the content's, both in viewport units about the viewport's pivot.</summary>
+    // Nothing of another panel over the list's middle (a dialog over a list keeps the stick to itself).
+    private bool Uncovered()
+    {
+        var view = Viewport;
+        if (view == null)
+        {
+            return false;
+        }
+
+        var hit = UiSystem.Of(Engine).Raycast(view.ScreenRect.Center);
+        return hit == null || hit.Transform == Transform || hit.Transform.IsChildOf(Transform) || hit.Transform.IsChildOf(view.Transform);
+    }
+
     private void UpdateBounds()
     {
         var view = Viewport!;

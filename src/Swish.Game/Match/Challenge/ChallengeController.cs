@@ -192,14 +192,25 @@ public sealed class ChallengeController : SingleModelController
             sdk?.UmengFinishLv(StageName(stage));
             _state = ChallengeState.SUCCESS;
             var data = GlobalData.share;
-            if ((stage + 1) % CheckpointEvery == 0)
+            try
             {
-                _progress.level = stage;
-                _progress.score = score;
-                data?.SaveChallengeProgress(_progress);
-            }
+                // The checkpoint and the stage's reward are saved together.
+                Engine.Preferences.RunAtomically(() =>
+                {
+                    if ((stage + 1) % CheckpointEvery == 0)
+                    {
+                        _progress.level = stage;
+                        _progress.score = score;
+                        data?.SaveChallengeProgress(_progress);
+                    }
 
-            data?.AddUserMoney(MoneyType.Coin, GetReward());
+                    data?.AddUserMoney(MoneyType.Coin, GetReward(), "challenge stage " + (stage + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+                });
+            }
+            catch (IOException e)
+            {
+                Log.Warning($"The challenge stage's checkpoint and reward were not saved: {e.Message}");
+            }
         }
 
         _menuManager?.CloseCurrentSubPanel();

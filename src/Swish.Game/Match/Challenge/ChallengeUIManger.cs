@@ -12,6 +12,7 @@ using Swish.Game.Audio;
 using Swish.Game.Core;
 using Swish.Game.Platform;
 using Swish.Game.Progression;
+using Swish.Game.Progression.Money;
 using Swish.Game.Progression.Shop;
 using Swish.Game.UI;
 using Swish.Game.UI.Panels;
@@ -137,15 +138,20 @@ public sealed class ChallengeUIManger : Component
             return;
         }
 
-        if (data.GetUserMoney(MoneyType.Cash) < _reliveCost)
+        var paid = Wallet.Of(Engine).Spend(MoneyType.Cash, _reliveCost, "challenge retry");
+        if (paid.Outcome == SpendOutcome.Short)
         {
             OpenCashShop();
             return;
         }
 
+        if (PaymentNotice.ShowIfNotSaved(Engine, Transform, paid))
+        {
+            return;
+        }
+
         var mode = GameManager.share?.singleModeType ?? SingleType.CHALLENGE;
         sdk?.UmengOnEventValue("cashrevive", mode.ToString(), _reliveCost.ToString(CultureInfo.InvariantCulture), 1);
-        data.AddUserMoney(MoneyType.Cash, -_reliveCost);
         controller.StartLevel();
     }
 

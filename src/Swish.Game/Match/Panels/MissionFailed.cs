@@ -80,6 +80,9 @@ public sealed class MissionFailed : Component
             case TaskSkipResult.Skipped:
                 GameSceneManager.share?.GotoMainMenuScene(MenuType.Missions);
                 return;
+            case TaskSkipResult.NotSaved:
+                GameDialogs.ShowMessage(Engine, Transform, Progression.Money.PaymentNotice.NotSavedText);
+                return;
         }
     }
 

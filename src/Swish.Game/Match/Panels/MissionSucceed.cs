@@ -64,7 +64,7 @@ public sealed class MissionSucceed : Component
         }
 
         _videoBonusPaid = true;
-        GlobalData.share?.AddUserMoney(MoneyType.Coin, match.LevelBonus);
+        GlobalData.share?.AddUserMoney(MoneyType.Coin, match.LevelBonus, "level bonus video");
     }
 
     protected override void OnEnable()

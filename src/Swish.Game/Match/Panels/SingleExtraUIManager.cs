@@ -9,6 +9,7 @@ using Swish.Engine.UI;
 using Swish.Game.Core;
 using Swish.Game.Platform;
 using Swish.Game.Progression;
+using Swish.Game.Progression.Money;
 using Swish.Game.Progression.Shop;
 using Swish.Game.UI;
 using Swish.Game.UI.Panels;
@@ -103,11 +104,17 @@ public sealed class SingleExtraUIManager : Component
         }
 
         var data = GlobalData.share;
-        if (data != null && data.GetUserMoney(MoneyType.Cash) >= _extraCost)
+        var paid = data == null ? SpendResult.Short(MoneyType.Cash, _extraCost) : Wallet.Of(Engine).Spend(MoneyType.Cash, _extraCost, "extra chance");
+        if (PaymentNotice.ShowIfNotSaved(Engine, Transform, paid))
+        {
+            StopCountDown();
+            return;
+        }
+
+        if (paid.IsPaid)
         {
             StopCountDown();
             _chosen = true;
-            data.AddUserMoney(MoneyType.Cash, -_extraCost);
             controller.Relive(amount, false);
             var mode = GameManager.share?.singleModeType ?? SingleType.NONE;
             GameSDKManager.share?.UmengOnEventValue("cashrevive", mode.ToString(), _extraCost.ToString(CultureInfo.InvariantCulture), 1);

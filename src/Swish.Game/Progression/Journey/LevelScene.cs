@@ -43,8 +43,8 @@ public sealed class LevelScene : Component
         {
             store.RunAtomically(() =>
             {
-                data.AddUserMoney(Core.MoneyType.Coin, 500);
-                data.AddUserMoney(Core.MoneyType.Cash, 5);
+                data.AddUserMoney(Core.MoneyType.Coin, 500, "free gift");
+                data.AddUserMoney(Core.MoneyType.Cash, 5, "free gift");
             });
         }
     }

@@ -6,6 +6,7 @@ using Swish.Engine.UI.Controls;
 using Swish.Game.Core;
 using Swish.Game.Data;
 using Swish.Game.Platform;
+using Swish.Game.Progression.Money;
 using Swish.Game.UI.Panels;
 
 namespace Swish.Game.Progression.Shop;
@@ -104,22 +105,13 @@ public sealed class BallStore : Component
         var currency = ball.costType != MoneyType.Coin ? MoneyType.Cash : MoneyType.Coin;
         if (data.GetUserMoney(currency) < ball.price)
         {
-            var shop = ShopPanel.Find(Engine);
-            if (shop != null)
-            {
-                shop.NotEnoughMoney(currency, ball.price);
-            }
-            else
-            {
-                LevelScene.videoDialog = true;
-            }
-
+            NotEnough(currency, ball.price);
             return;
         }
 
         if (!asked && PurchaseLimits.AsksFirst(currency, ball.price))
         {
-            var dialog = GameDialogs.ShowConfirm(Engine, ShopPanel.Find(Engine)?.Transform ?? Transform, OfferTexts.BuyQuestion("the " + ball.name + " ball", currency, ball.price));
+            var dialog = GameDialogs.ShowConfirm(Engine, ShopPanel.Find(Engine)?.Transform ?? Transform, OfferTexts.BallQuestion(ball.name, currency, ball.price));
             dialog?.AddConfirmListener(go =>
             {
                 go.SetActive(false);
@@ -131,14 +123,34 @@ public sealed class BallStore : Component
             return;
         }
 
-        Engine.Preferences.RunAtomically(() =>
+        // The balance is checked again as it is paid (the question may have waited); price and ball are one change.
+        var result = Wallet.Of(Engine).Spend(currency, ball.price, $"ball {ball.name}", () => ball.IsBuy = true);
+        if (result.Outcome == SpendOutcome.Short)
         {
-            data.AddUserMoney(currency, -ball.price);
-            ball.IsBuy = true;
-        });
+            NotEnough(currency, ball.price);
+            return;
+        }
+
+        if (PaymentNotice.ShowIfNotSaved(Engine, ShopPanel.Find(Engine)?.Transform ?? Transform, result))
+        {
+            return;
+        }
 
         GameSDKManager.share?.UmengBuy(ball.ballID, 1, ball.price);
         PlayPurchase(row, ball);
+    }
+
+    private void NotEnough(MoneyType currency, int price)
+    {
+        var shop = ShopPanel.Find(Engine);
+        if (shop != null)
+        {
+            shop.NotEnoughMoney(currency, price);
+        }
+        else
+        {
+            LevelScene.videoDialog = true;
+        }
     }
 
     public void UseCallBack(BallItem row)

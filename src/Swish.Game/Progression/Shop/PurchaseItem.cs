@@ -62,7 +62,11 @@ public sealed class PurchaseItem : Component
                 continue;
             }
 
-            data.AddUserMoney(pack.type, pack.nowCount);
+            if (!data.AddUserMoney(pack.type, pack.nowCount, "money pack " + productId))
+            {
+                return false;
+            }
+
             var shop = ShopPanel.Find(data.Engine);
             if (shop != null && shop.GameObject.ActiveInHierarchy)
             {

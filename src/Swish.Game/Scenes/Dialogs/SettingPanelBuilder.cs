@@ -1,4 +1,6 @@
 using System.Numerics;
+using Swish.Engine.Core;
+using Swish.Engine.Input;
 using Swish.Engine.Localization;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
@@ -6,6 +8,7 @@ using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
 using Swish.Game.Core;
 using Swish.Game.Localization;
+using Swish.Game.UI;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.Style;
 
@@ -33,6 +36,18 @@ public static class SettingPanelBuilder
         ("Settings.Key.Press", "Settings.Key.PressAction"),
         ("Settings.Key.Wheel", "Settings.Key.WheelAction"),
         ("Settings.Key.FullScreen", "Settings.Key.FullScreenAction"),
+    ];
+
+    /// <summary>What each gamepad button does, as the settings list it after the pad was used (catalogue keys of the actions).</summary>
+    public static readonly (PromptPart[] Buttons, string Action)[] PadKeys =
+    [
+        ([PromptPart.Stick, PromptTexts.StickUpLetGo], "Settings.Key.ThrowAction"),
+        ([GamepadButton.B], "Settings.Key.BackAction"),
+        ([GamepadButton.Start], "Settings.Pad.PauseAction"),
+        ([GamepadButton.DpadUp, PromptTexts.OrLeftStick], "Settings.Key.MoveAction"),
+        ([GamepadButton.A], "Settings.Key.PressAction"),
+        ([GamepadButton.LeftShoulder, GamepadButton.RightShoulder], "Settings.Pad.PagesAction"),
+        ([PromptPart.Stick], "Settings.Pad.ScrollAction"),
     ];
 
     /// <summary>The name of the key list's i-th key label (key texts hold slashes, which paths cannot).</summary>
@@ -73,10 +88,17 @@ public static class SettingPanelBuilder
         reset.OnClick.AddListener(manager.ButtonClick);
         reset.OnClick.AddListener(panel.ResetStatsCallback);
 
-        UiKit.Label(box, "Keys Title", new Phrase("Settings.Keys"), TextStyle.Heading, new Vector2(480f, 40f), TextAlignment.MiddleLeft).At(UiKit.Top, 0f, -478f - shift);
+        var title = UiKit.Label(box, "Keys Title", new Phrase("Settings.Keys"), TextStyle.Heading, new Vector2(480f, 40f), TextAlignment.MiddleLeft).At(UiKit.Top, 0f, -478f - shift);
         var listHeight = Keys.Length * KeyRowHeight + 12f;
         var list = UiKit.Image(box, "Keys", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.45f), new Vector2(500f, listHeight));
         list.At(UiKit.Top, 0f, -500f - shift - listHeight * 0.5f);
+        var padList = PadKeyList(box, -500f - shift);
+        box.GameObject.AddComponent(new DevicePrompt
+        {
+            MouseAndKeys = list.GameObject,
+            Gamepad = padList,
+            Changed = device => title.Say(device == InputDevice.Gamepad ? PromptTexts.GamepadTitle : "Settings.Keys"),
+        });
         for (var i = 0; i < Keys.Length; i++)
         {
             var y = -6f - KeyRowHeight * 0.5f - i * KeyRowHeight;
@@ -119,6 +141,27 @@ public static class SettingPanelBuilder
 
         keys.Add(reset).Add(done).Add(close);
         return panel;
+    }
+
+    // The gamepad's list, in the same place and size as the keys'.
+    private static GameObject PadKeyList(RectTransform box, float top)
+    {
+        var listHeight = PadKeys.Length * KeyRowHeight + 12f;
+        var list = UiKit.Image(box, "Pad Keys", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.45f), new Vector2(500f, listHeight));
+        list.At(UiKit.Top, 0f, top - listHeight * 0.5f);
+        for (var i = 0; i < PadKeys.Length; i++)
+        {
+            var y = -6f - KeyRowHeight * 0.5f - i * KeyRowHeight;
+            PadGlyphs.Row(list.RectTransform, KeyRowName(i), 200f, TextStyle.Caption, UiSkin.Gold, centred: false, PadKeys[i].Buttons)
+                .At(UiKit.TopLeft, 14f + 100f, y);
+            var action = UiKit.Label(list.RectTransform, "Action", new Phrase(PadKeys[i].Action), TextStyle.Caption, new Vector2(272f, 26f), TextAlignment.MiddleLeft);
+            action.FontSize = 20f;
+            action.Wrap = false;
+            action.At(UiKit.TopLeft, 218f + 136f, y);
+        }
+
+        list.GameObject.SetActive(false);
+        return list.GameObject;
     }
 
     /// <summary>The language switch: a heading and one button per offered language, the one spoken lit.</summary>

@@ -27,6 +27,8 @@ public static class FreeAimScene
     public const string PivotName = "FreeAim";
     public const string BallName = "FreeAimBall";
     public const string Hint = "Drag up: the ball flies to the point under the pointer";
+    public const string MadeCaption = "MADE";
+    public const string BestCaption = "BEST STREAK";
 
     /// <summary>How far below the rim the camera looks, so the waiting ball shows at the bottom of the picture.</summary>
     public const float LookBelowRim = 0.8f;
@@ -46,7 +48,7 @@ public static class FreeAimScene
         {
             var shooter = BuildBall(engine);
             var camera = BuildCamera(engine, shooter);
-            var core = BuildHud(engine);
+            var core = BuildHud(engine, shooter);
             return new FreeAimHandles(shooter, camera, core);
         }
     }
@@ -80,7 +82,7 @@ public static class FreeAimScene
         return go.AddComponent(new FreeAimCamera { shooter = shooter, rimTarget = target });
     }
 
-    private static FreeAimSceneCore BuildHud(GameEngine engine)
+    private static FreeAimSceneCore BuildHud(GameEngine engine, ShootCore shooter)
     {
         var canvas = UiKit.CreateCanvas(engine, "HUD").RectTransform;
         var core = canvas.GameObject.AddComponent(new FreeAimSceneCore());
@@ -92,7 +94,38 @@ public static class FreeAimScene
         var strip = UiKit.Image(canvas, "Hint", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.7f), new Vector2(600f, 56f));
         strip.At(UiKit.Bottom, 0f, 44f);
         UiKit.Label(strip.RectTransform, "Text", Hint, TextStyle.Caption, new Vector2(580f, 44f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
+
+        // The session's figures under the title, and the word for each throw over the court.
+        var board = UiKit.Image(canvas, "Tally", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.7f), new Vector2(440f, 96f));
+        board.At(UiKit.Top, 0f, -160f);
+        var made = Figure(board.RectTransform, "Made", MadeCaption, -110f);
+        var best = Figure(board.RectTransform, "Best", BestCaption, 110f);
+        var banner = HudParts.Outlined(UiKit.Label(canvas, "Result", "", TextStyle.Display, new Vector2(600f, 120f), TextAlignment.MiddleCenter, UiSkin.Gold));
+        banner.FontSize = 84f;
+        banner.OutlineWidth = 5f;
+        banner.Wrap = false;
+        banner.At(UiKit.Top, 0f, -290f);
+        canvas.GameObject.AddComponent(new FreeAimHud
+        {
+            shooter = shooter,
+            made = made,
+            best = best,
+            banner = banner,
+            goalColor = UiSkin.Gold,
+            missColor = UiSkin.TextMuted,
+        });
         return core;
+    }
+
+    private static Text Figure(RectTransform box, string name, string caption, float x)
+    {
+        UiKit.Label(box, name + "Caption", caption, TextStyle.Caption, new Vector2(200f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+            .At(UiKit.Top, x, -20f);
+        var value = HudParts.Outlined(UiKit.Label(box, name, "0", TextStyle.Number, new Vector2(200f, 50f), TextAlignment.MiddleCenter));
+        value.FontSize = 40f;
+        value.Wrap = false;
+        value.At(UiKit.Bottom, x, 30f);
+        return value;
     }
 
     private static Material BallInUse()

@@ -35,6 +35,8 @@ public static class SinglePauseBuilder
         replay.At(UiKit.Bottom, 118f, 62f);
         replay.OnClick.AddListener(manager.ButtonClick);
         replay.OnClick.AddListener(panel.Replay);
+        PauseHint.Build(box, UiKit.Bottom, 228f);
+
         // Escape on the panel resumes, as P does.
         go.AddComponent(new Swish.Engine.UI.Controls.KeyboardNavigator { Default = resume, Cancel = resume }).Add(resume).Add(home).Add(replay);
         return panel;

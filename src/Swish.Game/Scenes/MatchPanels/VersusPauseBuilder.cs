@@ -16,7 +16,7 @@ public static class VersusPauseBuilder
     public static PausePanel Build(RectTransform parent, PanelManager manager, bool tournament)
     {
         ArgumentNullException.ThrowIfNull(manager);
-        var box = UiKit.Dialog(parent, Name, new Vector2(540f, tournament ? 460f : 430f), "Paused", out var animator).RectTransform;
+        var box = UiKit.Dialog(parent, Name, new Vector2(540f, tournament ? 500f : 470f), "Paused", out var animator).RectTransform;
         var panel = animator.GameObject.AddComponent(new PausePanel());
         UiKit.Label(box, "Note", "The clock keeps running.", TextStyle.Body, new Vector2(460f, 40f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Top, 0f, -140f);
@@ -40,6 +40,8 @@ public static class VersusPauseBuilder
             UiKit.Label(box, "Forfeit", "Leaving forfeits the entry fee.", TextStyle.Caption, new Vector2(460f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
                 .At(UiKit.Top, 0f, -400f);
         }
+
+        PauseHint.Build(box, UiKit.Bottom, 30f);
 
         // Enter resumes, Escape too (as P does); the arrows reach the way out.
         go.AddComponent(new Swish.Engine.UI.Controls.KeyboardNavigator { Default = resume, Cancel = resume }).Add(resume).Add(quit);

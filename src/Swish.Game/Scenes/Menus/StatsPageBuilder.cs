@@ -4,7 +4,9 @@ using Swish.Engine.Mathematics;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
 using Swish.Engine.UI.Drawing;
+using Swish.Engine.UI.Layout;
 using Swish.Game.Art;
+using Swish.Game.Highlights;
 using Swish.Game.Stats;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.Style;
@@ -12,14 +14,20 @@ using Swish.Game.UI.Style;
 namespace Swish.Game.Scenes.Menus;
 
 /// <summary>
-/// The stats page: back and title, a table with a row per mode (a row chooses its mode), and under it the chosen
-/// mode's court diagram of shooting spots with its colour key, and the chart of its last scores.
+/// The stats page: back and a bar of tabs where the title would be. Shots: a table with a row per mode (a row
+/// chooses its mode), and under it the chosen mode's court diagram of shooting spots with its colour key, and the
+/// chart of its last scores. Coins: the coin balance over time and the ledger's last rows. A tab is one
+/// <see cref="AddTab"/> call: its content fills the page under the bar.
 /// </summary>
 public static class StatsPageBuilder
 {
     public const string Name = "Stats";
     public const string Title = "Stats";
     public const string NoMatches = "No matches yet";
+    public const string ShotsTabName = "Shots";
+    public const string CoinsTabName = "Coins";
+    public const string CoinChartTitle = "Coin balance, change by change";
+    public const string CoinListTitle = "Last changes";
 
     private const float TableWidth = 600f;
     private const float ModeColumn = 170f;
@@ -28,6 +36,8 @@ public static class StatsPageBuilder
     private const float FirstRowY = -248f;
     private const float BoxTop = -600f;
     private const float Gap = 12f;
+    private const float TabWidth = 140f;
+    private const float TabStep = 148f;
     private static readonly Vector2 MapBoxSize = new(344f, 330f);
     private static readonly Vector2 ChartBoxSize = new(TableWidth - 344f - Gap, 330f);
     private static readonly string[] Headings = ["Played", "Best", "Shots", "Goals", "Clean"];
@@ -44,9 +54,20 @@ public static class StatsPageBuilder
         back.At(UiKit.TopLeft, 62f, -148f);
         back.OnClick.AddListener(manager.ButtonClick);
         back.OnClick.AddListener(() => manager.OpenPanel(mainMenu()));
-        UiKit.Label(rt, "Title", Title, TextStyle.Title, new Vector2(420f, 60f)).At(UiKit.Top, 0f, -148f);
+        var tabBar = UiKit.Rect(rt, "Tabs", new Vector2(3f * TabStep, 60f));
+        tabBar.At(UiKit.Top, 0f, -148f);
 
-        var header = UiKit.Rect(rt, "Header", new Vector2(TableWidth, 30f));
+        var shots = AddTab(page, tabBar, rt, manager, ShotsTabName);
+        var coins = AddTab(page, tabBar, rt, manager, CoinsTabName);
+        var highlights = AddTab(page, tabBar, rt, manager, HighlightsPage.TabName);
+
+        // The arrows walk the page top to bottom: the tabs, the mode rows, back.
+        foreach (var tab in page.tabs)
+        {
+            keys.Add(tab.Button);
+        }
+
+        var header = UiKit.Rect(shots, "Header", new Vector2(TableWidth, 30f));
         header.At(UiKit.Top, 0f, FirstRowY + RowStep - 6f);
         Cell(header, "Mode", "Mode", 0, UiSkin.TextMuted, TextStyle.Caption);
         for (var c = 0; c < Headings.Length; c++)
@@ -57,7 +78,7 @@ public static class StatsPageBuilder
         for (var i = 0; i < StatsModes.All.Length; i++)
         {
             var mode = StatsModes.All[i];
-            var back2 = UiKit.Image(rt, StatsModes.Title(mode), UiSkin.PanelPlain, StatsPage.RowColor, new Vector2(TableWidth, RowHeight), blocksPointer: true);
+            var back2 = UiKit.Image(shots, StatsModes.Title(mode), UiSkin.PanelPlain, StatsPage.RowColor, new Vector2(TableWidth, RowHeight), blocksPointer: true);
             back2.At(UiKit.Top, 0f, FirstRowY - i * RowStep);
             var button = back2.GameObject.AddComponent(new Button { HighlightedScale = 1.02f, PressedScale = 0.98f });
             var row = back2.RectTransform;
@@ -75,9 +96,40 @@ public static class StatsPageBuilder
         }
 
         keys.Add(back);
-        BuildHeatMap(rt, page);
-        BuildChart(rt, page);
+        BuildHeatMap(shots, page);
+        BuildChart(shots, page);
+        BuildCoins(coins);
+        HighlightsTabBuilder.Build(highlights, page, manager, keys);
+
+        page.ShowTab(0);
         return page;
+    }
+
+    /// <summary>
+    /// Adds a tab: its button in the bar (laid out from the left, in the order added) and an empty content rect
+    /// that fills the page; the page shows one tab's content at a time.
+    /// </summary>
+    public static RectTransform AddTab(StatsPage page, RectTransform bar, RectTransform pageRect, PanelManager manager, string name)
+    {
+        ArgumentNullException.ThrowIfNull(page);
+        var index = page.tabs.Count;
+        var back = UiKit.Image(bar, name, UiSkin.ButtonBlue, Color.White, new Vector2(TabWidth, 56f), blocksPointer: true);
+        back.At(UiKit.Left, TabWidth * 0.5f + index * TabStep, 0f);
+        var lit = UiKit.Image(back.RectTransform, "On", UiSkin.ButtonOrange, Color.White, new Vector2(TabWidth, 56f));
+        lit.RectTransform.FillParent();
+        var label = UiKit.Label(back.RectTransform, "Label", name, TextStyle.Heading, new Vector2(TabWidth - 10f, 50f));
+        label.FontSize = 26f;
+        label.Wrap = false;
+        var button = back.GameObject.AddComponent(new Button { HighlightedScale = 1.04f, PressedScale = 0.97f });
+        button.OnClick.AddListener(manager.ButtonClick);
+        button.OnClick.AddListener(() => page.ShowTab(index));
+
+        // The bar stays centred whatever the number of tabs.
+        bar.SizeDelta = new Vector2(index * TabStep + TabWidth, bar.SizeDelta.Y);
+        var content = UiKit.Stretch(pageRect, name + " Tab");
+        content.Transform.SetSiblingIndex(bar.Transform.GetSiblingIndex());
+        page.tabs.Add(new StatsTab(name, button, lit, content.GameObject));
+        return content;
     }
 
     private static Text Cell(RectTransform row, string name, string text, int column, Color color, TextStyle style)
@@ -182,6 +234,72 @@ public static class StatsPageBuilder
         UiKit.Label(box, "Caption", "oldest  →  latest", TextStyle.Caption, new Vector2(boxSize.X - 24f, 28f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Bottom, 0f, 26f).FontSize = 17f;
         page.chart = chart;
+    }
+
+    private static void BuildCoins(RectTransform tab)
+    {
+        var coins = tab.GameObject.AddComponent(new CoinsTab());
+
+        // The balance after each change, oldest at the left.
+        var chartSize = new Vector2(TableWidth, 270f);
+        var chartBox = UiKit.Image(tab, "Balance", UiSkin.PanelSprite, Color.White, chartSize, blocksPointer: true);
+        chartBox.At(UiKit.Top, 0f, FirstRowY + 30f - chartSize.Y * 0.5f);
+        var box = chartBox.RectTransform;
+        var title = UiKit.Label(box, "Title", CoinChartTitle, TextStyle.Caption, new Vector2(chartSize.X - 24f, 30f));
+        title.Wrap = false;
+        title.Bold = true;
+        title.FontSize = 19f;
+        title.At(UiKit.Top, 0f, -26f);
+        var areaSize = new Vector2(chartSize.X - 24f, 196f);
+        var area = UiKit.Image(box, "Chart Area", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.5f), areaSize);
+        area.At(UiKit.Top, 0f, -46f - areaSize.Y * 0.5f);
+        var plot = UiKit.Rect(area.RectTransform, "Plot", new Vector2(areaSize.X - 24f, areaSize.Y - 44f));
+        plot.At(UiKit.Bottom, 0f, 14f + (areaSize.Y - 44f) * 0.5f);
+        var chart = plot.GameObject.AddComponent(new ScoreChart { dotSize = 8f, lineWidth = 3f });
+        UiKit.Image(area.RectTransform, "Axis", null, LineColor, new Vector2(areaSize.X - 16f, 2f)).At(UiKit.Bottom, 0f, 12f);
+        var top = UiKit.Label(area.RectTransform, "Top", "0", TextStyle.Caption, new Vector2(160f, 22f), TextAlignment.MiddleLeft, UiSkin.Gold);
+        top.FontSize = 17f;
+        top.At(UiKit.TopLeft, 90f, -14f);
+        chart.topLabel = top;
+        chart.emptyLabel = UiKit.Label(area.RectTransform, "Empty", CoinsTab.NoRows, TextStyle.Caption, new Vector2(areaSize.X - 16f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
+        UiKit.Label(box, "Caption", "oldest  →  latest", TextStyle.Caption, new Vector2(chartSize.X - 24f, 24f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+            .At(UiKit.Bottom, 0f, 16f).FontSize = 17f;
+        coins.chart = chart;
+
+        // The last rows in words, newest first, in a list that scrolls.
+        var listTop = FirstRowY + 30f - chartSize.Y - Gap;
+        var listSize = new Vector2(TableWidth, listTop - (BoxTop - MapBoxSize.Y));
+        var listBox = UiKit.Image(tab, "Changes", UiSkin.PanelSprite, Color.White, listSize, blocksPointer: true);
+        listBox.At(UiKit.Top, 0f, listTop - listSize.Y * 0.5f);
+        var list = listBox.RectTransform;
+        var listTitle = UiKit.Label(list, "Title", CoinListTitle, TextStyle.Caption, new Vector2(listSize.X - 24f, 30f));
+        listTitle.Wrap = false;
+        listTitle.Bold = true;
+        listTitle.FontSize = 19f;
+        listTitle.At(UiKit.Top, 0f, -26f);
+        var viewport = UiKit.Stretch(list, "Viewport");
+        viewport.OffsetMin = new Vector2(14f, 14f);
+        viewport.OffsetMax = new Vector2(-14f, -46f);
+        viewport.GameObject.AddComponent(new Image { Color = Color.White.WithAlpha(0f) }).RaycastTarget = true;
+        viewport.GameObject.AddComponent(new RectMask());
+        var content = UiKit.Rect(viewport, "Content", Vector2.Zero);
+        content.AnchorMin = new Vector2(0f, 1f);
+        content.AnchorMax = new Vector2(1f, 1f);
+        content.Pivot = new Vector2(0.5f, 1f);
+        content.SizeDelta = Vector2.Zero;
+        content.AnchoredPosition = Vector2.Zero;
+        content.GameObject.AddComponent(new VerticalLayout { Spacing = 2f, FitContent = true });
+        for (var i = 0; i < CoinsTab.RowCount; i++)
+        {
+            var line = UiKit.Label(content, "Row " + i.ToString(System.Globalization.CultureInfo.InvariantCulture), "", TextStyle.Caption,
+                new Vector2(TableWidth - 40f, 30f), TextAlignment.MiddleLeft);
+            line.FontSize = 18f;
+            line.Wrap = false;
+            coins.lines.Add(line);
+        }
+
+        viewport.GameObject.AddComponent(new ScrollRect { Content = content, Viewport = viewport, Horizontal = false, MovementType = ScrollMovementType.Clamped });
+        coins.emptyList = UiKit.Label(list, "Empty", CoinsTab.NoRows, TextStyle.Caption, new Vector2(listSize.X - 24f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
     }
 
     private static readonly Color CourtColor = Color.FromHex("#22397A");

@@ -167,6 +167,13 @@ public static class TournamentMenuBuilder
         back.OnClick.AddListener(layer.ReturnBtonCallback);
         back.GameObject.SetActive(false);
         layer._returnButton = back.GameObject;
+
+        // Where the return button stands once the tournament is over: the stage line while it goes on.
+        var stage = UiKit.Label(rt, "Stage", "", TextStyle.Heading, new Vector2(600f, 60f), TextAlignment.MiddleCenter, UiSkin.Gold);
+        stage.Wrap = false;
+        stage.At(UiKit.Bottom, 0f, 130f);
+        stage.GameObject.SetActive(false);
+        layer._stageText = stage;
         return (layer, back);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Input;
 using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.Scenes;
@@ -12,6 +13,7 @@ using Swish.Game.Match;
 using Swish.Game.Scenes.Dialogs;
 using Swish.Game.Scenes.Match;
 using Swish.Game.Tutorial;
+using Swish.Game.UI;
 using Swish.Game.UI.Animations;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.Style;
@@ -203,6 +205,13 @@ public static class GuideTemplate
         var tip = UiKit.Label(rt, "TipText", new Phrase(TapHint), TextStyle.Caption, new Vector2(520f, 30f), TextAlignment.MiddleCenter, UiSkin.Gold);
         tip.Bold = true;
         tip.At(UiKit.Top, 0f, TipBoxTop - TipBoxSize.Y + 22f);
+        // With the gamepad the words give way to "(A) to continue" in the same place.
+        var padTip = PadGlyphs.Row(tip.RectTransform, "Gamepad", 520f, TextStyle.Caption, UiSkin.Gold, GamepadButton.A, PromptTexts.GuideToContinue);
+        tip.GameObject.AddComponent(new DevicePrompt
+        {
+            Gamepad = padTip.GameObject,
+            Changed = device => tip.Color = UiSkin.Gold.WithAlpha(device == InputDevice.Gamepad ? 0f : 1f),
+        });
         tip.GameObject.SetActive(false);
         guide._tipPanel = panel.GameObject;
         guide._guideText = text;

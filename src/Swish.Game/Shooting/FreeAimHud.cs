@@ -1,0 +1,105 @@
+using System.Globalization;
+using System.Numerics;
+using Swish.Engine.Core;
+using Swish.Engine.Tweening;
+using Swish.Engine.UI;
+using Swish.Engine.Mathematics;
+using Swish.Game.Core;
+
+namespace Swish.Game.Shooting;
+
+/// <summary>
+/// The free-aim HUD's live part: the session's made of thrown and best streak, and for each decided throw a word
+/// over the court saying how it ended (a clean goal, a goal, off the board, or a miss).
+/// </summary>
+public sealed class FreeAimHud : Component
+{
+    public const string CleanText = "SWISH!";
+    public const string GoalText = "GOAL!";
+    public const string BoardText = "OFF THE BOARD!";
+    public const string MissText = "MISS";
+
+    /// <summary>Seconds the word stays over the court.</summary>
+    public const float BannerSeconds = 1.4f;
+
+    public ShootCore? shooter;
+    public Text? made;
+    public Text? best;
+    public Text? banner;
+    public Color goalColor = Color.White;
+    public Color missColor = Color.White;
+
+    private int _shown = -1;
+    private int _thrown = -1;
+    private float _bannerLeft;
+
+    /// <summary>What the word over the court says now ("" when it is hidden).</summary>
+    public string BannerShown => banner is { GameObject.ActiveSelf: true } ? banner.Value : "";
+
+    protected override void Start() => banner?.GameObject.SetActive(false);
+
+    protected override void Update()
+    {
+        var core = shooter;
+        if (core == null)
+        {
+            return;
+        }
+
+        var session = core.Session;
+        if (session.Thrown != _thrown || core.Results != _shown)
+        {
+            _thrown = session.Thrown;
+            if (made != null)
+            {
+                made.Value = string.Create(CultureInfo.InvariantCulture, $"{session.Made} / {session.Thrown}");
+            }
+
+            if (best != null)
+            {
+                best.Value = IntLabels.Numbers[session.BestStreak];
+            }
+        }
+
+        if (core.Results != _shown)
+        {
+            var first = _shown < 0;
+            _shown = core.Results;
+            if (!first || core.Results > 0)
+            {
+                Show(core.LastResult);
+            }
+        }
+
+        if (_bannerLeft > 0f)
+        {
+            _bannerLeft -= Time.UnscaledDeltaTime;
+            if (_bannerLeft <= 0f)
+            {
+                banner?.GameObject.SetActive(false);
+            }
+        }
+    }
+
+    private void Show(FreeAimResult result)
+    {
+        if (banner == null)
+        {
+            return;
+        }
+
+        banner.Value = !result.Made ? MissText : result.Type switch
+        {
+            GoalType.CLEAR => CleanText,
+            GoalType.HOOP => BoardText,
+            _ => GoalText,
+        };
+        banner.Color = result.Made ? goalColor : missColor;
+        banner.GameObject.SetActive(true);
+        var t = banner.Transform;
+        Tweens.KillTweensOf(t);
+        t.LocalScale = new Vector3(1.5f);
+        t.ScaleTo(1f, 0.3f).SetEase(Ease.OutBack);
+        _bannerLeft = BannerSeconds;
+    }
+}

@@ -1,0 +1,68 @@
+using System.Globalization;
+using Swish.Engine.Core;
+using Swish.Engine.UI;
+using Swish.Game.Art;
+using Swish.Game.Core;
+using Swish.Game.Progression.Money;
+
+namespace Swish.Game.Stats;
+
+/// <summary>
+/// The stats page's Coins tab: the coin balance after each change as a line chart, and the ledger's last rows
+/// (coins and cash) in words. Read from the save each time the tab is shown.
+/// </summary>
+public sealed class CoinsTab : Component
+{
+    /// <summary>Rows listed; the chart shows as many of the latest changes.</summary>
+    public const int RowCount = 50;
+
+    public const string NoRows = "No coins have moved yet";
+
+    public ScoreChart? chart;
+    public readonly List<Text> lines = [];
+    public Text? emptyList;
+
+    /// <summary>The balances the chart shows now, oldest first.</summary>
+    public IReadOnlyList<int> Balances { get; private set; } = [];
+
+    public void Refresh()
+    {
+        var store = Engine.Preferences;
+        var history = Ledger.History(store, MoneyType.Coin);
+        var balances = new List<int>(Math.Min(history.Count, RowCount) + 1);
+        for (var i = Math.Max(0, history.Count - RowCount); i < history.Count; i++)
+        {
+            balances.Add(history[i].Balance);
+        }
+
+        Balances = balances;
+        chart?.Show(balances);
+
+        var rows = Ledger.Recent(store, RowCount);
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            line.GameObject.SetActive(i < rows.Count);
+            if (i < rows.Count)
+            {
+                line.Value = Describe(rows[i]);
+                line.Color = rows[i].Amount >= 0 ? UiSkin.Cash : UiSkin.Text;
+            }
+        }
+
+        emptyList?.GameObject.SetActive(rows.Count == 0);
+    }
+
+    /// <summary>"14 Mar 10:02  −1,200 coins for ball Fire, 300 left".</summary>
+    public static string Describe(LedgerRow row)
+    {
+        ArgumentNullException.ThrowIfNull(row);
+        var what = row.Currency == MoneyType.Cash ? "cash" : row.Amount is 1 or -1 ? "coin" : "coins";
+        var sign = row.Amount >= 0 ? "+" : "\u2212";
+        var amount = Math.Abs((long)row.Amount).ToString("N0", CultureInfo.InvariantCulture);
+        var when = row.At == DateTime.MinValue ? "" : row.At.ToString("d MMM HH:mm", CultureInfo.InvariantCulture) + "  ";
+        return $"{when}{sign}{amount} {what}, {row.Reason}: {row.Balance.ToString("N0", CultureInfo.InvariantCulture)} left";
+    }
+
+    protected override void OnEnable() => Refresh();
+}

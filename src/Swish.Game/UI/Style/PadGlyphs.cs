@@ -1,0 +1,111 @@
+using System.Numerics;
+using Swish.Engine.Input;
+using Swish.Engine.Localization;
+using Swish.Engine.Mathematics;
+using Swish.Engine.Rendering;
+using Swish.Engine.UI;
+using Swish.Engine.UI.Drawing;
+using Swish.Game.Art;
+using Swish.Game.Localization;
+
+namespace Swish.Game.UI.Style;
+
+/// <summary>
+/// Gamepad buttons drawn from the UI skin: face buttons as discs in their usual colours with their letter, the
+/// middle and shoulder buttons and the d-pad as small plates with their name, the right stick as a dark disc
+/// marked RS. <see cref="Row"/> lays words and glyphs out on one centred line.
+/// </summary>
+public static class PadGlyphs
+{
+    private const float Gap = 6f;
+
+    /// <summary>The catalogue key of the letters or name on a button's glyph.</summary>
+    public static string NameKey(GamepadButton button) => button switch
+    {
+        GamepadButton.DpadUp or GamepadButton.DpadDown or GamepadButton.DpadLeft or GamepadButton.DpadRight => "Pad.Dpad",
+        _ => $"Pad.{button}",
+    };
+
+    /// <summary>A glyph for one button, <paramref name="height"/> tall; discs are square, plates as wide as their name.</summary>
+    public static RectTransform Glyph(RectTransform parent, GamepadButton button, float height)
+    {
+        var key = NameKey(button);
+        var name = GameTexts.Text(parent.Engine, key);
+        var disc = button is GamepadButton.A or GamepadButton.B or GamepadButton.X or GamepadButton.Y;
+        var colour = button switch
+        {
+            GamepadButton.A => UiSkin.OkDark,
+            GamepadButton.B => UiSkin.CancelDark,
+            GamepadButton.X => UiSkin.InfoDark,
+            GamepadButton.Y => Color.FromHex("#C99A1E"),
+            _ => UiSkin.PanelLight,
+        };
+        var width = disc ? height : (name.Length * height * 0.42f) + (height * 0.6f);
+        return Plate(parent, $"Glyph {button}", key, name.Length, disc ? UiSkin.RoundButton : UiSkin.Button, colour, new Vector2(width, height));
+    }
+
+    /// <summary>The right stick's glyph.</summary>
+    public static RectTransform StickGlyph(RectTransform parent, float height) =>
+        Plate(parent, "Glyph RS", "Pad.RightStick", 2, UiSkin.RoundButton, UiSkin.BackgroundDeep, new Vector2(height, height));
+
+    /// <summary>
+    /// Words and glyphs on one line, centred in a row <paramref name="width"/> wide; the words take the style's size
+    /// and colour, glyphs are as tall as the words' line.
+    /// </summary>
+    public static RectTransform Row(RectTransform parent, string name, float width, TextStyle style, Color colour, params PromptPart[] parts) =>
+        Row(parent, name, width, style, colour, centred: true, parts);
+
+    /// <summary>As <see cref="Row(RectTransform, string, float, TextStyle, Color, PromptPart[])"/>, from the row's left edge when not centred.</summary>
+    public static RectTransform Row(RectTransform parent, string name, float width, TextStyle style, Color colour, bool centred, params PromptPart[] parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        var size = UiKit.FontSize(style);
+        var height = size * 1.35f;
+        var row = UiKit.Rect(parent, name, new Vector2(width, height));
+        var pieces = new List<(RectTransform Rect, float Width)>(parts.Length);
+        var total = 0f;
+        foreach (var part in parts)
+        {
+            RectTransform piece;
+            if (part.RightStick)
+            {
+                piece = StickGlyph(row, height);
+            }
+            else if (part.Button is { } button)
+            {
+                piece = Glyph(row, button, height);
+            }
+            else
+            {
+                var label = UiKit.Label(row, "Words", new Phrase(part.Text ?? ""), style, new Vector2(width, height), TextAlignment.MiddleCenter, colour);
+                label.Wrap = false;
+                piece = label.RectTransform;
+                piece.SizeDelta = new Vector2(label.PreferredWidth + 2f, height);
+            }
+
+            pieces.Add((piece, piece.SizeDelta.X));
+            total += piece.SizeDelta.X;
+        }
+
+        total += Gap * Math.Max(0, pieces.Count - 1);
+        var x = centred ? -total * 0.5f : -width * 0.5f;
+        foreach (var (piece, w) in pieces)
+        {
+            piece.AnchorMin = piece.AnchorMax = UiKit.Center;
+            piece.AnchoredPosition = new Vector2(x + (w * 0.5f), 0f);
+            x += w + Gap;
+        }
+
+        return row;
+    }
+
+    private static RectTransform Plate(RectTransform parent, string name, string key, int letters, Sprite sprite, Color colour, Vector2 size)
+    {
+        var plate = UiKit.Image(parent, name, sprite, colour, size);
+        var label = UiKit.Label(plate.RectTransform, "Letter", new Phrase(key), TextStyle.Caption, size, TextAlignment.MiddleCenter, UiSkin.Text);
+        label.FontSize = size.Y * (letters > 2 ? 0.42f : 0.58f);
+        label.Bold = true;
+        label.Wrap = false;
+        return plate.RectTransform;
+    }
+}
