@@ -57,7 +57,7 @@ public static class SoakScenes
             var missing = data.GetTouramentEntryFee(court - 1) - data.GetUserMoney(MoneyType.Coin);
             if (missing > 0)
             {
-                data.AddUserMoney(MoneyType.Coin, missing);
+                data.AddUserMoney(MoneyType.Coin, missing, "soak top-up to the fee");
             }
         }
 

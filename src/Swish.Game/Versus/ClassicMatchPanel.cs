@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Rendering;
 using Swish.Engine.Routines;
 using Swish.Engine.Tweening;
@@ -31,8 +32,8 @@ public sealed class ClassicMatchPanel : Component
     internal Text? _prizeCountText;
     internal GameObject? _returnButton;
 
-    public const string SearchingText = "Finding an opponent…";
-    public const string FoundText = "Opponent found!";
+    public const string SearchingText = "Stake.Searching";
+    public const string FoundText = "Stake.Found";
 
     /// <summary>The line under the title: searching, then found.</summary>
     internal Text? _searchText;
@@ -94,7 +95,7 @@ public sealed class ClassicMatchPanel : Component
 
         if (_titleText != null && index >= 0 && index < _titles.Length)
         {
-            _titleText.Value = _titles[index];
+            _titleText.Say(_titles[index]);
         }
 
         var fee = GlobalData.share?.GetClassicEntryFee(index) ?? 0;
@@ -105,7 +106,7 @@ public sealed class ClassicMatchPanel : Component
         _goldImage?.SetActive(true);
         if (_searchText != null)
         {
-            _searchText.Value = SearchingText;
+            _searchText.Say(SearchingText);
         }
         StopRoutine(_search);
         var entry = new object();
@@ -133,7 +134,7 @@ public sealed class ClassicMatchPanel : Component
         _returnButton?.SetActive(false);
         if (_searchText != null)
         {
-            _searchText.Value = FoundText;
+            _searchText.Say(FoundText);
         }
 
         yield return new WaitForSeconds(0.5f);
