@@ -61,6 +61,7 @@ public static class SoakRunner
                     var coins = Coins();
                     launch.Engine.Frame(FrameTime);
                     frame++;
+                    options.AfterFrame?.Invoke(launch.Engine, frame);
                     report.CoinsEarned += Math.Max(0, Coins() - coins);
                     var scene = launch.Engine.Scenes.ActiveSceneName;
                     report.ScenesVisited.Add(scene);
@@ -70,6 +71,8 @@ public static class SoakRunner
                         break;
                     }
                 }
+
+                CheckMoney(launch.Store, report, watch, frame);
             }
         }
         catch (Exception e)
@@ -104,19 +107,32 @@ public static class SoakRunner
             watch.Fail($"frame {frame}: the saved store did not open cleanly: {opened.Message}");
         }
 
-        engine.Preferences = opened.Store;
+        engine.Preferences = SaveTables.Keep(opened.Store, () => clock.Now);
         engine.AddSystem(new AudioSystem(engine, new NullAudioBackend(engine.Log)));
         engine.Screen.SetSize(size.Width, size.Height);
-        var sceneOptions = new GameSceneOptions { CrashLogPath = Path.Combine(folder, "crash.log") };
+        var sceneOptions = new GameSceneOptions { CrashLogPath = Path.Combine(folder, "crash.log"), Language = options.Language };
         GameScenes.RegisterAll(engine, sceneOptions);
         ShootBase.EventShoot.Add(_ => report.Shots++);
         ShootBase.EventOnGoal.Add((_, _) => report.Goals++);
         start.Start(engine, sceneOptions);
         report.ScenesVisited.Add(engine.Scenes.ActiveSceneName);
-        return new Launched(engine, opened.Store);
+        return new Launched(engine, engine.Preferences);
     }
 
     private static int Coins() => GlobalData.share?.GetUserMoney(MoneyType.Coin) ?? 0;
+
+    /// <summary>After every launch, on what the save holds as the launch ends (a kill keeps only what was committed).</summary>
+    private static void CheckMoney(IPreferenceStore store, SoakReport report, ErrorWatch watch, long frame)
+    {
+        report.MoneyChecks++;
+        var problems = MoneyCheck.Problems(store, out var rows);
+        foreach (var problem in problems)
+        {
+            watch.Fail($"frame {frame}: money: {problem}");
+        }
+
+        report.LedgerRows = rows;
+    }
 
     private static void TryDelete(string folder)
     {

@@ -1,7 +1,9 @@
 using System.Collections;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.UI;
 using Swish.Game.Core;
+using Swish.Game.Localization;
 using Swish.Game.Progression;
 using Swish.Game.Progression.Money;
 using Swish.Game.UI;
@@ -24,12 +26,13 @@ public sealed class CSMathLayer : Component
     public const string RunnerUpLog = "获取亚军";
 
     // The stage about to start, said on the bracket's own line below the pairs (never over the names).
-    public const string QuarterfinalText = "Quarter-finals are drawn!";
-    public const string SemifinalText = "Semi-final next!";
-    public const string FinalText = "Final next!";
-    public const string KnockedOutText = "You lose! Try again win the reward!";
-    public const string ChampionText = "Congratulations! You won the tourament!";
-    public const string RunnerUpText = "Congratulations! You won the runner up!";
+    // (catalogue keys)
+    public const string QuarterfinalText = "Tournament.QuarterFinalsDrawn";
+    public const string SemifinalText = "Tournament.SemiFinalNext";
+    public const string FinalText = "Tournament.FinalNext";
+    public const string KnockedOutText = "Tournament.KnockedOut";
+    public const string ChampionText = "Tournament.Champion";
+    public const string RunnerUpText = "Tournament.RunnerUp";
 
     public CSMathPanel?[] _panels1 = new CSMathPanel?[4];
     public CSMathPanel?[] _panels2 = new CSMathPanel?[2];
@@ -115,12 +118,12 @@ public sealed class CSMathLayer : Component
         _ => FinalText,
     };
 
-    private void SayStage(string text)
+    private void SayStage(string key)
     {
-        LastMessage = text;
+        LastMessage = GameTexts.Text(Engine, key);
         if (_stageText != null)
         {
-            _stageText.Value = text;
+            _stageText.Say(key);
             _stageText.GameObject.SetActive(true);
         }
     }
@@ -135,24 +138,25 @@ public sealed class CSMathLayer : Component
 
     private void Pay(CSMatchCore core, GlobalData? data, int coins)
     {
-        // The final bracket can be shown more than once; the payout is made the first time only.
-        if (data == null || !core.ClaimPayout())
+        // The final bracket can be shown more than once; the payout is made once, for the tournament's own entry,
+        // which closes in the same change. One that could not be saved is tried again at the next showing.
+        if (data == null || core.PayoutClaimed)
         {
             return;
         }
 
-        // Paid for the tournament's own entry, once: the entry closes in the same change.
         if (CourtEntries.Close(Engine, core.Entry, won: true, prize: coins))
         {
+            core.ClaimPayout();
             LastPayout = coins;
         }
     }
 
     /// <summary>A notice that stays until closed when the player's tournament is over.</summary>
-    private void Say(string text)
+    private void Say(string key)
     {
-        LastMessage = text;
-        GameDialogs.ShowNotice(Engine, Transform, text);
+        LastMessage = GameTexts.Text(Engine, key);
+        GameDialogs.ShowNotice(Engine, Transform, new Phrase(key));
     }
 
     private IEnumerator MatchOver()

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Rendering;
 using Swish.Engine.Routines;
 using Swish.Engine.Tweening;
@@ -31,8 +32,8 @@ public sealed class ClassicMatchPanel : Component
     internal Text? _prizeCountText;
     internal GameObject? _returnButton;
 
-    public const string SearchingText = "Finding an opponent…";
-    public const string FoundText = "Opponent found!";
+    public const string SearchingText = "Stake.Searching";
+    public const string FoundText = "Stake.Found";
 
     /// <summary>The line under the title: searching, then found.</summary>
     internal Text? _searchText;
@@ -94,7 +95,7 @@ public sealed class ClassicMatchPanel : Component
 
         if (_titleText != null && index >= 0 && index < _titles.Length)
         {
-            _titleText.Value = _titles[index];
+            _titleText.Say(_titles[index]);
         }
 
         var fee = GlobalData.share?.GetClassicEntryFee(index) ?? 0;
@@ -105,7 +106,7 @@ public sealed class ClassicMatchPanel : Component
         _goldImage?.SetActive(true);
         if (_searchText != null)
         {
-            _searchText.Value = SearchingText;
+            _searchText.Say(SearchingText);
         }
         StopRoutine(_search);
         var entry = new object();
@@ -133,7 +134,7 @@ public sealed class ClassicMatchPanel : Component
         _returnButton?.SetActive(false);
         if (_searchText != null)
         {
-            _searchText.Value = FoundText;
+            _searchText.Say(FoundText);
         }
 
         yield return new WaitForSeconds(0.5f);
@@ -171,7 +172,7 @@ public sealed class ClassicMatchPanel : Component
             GameObject.SetActive(false);
             if (!PaymentNotice.ShowIfNotSaved(Engine, parent, paid))
             {
-                GameDialogs.ShowMessage(Engine, parent, NotEnoughAtEntryText(fee, data?.GetUserMoney(MoneyType.Coin) ?? 0));
+                GameDialogs.ShowMessage(Engine, parent, NotEnoughAtEntry(fee, data?.GetUserMoney(MoneyType.Coin) ?? 0));
             }
 
             return;
@@ -189,8 +190,8 @@ public sealed class ClassicMatchPanel : Component
         GameBMGController.share?.PlayOutGame();
     }
 
-    public static string NotEnoughAtEntryText(int fee, int coins) => string.Format(CultureInfo.InvariantCulture,
-        "Not enough coins to enter any more: the fee is {0:N0} and you have {1:N0}. Nothing was taken.", fee, coins);
+    /// <summary>"Not enough coins to enter any more: the fee is … and you have …. Nothing was taken."</summary>
+    public static Phrase NotEnoughAtEntry(int fee, int coins) => new("Versus.NotEnoughAtEntry", fee, coins);
 
     /// <summary>The stakes flow into the pot, a step every 0.05 s.</summary>
     private IEnumerator RefreshGold()

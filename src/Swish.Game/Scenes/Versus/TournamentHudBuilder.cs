@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Drawing;
@@ -20,7 +21,7 @@ public static class TournamentHudBuilder
     public static TournamentHud Build(RectTransform hud)
     {
         ArgumentNullException.ThrowIfNull(hud);
-        var set = UiKit.Label(hud, "Set", ChampionshipsController.SetPrefix + "1", TextStyle.Heading, new Vector2(110f, 30f), TextAlignment.MiddleCenter, UiSkin.Gold);
+        var set = UiKit.Label(hud, "Set", ChampionshipsController.SetLabel(1), TextStyle.Heading, new Vector2(110f, 30f), TextAlignment.MiddleCenter, UiSkin.Gold);
         set.FontSize = 24f;
         set.Wrap = false;
         set.Outline = true;
