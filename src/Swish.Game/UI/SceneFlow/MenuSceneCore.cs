@@ -106,6 +106,11 @@ public sealed class MenuSceneCore : Component
             // The shop covers the pages: Back steps through it as its own back button does.
             shop.Return();
         }
+        else if (menus?.m_Open?.GetComponent<ClassicMatchPanel>() is { } stake)
+        {
+            // Back to the courts as its return button, and nothing once that is hidden (the opponent is found).
+            stake.Back();
+        }
         else if (menus != null && mainMenu != null && menus.m_Open != null && menus.m_Open != mainMenu)
         {
             // Leaving the tournament's search or bracket is what its own return buttons do: the tournament is dropped,
