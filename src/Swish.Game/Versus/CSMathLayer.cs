@@ -1,5 +1,6 @@
 using System.Collections;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.UI;
 using Swish.Game.Core;
 using Swish.Game.Progression;
@@ -23,10 +24,10 @@ public sealed class CSMathLayer : Component
     public const string ChampionLog = "夺取总冠军";
     public const string RunnerUpLog = "获取亚军";
 
-    // The stage about to start, said on the bracket's own line below the pairs (never over the names).
-    public const string QuarterfinalText = "Quarter-finals are drawn!";
-    public const string SemifinalText = "Semi-final next!";
-    public const string FinalText = "Final next!";
+    // The stage about to start (catalogue keys), said on the bracket's own line below the pairs, never over the names.
+    public const string QuarterfinalText = "Bracket.QuarterfinalsDrawn";
+    public const string SemifinalText = "Bracket.SemifinalNext";
+    public const string FinalText = "Bracket.FinalNext";
     public const string KnockedOutText = "You lose! Try again win the reward!";
     public const string ChampionText = "Congratulations! You won the tourament!";
     public const string RunnerUpText = "Congratulations! You won the runner up!";
@@ -120,7 +121,7 @@ public sealed class CSMathLayer : Component
         LastMessage = text;
         if (_stageText != null)
         {
-            _stageText.Value = text;
+            _stageText.Say(new Phrase(text));
             _stageText.GameObject.SetActive(true);
         }
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Routines;
 using Swish.Engine.UI;
 
@@ -22,7 +23,7 @@ public sealed class CSRoundPanel : Component
 
         if (_roundText != null)
         {
-            _roundText.Value = ChampionshipsController.SetLabel(controller.Round);
+            _roundText.Say(ChampionshipsController.SetLabel(controller.Round));
         }
 
         StartRoutine(StartSet(controller));

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.Rendering;
 using Swish.Engine.Routines;
@@ -22,7 +23,8 @@ namespace Swish.Game.Versus;
 public sealed class ChampionshipsController : MultiModelController
 {
     public const int SetCount = 3;
-    public const string SetPrefix = "SET ";
+    /// <summary>"SET 2": the one name of a set, on the HUD and on the panel before it (a catalogue key).</summary>
+    public const string SetKey = "Tournament.Set";
     public const string GameOverLog = "游戏结束";
     public const string NextSetLog = "下一轮";
     public const float CupFlightSeconds = 0.3f + 0.7f + 0.3f + 0.15f + 0.15f;
@@ -40,8 +42,6 @@ public sealed class ChampionshipsController : MultiModelController
     internal int _playerWinTimes;
     internal int _competitorWinTimes;
 
-    private static readonly string[] SetLabels = ["SET 1", "SET 2", "SET 3", "SET 4"];
-
     /// <summary>The set being played, 1 to 3; the HUD's set label follows it.</summary>
     public int Round
     {
@@ -51,14 +51,12 @@ public sealed class ChampionshipsController : MultiModelController
             _round = value;
             if (_roundText != null)
             {
-                _roundText.Value = SetLabel(value);
+                _roundText.Say(SetLabel(value));
             }
         }
     }
 
-    /// <summary>"SET 2": the one name of a set, on the HUD and on the panel before it.</summary>
-    public static string SetLabel(int set) =>
-        set >= 1 && set <= SetLabels.Length ? SetLabels[set - 1] : SetPrefix + set.ToString(CultureInfo.InvariantCulture);
+    public static Phrase SetLabel(int set) => new(SetKey, set);
 
     public IReadOnlyList<ScoreSet> ScoreSets => _scoreSets;
     public int PlayerWinTimes => _playerWinTimes;

@@ -148,7 +148,7 @@ public sealed class TournamentMenuTests : TournamentMenuTest
 
         Assert.Equal(CSStatus.SEMIFINAL, core.Status);
         Assert.Equal(CSMathLayer.SemifinalText, Bracket.LastMessage);
-        Assert.Equal(CSMathLayer.SemifinalText, Bracket._stageText!.Value);
+        Assert.Equal("Semi-final next!", Bracket._stageText!.Value);
         for (var i = 0; i < 4; i++)
         {
             var group = core.QuarterfinalGroups[i];
@@ -179,7 +179,7 @@ public sealed class TournamentMenuTests : TournamentMenuTest
             Settle();
             var stage = Bracket._stageText!;
             Assert.True(stage.GameObject.ActiveInHierarchy);
-            Assert.Equal(expected, stage.Value);
+            Assert.Equal(Swish.Game.Localization.GameTexts.Text(Engine, expected), stage.Value);
             Assert.Null(Engine.FindObjectOfType<MessageDialog>());
             var line = stage.RectTransform.ScreenRect;
             foreach (var name in Bracket._panels1.Concat(Bracket._panels2).Concat(Bracket._panels3).SelectMany(p => p!._names))

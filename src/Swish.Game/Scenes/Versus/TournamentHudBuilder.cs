@@ -20,7 +20,7 @@ public static class TournamentHudBuilder
     public static TournamentHud Build(RectTransform hud)
     {
         ArgumentNullException.ThrowIfNull(hud);
-        var set = UiKit.Label(hud, "Set", ChampionshipsController.SetPrefix + "1", TextStyle.Heading, new Vector2(110f, 30f), TextAlignment.MiddleCenter, UiSkin.Gold);
+        var set = UiKit.Label(hud, "Set", ChampionshipsController.SetLabel(1), TextStyle.Heading, new Vector2(110f, 30f), TextAlignment.MiddleCenter, UiSkin.Gold);
         set.FontSize = 24f;
         set.Wrap = false;
         set.Outline = true;
