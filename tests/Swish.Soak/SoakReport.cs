@@ -21,6 +21,10 @@ public sealed class SoakReport
     public int Clicks { get; set; }
     public int MatchesEnded { get; set; }
     public long CoinsEarned { get; set; }
+
+    /// <summary>Times the money was checked (after every launch), and the ledger's rows at the last check.</summary>
+    public int MoneyChecks { get; set; }
+    public long LedgerRows { get; set; }
     public TimeSpan WallTime { get; set; }
     public HashSet<string> ScenesVisited { get; } = new(StringComparer.Ordinal);
 
@@ -41,6 +45,7 @@ public sealed class SoakReport
     public string Summary() => string.Create(CultureInfo.InvariantCulture,
         $"seed {Seed}: {Frames} frames ({GameHours:0.00} game hours, {MatchFrames} in matches) in {WallTime.TotalSeconds:0} s, {Launches} launches, {Restarts} kills, "
         + $"{Clicks} clicks, {Throws} throws ({Shots} shots, {Goals} goals), {MatchesEnded} matches ended, {CoinsEarned} coins earned, "
+        + $"{MoneyChecks} money checks, {LedgerRows} ledger rows, "
         + $"frames by scene: {string.Join(", ", SceneFrames.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => $"{p.Key} {p.Value}"))}; {Errors.Count} errors");
 
     /// <summary>The summary, then each error, then how to repeat the run and the last inputs.</summary>

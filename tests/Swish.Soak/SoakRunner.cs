@@ -76,6 +76,8 @@ public static class SoakRunner
                         break;
                     }
                 }
+
+                CheckMoney(launch.Store, report, watch, frame);
             }
         }
         catch (Exception e)
@@ -124,6 +126,19 @@ public static class SoakRunner
     }
 
     private static int Coins() => GlobalData.share?.GetUserMoney(MoneyType.Coin) ?? 0;
+
+    /// <summary>After every launch, on what the save holds as the launch ends (a kill keeps only what was committed).</summary>
+    private static void CheckMoney(IPreferenceStore store, SoakReport report, ErrorWatch watch, long frame)
+    {
+        report.MoneyChecks++;
+        var problems = MoneyCheck.Problems(store, out var rows);
+        foreach (var problem in problems)
+        {
+            watch.Fail($"frame {frame}: money: {problem}");
+        }
+
+        report.LedgerRows = rows;
+    }
 
     private static void TryDelete(string folder)
     {

@@ -25,6 +25,7 @@ public static class SoakScenes
         Mode(SingleType.CHALLENGE),
         SoakEntry.Scene(PracticeScene.Name),
         SoakEntry.Scene(SceneNames.FreeAim),
+        SoakEntry.Scene(SceneNames.Highlight),
         Classic(1),
         Classic(4),
         Tournament(2),
@@ -56,7 +57,7 @@ public static class SoakScenes
             var missing = data.GetTouramentEntryFee(court - 1) - data.GetUserMoney(MoneyType.Coin);
             if (missing > 0)
             {
-                data.AddUserMoney(MoneyType.Coin, missing);
+                data.AddUserMoney(MoneyType.Coin, missing, "soak top-up to the fee");
             }
         }
 

@@ -19,7 +19,7 @@ internal static class ProbeGame
 
     public static int Run(string path, string what)
     {
-        var store = new SqlitePreferenceStore(path);
+        var store = new SqlitePreferenceStore(path, SaveTables.Schema);
         var engine = new GameEngine(new EngineOptions { Clock = new ManualClock(s_now), Seed = 1 }) { Preferences = store };
         engine.Log.AddSink(new ConsoleSink());
         GameScenes.RegisterAll(engine, new GameSceneOptions());

@@ -8,4 +8,5 @@ public enum MenuType
     CSMath = 2,
     ClassicSelect = 3,
     SinglePalyer = 4,
+    Highlights = 5,
 }

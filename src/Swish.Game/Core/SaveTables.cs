@@ -1,5 +1,6 @@
 using Swish.Engine.Storage;
 using Swish.Game.Highlights;
+using Swish.Game.Progression.Money;
 using Swish.Game.Stats;
 
 namespace Swish.Game.Core;
@@ -18,5 +19,7 @@ public static class SaveTables
         SchemaMigration.CreateTable(2, ShotLogSchema.Shots),
         SchemaMigration.CreateTable(3, ShotLogSchema.Matches),
         SchemaMigration.CreateTable(4, HighlightSchema.Saved),
+        SchemaMigration.CreateTable(5, LedgerSchema.Ledger),
+        SchemaMigration.CreateTable(6, LedgerSchema.Entries),
     ]);
 }

@@ -1,6 +1,7 @@
 using Microsoft.Data.Sqlite;
 using Swish.Engine.Core;
 using Swish.Engine.Storage;
+using Swish.Game.Stats;
 
 namespace Swish.Game.Highlights;
 
@@ -19,6 +20,9 @@ public sealed class HighlightLibrary : IEngineSystem, IDisposable
 
     /// <summary>The shot the highlight scene plays when it loads (set by the stats page).</summary>
     public Highlight? ToWatch { get; set; }
+
+    /// <summary>The mode the highlights page showed when a shot was watched, so it opens on it again.</summary>
+    public StatsMode? ReturnMode { get; set; }
 
     public static HighlightLibrary Of(GameEngine engine)
     {

@@ -78,7 +78,7 @@ public sealed class EnergyItem : Component
         {
             AskFirst(room < p.nowCount
                 ? OfferTexts.OverflowQuestion(room, p.nowCount, p.costType, p.price)
-                : OfferTexts.BuyQuestion(OfferTexts.Count(p.nowCount) + " energy", p.costType, p.price));
+                : OfferTexts.EnergyQuestion(p.nowCount, p.costType, p.price));
             return;
         }
 
@@ -118,7 +118,7 @@ public sealed class EnergyItem : Component
         }
     }
 
-    private void AskFirst(string question)
+    private void AskFirst(in Swish.Engine.Localization.Phrase question)
     {
         var dialog = GameDialogs.ShowConfirm(Engine, ShopPanel.Find(Engine)?.Transform ?? Transform, question);
         dialog?.AddConfirmListener(go =>

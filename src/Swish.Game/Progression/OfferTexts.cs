@@ -1,4 +1,5 @@
 using System.Globalization;
+using Swish.Engine.Localization;
 using Swish.Game.Core;
 
 namespace Swish.Game.Progression;
@@ -23,17 +24,15 @@ public static class OfferTexts
     /// <summary>A price in its shortest form: 4.99, 20, 0.5.</summary>
     public static string Price(float price) => price.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>The question a dear purchase asks first: what, and the price in colour.</summary>
-    public static string BuyQuestion(string item, MoneyType currency, float price) =>
-        "Buy " + item + " for <color=#c3ff55>" + price.ToString("N0", CultureInfo.InvariantCulture) + "</color> "
-        + Currency(currency) + "?";
+    /// <summary>The question a dear ball asks first: which, and the price in colour.</summary>
+    public static Phrase BallQuestion(string ball, MoneyType currency, float price) =>
+        new(currency == MoneyType.Cash ? "Shop.BuyBallCash" : "Shop.BuyBallCoins", TextArg.Plain(ball), (int)price);
 
-    /// <summary>The question an energy offer asks when the tank cannot take all of it.</summary>
-    public static string OverflowQuestion(int room, int gain, MoneyType currency, float price) =>
-        "Your energy has room for " + room.ToString(CultureInfo.InvariantCulture) + " more, so "
-        + (gain - room).ToString(CultureInfo.InvariantCulture) + " of these " + gain.ToString(CultureInfo.InvariantCulture)
-        + " points would be lost. Buy anyway for <color=#c3ff55>" + price.ToString("N0", CultureInfo.InvariantCulture)
-        + "</color> " + Currency(currency) + "?";
+    /// <summary>The question a dear energy offer asks first.</summary>
+    public static Phrase EnergyQuestion(int points, MoneyType currency, float price) =>
+        new(currency == MoneyType.Cash ? "Shop.BuyEnergyCash" : "Shop.BuyEnergyCoins", points, (int)price);
 
-    private static string Currency(MoneyType currency) => currency == MoneyType.Cash ? "cash" : "coins";
+    /// <summary>The question an energy offer asks when the tank cannot take all of it: the room left and what would be lost.</summary>
+    public static Phrase OverflowQuestion(int room, int gain, MoneyType currency, float price) =>
+        new(currency == MoneyType.Cash ? "Shop.EnergyOverflowCash" : "Shop.EnergyOverflowCoins", room, gain - room, (int)price);
 }

@@ -2,6 +2,7 @@ using Swish.Engine.Core;
 using Swish.Game.Localization;
 using Swish.Game.Scenes.Dialogs;
 using Swish.Game.Scenes.FreeAim;
+using Swish.Game.Scenes.Highlights;
 using Swish.Game.Scenes.Journey;
 using Swish.Game.Scenes.Match;
 using Swish.Game.Scenes.Social;
@@ -24,7 +25,7 @@ public static class GameScenes
     public static IReadOnlyList<string> All { get; } =
     [
         SceneNames.Logo, SceneNames.Global, SceneNames.Start, SceneNames.Menu, SceneNames.Loading,
-        "S1", "S2", "S3", "S4", "S5", PracticeScene.Name, FreeAimScene.Name,
+        "S1", "S2", "S3", "S4", "S5", PracticeScene.Name, FreeAimScene.Name, HighlightScene.Name,
     ];
 
     public static void RegisterAll(GameEngine engine, GameSceneOptions? options = null)
@@ -49,6 +50,7 @@ public static class GameScenes
 
         PracticeScene.Register(engine);
         FreeAimScene.Register(engine);
+        HighlightScene.Register(engine);
         DialogTemplates.Register(engine);
         LevelDetailTemplate.Register(engine);
         SingleControllerTemplate.Register(engine);

@@ -35,6 +35,7 @@ public static class MenuSceneBuilder
         var single = SinglePlayerPageBuilder.Build(menus, manager, () => core.mainMenu);
         core.singlePlayerMenu = single.GameObject;
         var stats = StatsPageBuilder.Build(menus, manager, () => core.mainMenu);
+        core.statsPage = stats;
         var journey = JourneyBuilder.Build(menus, manager, () => core.mainMenu);
         core.journeyMenu = journey.Journey.GameObject;
         core.classicSelectMenu = ClassicSelectBuilder.Build(menus, manager, canvas.Transform, () => core.mainMenu).GameObject;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Input;
 using Swish.Engine.Rendering;
 using Swish.Engine.UI;
@@ -15,7 +16,7 @@ namespace Swish.Game.Shooting;
 /// </summary>
 public sealed class SwipeHint : Component
 {
-    public const string HintText = "Swipe up to throw";
+    public const string HintKey = "Match.SwipeHint";
 
     /// <summary>How many times the hint is ever shown.</summary>
     public const int TimesShown = 3;
@@ -73,7 +74,7 @@ public sealed class SwipeHint : Component
         }
 
         prefs.SetInt(PrefKeys.SwipeHints, shown + 1);
-        label.Value = Input.LastDevice == InputDevice.Gamepad ? GameTexts.Text(Engine, PromptTexts.StickHint) : HintText;
+        label.SayPlain(GameTexts.Text(Engine, Input.LastDevice == InputDevice.Gamepad ? PromptTexts.StickHint : HintKey));
         label.GameObject.SetActive(true);
         label.Color = label.Color.WithAlpha(1f);
         _left = ShowSeconds;

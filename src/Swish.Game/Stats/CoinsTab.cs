@@ -53,12 +53,12 @@ public sealed class CoinsTab : Component
         emptyList?.GameObject.SetActive(rows.Count == 0);
     }
 
-    /// <summary>"14 Mar 10:02  −1,200 coins for ball Fire, 300 left".</summary>
+    /// <summary>"14 Mar 10:02  -1,200 coins, ball Fire: 300 left".</summary>
     public static string Describe(LedgerRow row)
     {
         ArgumentNullException.ThrowIfNull(row);
         var what = row.Currency == MoneyType.Cash ? "cash" : row.Amount is 1 or -1 ? "coin" : "coins";
-        var sign = row.Amount >= 0 ? "+" : "\u2212";
+        var sign = row.Amount >= 0 ? "+" : "-";
         var amount = Math.Abs((long)row.Amount).ToString("N0", CultureInfo.InvariantCulture);
         var when = row.At == DateTime.MinValue ? "" : row.At.ToString("d MMM HH:mm", CultureInfo.InvariantCulture) + "  ";
         return $"{when}{sign}{amount} {what}, {row.Reason}: {row.Balance.ToString("N0", CultureInfo.InvariantCulture)} left";

@@ -38,6 +38,38 @@ public class PngEncoderTests
     }
 
     [Fact]
+    public void An_animation_holds_every_frame_in_order_with_its_delay_and_each_frame_decodes_to_its_pixels()
+    {
+        var frames = new[] { Sample(4, 3), Sample(4, 3), Sample(4, 3) };
+        frames[1].SetPixel(2, 1, 1, 2, 3, 4);
+        frames[2].SetPixel(0, 0, 9, 9, 9, 9);
+        var apng = PngEncoder.EncodeAnimation(frames, 1, 20);
+
+        // Standalone pictures made of each frame's chunks, as an APNG reader sees them.
+        var chunks = Chunks(apng);
+        var control = chunks.Single(c => c.Type == "acTL").Data;
+        Assert.Equal((3, 0), (BinaryPrimitives.ReadInt32BigEndian(control), BinaryPrimitives.ReadInt32BigEndian(control.AsSpan(4))));
+        Assert.Equal("IHDR", chunks[0].Type);
+        Assert.Equal(["acTL", "fcTL", "IDAT", "fcTL", "fdAT", "fcTL", "fdAT", "IEND"], chunks.Skip(1).Select(c => c.Type));
+        var sequence = chunks.Where(c => c.Type is "fcTL" or "fdAT").Select(c => BinaryPrimitives.ReadInt32BigEndian(c.Data)).ToArray();
+        Assert.Equal(Enumerable.Range(0, 5), sequence);
+        var decoded = new List<byte[]>();
+        foreach (var (type, data) in chunks.Where(c => c.Type is "IDAT" or "fdAT"))
+        {
+            var image = type == "IDAT" ? data : data[4..];
+            var (width, height, pixels) = Decode(Png(chunks[0].Data, image));
+            Assert.Equal((4, 3), (width, height));
+            decoded.Add(pixels);
+        }
+
+        Assert.Equal(frames.Select(f => f.Pixels), decoded);
+        var timing = chunks.First(c => c.Type == "fcTL").Data;
+        Assert.Equal((1, 20), (BinaryPrimitives.ReadUInt16BigEndian(timing.AsSpan(20)), BinaryPrimitives.ReadUInt16BigEndian(timing.AsSpan(22))));
+        Assert.Throws<ArgumentException>(() => PngEncoder.EncodeAnimation([Sample(4, 3), Sample(3, 3)], 1, 20));
+        Assert.Throws<ArgumentException>(() => PngEncoder.EncodeAnimation([], 1, 20));
+    }
+
+    [Fact]
     public void Crc_matches_the_standard_check_value()
     {
         Assert.Equal(0xCBF43926u, PngEncoder.Crc32("123456789"u8));
@@ -55,6 +87,38 @@ public class PngEncoderTests
         }
 
         return texture;
+    }
+
+    private static List<(string Type, byte[] Data)> Chunks(byte[] png)
+    {
+        var list = new List<(string, byte[])>();
+        for (var offset = 8; offset < png.Length;)
+        {
+            var length = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(offset));
+            list.Add((Encoding.ASCII.GetString(png, offset + 4, 4), png.AsSpan(offset + 8, length).ToArray()));
+            offset += 12 + length;
+        }
+
+        return list;
+    }
+
+    private static byte[] Png(byte[] header, byte[] image)
+    {
+        using var output = new MemoryStream();
+        output.Write([137, 80, 78, 71, 13, 10, 26, 10]);
+        var word = new byte[4];
+        foreach (var (type, data) in new[] { ("IHDR", header), ("IDAT", image), ("IEND", Array.Empty<byte>()) })
+        {
+            BinaryPrimitives.WriteInt32BigEndian(word, data.Length);
+            output.Write(word);
+            var typeBytes = Encoding.ASCII.GetBytes(type);
+            output.Write(typeBytes);
+            output.Write(data);
+            BinaryPrimitives.WriteUInt32BigEndian(word, PngEncoder.Crc32(data, PngEncoder.Crc32(typeBytes)));
+            output.Write(word);
+        }
+
+        return output.ToArray();
     }
 
     /// <summary>A small PNG reader for what the encoder writes: checks the signature and every chunk's CRC.</summary>

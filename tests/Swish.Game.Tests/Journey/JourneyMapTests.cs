@@ -31,6 +31,33 @@ public sealed class JourneyMapTests : GameSceneTest
     private void GameScenes_Prepare() => Swish.Game.Scenes.GameScenes.PrepareDirectStart(Engine, "MenuScene", Options);
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(3)]  // at a bend: the stop two steps up stands right above
+    [InlineData(9)]
+    [InlineData(29)]
+    [InlineData(30)] // the first of a mirrored page
+    public void The_marker_over_the_current_level_stays_clear_of_every_other_stop_as_it_bobs(int current)
+    {
+        OpenMap(current);
+        var marker = Map.currentTag!;
+        Assert.True(marker.GameObject.ActiveSelf);
+        // From its rest over its own stop to the top of its bob.
+        var scale = marker.Transform.LossyScale.Y;
+        var own = Map.Buttons[current].GetComponent<Swish.Engine.UI.RectTransform>()!.ScreenRect.Center;
+        var half = JourneyPanel.MarkerSize * 0.5f * scale;
+        var rest = own.Y + JourneyPanel.MarkerLift * scale;
+        Assert.Equal(own.X, marker.ScreenRect.Center.X, 0.5f);
+        Assert.InRange(marker.ScreenRect.Center.Y, rest - 0.5f, rest + JourneyPanel.BobHeight * scale + 0.5f);
+        var reach = new Swish.Engine.Mathematics.Rect(own.X - half, rest - half, 2f * half, 2f * half + JourneyPanel.BobHeight * scale);
+        foreach (var (level, button) in Map.Buttons)
+        {
+            var r = button.GetComponent<Swish.Engine.UI.RectTransform>()!.ScreenRect;
+            var apart = reach.XMax <= r.X || r.XMax <= reach.X || reach.YMax <= r.Y || r.YMax <= reach.Y;
+            Assert.True(level == current || apart, $"the marker over level {current} {reach} covers level {level} {r}");
+        }
+    }
+
+    [Theory]
     [InlineData(29, 1)]
     [InlineData(30, 2)]
     [InlineData(58, 2)]

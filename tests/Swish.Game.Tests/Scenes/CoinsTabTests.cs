@@ -49,7 +49,7 @@ public sealed class CoinsTabTests : GameSceneTest
         var shown = tab.lines.Where(l => l.GameObject.ActiveSelf).Select(l => l.Value).ToList();
         Assert.Equal(3, shown.Count);
         Assert.EndsWith("+3 cash, free cash bonus: 3 left", shown[0], StringComparison.Ordinal);
-        Assert.EndsWith($"\u2212{ball.price:N0} coins, ball {ball.name}: {5000 - ball.price:N0} left", shown[1], StringComparison.Ordinal);
+        Assert.EndsWith($"-{ball.price:N0} coins, ball {ball.name}: {5000 - ball.price:N0} left", shown[1], StringComparison.Ordinal);
         Assert.StartsWith("14 Mar 10:00", shown[2], StringComparison.Ordinal);
         Assert.False(tab.emptyList!.GameObject.ActiveSelf);
     }

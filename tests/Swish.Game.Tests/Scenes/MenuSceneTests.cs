@@ -111,12 +111,12 @@ public sealed class MenuSceneTests : GameSceneTest
         Engine.Preferences.SetInt(PrefKeys.CoinCount, 12500);
         Engine.Preferences.SetInt(PrefKeys.CashCount, 30);
         StartAt("MenuScene");
-        Assert.Equal("12,500", Get<Text>("Canvas/TopBar/Coins/Amount").Value);
+        Assert.Equal("12.5K", Get<Text>("Canvas/TopBar/Coins/Amount").Value);
         Assert.Equal("30", Get<Text>("Canvas/TopBar/Cash/Amount").Value);
 
         GlobalData.share!.AddUserMoney(MoneyType.Coin, -500);
         Step();
-        Assert.Equal("12,000", Get<Text>("Canvas/TopBar/Coins/Amount").Value);
+        Assert.Equal("12.0K", Get<Text>("Canvas/TopBar/Coins/Amount").Value);
         Assert.Equal(12000, Get<MoneyBarCore>("Canvas/TopBar").ShownCoins);
     }
 

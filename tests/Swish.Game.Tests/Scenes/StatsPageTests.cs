@@ -170,7 +170,9 @@ public sealed class StatsPageTests : GameSceneTest
         Settle();
         Assert.Same(Find(PagePath), Menus.m_Open);
 
-        // On the page the arrows walk the tabs (Shots, Coins), then the mode rows, and Space chooses one.
+        // On the page the arrows walk the tabs (Shots, Coins, Highlights), then the mode rows, and Space chooses one.
+        PressKey(Key.Down);
+        Step();
         PressKey(Key.Down);
         Step();
         PressKey(Key.Down);

@@ -206,7 +206,7 @@ public sealed class SwipeReleaseTests : PracticeSceneTest
             var at = hint._label!.RectTransform.ScreenRect;
             Assert.InRange(at.Center.X - ball.X, -5f, 5f);
             Assert.InRange(at.Center.Y - ball.Y, 0.05f * Engine.Screen.Height, 0.15f * Engine.Screen.Height);
-            Assert.Equal(SwipeHint.HintText, hint._label.Value);
+            Assert.Equal("Swipe up to throw", hint._label.Value);
             Step(150);
             Assert.False(hint.IsShowing, "the hint should go by itself");
             RunUntilBallReady();

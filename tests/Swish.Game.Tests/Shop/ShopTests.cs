@@ -57,20 +57,25 @@ public sealed class ShopTests : GameSceneTest
     }
 
     [Theory]
-    [InlineData(7)]
-    [InlineData(98_765)]
-    [InlineData(1_234_567)]
-    [InlineData(int.MaxValue)]
-    public void Any_coin_balance_fits_its_chip_clear_of_the_plus_button(int coins)
+    [InlineData(7, "7")]
+    [InlineData(9_999, "9,999")]
+    [InlineData(10_000, "10.0K")]
+    [InlineData(98_765, "98.7K")]
+    [InlineData(123_456, "123K")]
+    [InlineData(1_234_567, "1.23M")]
+    [InlineData(99_999_999, "99.9M")]
+    [InlineData(int.MaxValue, "2.14B")]
+    public void Any_coin_balance_fits_its_chip_at_full_size_clear_of_the_plus_button(int coins, string shown)
     {
         var bar = Get<MoneyBarCore>("Canvas/TopBar");
         Data.AddUserMoney(MoneyType.Coin, coins);
         Step();
 
         var amount = bar._coinText!;
-        Assert.Equal(coins.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), amount.Value);
+        Assert.Equal(shown, amount.Value);
+        Assert.Equal(MoneyBarCore.AmountSize, amount.FontSize);
         Assert.True(amount.PreferredWidth <= amount.RectTransform.Size.X, $"'{amount.Value}' is {amount.PreferredWidth} wide in {amount.RectTransform.Size.X}");
-        Assert.True(amount.RectTransform.ScreenRect.XMax <= Get<RectTransform>("Canvas/TopBar/Coins/Add").ScreenRect.X);
+        Assert.True(amount.RectTransform.ScreenRect.XMax + 4f <= Get<RectTransform>("Canvas/TopBar/Coins/Add").ScreenRect.X);
     }
 
     [Fact]
@@ -156,7 +161,7 @@ public sealed class ShopTests : GameSceneTest
         offer.Buy();
         Settle();
         var question = Engine.FindObjectOfType<ConfirmDialog>()!;
-        Assert.Equal("Your energy has room for 2 more, so 1 of these 3 points would be lost. Buy anyway for <color=#c3ff55>300</color> coins?", question.content!.Value);
+        Assert.Equal("Your energy has room for 2 more, so 1 of these points would be lost. Buy anyway for <color=#c3ff55>300</color> coins?", question.content!.Value);
         Assert.Equal(1000, Data.GetUserMoney(MoneyType.Coin));
         question.CancelCallBack();
         Settle();

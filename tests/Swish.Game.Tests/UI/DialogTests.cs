@@ -95,10 +95,12 @@ public sealed class DialogTests : GameSceneTest
         var box = toast.dialog!.Transform;
         Assert.Equal(DialogTemplates.MessageStart, new Vector2(box.LocalPosition.X, box.LocalPosition.Y));
 
+        // It heads for the height nearest the middle that covers none of the menu's buttons.
         Step(15);
-        Assert.InRange(box.LocalPosition.Y, 1f, DialogTemplates.MessageStart.Y - 1f);
+        var (from, to) = (DialogTemplates.MessageStart.Y, toast.SettleHeight);
+        Assert.InRange(box.LocalPosition.Y, MathF.Min(from, to) + 1f, MathF.Max(from, to) - 1f);
         Step(16);
-        Assert.Equal(Vector3.Zero, box.LocalPosition);
+        Assert.Equal(new Vector3(0f, to, 0f), box.LocalPosition);
 
         if (staysFrames > 2)
         {

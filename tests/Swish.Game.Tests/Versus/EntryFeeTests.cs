@@ -73,27 +73,34 @@ public sealed class EntryFeeTests : GameSceneTest
     [Fact]
     public void Spending_in_the_shop_during_the_search_cancels_the_entry_with_a_notice_and_takes_nothing()
     {
-        var fee = Data0Fee();
-        OpenCourts(fee);
+        StartAt("MenuScene");
+        Settle();
+        var fee = Data.GetClassicEntryFee(1);
+        var ball = Ball.all.Values.Where(b => b.costType == MoneyType.Coin && !b.IsBuy).MinBy(b => b.price)!;
+        var coins = ball.price + fee - 1;
+        OpenCourts(coins);
         Courts.SelectScene(1);
         Step(30);
 
-        // The coin "+" stays live during the search: the player spends the stake on a ball.
-        Assert.True(Wallet.Of(Engine).Spend(MoneyType.Coin, fee, "ball Test").IsPaid);
-        Assert.True(RunUntil(() => !Find(Stake).ActiveSelf, 60 * 10));
+        // The coin "+" stays live during the search: the player buys a ball, leaving less than the fee.
+        Assert.True(ShopPanel.Open(Engine, ShopPage.Balls));
+        Settle();
+        var shop = Engine.RootObjects.Select(r => r.GetComponentInChildren<BallStore>()).First(s => s != null)!;
+        var row = shop.GameObject.GetComponentInChildren<BallItem>(includeInactive: true)!;
+        row.pf = ball;
+        shop.BuyCallBack(row);
+        Step();
+        Engine.RootObjects.Select(r => r.GetComponentInChildren<ConfirmDialog>(includeInactive: true)).First(d => d != null)!.ConfirmCallback();
+        Assert.True(ball.IsBuy);
+        Assert.Equal(fee - 1, Coins);
 
-        Assert.Equal(ClassicMatchPanel.NotEnoughAtEntryText(fee, 0), Engine.FindObjectOfType<MessageDialog>()?.message?.Value);
+        Assert.True(RunUntil(() => !Find(Stake).ActiveSelf, 60 * 10));
+        Assert.Equal(ClassicMatchPanel.NotEnoughAtEntryText(fee, fee - 1),
+            Engine.RootObjects.Select(r => r.GetComponentInChildren<MessageDialog>()).First(d => d != null)?.message?.Value);
         Step(60 * 4);
         Assert.Equal("MenuScene", Scene);
-        Assert.Equal(0, Coins);
+        Assert.Equal(fee - 1, Coins);
         AssertLedgerMatches();
-    }
-
-    private int Data0Fee()
-    {
-        StartAt("MenuScene");
-        Settle();
-        return Data.GetClassicEntryFee(1);
     }
 
     private void AssertLedgerMatches()

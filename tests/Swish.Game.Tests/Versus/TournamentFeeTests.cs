@@ -30,6 +30,27 @@ public sealed class TournamentFeeTests : TournamentMenuTest
     }
 
     [Fact]
+    public void A_court_tapped_twice_quickly_or_left_and_tapped_again_takes_one_fee()
+    {
+        OpenCourts(5000);
+        var fee = Data.GetTouramentEntryFee(0);
+        TapCourt(0);
+        Step(5);
+        Search.Return();
+        Step(5);
+        TapCourt(0);
+        Step(5);
+        Courts.SelectScene(0); // a second press that got through under the search panel
+
+        Step(SearchFrames * 3);
+
+        Assert.Equal(5000 - fee, Coins);
+        var entries = 0L;
+        Engine.Preferences.Query("SELECT count(*) FROM entries", row => entries = row.GetInt64(0));
+        Assert.Equal(1, entries);
+    }
+
+    [Fact]
     public void The_draw_takes_the_fee_once_for_its_own_entry()
     {
         OpenCourts(5000);

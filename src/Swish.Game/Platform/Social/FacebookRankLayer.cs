@@ -3,7 +3,9 @@ using Swish.Engine.Core;
 using Swish.Engine.Net;
 using Swish.Engine.Scenes;
 using Swish.Engine.UI;
+using Swish.Engine.Localization;
 using Swish.Game.Audio;
+using Swish.Game.Localization;
 using Swish.Game.Progression;
 
 namespace Swish.Game.Platform.Social;
@@ -58,7 +60,7 @@ public sealed class FacebookRankLayer : Component
 
         var friends = GameSDKManager.share?.GetFacebookRankList();
         var own = OwnEntry(out var bests);
-        ownBests?.Value = bests;
+        ownBests?.SayPlain(bests);
         emptyNote?.SetActive(friends == null || friends.Count == 0);
         if (content == null || itemTemplate == null)
         {
@@ -99,29 +101,25 @@ public sealed class FacebookRankLayer : Component
     {
         var data = GlobalData.share;
         var best = 0;
-        var text = new System.Text.StringBuilder(BestsTitle);
-        for (var t = 0; t < OwnModes.Length; t++)
+        Span<int> scores = stackalloc int[BestModes.Length];
+        for (var t = 0; t < BestModes.Length; t++)
         {
-            var score = data?.GetSingleRecord(OwnModes[t].Type) ?? 0;
-            best = Math.Max(best, score);
-            text.Append(t % 2 == 0 ? '\n' : ' ').Append(t % 2 == 0 ? "" : "· ").Append(OwnModes[t].Name).Append(' ')
-                .Append(score.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            scores[t] = data?.GetSingleRecord(BestModes[t]) ?? 0;
+            best = Math.Max(best, scores[t]);
         }
 
-        bests = text.ToString();
-        return new FacebookUserInfo { id = OwnId, name = (data?.Player?.name ?? GlobalData.DefaultUserName) + YouSuffix, score = best };
+        bests = GameTexts.Text(Engine, "Rank.Bests")
+            + "\n" + GameTexts.Format(Engine, new Phrase("Rank.Bests1", scores[0], scores[1]))
+            + "\n" + GameTexts.Format(Engine, new Phrase("Rank.Bests2", scores[2], scores[3]))
+            + "\n" + GameTexts.Format(Engine, new Phrase("Rank.Bests3", scores[4], scores[5]));
+        var name = data?.Player?.name ?? GlobalData.DefaultUserName;
+        return new FacebookUserInfo { id = OwnId, name = GameTexts.Format(Engine, new Phrase("Rank.You", TextArg.Plain(name))), score = best };
     }
 
-    public const string BestsTitle = "Your best in each mode";
-    public const string YouSuffix = " (you)";
-
-    private static readonly (Core.SingleType Type, string Name)[] OwnModes =
+    /// <summary>The modes in the order the bests lines name them.</summary>
+    private static readonly Core.SingleType[] BestModes =
     [
-        (Core.SingleType.CHALLENGE, "Challenge"),
-        (Core.SingleType.ARCADE, "Arcade"),
-        (Core.SingleType.TIME_ATTACK, "Time Attack"),
-        (Core.SingleType.NOT_MISS, "Not Miss"),
-        (Core.SingleType.FREE_THROW, "Free Throw"),
-        (Core.SingleType.THREE_POINT, "Three Point"),
+        Core.SingleType.CHALLENGE, Core.SingleType.ARCADE, Core.SingleType.TIME_ATTACK,
+        Core.SingleType.NOT_MISS, Core.SingleType.FREE_THROW, Core.SingleType.THREE_POINT,
     ];
 }

@@ -23,8 +23,16 @@ public sealed class JourneyPanel : Component
     /// <summary>Height of one page of the map in canvas units.</summary>
     public const float PageHeight = 1920f;
 
-    /// <summary>How far above its button the marker floats.</summary>
-    public const float MarkerLift = 90f;
+    /// <summary>
+    /// How far above its button's centre the marker floats: on its top edge, where no other stop reaches (the
+    /// next stops stand a step up and a step aside, and two steps up at the bends).
+    /// </summary>
+    public const float MarkerLift = 56f;
+
+    /// <summary>The marker's side, and how high it bobs.</summary>
+    public const float MarkerSize = 40f;
+
+    public const float BobHeight = 6f;
 
     public const float WalkSeconds = 2f;
 
@@ -190,7 +198,7 @@ public sealed class JourneyPanel : Component
     {
         _bob?.Kill();
         var start = tag.AnchoredPosition;
-        _bob = Tweens.To(0f, 10f, 0.5f, y => tag.AnchoredPosition = start + new Vector2(0f, y))
+        _bob = Tweens.To(0f, BobHeight, 0.5f, y => tag.AnchoredPosition = start + new Vector2(0f, y))
             .SetTarget(tag)
             .SetLoops(-1, LoopType.Yoyo);
     }

@@ -111,7 +111,7 @@ public sealed class BallStore : Component
 
         if (!asked && PurchaseLimits.AsksFirst(currency, ball.price))
         {
-            var dialog = GameDialogs.ShowConfirm(Engine, ShopPanel.Find(Engine)?.Transform ?? Transform, OfferTexts.BuyQuestion("the " + ball.name + " ball", currency, ball.price));
+            var dialog = GameDialogs.ShowConfirm(Engine, ShopPanel.Find(Engine)?.Transform ?? Transform, OfferTexts.BallQuestion(ball.name, currency, ball.price));
             dialog?.AddConfirmListener(go =>
             {
                 go.SetActive(false);

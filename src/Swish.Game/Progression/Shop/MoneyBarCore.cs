@@ -79,17 +79,19 @@ public sealed class MoneyBarCore : Component
         }
     }
 
-    public const float AmountSize = 23f;
-    public const float MinAmountSize = 8f;
+    public const float AmountSize = 24f;
+
+    /// <summary>A guard for a font wider than this one: the short form fits at full size here.</summary>
+    public const float MinAmountSize = 18f;
 
     private static void Show(Text? label, ref int shown, int value)
     {
         if (label != null && value != shown)
         {
             shown = value;
-            label.Value = value.ToString("N0", CultureInfo.InvariantCulture);
+            label.Value = Swish.Game.UI.Style.MoneyFormat.Short(value);
 
-            // Big balances shrink to stay clear of the plus button: measured, so any font and any balance fit.
+            // Kept clear of the plus button, measured, should a font be wider than the short form allows for.
             label.FontSize = AmountSize;
             var room = label.RectTransform.Size.X;
             var width = label.PreferredWidth;

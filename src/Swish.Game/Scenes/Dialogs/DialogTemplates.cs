@@ -96,6 +96,7 @@ public static class DialogTemplates
         var toast = root.GameObject.AddComponent(new MessageDialog());
         var box = UiKit.Image(root, "Dialog", UiSkin.PanelSprite, Swish.Engine.Mathematics.Color.White, new Vector2(520f, 112f));
         box.RectTransform.AnchoredPosition = MessageStart;
+        box.RaycastTarget = false; // a toast never stands in the way of a press
         toast.dialog = box;
         var message = UiKit.Label(box.RectTransform, "Message", "", TextStyle.Body, new Vector2(470f, 90f), TextAlignment.MiddleCenter);
         message.Bold = true;

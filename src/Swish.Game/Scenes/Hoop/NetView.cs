@@ -20,6 +20,9 @@ public sealed class NetView : Component
 
     public NetMesh? NetMesh { get; set; }
 
+    /// <summary>World positions in the cloth's order drawn instead of the cloth while set: a replay's kept net.</summary>
+    public Vector3[]? Kept { get; set; }
+
     protected override void Start() => BuildMap();
 
     protected override void LateUpdate()
@@ -31,8 +34,9 @@ public sealed class NetView : Component
             return;
         }
 
-        var step = PhysicsWorld.Get(Engine).StepCount;
-        if (step == _drawnStep)
+        var kept = Kept;
+        var step = kept == null ? PhysicsWorld.Get(Engine).StepCount : -1;
+        if (kept == null && step == _drawnStep)
         {
             return;
         }
@@ -45,7 +49,8 @@ public sealed class NetView : Component
 
         for (var i = 0; i < _points.Length; i++)
         {
-            _points[i] = Vector3.Transform(cloth.GetWorldPosition(_map[i]), toLocal);
+            var world = kept != null && _map[i] < kept.Length ? kept[_map[i]] : cloth.GetWorldPosition(_map[i]);
+            _points[i] = Vector3.Transform(world, toLocal);
         }
 
         mesh.Update(_points);

@@ -59,10 +59,10 @@ public static class JourneyBuilder
             MovementType = ScrollMovementType.Clamped,
         });
 
-        var marker = UiKit.Image(content, "Current", UiSkin.RoundButtonOrange, Color.White, new Vector2(60f));
+        var marker = UiKit.Image(content, "Current", UiSkin.RoundButtonOrange, Color.White, new Vector2(JourneyPanel.MarkerSize));
         marker.RectTransform.AnchorMin = Vector2.Zero;
         marker.RectTransform.AnchorMax = Vector2.Zero;
-        UiKit.Icon(marker.RectTransform, "Icon", IconKind.Basketball, 40f);
+        UiKit.Icon(marker.RectTransform, "Icon", IconKind.Basketball, JourneyPanel.MarkerSize - 10f);
         marker.GameObject.SetActive(false);
 
         UiKit.Label(rt, "Title", "Journey", TextStyle.Title, new Vector2(420f, 60f)).At(UiKit.Top, 0f, -TopBarBuilder.Height - 36f);

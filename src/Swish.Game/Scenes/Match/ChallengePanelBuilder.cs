@@ -10,6 +10,7 @@ using Swish.Game.Art;
 using Swish.Game.Match.Challenge;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.Style;
+using Swish.Game.Scenes.Highlights;
 
 namespace Swish.Game.Scenes.Match;
 
@@ -75,6 +76,7 @@ public static class ChallengePanelBuilder
         ui._menu2 = ContinueMenu(box, ui, sounds);
         ui._menu3 = FailedMenu(box, ui, sounds);
         ui._menu4 = SuccessMenu(box, ui, sounds);
+        BestShotOfferBuilder.Add(box);
         return ui;
     }
 

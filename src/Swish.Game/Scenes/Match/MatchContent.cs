@@ -1,9 +1,11 @@
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.Rendering;
 using Swish.Game.Art;
 using Swish.Game.Scenes.Hoop;
+using Swish.Game.Localization;
 using Swish.Game.Shooting;
 using Swish.Game.UI.Style;
 using D = Swish.Game.Art.CourtDimensions;
@@ -54,8 +56,9 @@ public static class MatchContent
     /// <summary>Its own canvas, under the HUDs and panels built after it.</summary>
     private static void BuildSwipeHint(GameEngine engine)
     {
+        GameTexts.Of(engine); // the game's languages, for a scene started on its own
         var canvas = UiKit.CreateCanvas(engine, SwipeHintName).RectTransform;
-        var label = UiKit.Label(canvas, "Text", SwipeHint.HintText, TextStyle.Title, new Vector2(420f, 56f));
+        var label = UiKit.Label(canvas, "Text", new Phrase(SwipeHint.HintKey), TextStyle.Title, new Vector2(420f, 56f));
         label.RaycastTarget = false;
         canvas.GameObject.AddComponent(new SwipeHint { _label = label });
     }

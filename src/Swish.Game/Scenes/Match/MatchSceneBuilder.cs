@@ -11,6 +11,7 @@ using Swish.Game.UI;
 using Swish.Game.UI.SceneFlow;
 using Swish.Game.UI.Style;
 using D = Swish.Game.Art.CourtDimensions;
+using Swish.Game.Scenes.Highlights;
 
 namespace Swish.Game.Scenes.Match;
 
@@ -62,6 +63,7 @@ public static class MatchSceneBuilder
 
         // Every match keeps its last seconds and its best shot.
         new GameObject(engine, nameof(HighlightRecorder)).AddComponent(new HighlightRecorder());
+        HighlightOverlayBuilder.Build(engine);
 
         // A controller brings its own HUD; this one is only for a match that has none yet.
         if (context == null || creator.TemplateFor(context.playMode) == null)

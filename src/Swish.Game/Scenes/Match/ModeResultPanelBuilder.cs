@@ -7,6 +7,7 @@ using Swish.Game.Match;
 using Swish.Game.Match.Modes;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.Style;
+using Swish.Game.Scenes.Highlights;
 
 namespace Swish.Game.Scenes.Match;
 
@@ -80,6 +81,7 @@ public static class ModeResultPanelBuilder
         again.OnClick.AddListener(ui.Restart);
         menu.GameObject.SetActive(false);
         ui._menu = menu.GameObject;
+        BestShotOfferBuilder.Add(box);
         return ui;
     }
 

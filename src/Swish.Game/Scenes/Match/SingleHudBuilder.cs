@@ -22,6 +22,9 @@ public static class SingleHudBuilder
     public const string Name = "HUD";
     public const float StripHeight = 150f;
 
+    /// <summary>Centre of the points pop-up below the top edge: under a level's target with its caption and rise.</summary>
+    public const float PointsY = 490f;
+
     /// <summary>Points pop-up colours by goal type: NORMAL white, CLEAR gold, HOOP cyan.</summary>
     public static readonly Color[] PointColors = [Color.White, UiSkin.Gold, Color.FromHex("#7FE7FF")];
 
@@ -43,7 +46,7 @@ public static class SingleHudBuilder
         pause.At(UiKit.TopLeft, 56f, -60f);
 
         UiKit.Label(rt, "Score Caption", "SCORE", TextStyle.Caption, new Vector2(200f, 26f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
-            .At(UiKit.Top, 0f, -24f);
+            .At(UiKit.Top, 0f, -22f);
         var score = HudParts.Outlined(UiKit.Label(rt, "Score", "0", TextStyle.Number, new Vector2(240f, 64f), TextAlignment.MiddleCenter, UiSkin.Gold));
         score.FontSize = 58f;
         score.At(UiKit.Top, 0f, -68f);
@@ -74,12 +77,14 @@ public static class SingleHudBuilder
         countDown.GameObject.SetActive(false);
 
         var plus = HudParts.PlusScore(rt, "PlusScore", new Vector2(420f, 80f), 60f, new Vector2(420f, 40f), 30f, 20f, (Color[])PointColors.Clone());
-        plus.At(UiKit.Center, 0f, 170f);
-        var activeTip = HudParts.Tip(rt, "BonusActiveTip", "BONUS! Bank it off the board", IconKind.Star, -186f);
-        var getTip = HudParts.Tip(rt, "BonusGetTip", "BONUS COLLECTED!", IconKind.Check, -186f);
+        // Under the strip, top down and apart: the Three Point counter, the bonus tips, a level's target, then the
+        // points pop-up with room above it for its caption and its rise.
+        plus.At(UiKit.Top, 0f, -PointsY);
+        var activeTip = HudParts.Tip(rt, "BonusActiveTip", "BONUS! Bank it off the board", IconKind.Star, -246f);
+        var getTip = HudParts.Tip(rt, "BonusGetTip", "BONUS COLLECTED!", IconKind.Check, -246f);
         var levelTarget = LevelTarget(rt);
         var threePoint = Counter(rt, "ThreePointPanel", IconKind.Basketball, "25 / 25", out var threePointPanel);
-        threePointPanel.At(UiKit.TopRight, -100f, -176f);
+        threePointPanel.At(UiKit.TopRight, -100f, -184f);
         threePointPanel.GameObject.SetActive(false);
 
         return new SingleHud(panel, menu, pause, score, time, balls, target, fireBar, countDown, plus,
@@ -102,7 +107,7 @@ public static class SingleHudBuilder
     private static LevelTargetPanel LevelTarget(RectTransform parent)
     {
         var back = UiKit.Image(parent, "LevelTarget", UiSkin.PanelSprite, Color.White, new Vector2(460f, 76f));
-        back.At(UiKit.Top, 0f, -250f);
+        back.At(UiKit.Top, 0f, -316f);
         var rt = back.RectTransform;
         var name = UiKit.Label(rt, "Name", "", TextStyle.Caption, new Vector2(120f, 30f), TextAlignment.MiddleCenter, UiSkin.Accent);
         name.Bold = true;

@@ -7,6 +7,7 @@ using Swish.Game.Match.Panels;
 using Swish.Game.Scenes.Dialogs;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.Style;
+using Swish.Game.Scenes.Highlights;
 
 namespace Swish.Game.Scenes.MatchPanels;
 
@@ -62,7 +63,7 @@ public static class MissionPanelsBuilder
         var next = UiButtons.Button(box, "Next", "NEXT", ButtonStyle.Primary, new Vector2(210f, 88f), IconKind.Next);
         next.At(UiKit.Bottom, 118f, 74f);
         next.OnClick.AddListener(panel.Next);
-        panel.GameObject.AddComponent(new KeyboardNavigator { Columns = 2, Default = next, Cancel = menu }).Add(menu).Add(next);
+        panel.GameObject.AddComponent(new KeyboardNavigator { Columns = 2, Default = next, Cancel = menu }).Add(menu).Add(next).Add(BestShotOfferBuilder.Add(box));
         return panel;
     }
 
@@ -96,7 +97,7 @@ public static class MissionPanelsBuilder
         skip.OnClick.AddListener(panel.Skip);
         skip.GameObject.SetActive(false);
         panel._skipButton = skip.GameObject;
-        panel.GameObject.AddComponent(new KeyboardNavigator { Columns = 3, Default = retry, Cancel = home }).Add(home).Add(retry).Add(skip);
+        panel.GameObject.AddComponent(new KeyboardNavigator { Columns = 3, Default = retry, Cancel = home }).Add(home).Add(retry).Add(skip).Add(BestShotOfferBuilder.Add(box));
         return panel;
     }
 

@@ -5,6 +5,7 @@ using Swish.Game.Art;
 using Swish.Game.Match.Panels;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.Style;
+using Swish.Game.Scenes.Highlights;
 
 namespace Swish.Game.Scenes.MatchPanels;
 
@@ -53,7 +54,7 @@ public static class SingleGameOverBuilder
         replay.At(UiKit.Bottom, 118f, 76f);
         replay.OnClick.AddListener(manager.ButtonClick);
         replay.OnClick.AddListener(panel.Replay);
-        animator.GameObject.AddComponent(new Swish.Engine.UI.Controls.KeyboardNavigator { Columns = 2, Default = replay }).Add(home).Add(replay);
+        animator.GameObject.AddComponent(new Swish.Engine.UI.Controls.KeyboardNavigator { Columns = 2, Default = replay }).Add(home).Add(replay).Add(BestShotOfferBuilder.Add(box));
 
         animator.OnOpened += panel.MoveEnd;
         return panel;

@@ -15,11 +15,11 @@ namespace Swish.Game.Scenes.Menus;
 public static class MoneyBarBuilder
 {
     public const string Name = "MoneyBar";
-    public static readonly Vector2 ChipSize = new(160f, 56f);
+    public static readonly Vector2 ChipSize = new(172f, 56f);
 
     /// <summary>Left edge of the first chip and the step between chips.</summary>
     public const float FirstX = 16f;
-    public const float Step = 168f;
+    public const float Step = 180f;
 
     public sealed record Parts(RectTransform Bar, MoneyBarCore Core, Button AddCoin, Button AddCash, Button AddEnergy);
 
@@ -54,14 +54,14 @@ public static class MoneyBarBuilder
         var back = UiKit.Image(bar, name, UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.8f), ChipSize);
         back.At(UiKit.Left, 20f + FirstX + index * Step + ChipSize.X * 0.5f, -20f);
         var rt = back.RectTransform;
-        UiKit.Icon(rt, "Icon", icon, 38f).At(UiKit.Left, 23f, 0f);
-        const float amountWidth = 70f;
+        UiKit.Icon(rt, "Icon", icon, 36f).At(UiKit.Left, 22f, 0f);
+        const float amountWidth = 84f;
         var amount = UiKit.Label(rt, "Amount", "0", TextStyle.Number, new Vector2(amountWidth, 44f), TextAlignment.MiddleLeft, color);
-        amount.FontSize = 23f;
+        amount.FontSize = MoneyBarCore.AmountSize;
         amount.Wrap = false;
-        amount.At(UiKit.Left, 44f + amountWidth * 0.5f, 0f);
-        plus = UiButtons.IconButton(rt, "Add", IconKind.Plus, ButtonStyle.Confirm, 40f);
-        plus.At(UiKit.Right, -24f, 0f);
+        amount.At(UiKit.Left, 40f + amountWidth * 0.5f, 0f);
+        plus = UiButtons.IconButton(rt, "Add", IconKind.Plus, ButtonStyle.Confirm, 38f);
+        plus.At(UiKit.Right, -23f, 0f);
         return amount;
     }
 }

@@ -6,6 +6,7 @@ using Swish.Engine.UI.Controls;
 using Swish.Engine.UI.Drawing;
 using Swish.Engine.UI.Layout;
 using Swish.Game.Art;
+using Swish.Game.Highlights;
 using Swish.Game.Stats;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.Style;
@@ -58,6 +59,7 @@ public static class StatsPageBuilder
 
         var shots = AddTab(page, tabBar, rt, manager, ShotsTabName);
         var coins = AddTab(page, tabBar, rt, manager, CoinsTabName);
+        var highlights = AddTab(page, tabBar, rt, manager, HighlightsPage.TabName);
 
         // The arrows walk the page top to bottom: the tabs, the mode rows, back.
         foreach (var tab in page.tabs)
@@ -97,6 +99,7 @@ public static class StatsPageBuilder
         BuildHeatMap(shots, page);
         BuildChart(shots, page);
         BuildCoins(coins);
+        HighlightsTabBuilder.Build(highlights, page, manager, keys);
 
         page.ShowTab(0);
         return page;

@@ -5,6 +5,7 @@ using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
 using Swish.Game.UI.Style;
 using Swish.Game.Versus;
+using Swish.Game.Scenes.Highlights;
 
 namespace Swish.Game.Scenes.Versus;
 
@@ -64,6 +65,7 @@ public static class TournamentPanelsBuilder
 
         UiKit.Label(box, "Next", BackToBracketText, TextStyle.Caption, new Vector2(500f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Bottom, 0f, 36f);
+        BestShotOfferBuilder.Add(box);
         return layer;
     }
 

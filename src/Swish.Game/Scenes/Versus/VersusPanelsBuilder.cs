@@ -6,6 +6,7 @@ using Swish.Game.Art;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.Style;
 using Swish.Game.Versus;
+using Swish.Game.Scenes.Highlights;
 
 namespace Swish.Game.Scenes.Versus;
 
@@ -75,6 +76,7 @@ public static class VersusPanelsBuilder
         var replay = UiButtons.Button(box, "Replay", "REPLAY", ButtonStyle.Primary, new Vector2(220f, 88f), IconKind.Retry);
         replay.At(UiKit.Bottom, 124f, 76f);
         replay.OnClick.AddListener(panel.Replay);
+        BestShotOfferBuilder.Add(box);
         return panel;
     }
 

@@ -22,6 +22,9 @@ public sealed class MenuSceneCore : Component
     public GameObject? classicSelectMenu;
     public GameObject? singlePlayerMenu;
 
+    /// <summary>The stats page, which a return from a watched highlight opens on its Highlights tab.</summary>
+    public Swish.Game.Stats.StatsPage? statsPage;
+
     /// <summary>The friends leaderboard the Ranking button shows.</summary>
     public Swish.Game.Platform.Social.FacebookRankLayer? friendsLayer;
 
@@ -50,6 +53,7 @@ public sealed class MenuSceneCore : Component
             MenuType.CSMath => championshipsMenu,
             MenuType.ClassicSelect => classicSelectMenu,
             MenuType.SinglePalyer => singlePlayerMenu,
+            MenuType.Highlights => statsPage?.GameObject,
             _ => mainMenu,
         };
         return panel ?? mainMenu;
@@ -78,6 +82,10 @@ public sealed class MenuSceneCore : Component
 
         var type = MainMenuManager.share?.currentMenu ?? MenuType.Main;
         menuManager?.OpenPanel(type == MenuType.Main && journeyMenu != null && BackFromJourney(GameManager.share) ? journeyMenu : PanelFor(type));
+        if (type == MenuType.Highlights)
+        {
+            statsPage?.ShowTab(Swish.Game.Highlights.HighlightsPage.TabName);
+        }
     }
 
     protected override void Update()

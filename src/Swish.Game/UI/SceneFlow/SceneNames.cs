@@ -14,6 +14,9 @@ public static class SceneNames
     /// <summary>The free-aim practice court.</summary>
     public const string FreeAim = "FreeAim";
 
+    /// <summary>A kept highlight played again on its court (from the stats page).</summary>
+    public const string Highlight = "Highlight";
+
     /// <summary>The match scenes are "S1" … "S5".</summary>
     public const int MatchSceneCount = 5;
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Swish.Engine.Core;
 using Swish.Engine.UI;
 using Swish.Game.Core;
@@ -29,7 +28,7 @@ public sealed class MoneyChip : Component
         if (amount != _shown)
         {
             _shown = amount;
-            amountText.Value = amount.ToString("N0", CultureInfo.InvariantCulture);
+            amountText.Value = MoneyFormat.Short(amount);
         }
     }
 

@@ -1,0 +1,54 @@
+using Swish.Game.Core;
+using Swish.Game.Highlights;
+using Swish.Game.Scenes.Highlights;
+using Swish.Game.Scenes.Menus;
+using Swish.Game.Stats;
+using Swish.Game.Tests.Scenes;
+using Swish.Game.UI.Panels;
+
+namespace Swish.Game.Tests.Highlights;
+
+/// <summary>The stats page's Highlights tab over kept shots: the mode's best listed, one watched on its court and back.</summary>
+public sealed class HighlightsTabTests : GameSceneTest
+{
+    private const string PagePath = "Canvas/Menus/" + StatsPageBuilder.Name;
+    private const string TabPath = PagePath + "/" + HighlightsPage.TabName + " Tab";
+
+    private PanelManager Menus => Get<PanelManager>("MenuManager");
+
+    private HighlightsPage Tab => Get<HighlightsPage>(TabPath);
+
+    [Fact]
+    public void A_kept_shot_is_listed_under_its_mode_watched_on_its_court_and_the_tab_opens_on_that_mode_again()
+    {
+        var store = HighlightLibrary.Of(Engine).Store;
+        store.Keep(HighlightFixtures.Shot(StatsMode.TimeAttack, points: 6, distance: 5.5f));
+        store.Keep(HighlightFixtures.Shot(StatsMode.TimeAttack, points: 3, distance: 6.5f));
+        store.Keep(HighlightFixtures.Shot(StatsMode.Arcade, points: 2, distance: 2f));
+
+        StartAt("MenuScene");
+        Settle();
+        Tap("Canvas/Menus/MainMenu/Stats");
+        Settle();
+        Tap(PagePath + "/Tabs/" + HighlightsPage.TabName);
+        Settle();
+        Assert.Equal(StatsMode.Arcade, Tab.Mode);
+        Assert.Equal([true, false], Tab.rows.Take(2).Select(r => r.Root.ActiveSelf));
+
+        Tap(TabPath + "/Next Mode");
+        Settle();
+        Assert.Equal(StatsMode.TimeAttack, Tab.Mode);
+        Assert.Equal(["5.5 m  ·  Swish  ·  6 points", "6.5 m  ·  Swish  ·  3 points"], Tab.rows.Take(2).Select(r => r.Facts.Value));
+        Assert.Equal(HighlightTexts.When(HighlightFixtures.When), Tab.rows[0].Date.Value);
+        Assert.False(Tab.emptyText!.GameObject.ActiveSelf);
+
+        Tap(TabPath + "/Row 1/Watch");
+        Assert.True(RunUntil(() => Scene == HighlightScene.Name && Engine.FindObjectOfType<HighlightPlayer>() is { IsPlaying: true }, 300), $"stuck in {Scene}");
+        Assert.Equal(6, Engine.FindObjectOfType<HighlightPlayer>()!.Playing!.Info.Points);
+        Assert.True(RunUntil(() => Scene == "MenuScene", 60 * 20), $"stuck in {Scene}");
+        Settle();
+        Assert.Same(Find(PagePath), Menus.m_Open);
+        Assert.True(Find(TabPath).ActiveSelf);
+        Assert.Equal(StatsMode.TimeAttack, Tab.Mode);
+    }
+}

@@ -1,0 +1,63 @@
+using Swish.Engine.Core;
+using Swish.Game.Core;
+using Swish.Game.Progression;
+using Swish.Game.Tests.Scenes;
+
+namespace Swish.Game.Tests.Match;
+
+/// <summary>The single-player HUD of a journey level, with every pop-up it shows, laid out on each portrait screen.</summary>
+public sealed class HudLayoutTests : SingleMatchTest
+{
+    private const string Hud = "Canvas/MenuManager/HUD";
+
+    [Theory]
+    [InlineData(SingleType.ARCADE, 540, 960)]
+    [InlineData(SingleType.ARCADE, 367, 652)]  // the first window on a 1366×768 monitor
+    [InlineData(SingleType.TIME_ATTACK, 640, 960)]
+    [InlineData(SingleType.THREE_POINT, 540, 960)]
+    [InlineData(SingleType.THREE_POINT, 640, 960)]
+    [InlineData(SingleType.FREE_THROW, 600, 1200)]
+    [InlineData(SingleType.NOT_MISS, 1032, 1836)]
+    public void The_HUD_and_its_pop_ups_are_on_screen_and_clear_of_each_other(SingleType mode, int width, int height)
+    {
+        Engine.Screen.SetSize(width, height);
+        var level = new LevelProfile { id = 2, singleType = mode, targetType = LevelTargetType.ScoreAtLeast, target = 30, bonusType = LevelBonusType.Coin, bonusCount = 100 };
+        StartMatch(mode, level);
+        Engine.FindObjectOfType<Swish.Game.Match.Panels.MissionDisplay>()?.Play();
+        RunCountDown();
+        var check = new LayoutCheck(Engine)
+            .Control("Pause", Find($"{Hud}/Pause"))
+            .Piece("Score", Find($"{Hud}/Score"))
+            .Piece("Score Caption", Find($"{Hud}/Score Caption"))
+            .Piece("Time", Find($"{Hud}/TimePanel"))
+            .Piece("Balls", Find($"{Hud}/BallPanel"))
+            .Piece("Target", Find($"{Hud}/TargetPanel"))
+            .Piece("Fire", Find($"{Hud}/FireBar"))
+            .Piece("Three Point", Find($"{Hud}/ThreePointPanel"))
+            .Piece("Level Target", Find($"{Hud}/LevelTarget"));
+        Assert.True(Find($"{Hud}/LevelTarget").ActiveInHierarchy);
+
+        // A bonus on the board, banked in; then a clean goal: each pop-up, every frame of its show.
+        Hoop.ShowBonus(10);
+        Step();
+        Sample(check, 2);
+        Shot(GoalType.HOOP);
+        Sample(check, 100);
+        Shot(GoalType.CLEAR);
+        Assert.Equal("PERFECT SHOOT!!", Get<Swish.Engine.UI.Text>($"{Hud}/PlusScore/Desc").Value);
+        Sample(check, 100);
+        check.AssertApart();
+    }
+
+    private void Sample(LayoutCheck check, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            check.Piece("Bonus Tip", Find($"{Hud}/BonusActiveTip"))
+                .Piece("Bonus Tip", Find($"{Hud}/BonusGetTip"))
+                .Piece("Points", Find($"{Hud}/PlusScore"))
+                .Piece("Points", Find($"{Hud}/PlusScore/Desc"));
+            Step();
+        }
+    }
+}
