@@ -1,3 +1,5 @@
+using Swish.Engine.Core;
+
 namespace Swish.Soak;
 
 /// <summary>How one soak run goes: its seed, how much game time it plays and how often things happen.</summary>
@@ -19,6 +21,12 @@ public sealed record SoakOptions
 
     /// <summary>Print every log line and gesture as the run goes.</summary>
     public bool Echo { get; init; }
+
+    /// <summary>The language every launch speaks (as --lang); null leaves the saved or default one.</summary>
+    public string? Language { get; init; }
+
+    /// <summary>Called after every frame with the engine and the frame number (invariants a test wants watched).</summary>
+    public Action<GameEngine, long>? AfterFrame { get; init; }
 
     /// <summary>The start places, in turn (from the one the seed picks).</summary>
     public IReadOnlyList<SoakEntry> Entries { get; init; } = SoakScenes.All;

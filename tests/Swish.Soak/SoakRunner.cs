@@ -67,6 +67,7 @@ public static class SoakRunner
                         watch.Fail($"frame {frame}: {broken}");
                     }
 
+                    options.AfterFrame?.Invoke(launch.Engine, frame);
                     report.CoinsEarned += Math.Max(0, Coins() - coins);
                     var scene = launch.Engine.Scenes.ActiveSceneName;
                     report.ScenesVisited.Add(scene);
@@ -116,7 +117,7 @@ public static class SoakRunner
         engine.Preferences = opened.Store;
         engine.AddSystem(new AudioSystem(engine, new NullAudioBackend(engine.Log)));
         engine.Screen.SetSize(size.Width, size.Height);
-        var sceneOptions = new GameSceneOptions { CrashLogPath = Path.Combine(folder, "crash.log") };
+        var sceneOptions = new GameSceneOptions { CrashLogPath = Path.Combine(folder, "crash.log"), Language = options.Language };
         GameScenes.RegisterAll(engine, sceneOptions);
         ShootBase.EventShoot.Add(_ => report.Shots++);
         ShootBase.EventOnGoal.Add((_, _) => report.Goals++);

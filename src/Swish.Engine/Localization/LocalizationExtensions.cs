@@ -8,6 +8,12 @@ public static class LocalizationExtensions
     public static Text Say(this Text text, in Phrase phrase)
     {
         ArgumentNullException.ThrowIfNull(text);
+        if (text.GameObject.IsDestroyed)
+        {
+            // A label being torn down (a scene unloading) has nothing more to say.
+            return text;
+        }
+
         var keeper = text.GetComponent<LocalizedText>() ?? text.GameObject.AddComponent(new LocalizedText());
         keeper.Say(phrase);
         return text;

@@ -14,6 +14,8 @@ public sealed class LocalizedText : Component
     private Text? _text;
     private Localizer? _localizer;
     private bool _tracked;
+    private int _saidVersion = -1;
+    private string? _said;
 
     public Phrase Phrase => _phrase;
 
@@ -36,14 +38,23 @@ public sealed class LocalizedText : Component
             _tracked = true;
         }
 
+        // Saying the same again is free, unless something wrote over the label meanwhile.
+        if (_saidVersion == _localizer!.Version && phrase == _phrase && ReferenceEquals(_text.Value, _said))
+        {
+            return;
+        }
+
         _phrase = phrase;
-        _text.Value = _localizer!.Format(phrase);
+        _saidVersion = _localizer.Version;
+        _text.Value = _localizer.Format(phrase);
+        _said = _text.Value;
     }
 
     /// <summary>Shows a plain value (a number, a name); the label no longer follows the language.</summary>
     public void SayPlain(string value)
     {
         _phrase = default;
+        _saidVersion = -1;
         if (_text != null)
         {
             _text.Value = value;
@@ -54,7 +65,9 @@ public sealed class LocalizedText : Component
     {
         if (_text != null && !_phrase.IsEmpty)
         {
-            _text.Value = _localizer!.Format(_phrase);
+            _saidVersion = _localizer!.Version;
+            _text.Value = _localizer.Format(_phrase);
+            _said = _text.Value;
         }
     }
 }

@@ -16,6 +16,7 @@ public sealed class Localizer : IEngineSystem
     private readonly List<LocalizedText> _labels = [];
     private readonly HashSet<string> _missing = new(StringComparer.Ordinal);
     private readonly Dictionary<string, IntLabels> _numbers = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string Code, string Key), IntLabels> _counts = [];
     private readonly object?[][] _argBuffers = [new object?[1], new object?[2], new object?[3]];
     private Language? _current;
     private int _pruneAt = 256;
@@ -165,6 +166,22 @@ public sealed class Localizer : IEngineSystem
             var format = NumberFormat;
             labels = new IntLabels(n => n.ToString("N0", format));
             _numbers[code] = labels;
+        }
+
+        return labels[value];
+    }
+
+    /// <summary>
+    /// A pattern with one whole number ("+{0} pts!") in the current language, each value made once per language
+    /// and key, so a label that counts during play allocates nothing once its values have been seen.
+    /// </summary>
+    public string Count(string key, int value)
+    {
+        var code = _current?.Code ?? "";
+        if (!_counts.TryGetValue((code, key), out var labels))
+        {
+            labels = new IntLabels(n => Format(new Phrase(key, n)));
+            _counts[(code, key)] = labels;
         }
 
         return labels[value];

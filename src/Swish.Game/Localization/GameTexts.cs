@@ -1,5 +1,6 @@
 using Swish.Engine.Core;
 using Swish.Engine.Localization;
+using Swish.Game.Localization;
 using Swish.Game.Progression;
 
 namespace Swish.Game.Localization;
@@ -10,6 +11,9 @@ namespace Swish.Game.Localization;
 /// </summary>
 public static class GameTexts
 {
+    /// <summary>A whole number alone, grouped as the language writes it ("{0:N0}").</summary>
+    public const string NumberKey = "Number";
+
     /// <summary>The engine's localizer with the game's languages in it.</summary>
     public static Localizer Of(GameEngine engine)
     {

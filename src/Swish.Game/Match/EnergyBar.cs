@@ -1,14 +1,16 @@
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.Rendering;
 using Swish.Engine.UI;
+using Swish.Game.Localization;
 
 namespace Swish.Game.Match;
 
 /// <summary>The on-screen fire bar of one score sheet: fill, background and the "X1"/"X2" label.</summary>
 public sealed class EnergyBar : Component
 {
-    private static readonly string[] FactorTexts = ["X0", "X1", "X2", "X3", "X4"];
+    public const string FactorKey = "Hud.Factor";
 
     internal Image? _bar;
     internal Image? _barBg;
@@ -42,13 +44,12 @@ public sealed class EnergyBar : Component
     {
         if (_text != null)
         {
-            _text.Value = text;
+            _text.SayPlain(text);
         }
     }
 
-    /// <summary>"X" followed by the factor, without building a string for the usual factors.</summary>
-    public void SetFactorText(int factor) =>
-        SetText(factor >= 0 && factor < FactorTexts.Length ? FactorTexts[factor] : "X" + factor);
+    /// <summary>"X" followed by the factor, each made once.</summary>
+    public void SetFactorText(int factor) => SetText(GameTexts.Of(Engine).Count(FactorKey, factor));
 
     public void SetProgress(float p)
     {

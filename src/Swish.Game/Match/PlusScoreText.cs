@@ -1,16 +1,18 @@
 using System.Globalization;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.UI;
 using Swish.Game.Core;
+using Swish.Game.Localization;
 
 namespace Swish.Game.Match;
 
 /// <summary>The short points label that pops up after a goal; its show animation ends in AnimationComplete.</summary>
 public sealed class PlusScoreText : Component
 {
-    /// <summary>"+N pts!" for each goal's points, made once.</summary>
-    private static readonly IntLabels PointsLabels = new(static p => "+" + p.ToString(CultureInfo.InvariantCulture) + " pts!");
+    /// <summary>The catalogue pattern of a goal's points ("+N pts!").</summary>
+    public const string PointsKey = "Hud.Points";
 
     internal Text? _scoreText;
     internal Text? _descText;
@@ -52,7 +54,7 @@ public sealed class PlusScoreText : Component
         {
             SetDesc(desc, index);
         }
-        SetScore(PointsLabels[points], index);
+        SetScore(GameTexts.Of(Engine).Count(PointsKey, points), index);
         if (restart)
         {
             GameObject.SetActive(false);

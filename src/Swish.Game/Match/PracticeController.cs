@@ -2,11 +2,13 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Routines;
 using Swish.Engine.Tweening;
 using Swish.Engine.UI;
 using Swish.Game.Audio;
 using Swish.Game.Core;
+using Swish.Game.Localization;
 using Swish.Game.Shooting;
 
 namespace Swish.Game.Match;
@@ -19,7 +21,7 @@ public sealed class PracticeController : GameController
 {
     public const string PlayerTemplatePath = "Templates/Player";
     public const string ClearGoalText = "PERFECT SHOOT!!";
-    public const string GoText = "GO!";
+    public const string GoText = "Hud.Go";
 
     private static readonly string[] CountDownTexts = ["1", "2", "3", "4", "5", "6", "7", "8", "9"];
 
@@ -114,7 +116,7 @@ public sealed class PracticeController : GameController
             yield return new WaitForSeconds(_countDownStep);
         }
 
-        ShowCountDown(GoText);
+        ShowCountDown(GameTexts.Text(Engine, GoText));
         sound?.PlayBegin();
         _isTimeOut = false;
         EventGameStart.Invoke(true);

@@ -2,11 +2,13 @@ using System.Collections;
 using System.Globalization;
 using Swish.Engine.Core;
 using Swish.Engine.Input;
+using Swish.Engine.Localization;
 using Swish.Engine.Routines;
 using Swish.Engine.Scenes;
 using Swish.Engine.UI;
 using Swish.Game.Audio;
 using Swish.Game.Core;
+using Swish.Game.Localization;
 using Swish.Game.Match.Panels;
 using Swish.Game.Platform;
 using Swish.Game.Progression;
@@ -27,7 +29,7 @@ public class SingleModelController : GameController, ISingleMatch
 {
     public const string PlayerTemplatePath = "Templates/Player";
     public const string CanvasTag = "Canvas";
-    public const string PerfectText = "PERFECT SHOOT!!";
+    public const string PerfectText = "Hud.Perfect";
 
     internal SingleType _singleType = SingleType.NONE;
     internal GamePlayer _player = new();
@@ -423,7 +425,7 @@ public class SingleModelController : GameController, ISingleMatch
 
         _player.Score += points;
         _rewardCond.score += points;
-        _plusScoreText?.ShowGoal(type, points, type == GoalType.CLEAR ? PerfectText : "", restart: false);
+        _plusScoreText?.ShowGoal(type, points, type == GoalType.CLEAR ? GameTexts.Text(Engine, PerfectText) : "", restart: false);
         if (ScoreRules.AddGoalEnergy(_player, _energyIncreaseAmp))
         {
             GameSoundController.share?.PlayComboFire();

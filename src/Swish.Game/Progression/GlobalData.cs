@@ -18,7 +18,8 @@ public sealed class GlobalData : Component
 {
     public const string PlayerId = "1111";
     public const int PlayerForce = 100;
-    public const string DefaultUserName = "Joueur";
+    /// <summary>No name given: the player is called by the default name of the language spoken.</summary>
+    public const string DefaultUserName = "";
 
     static GlobalData() => StaticState.OnReset(static () => share = null);
 

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.Tweening;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
+using Swish.Game.Localization;
 using Swish.Game.UI.SceneFlow;
 using Swish.Game.UI.Style;
 
@@ -12,13 +14,8 @@ namespace Swish.Game.Scenes;
 /// <summary>The loading screen: a spinning ball, the percentage, a progress bar and a tip.</summary>
 public static class LoadingSceneBuilder
 {
-    public static readonly string[] Tips =
-    [
-        "A ball that touches nothing but the net scores 3 points.",
-        "Bank it off the board to collect the bonus shown on the hoop.",
-        "Every basket fills the fire bar; once it is full, points count double.",
-        "Each mode keeps your best score on the single-player page.",
-    ];
+    /// <summary>Catalogue keys of the tips, one shown at random.</summary>
+    public static readonly string[] Tips = ["Loading.Tip.Net", "Loading.Tip.Board", "Loading.Tip.Fire", "Loading.Tip.Best"];
 
     public static void Build(GameEngine engine)
     {
@@ -27,9 +24,9 @@ public static class LoadingSceneBuilder
         ball.At(UiKit.Center, 0f, 170f);
         ball.Transform.RotateBy(new Vector3(0f, 0f, -360f), 1.2f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental).SetUpdate(true);
 
-        UiKit.Label(canvas, "Title", "LOADING", TextStyle.Heading, new Vector2(400f, 50f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+        UiKit.Label(canvas, "Title", new Phrase("Loading.Title"), TextStyle.Heading, new Vector2(400f, 50f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Center, 0f, 50f);
-        var percent = UiKit.Label(canvas, "Percent", "0%", TextStyle.Number, new Vector2(300f, 80f));
+        var percent = UiKit.Label(canvas, "Percent", GameTexts.Of(engine).Count(LoadingScene.PercentKey, 0), TextStyle.Number, new Vector2(300f, 80f));
         percent.FontSize = 64f;
         percent.Color = UiSkin.Gold;
         percent.At(UiKit.Center, 0f, -30f);
@@ -42,7 +39,7 @@ public static class LoadingSceneBuilder
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
 
-        var tip = UiKit.Label(canvas, "Tip", "Tip: " + Tips[engine.Random.Range(0, Tips.Length)], TextStyle.Body,
+        var tip = UiKit.Label(canvas, "Tip", new Phrase("Loading.Tip", TextArg.Key(Tips[engine.Random.Range(0, Tips.Length)])), TextStyle.Body,
             new Vector2(540f, 100f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
         tip.At(UiKit.Bottom, 0f, 120f);
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.Rendering;
 using Swish.Engine.Routines;
@@ -20,8 +21,8 @@ public sealed class CSGameOverLayer : Component
 {
     public const string ShowLog = "+++ CSGameOverLayer";
     public const float ReturnSeconds = 3f;
-    public const string VictoryText = "VICTORY!";
-    public const string DefeatText = "DEFEAT";
+    public const string VictoryText = "Tournament.Victory";
+    public const string DefeatText = "Tournament.Defeat";
 
     public ChampionshipsController? _controller;
     public Sprite? _victorSprite;
@@ -63,7 +64,7 @@ public sealed class CSGameOverLayer : Component
 
         if (_resultText != null)
         {
-            _resultText.Value = won ? VictoryText : DefeatText;
+            _resultText.Say(won ? VictoryText : DefeatText);
             _resultText.Color = won ? new Color(1f, 0.78f, 0.24f, 1f) : new Color(0.66f, 0.71f, 0.84f, 1f);
         }
 

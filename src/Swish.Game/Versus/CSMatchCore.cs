@@ -203,8 +203,8 @@ public sealed class CSMatchCore : Component
         _players.Add(_player);
         for (var i = 1; i < EntrantCount; i++)
         {
-            _players.Add(new PlayerInfo(Random.Range(2222, 9999).ToString(System.Globalization.CultureInfo.InvariantCulture),
-                "Player" + Random.Range(111, 999).ToString(System.Globalization.CultureInfo.InvariantCulture), 100));
+            _players.Add(PlayerInfo.Rival(Random.Range(2222, 9999).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                Random.Range(111, 999), 100));
         }
 
         // Rejection sampling: the order of placement is a uniform permutation of the eight.

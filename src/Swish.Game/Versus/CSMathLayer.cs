@@ -3,6 +3,7 @@ using Swish.Engine.Core;
 using Swish.Engine.Localization;
 using Swish.Engine.UI;
 using Swish.Game.Core;
+using Swish.Game.Localization;
 using Swish.Game.Progression;
 using Swish.Game.Progression.Money;
 using Swish.Game.UI;
@@ -24,13 +25,14 @@ public sealed class CSMathLayer : Component
     public const string ChampionLog = "夺取总冠军";
     public const string RunnerUpLog = "获取亚军";
 
-    // The stage about to start (catalogue keys), said on the bracket's own line below the pairs, never over the names.
-    public const string QuarterfinalText = "Bracket.QuarterfinalsDrawn";
-    public const string SemifinalText = "Bracket.SemifinalNext";
-    public const string FinalText = "Bracket.FinalNext";
-    public const string KnockedOutText = "You lose! Try again win the reward!";
-    public const string ChampionText = "Congratulations! You won the tourament!";
-    public const string RunnerUpText = "Congratulations! You won the runner up!";
+    // The stage about to start, said on the bracket's own line below the pairs (never over the names).
+    // (catalogue keys)
+    public const string QuarterfinalText = "Tournament.QuarterFinalsDrawn";
+    public const string SemifinalText = "Tournament.SemiFinalNext";
+    public const string FinalText = "Tournament.FinalNext";
+    public const string KnockedOutText = "Tournament.KnockedOut";
+    public const string ChampionText = "Tournament.Champion";
+    public const string RunnerUpText = "Tournament.RunnerUp";
 
     public CSMathPanel?[] _panels1 = new CSMathPanel?[4];
     public CSMathPanel?[] _panels2 = new CSMathPanel?[2];
@@ -116,12 +118,12 @@ public sealed class CSMathLayer : Component
         _ => FinalText,
     };
 
-    private void SayStage(string text)
+    private void SayStage(string key)
     {
-        LastMessage = text;
+        LastMessage = GameTexts.Text(Engine, key);
         if (_stageText != null)
         {
-            _stageText.Say(new Phrase(text));
+            _stageText.Say(key);
             _stageText.GameObject.SetActive(true);
         }
     }
@@ -150,10 +152,10 @@ public sealed class CSMathLayer : Component
     }
 
     /// <summary>A notice that stays until closed when the player's tournament is over.</summary>
-    private void Say(string text)
+    private void Say(string key)
     {
-        LastMessage = text;
-        GameDialogs.ShowNotice(Engine, Transform, text);
+        LastMessage = GameTexts.Text(Engine, key);
+        GameDialogs.ShowNotice(Engine, Transform, new Phrase(key));
     }
 
     private IEnumerator MatchOver()

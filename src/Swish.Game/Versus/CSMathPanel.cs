@@ -1,4 +1,5 @@
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.UI;
 
@@ -10,7 +11,8 @@ namespace Swish.Game.Versus;
 /// </summary>
 public sealed class CSMathPanel : Component
 {
-    public const string Undecided = "???";
+    /// <summary>The catalogue key of a name not known yet ("???").</summary>
+    public const string Undecided = "Names.Undecided";
 
     public Text?[] _names = new Text?[2];
     public Image?[] _heads = new Image?[2];
@@ -30,8 +32,8 @@ public sealed class CSMathPanel : Component
 
         var player = CSMatchCore.Live?.Player;
         var entrants = (g.player1, g.player2);
-        SetName(0, entrants.player1?.name, ReferenceEquals(entrants.player1, player) && player != null);
-        SetName(1, entrants.player2?.name, ReferenceEquals(entrants.player2, player) && player != null);
+        SetName(0, entrants.player1?.ShownName, ReferenceEquals(entrants.player1, player) && player != null);
+        SetName(1, entrants.player2?.ShownName, ReferenceEquals(entrants.player2, player) && player != null);
         if (g.score1 == g.score2)
         {
             return;
@@ -54,17 +56,17 @@ public sealed class CSMathPanel : Component
     {
         for (var i = 0; i < 2; i++)
         {
-            SetName(i, Undecided, false);
+            SetName(i, null, false);
             SetHead(i, Color.White);
             _medals[i]?.GameObject.SetActive(false);
         }
     }
 
-    private void SetName(int i, string? value, bool isPlayer)
+    private void SetName(int i, Phrase? value, bool isPlayer)
     {
         if (_names[i] is { } name)
         {
-            name.Value = value ?? Undecided;
+            name.Say(value ?? new Phrase(Undecided));
             name.Color = isPlayer ? _playerColor : _nameColor;
         }
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Game.Progression;
 using Swish.Game.UI;
 using Swish.Game.UI.Panels;
@@ -14,14 +15,10 @@ public sealed class CSScenePageManager : CourtPageManager
 {
     private int _firstPage;
 
-    public static string ShortOfCoinsText(int fee, int coins) =>
-        $"This court's entry fee is {fee.ToString("N0", CultureInfo.CurrentCulture)} coins.\n" +
-        $"You have {coins.ToString("N0", CultureInfo.CurrentCulture)}.";
+    public static Phrase ShortOfCoinsText(int fee, int coins) => new("Card.TournamentShort", fee, coins);
 
     /// <summary>The rules on a card's back: the set length and what the last two take.</summary>
-    public static string Description(int seconds) =>
-        "Eight players, knock-out. Best of three sets of " + seconds.ToString(CultureInfo.CurrentCulture) +
-        " seconds. The runner-up gets the fee back.";
+    public static Phrase Description(int seconds) => new("Card.TournamentRules", seconds);
 
     protected override string SelectionName => "The tournament court selection";
 
@@ -39,9 +36,9 @@ public sealed class CSScenePageManager : CourtPageManager
 
     protected override int Prize(GlobalData data, int index) => data.GetTouramentPrize(index);
 
-    protected override string Rules(GlobalData data, int index) => Description(data.GetTouramentGameTime(index));
+    protected override Phrase Rules(GlobalData data, int index) => Description(data.GetTouramentGameTime(index));
 
-    protected override string RefusalText(int fee, int coins) => ShortOfCoinsText(fee, coins);
+    protected override Phrase RefusalText(int fee, int coins) => ShortOfCoinsText(fee, coins);
 
     protected override void LogRefusal(int fee, int coins) =>
         Log.Info("+++ Not enough coins for the tournament: " + fee + " needed, " + coins + " held");

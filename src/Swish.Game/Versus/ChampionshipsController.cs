@@ -23,8 +23,7 @@ namespace Swish.Game.Versus;
 public sealed class ChampionshipsController : MultiModelController
 {
     public const int SetCount = 3;
-    /// <summary>"SET 2": the one name of a set, on the HUD and on the panel before it (a catalogue key).</summary>
-    public const string SetKey = "Tournament.Set";
+    public const string SetKey = "Versus.Set";
     public const string GameOverLog = "游戏结束";
     public const string NextSetLog = "下一轮";
     public const float CupFlightSeconds = 0.3f + 0.7f + 0.3f + 0.15f + 0.15f;
@@ -42,6 +41,7 @@ public sealed class ChampionshipsController : MultiModelController
     internal int _playerWinTimes;
     internal int _competitorWinTimes;
 
+
     /// <summary>The set being played, 1 to 3; the HUD's set label follows it.</summary>
     public int Round
     {
@@ -56,6 +56,7 @@ public sealed class ChampionshipsController : MultiModelController
         }
     }
 
+    /// <summary>"SET 2": the one name of a set, on the HUD and on the panel before it.</summary>
     public static Phrase SetLabel(int set) => new(SetKey, set);
 
     public IReadOnlyList<ScoreSet> ScoreSets => _scoreSets;
@@ -109,12 +110,12 @@ public sealed class ChampionshipsController : MultiModelController
         var core = CSMatchCore.Live;
         if (_player.nameText != null && core?.Player is { } me)
         {
-            _player.nameText.Value = me.name;
+            _player.nameText.Say(me.ShownName);
         }
 
         if (_competitor.nameText != null && core?.Competitor is { } rival)
         {
-            _competitor.nameText.Value = rival.name;
+            _competitor.nameText.Say(rival.ShownName);
         }
 
         NextRound();

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Rendering;
 using Swish.Engine.Routines;
 using Swish.Engine.Tweening;
@@ -33,8 +34,8 @@ public sealed class ClassicMatchPanel : Component
     internal Text? _prizeCountText;
     internal GameObject? _returnButton;
 
-    public const string SearchingText = "Finding an opponent…";
-    public const string FoundText = "Opponent found!";
+    public const string SearchingText = "Stake.Searching";
+    public const string FoundText = "Stake.Found";
 
     /// <summary>The line under the title: searching, then found.</summary>
     internal Text? _searchText;
@@ -97,7 +98,7 @@ public sealed class ClassicMatchPanel : Component
 
         if (_titleText != null && index >= 0 && index < _titles.Length)
         {
-            _titleText.Value = _titles[index];
+            _titleText.Say(_titles[index]);
         }
 
         var fee = GlobalData.share?.GetClassicEntryFee(index) ?? 0;
@@ -108,7 +109,7 @@ public sealed class ClassicMatchPanel : Component
         _goldImage?.SetActive(true);
         if (_searchText != null)
         {
-            _searchText.Value = SearchingText;
+            _searchText.Say(SearchingText);
         }
         StopRoutine(_search);
         var entry = new object();
@@ -166,7 +167,7 @@ public sealed class ClassicMatchPanel : Component
         _returnButton?.SetActive(false);
         if (_searchText != null)
         {
-            _searchText.Value = FoundText;
+            _searchText.Say(FoundText);
         }
 
         yield return new WaitForSeconds(0.5f);

@@ -2,12 +2,14 @@ using System.Collections;
 using System.Globalization;
 using Swish.Engine.Core;
 using Swish.Engine.Effects;
+using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.Rendering;
 using Swish.Engine.Routines;
 using Swish.Engine.UI;
 using Swish.Game.Audio;
 using Swish.Game.Core;
+using Swish.Game.Localization;
 using Swish.Game.Match;
 using Swish.Game.Progression;
 using Swish.Game.UI;
@@ -21,8 +23,8 @@ namespace Swish.Game.Versus;
 /// </summary>
 public sealed class ClassicOverPanel : Component
 {
-    public const string VictoryTitle = "VICTORY";
-    public const string DefeatTitle = "DEFEAT";
+    public const string VictoryTitle = "Versus.Victory";
+    public const string DefeatTitle = "Versus.Defeat";
 
     internal Image? _titleImage;
     internal Sprite? _victorySprite;
@@ -126,7 +128,7 @@ public sealed class ClassicOverPanel : Component
 
         if (_titleText != null)
         {
-            _titleText.Value = PlayerWon ? VictoryTitle : DefeatTitle;
+            _titleText.Say(PlayerWon ? VictoryTitle : DefeatTitle);
             _titleText.Color = PlayerWon ? _winColor : _defeatCupColor;
         }
 
@@ -139,7 +141,7 @@ public sealed class ClassicOverPanel : Component
     {
         if (text != null)
         {
-            text.Value = value.ToString("N0", CultureInfo.InvariantCulture);
+            text.Value = GameTexts.Of(text.Engine).Number(value);
         }
     }
 

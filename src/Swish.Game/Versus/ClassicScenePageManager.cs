@@ -1,5 +1,6 @@
 using System.Globalization;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Game.Progression;
 using Swish.Game.UI.Panels;
 
@@ -11,14 +12,11 @@ namespace Swish.Game.Versus;
 /// </summary>
 public sealed class ClassicScenePageManager : CourtPageManager
 {
-    public const string DescriptionStart = "Player who scores the most points in ";
-    public const string DescriptionEnd = " seconds wins.";
+    public const string RulesKey = "Card.ClassicRules";
     public const string NotEnoughCoinsLog = "金币不足，无法入场";
 
     /// <summary>The message a player short of coins for court index reads.</summary>
-    public static string NotEnoughCoinsText(int fee, int coins) =>
-        "This court needs " + fee.ToString("N0", CultureInfo.InvariantCulture) + " coins to enter; you have "
-        + coins.ToString("N0", CultureInfo.InvariantCulture) + ".";
+    public static Phrase NotEnoughCoinsText(int fee, int coins) => new("Card.ClassicShort", fee, coins);
 
     protected override string SelectionName => "The court selection";
 
@@ -26,10 +24,9 @@ public sealed class ClassicScenePageManager : CourtPageManager
 
     protected override int Prize(GlobalData data, int index) => data.GetClassicPrize(index);
 
-    protected override string Rules(GlobalData data, int index) =>
-        DescriptionStart + data.GetClassicGameTime(index).ToString(CultureInfo.InvariantCulture) + DescriptionEnd;
+    protected override Phrase Rules(GlobalData data, int index) => new(RulesKey, data.GetClassicGameTime(index));
 
-    protected override string RefusalText(int fee, int coins) => NotEnoughCoinsText(fee, coins);
+    protected override Phrase RefusalText(int fee, int coins) => NotEnoughCoinsText(fee, coins);
 
     protected override void LogRefusal(int fee, int coins) => Log.Info(NotEnoughCoinsLog);
 

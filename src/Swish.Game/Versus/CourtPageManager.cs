@@ -1,6 +1,8 @@
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Scenes;
 using Swish.Game.Core;
+using Swish.Game.Localization;
 using Swish.Game.Progression;
 using Swish.Game.Progression.Shop;
 using Swish.Game.UI;
@@ -47,6 +49,8 @@ public abstract class CourtPageManager : Component
     /// <summary>What the last refused pick said (empty when the last pick went through).</summary>
     public string LastRefusal { get; private set; } = "";
 
+    private Phrase _refusal;
+
     /// <summary>What the selection is called in the log when it cannot show its courts.</summary>
     protected abstract string SelectionName { get; }
 
@@ -87,10 +91,10 @@ public abstract class CourtPageManager : Component
     protected abstract int Prize(GlobalData data, int index);
 
     /// <summary>The rules on court index's card back.</summary>
-    protected abstract string Rules(GlobalData data, int index);
+    protected abstract Phrase Rules(GlobalData data, int index);
 
     /// <summary>The message a player short of coins for a court reads.</summary>
-    protected abstract string RefusalText(int fee, int coins);
+    protected abstract Phrase RefusalText(int fee, int coins);
 
     /// <summary>Enters the court the player has paid for.</summary>
     protected abstract void Enter(int index, PanelManager menus, GameObject matchPage);
@@ -139,7 +143,8 @@ public abstract class CourtPageManager : Component
     /// </summary>
     private void ShortOfCoins(int fee, int coins)
     {
-        LastRefusal = RefusalText(fee, coins);
+        _refusal = RefusalText(fee, coins);
+        LastRefusal = GameTexts.Format(Engine, _refusal);
         LogRefusal(fee, coins);
         if (ShopPanel.OpenForMissing(Engine, MoneyType.Coin, fee))
         {
@@ -153,6 +158,6 @@ public abstract class CourtPageManager : Component
             return;
         }
 
-        GameDialogs.ShowNotice(Engine, _messageParent ?? Transform.Parent ?? Transform, LastRefusal);
+        GameDialogs.ShowNotice(Engine, _messageParent ?? Transform.Parent ?? Transform, _refusal);
     }
 }

@@ -1,10 +1,12 @@
 using System.Collections;
 using System.Globalization;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Routines;
 using Swish.Engine.UI;
 using Swish.Game.Audio;
 using Swish.Game.Core;
+using Swish.Game.Localization;
 using Swish.Game.Match;
 using Swish.Game.Shooting;
 using Swish.Game.UI.Panels;
@@ -20,7 +22,7 @@ public class MultiModelController : GameController
 {
     public const string PlayerTemplatePath = "Templates/Player";
     public const string CompetitorTemplatePath = "Templates/Competitor";
-    public const string PerfectText = "PERFECT SHOOT!!";
+    public const string PerfectText = "Hud.Perfect";
     public const int OvertimeSeconds = 10;
     public const float GameOverDelay = 1.5f;
     public const string OvertimeLog = "加时赛";
@@ -250,7 +252,7 @@ public class MultiModelController : GameController
         player.Score += points;
         if (isPlayer)
         {
-            _playerPlusScore?.ShowGoal(type, points, type == GoalType.CLEAR ? PerfectText : "", restart: true);
+            _playerPlusScore?.ShowGoal(type, points, type == GoalType.CLEAR ? GameTexts.Text(Engine, PerfectText) : "", restart: true);
             player.MaxCombs = Math.Max(player.MaxCombs, _combs);
         }
         else

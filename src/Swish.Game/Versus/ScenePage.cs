@@ -1,11 +1,13 @@
 using System.Globalization;
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Rendering;
 using Swish.Engine.Tweening;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Events;
 using Swish.Game.Audio;
+using Swish.Game.Localization;
 
 namespace Swish.Game.Versus;
 
@@ -43,12 +45,12 @@ public sealed class ScenePage : CourtCard, IPointerClickHandler
         _setWidth = SetWidth;
     }
 
-    public void InitPage(int index, int fee, int prize, int online, string desc)
+    public void InitPage(int index, int fee, int prize, int online, Phrase desc)
     {
         ShowCourtArt(index);
         if (_titleText != null && index >= 0 && index < _titles.Length)
         {
-            _titleText.Value = _titles[index];
+            _titleText.Say(_titles[index]);
         }
 
         SetN0(_moneyCountText, prize);
@@ -57,7 +59,7 @@ public sealed class ScenePage : CourtCard, IPointerClickHandler
         SetN0(_onlineText, online);
         if (_backDescText != null)
         {
-            _backDescText.Value = desc;
+            _backDescText.Say(desc);
         }
     }
 
@@ -112,7 +114,7 @@ public sealed class ScenePage : CourtCard, IPointerClickHandler
     {
         if (text != null)
         {
-            text.Value = value.ToString("N0", CultureInfo.InvariantCulture);
+            text.Say(new Phrase(GameTexts.NumberKey, value));
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.Rendering;
 using Swish.Engine.Routines;
@@ -12,8 +13,8 @@ namespace Swish.Game.Versus;
 /// <summary>The final score right after a versus match; a few seconds later it opens the result panel.</summary>
 public sealed class ScorePanel : Component
 {
-    public const string WinTitle = "YOU WIN!";
-    public const string LoseTitle = "YOU LOSE";
+    public const string WinTitle = "Versus.Win";
+    public const string LoseTitle = "Versus.Lose";
 
     internal PanelManager? _menuManager;
     internal GameObject? _overPanel;
@@ -38,7 +39,7 @@ public sealed class ScorePanel : Component
 
         if (_titleText != null)
         {
-            _titleText.Value = won ? WinTitle : LoseTitle;
+            _titleText.Say(won ? WinTitle : LoseTitle);
         }
 
         if (_playerScore != null)

@@ -44,7 +44,7 @@ public sealed class HudLayoutTests : SingleMatchTest
         Shot(GoalType.HOOP);
         Sample(check, 100);
         Shot(GoalType.CLEAR);
-        Assert.Equal("PERFECT SHOOT!!", Get<Swish.Engine.UI.Text>($"{Hud}/PlusScore/Desc").Value);
+        Assert.Equal(Said(Swish.Game.Match.SingleModelController.PerfectText), Get<Swish.Engine.UI.Text>($"{Hud}/PlusScore/Desc").Value);
         Sample(check, 100);
         check.AssertApart();
     }

@@ -26,7 +26,7 @@ public sealed class PracticeControllerTests : PracticeSceneTest
             Step();
         }
 
-        Assert.Equal(["3", "2", "1", PracticeController.GoText], shown);
+        Assert.Equal(["3", "2", "1", Said(PracticeController.GoText)], shown);
         Assert.Single(started);
         Assert.True(started[0].Start);
         Assert.InRange(started[0].Frame - firstFrame, 180, 184); // three one-second waits after the first frame

@@ -22,7 +22,8 @@ public sealed class GlobalDataTests : GlobalDataTest
 
         var player = Data.Player;
         Assert.NotNull(player);
-        Assert.Equal(("1111", "Joueur", 100), (player.id, player.name, player.force));
+        Assert.Equal(("1111", "", 100), (player.id, player.name, player.force));
+        Assert.Equal(PlayerInfo.PlayerNameKey, player.ShownName.Key);
 
         // Reading defaults must not have written anything but the two sound switches below.
         Assert.False(Store.HasKey("Coin_Count"));

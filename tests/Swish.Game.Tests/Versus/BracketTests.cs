@@ -30,8 +30,8 @@ public sealed class BracketTests : BracketTest
             foreach (var entrant in core.Players.Skip(1))
             {
                 Assert.InRange(int.Parse(entrant.id, System.Globalization.CultureInfo.InvariantCulture), 2222, 9998);
-                Assert.Matches("^Player[1-9][0-9]{2}$", entrant.name);
-                Assert.InRange(int.Parse(entrant.name[6..], System.Globalization.CultureInfo.InvariantCulture), 111, 998);
+                Assert.Equal("", entrant.name);
+                Assert.InRange(entrant.rivalNumber, 111, 998);
                 Assert.Equal(100, entrant.force);
             }
 

@@ -39,11 +39,11 @@ public sealed class ClassicSelectionTests : GameSceneTest
             var card = Courts.Pages[i];
             Assert.Equal(Data.GetClassicEntryFee(i).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), card._payText!.Value);
             Assert.Equal(Data.GetClassicPrize(i).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), card._moneyCountText!.Value);
-            Assert.Equal("Player who scores the most points in " + Data.GetClassicGameTime(i) + " seconds wins.", card._backDescText!.Value);
-            Assert.Equal(ClassicSelectBuilder.CourtNames[i], card._titleText!.Value);
+            Assert.Equal("The player who scores the most points in " + Data.GetClassicGameTime(i) + " seconds wins.", card._backDescText!.Value);
+            Assert.Equal(Said(ClassicSelectBuilder.CourtNames[i]), card._titleText!.Value);
         }
 
-        Courts.Pages[0].InitPage(0, 100, 200, 1500, "");
+        Courts.Pages[0].InitPage(0, 100, 200, 1500, default);
         Assert.Equal("1,500", Courts.Pages[0]._onlineText!.Value);
     }
 

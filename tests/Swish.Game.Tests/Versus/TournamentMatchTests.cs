@@ -14,8 +14,8 @@ public sealed class TournamentMatchTests : TournamentMatchTest
     {
         StartTournamentMatch(court: 2);
         Step();
-        Assert.Equal(Data.Player!.name, Controller.Player.nameText!.Value);
-        Assert.Equal(Core.Competitor!.name, Controller.Competitor.nameText!.Value);
+        Assert.Equal(Said(Data.Player!.ShownName), Controller.Player.nameText!.Value);
+        Assert.Equal(Said(Core.Competitor!.ShownName), Controller.Competitor.nameText!.Value);
         Assert.Equal(SetSeconds, Controller.GameTime);
         Assert.Equal(1, Controller.Round);
         Assert.Equal("SET 1", Controller._roundText!.Value);
@@ -52,7 +52,7 @@ public sealed class TournamentMatchTests : TournamentMatchTest
 
         Assert.True(RunUntil(() => Over.GameObject.ActiveInHierarchy, 120), "the result screen did not open");
         Assert.Equal(playerSets > competitorSets, Controller.IsPlayerWin);
-        Assert.Equal(playerSets > competitorSets ? CSGameOverLayer.VictoryText : CSGameOverLayer.DefeatText, Over._resultText!.Value);
+        Assert.Equal(Said(playerSets > competitorSets ? CSGameOverLayer.VictoryText : CSGameOverLayer.DefeatText), Over._resultText!.Value);
         Assert.Equal((playerSets.ToString(), competitorSets.ToString()), (Over._playerWinText!.Value, Over._competitorWinText!.Value));
         for (var k = 0; k < 3; k++)
         {

@@ -21,7 +21,7 @@ public sealed class TournamentMenuTests : TournamentMenuTest
             Assert.Equal(i, page.Index);
             Assert.Equal(Data.GetTouramentEntryFee(i).ToString("N0", CultureInfo.CurrentCulture), page._payText!.Value);
             Assert.Equal((4 * Data.GetTouramentEntryFee(i)).ToString("N0", CultureInfo.CurrentCulture), page._moneyCountText!.Value);
-            Assert.Equal(CSScenePageManager.Description(Data.GetTouramentGameTime(i)), page._backDescText!.Value);
+            Assert.Equal(Said(CSScenePageManager.Description(Data.GetTouramentGameTime(i))), page._backDescText!.Value);
             Assert.Contains(" " + Data.GetTouramentGameTime(i) + " seconds", page._backDescText.Value, StringComparison.Ordinal);
         }
 
@@ -51,7 +51,7 @@ public sealed class TournamentMenuTests : TournamentMenuTest
             // Short of coins: the shop opens on its coin page, over the courts.
             var shop = Swish.Game.Progression.Shop.ShopPanel.Find(Engine)!;
             Assert.Same(shop._coinPanel, shop.OpenPage);
-            Assert.Equal(CSScenePageManager.ShortOfCoinsText(fee, fee + spare), Courts.LastRefusal);
+            Assert.Equal(Said(CSScenePageManager.ShortOfCoinsText(fee, fee + spare)), Courts.LastRefusal);
             Assert.Same(Courts.GameObject, Menus.m_Open);
             Assert.Null(CSMatchCore.Live);
             Assert.Equal(fee + spare, Coins);
@@ -123,13 +123,14 @@ public sealed class TournamentMenuTests : TournamentMenuTest
     {
         OpenCourts(1000);
         var core = EnterAndDraw(0);
-        Assert.Equal(CSMathLayer.QuarterfinalText, Bracket.LastMessage);
+        Assert.Equal(Said(CSMathLayer.QuarterfinalText), Bracket.LastMessage);
         Assert.False(Bracket._returnButton!.ActiveSelf);
 
         var names = Bracket._panels1.SelectMany(p => p!._names).Select(n => n!.Value).ToList();
-        Assert.Equal(core.QuarterfinalGroups.SelectMany(g => new[] { g.player1!.name, g.player2!.name }), names);
-        Assert.Contains(Data.Player!.name, names);
-        Assert.All(Bracket._panels2.Concat(Bracket._panels3).SelectMany(p => p!._names), n => Assert.Equal(CSMathPanel.Undecided, n!.Value));
+        Assert.Equal(core.QuarterfinalGroups.SelectMany(g => new[] { Said(g.player1!.ShownName), Said(g.player2!.ShownName) }), names);
+        Assert.Contains("Player", names);
+        Assert.Contains(names, n => n.StartsWith("Player", StringComparison.Ordinal) && n.Length == 9);
+        Assert.All(Bracket._panels2.Concat(Bracket._panels3).SelectMany(p => p!._names), n => Assert.Equal(Said(CSMathPanel.Undecided), n!.Value));
         Assert.All(Bracket._panels1.SelectMany(p => p!._medals), m => Assert.False(m!.GameObject.ActiveSelf));
 
         WaitForMatchScene(0);
@@ -147,8 +148,8 @@ public sealed class TournamentMenuTests : TournamentMenuTest
         FinishMatch(2, 1);
 
         Assert.Equal(CSStatus.SEMIFINAL, core.Status);
-        Assert.Equal(CSMathLayer.SemifinalText, Bracket.LastMessage);
-        Assert.Equal("Semi-final next!", Bracket._stageText!.Value);
+        Assert.Equal(Said(CSMathLayer.SemifinalText), Bracket.LastMessage);
+        Assert.Equal(Said(CSMathLayer.SemifinalText), Bracket._stageText!.Value);
         for (var i = 0; i < 4; i++)
         {
             var group = core.QuarterfinalGroups[i];
@@ -164,7 +165,7 @@ public sealed class TournamentMenuTests : TournamentMenuTest
         var other = core.SemifinalGroups.Single(g => !ReferenceEquals(g, core.MyselfGroup()));
         Assert.False(other.IsDecided);
         Assert.All(Bracket._panels2.SelectMany(p => p!._medals), m => Assert.False(m!.GameObject.ActiveSelf));
-        Assert.Equal(CSMathPanel.Undecided, Bracket._panels3[0]!._names[0]!.Value);
+        Assert.Equal(Said(CSMathPanel.Undecided), Bracket._panels3[0]!._names[0]!.Value);
         WaitForMatchScene(0);
         Assert.True(other.IsDecided);
     }
@@ -179,7 +180,7 @@ public sealed class TournamentMenuTests : TournamentMenuTest
             Settle();
             var stage = Bracket._stageText!;
             Assert.True(stage.GameObject.ActiveInHierarchy);
-            Assert.Equal(Swish.Game.Localization.GameTexts.Text(Engine, expected), stage.Value);
+            Assert.Equal(Said(expected), stage.Value);
             Assert.Null(Engine.FindObjectOfType<MessageDialog>());
             var line = stage.RectTransform.ScreenRect;
             foreach (var name in Bracket._panels1.Concat(Bracket._panels2).Concat(Bracket._panels3).SelectMany(p => p!._names))
@@ -227,8 +228,8 @@ public sealed class TournamentMenuTests : TournamentMenuTest
             TournamentStanding.RunnerUp => CSMathLayer.RunnerUpText,
             _ => CSMathLayer.KnockedOutText,
         };
-        Assert.Equal(expected, Bracket.LastMessage);
-        Assert.Equal(expected, Engine.FindObjectOfType<TextDialogPanel>()!.tipsText!.Value);
+        Assert.Equal(Said(expected), Bracket.LastMessage);
+        Assert.Equal(Said(expected), Engine.FindObjectOfType<TextDialogPanel>()!.tipsText!.Value);
 
         // The menu opened on the bracket again pays nothing more.
         Swish.Game.UI.SceneFlow.GameSceneManager.share!.GotoMainMenuScene(Swish.Game.Core.MenuType.CSMath);
@@ -251,7 +252,7 @@ public sealed class TournamentMenuTests : TournamentMenuTest
         // Hidden, the bracket forgets its pairs.
         Assert.False(Bracket.GameObject.ActiveInHierarchy);
         var panels = Bracket._panels1.Concat(Bracket._panels2).Concat(Bracket._panels3).ToList();
-        Assert.All(panels.SelectMany(p => p!._names), n => Assert.Equal(CSMathPanel.Undecided, n!.Value));
+        Assert.All(panels.SelectMany(p => p!._names), n => Assert.Equal(Said(CSMathPanel.Undecided), n!.Value));
         Assert.All(panels.SelectMany(p => p!._medals), m => Assert.False(m!.GameObject.ActiveSelf));
         Assert.All(panels.SelectMany(p => p!._heads), h => Assert.Equal(Swish.Engine.Mathematics.Color.White, h!.Color));
     }
@@ -288,7 +289,7 @@ public sealed class TournamentMenuTests : TournamentMenuTest
 
         Assert.Equal(enters ? court : 1, Swish.Game.UI.GameManager.share!.sceneID);
         Assert.Equal(enters, CSMatchCore.Live != null);
-        Assert.Equal(enters ? "" : CSScenePageManager.ShortOfCoinsText(Data_FeeOf(court - 1), coins), Courts.LastRefusal);
+        Assert.Equal(enters ? "" : Said(CSScenePageManager.ShortOfCoinsText(Data_FeeOf(court - 1), coins)), Courts.LastRefusal);
         Assert.Same(enters ? Panel.GameObject : Courts.GameObject, Menus.m_Open);
         Assert.Equal(0, Swish.Game.UI.SceneFlow.MainMenuManager.share.pendingTournamentCourt);
         Assert.Equal(court - 1, Courts.pageView!.currentPageIndex);

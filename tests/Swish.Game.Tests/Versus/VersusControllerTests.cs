@@ -148,7 +148,7 @@ public sealed class VersusControllerTests : VersusMatchTest
         Assert.True(Controller.IsPlayerWin);
         Assert.Equal(coins + 2 * fee, Coins);
         Assert.Same(Find($"Canvas/MenuManager/{VersusPanelsBuilder.ScoreName}"), Menus.m_Open);
-        Assert.Equal(ScorePanel.WinTitle, Get<Swish.Engine.UI.Text>($"Canvas/MenuManager/{VersusPanelsBuilder.ScoreName}/Window/Box/Title").Value);
+        Assert.Equal(Said(ScorePanel.WinTitle), Get<Swish.Engine.UI.Text>($"Canvas/MenuManager/{VersusPanelsBuilder.ScoreName}/Window/Box/Title").Value);
     }
 
     [Fact]
@@ -165,7 +165,7 @@ public sealed class VersusControllerTests : VersusMatchTest
         var over = Get<ClassicOverPanel>($"Canvas/MenuManager/{VersusPanelsBuilder.OverName}");
         Assert.Same(over.GameObject, Menus.m_Open);
         Assert.False(over.PlayerWon);
-        Assert.Equal(ClassicOverPanel.DefeatTitle, over._titleText!.Value);
+        Assert.Equal(Said(ClassicOverPanel.DefeatTitle), over._titleText!.Value);
         Assert.True(over._potBar!.ActiveSelf);
         Seconds(4f);
         Assert.Equal(Data.GetClassicPrize(0), over.CompetitorFee);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Drawing;
@@ -36,7 +37,7 @@ internal static class HudParts
         fill.RectTransform.FillParent();
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
-        var factor = Outlined(UiKit.Label(root, "Factor", "X1", TextStyle.Number, factorSize, TextAlignment.MiddleCenter));
+        var factor = Outlined(UiKit.Label(root, "Factor", new Phrase("Hud.Factor", 1), TextStyle.Number, factorSize, TextAlignment.MiddleCenter));
         factor.FontSize = factorFont;
         factor.At(UiKit.Left, factorX, 0f);
 
@@ -53,7 +54,7 @@ internal static class HudParts
     /// <summary>The "+N pts!" pop-up with its description line, hidden until a goal; colours by goal type.</summary>
     public static PlusScoreText PlusScore(RectTransform parent, string name, Vector2 size, float fontSize, Vector2 descSize, float descFont, float descY, Color[] colors)
     {
-        var score = Outlined(UiKit.Label(parent, name, "+2 pts!", TextStyle.Display, size, TextAlignment.MiddleCenter));
+        var score = Outlined(UiKit.Label(parent, name, "", TextStyle.Display, size, TextAlignment.MiddleCenter));
         score.FontSize = fontSize;
         var desc = Outlined(UiKit.Label(score.RectTransform, "Desc", "", TextStyle.Heading, descSize, TextAlignment.MiddleCenter));
         desc.FontSize = descFont;
@@ -71,7 +72,7 @@ internal static class HudParts
     }
 
     /// <summary>A gold line on a dark strip with its icon, near the top of the court; hidden until a bonus shows.</summary>
-    public static GameObject Tip(RectTransform parent, string name, string text, IconKind icon, float y)
+    public static GameObject Tip(RectTransform parent, string name, Phrase text, IconKind icon, float y)
     {
         var back = UiKit.Image(parent, name, UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.75f), new Vector2(470f, 52f));
         back.At(UiKit.Top, 0f, y);

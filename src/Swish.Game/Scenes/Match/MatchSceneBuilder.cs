@@ -1,10 +1,12 @@
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Rendering;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
 using Swish.Game.Core;
 using Swish.Game.Highlights;
+using Swish.Game.Localization;
 using Swish.Game.Scenes.Hoop;
 using Swish.Game.Stats;
 using Swish.Game.UI;
@@ -73,21 +75,21 @@ public static class MatchSceneBuilder
     }
 
     /// <summary>What the play context says this match is, for the HUD's heading.</summary>
-    public static string Heading(GameManager? context)
+    public static Phrase Heading(GameManager? context)
     {
         if (context == null)
         {
-            return "Practice";
+            return new Phrase("Match.Practice");
         }
 
         return context.playMode switch
         {
-            ControllerMode.NewGuide => "First shots",
-            ControllerMode.Classic => "Classic match",
-            ControllerMode.Tourament => "Tournament",
+            ControllerMode.NewGuide => new Phrase("Match.FirstShots"),
+            ControllerMode.Classic => new Phrase("Menu.Classic"),
+            ControllerMode.Tourament => new Phrase(ModeTexts.Tournament),
             ControllerMode.Single when (int)context.singleModeType is >= 0 and < SinglePlayerPage.ModeCount =>
-                Menus.SinglePlayerPageBuilder.Modes[(int)context.singleModeType].Title,
-            _ => "Practice",
+                new Phrase(ModeTexts.Name(context.singleModeType)),
+            _ => new Phrase("Match.Practice"),
         };
     }
 
@@ -106,7 +108,7 @@ public static class MatchSceneBuilder
 
         var heading = UiKit.Label(canvas, "Mode", Heading(GameManager.share), TextStyle.Title, new Vector2(420f, 60f));
         heading.At(UiKit.Top, 0f, -58f);
-        UiKit.Label(canvas, "Court Label", "Court " + sceneId, TextStyle.Caption, new Vector2(420f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+        UiKit.Label(canvas, "Court Label", new Phrase("Match.Court", sceneId), TextStyle.Caption, new Vector2(420f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Top, 0f, -100f);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Drawing;
@@ -45,7 +46,7 @@ public static class SingleHudBuilder
         var pause = UiButtons.IconButton(rt, "Pause", IconKind.Pause, ButtonStyle.Secondary, 72f);
         pause.At(UiKit.TopLeft, 56f, -60f);
 
-        UiKit.Label(rt, "Score Caption", "SCORE", TextStyle.Caption, new Vector2(200f, 26f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+        UiKit.Label(rt, "Score Caption", new Phrase("Hud.Score"), TextStyle.Caption, new Vector2(200f, 26f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Top, 0f, -22f);
         var score = HudParts.Outlined(UiKit.Label(rt, "Score", "0", TextStyle.Number, new Vector2(240f, 64f), TextAlignment.MiddleCenter, UiSkin.Gold));
         score.FontSize = 58f;
@@ -60,7 +61,7 @@ public static class SingleHudBuilder
 
         var targetPanel = UiKit.Rect(rt, "TargetPanel", new Vector2(130f, 80f));
         targetPanel.At(UiKit.TopLeft, 170f, -58f);
-        UiKit.Label(targetPanel, "Caption", "TARGET", TextStyle.Caption, new Vector2(130f, 24f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+        UiKit.Label(targetPanel, "Caption", new Phrase("Hud.Target"), TextStyle.Caption, new Vector2(130f, 24f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Top, 0f, -12f).FontSize = 19f;
         var target = HudParts.Outlined(UiKit.Label(targetPanel, "Value", "0", TextStyle.Number, new Vector2(130f, 44f), TextAlignment.MiddleCenter, UiSkin.Cash));
         target.FontSize = 34f;
@@ -80,8 +81,8 @@ public static class SingleHudBuilder
         // Under the strip, top down and apart: the Three Point counter, the bonus tips, a level's target, then the
         // points pop-up with room above it for its caption and its rise.
         plus.At(UiKit.Top, 0f, -PointsY);
-        var activeTip = HudParts.Tip(rt, "BonusActiveTip", "BONUS! Bank it off the board", IconKind.Star, -246f);
-        var getTip = HudParts.Tip(rt, "BonusGetTip", "BONUS COLLECTED!", IconKind.Check, -246f);
+        var activeTip = HudParts.Tip(rt, "BonusActiveTip", new Phrase("Hud.BonusActive"), IconKind.Star, -246f);
+        var getTip = HudParts.Tip(rt, "BonusGetTip", new Phrase("Hud.BonusCollected"), IconKind.Check, -246f);
         var levelTarget = LevelTarget(rt);
         var threePoint = Counter(rt, "ThreePointPanel", IconKind.Basketball, "25 / 25", out var threePointPanel);
         threePointPanel.At(UiKit.TopRight, -100f, -184f);

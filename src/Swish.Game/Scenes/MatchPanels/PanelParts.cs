@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swish.Engine.Localization;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
@@ -13,14 +14,14 @@ internal static class PanelParts
     public const float RowHeight = 44f;
 
     /// <summary>Names of the table rows, with the figure each one shows.</summary>
-    private static readonly (string Name, int Index)[] Rows =
+    private static readonly (string Name, string Key, int Index)[] Rows =
     [
-        ("Shots", MatchFigures.Shots),
-        ("Goals", MatchFigures.Goals),
-        ("Clear goals", MatchFigures.ClearGoals),
-        ("Success rate", MatchFigures.SuccessRate),
-        ("Best combo", MatchFigures.MaxCombos),
-        ("Points", MatchFigures.ScoreAgain),
+        ("Shots", "Panel.Shots", MatchFigures.Shots),
+        ("Goals", "Panel.Goals", MatchFigures.Goals),
+        ("Clear goals", "Panel.ClearGoals", MatchFigures.ClearGoals),
+        ("Success rate", "Panel.SuccessRate", MatchFigures.SuccessRate),
+        ("Best combo", "Panel.BestCombo", MatchFigures.MaxCombos),
+        ("Points", "Panel.Points", MatchFigures.ScoreAgain),
     ];
 
     /// <summary>The title label UiKit's panel box made.</summary>
@@ -31,7 +32,7 @@ internal static class PanelParts
     /// <summary>"SCORE" over the big score, then "BEST" and the best score; fills the two labels.</summary>
     public static void ScoreBlock(RectTransform box, Text?[] labels, float top)
     {
-        UiKit.Label(box, "Score Caption", "SCORE", TextStyle.Caption, new Vector2(300f, 28f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+        UiKit.Label(box, "Score Caption", new Phrase("Panel.Score"), TextStyle.Caption, new Vector2(300f, 28f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Top, 0f, top);
         var score = UiKit.Label(box, "Score", "0", TextStyle.Display, new Vector2(400f, 96f), TextAlignment.MiddleCenter, UiSkin.Gold);
         score.FontSize = 80f;
@@ -40,7 +41,7 @@ internal static class PanelParts
         labels[MatchFigures.Score] = score;
 
         UiKit.Icon(box, "Best Icon", IconKind.Trophy, 34f).At(UiKit.Top, -70f, top - 134f);
-        UiKit.Label(box, "Best Caption", "BEST", TextStyle.Caption, new Vector2(80f, 30f), TextAlignment.MiddleLeft, UiSkin.TextMuted)
+        UiKit.Label(box, "Best Caption", new Phrase("Panel.Best"), TextStyle.Caption, new Vector2(80f, 30f), TextAlignment.MiddleLeft, UiSkin.TextMuted)
             .At(UiKit.Top, -10f, top - 134f);
         var best = UiKit.Label(box, "Best", "0", TextStyle.Number, new Vector2(120f, 36f), TextAlignment.MiddleLeft);
         best.Wrap = false;
@@ -57,9 +58,9 @@ internal static class PanelParts
         var rt = band.RectTransform;
         for (var i = 0; i < Rows.Length; i++)
         {
-            var (name, index) = Rows[i];
+            var (name, key, index) = Rows[i];
             var y = -10f - RowHeight * (i + 0.5f);
-            UiKit.Label(rt, name, name, TextStyle.Body, new Vector2(width * 0.6f, RowHeight), TextAlignment.MiddleLeft, UiSkin.TextMuted)
+            UiKit.Label(rt, name, new Phrase(key), TextStyle.Body, new Vector2(width * 0.6f, RowHeight), TextAlignment.MiddleLeft, UiSkin.TextMuted)
                 .At(UiKit.Top, -width * 0.2f, y);
             var value = UiKit.Label(rt, name + " Value", "0", TextStyle.Number, new Vector2(width * 0.4f, RowHeight), TextAlignment.MiddleRight);
             value.FontSize = 28f;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.Rendering;
 using Swish.Engine.Scenes;
@@ -28,7 +29,8 @@ public static class ClassicSelectBuilder
     public const float CardTitleSize = 34f;
 
     /// <summary>The five courts' names, by court index.</summary>
-    public static readonly string[] CourtNames = ["Downtown Court", "Sunset Court", "Forest Court", "Royal Court", "Glacier Court"];
+    /// <summary>Catalogue keys of the five courts' names.</summary>
+    public static readonly string[] CourtNames = ["Court.1", "Court.2", "Court.3", "Court.4", "Court.5"];
 
     public static ClassicScenePageManager Build(RectTransform layer, PanelManager manager, Transform messageParent, Func<GameObject?> mainMenu)
     {
@@ -37,8 +39,8 @@ public static class ClassicSelectBuilder
         var stake = BuildStakePanel(layer, manager, () => selector?.GameObject);
         var panel = UiKit.AnimatedPanel(layer, Name);
         var rt = UiKit.RectOf(panel);
-        UiKit.Label(rt, "Title", "Classic match", TextStyle.Title, new Vector2(460f, 64f)).At(UiKit.Top, 0f, -150f);
-        UiKit.Label(rt, "Hint", "Swipe or use the arrows to pick a court", TextStyle.Caption, new Vector2(520f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+        UiKit.Label(rt, "Title", new Phrase("Classic.Title"), TextStyle.Title, new Vector2(460f, 64f)).At(UiKit.Top, 0f, -150f);
+        UiKit.Label(rt, "Hint", new Phrase("Classic.Hint"), TextStyle.Caption, new Vector2(520f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Top, 0f, -196f);
         var back = UiButtons.IconButton(rt, "Back", IconKind.Back, ButtonStyle.Secondary, 72f);
         back.At(UiKit.TopLeft, 56f, -150f);
@@ -106,25 +108,25 @@ public static class ClassicSelectBuilder
             var front = UiKit.PanelBox(card, "Front", CardSize).RectTransform;
             front.Transform.Parent!.GameObject.Name = "FrontSide";
             // One line beside the rules button: the longest court name must not wrap over the picture.
-            var title = UiKit.Label(front, "Title", CourtNames[0], TextStyle.Title, new Vector2(320f, 56f), TextAlignment.MiddleCenter, UiSkin.Gold);
+            var title = UiKit.Label(front, "Title", new Phrase(CourtNames[0]), TextStyle.Title, new Vector2(320f, 56f), TextAlignment.MiddleCenter, UiSkin.Gold);
             title.FontSize = CardTitleSize;
             title.At(UiKit.Top, -24f, -48f);
             var picture = UiKit.Image(front, "Picture", pictures[0], Color.White, new Vector2(360f, 225f));
             picture.At(UiKit.Top, 0f, -200f);
-            UiKit.Label(front, "Prize Caption", "PRIZE", TextStyle.Caption, new Vector2(200f, 28f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+            UiKit.Label(front, "Prize Caption", new Phrase("Card.Prize"), TextStyle.Caption, new Vector2(200f, 28f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
                 .At(UiKit.Top, 0f, -336f);
             UiKit.Icon(front, "Prize Coin", IconKind.Coin, 44f).At(UiKit.Top, -90f, -380f);
             var prize = UiKit.Label(front, "Prize", "0", TextStyle.Number, new Vector2(200f, 52f), TextAlignment.MiddleLeft, UiSkin.Gold);
             prize.FontSize = 44f;
             prize.Wrap = false;
             prize.At(UiKit.Top, 40f, -380f);
-            UiKit.Label(front, "Fee Caption", "ENTRY", TextStyle.Caption, new Vector2(120f, 28f), TextAlignment.MiddleLeft, UiSkin.TextMuted)
+            UiKit.Label(front, "Fee Caption", new Phrase("Card.Entry"), TextStyle.Caption, new Vector2(120f, 28f), TextAlignment.MiddleLeft, UiSkin.TextMuted)
                 .At(UiKit.Bottom, -120f, 112f);
             UiKit.Icon(front, "Fee Coin", IconKind.Coin, 30f).At(UiKit.Bottom, -150f, 76f);
             var fee = UiKit.Label(front, "Fee", "0", TextStyle.Number, new Vector2(120f, 36f), TextAlignment.MiddleLeft);
             fee.Wrap = false;
             fee.At(UiKit.Bottom, -66f, 76f);
-            UiKit.Label(front, "Online Caption", "ONLINE", TextStyle.Caption, new Vector2(120f, 28f), TextAlignment.MiddleRight, UiSkin.TextMuted)
+            UiKit.Label(front, "Online Caption", new Phrase("Card.Online"), TextStyle.Caption, new Vector2(120f, 28f), TextAlignment.MiddleRight, UiSkin.TextMuted)
                 .At(UiKit.Bottom, 110f, 112f);
             var online = UiKit.Label(front, "Online", "0", TextStyle.Number, new Vector2(120f, 36f), TextAlignment.MiddleRight, UiSkin.Cash);
             online.Wrap = false;
@@ -133,19 +135,19 @@ public static class ClassicSelectBuilder
             info.At(UiKit.TopRight, -40f, -40f);
             info.OnClick.AddListener(page.TurnToBack);
 
-            var backBox = UiKit.PanelBox(card, "Back", CardSize, "Rules").RectTransform;
+            var backBox = UiKit.PanelBox(card, "Back", CardSize, new Phrase("Card.Rules")).RectTransform;
             var back = backBox.Transform.Parent!.GameObject;
             back.Name = "BackSide";
             var backPicture = UiKit.Image(backBox, "Picture", pictures[0], Color.White.WithAlpha(0.35f), new Vector2(360f, 225f));
             backPicture.At(UiKit.Top, 0f, -230f);
             var desc = UiKit.Label(backBox, "Desc", "", TextStyle.Body, new Vector2(360f, 120f), TextAlignment.MiddleCenter);
             desc.At(UiKit.Top, 0f, -230f);
-            UiKit.Label(backBox, "Prize Caption", "WINNER TAKES", TextStyle.Caption, new Vector2(300f, 28f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+            UiKit.Label(backBox, "Prize Caption", new Phrase("Card.WinnerTakes"), TextStyle.Caption, new Vector2(300f, 28f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
                 .At(UiKit.Bottom, 0f, 150f);
             var backPrize = UiKit.Label(backBox, "Prize", "0", TextStyle.Number, new Vector2(260f, 52f), TextAlignment.MiddleCenter, UiSkin.Gold);
             backPrize.FontSize = 44f;
             backPrize.At(UiKit.Bottom, 0f, 104f);
-            UiKit.Label(backBox, "Tap", "Tap to turn back", TextStyle.Caption, new Vector2(300f, 28f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+            UiKit.Label(backBox, "Tap", new Phrase("Card.TapBack"), TextStyle.Caption, new Vector2(300f, 28f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
                 .At(UiKit.Bottom, 0f, 44f);
             back.SetActive(false);
 
@@ -171,21 +173,21 @@ public static class ClassicSelectBuilder
         var panel = animator.GameObject.AddComponent(new ClassicMatchPanel { _titles = CourtNames });
         var box = UiKit.PanelBox(rt, "Window", new Vector2(580f, 700f)).RectTransform;
         box.Transform.Parent!.GameObject.GetComponent<RectTransform>()!.At(UiKit.Center, 0f, -20f);
-        var title = UiKit.Label(box, "Title", CourtNames[0], TextStyle.Title, new Vector2(520f, 60f), TextAlignment.MiddleCenter, UiSkin.Gold);
+        var title = UiKit.Label(box, "Title", new Phrase(CourtNames[0]), TextStyle.Title, new Vector2(520f, 60f), TextAlignment.MiddleCenter, UiSkin.Gold);
         title.At(UiKit.Top, 0f, -50f);
         panel._titleText = title;
-        var searching = UiKit.Label(box, "Searching", ClassicMatchPanel.SearchingText, TextStyle.Caption, new Vector2(400f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
+        var searching = UiKit.Label(box, "Searching", new Phrase(ClassicMatchPanel.SearchingText), TextStyle.Caption, new Vector2(400f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
         searching.At(UiKit.Top, 0f, -96f);
         panel._searchText = searching;
 
         // The player (right) and the searched opponent (left), each with the stake.
-        Head(box, "Player Head", VersusColors.Player, "Y", 150f);
-        UiKit.Label(box, "Player Name", "YOU", TextStyle.Heading, new Vector2(180f, 40f), TextAlignment.MiddleCenter, VersusColors.Player).At(UiKit.Top, 150f, -330f);
+        Head(box, "Player Head", VersusColors.Player, "Names.You.Initial", 150f);
+        UiKit.Label(box, "Player Name", new Phrase(VersusHudBuilder.PlayerNameKey), TextStyle.Heading, new Vector2(180f, 40f), TextAlignment.MiddleCenter, VersusColors.Player).At(UiKit.Top, 150f, -330f);
         panel._playerFeeText = Fee(box, "Player Fee", 150f);
         panel._competitorMatcher = Roller(box, -150f);
-        UiKit.Label(box, "Competitor Name", "CPU", TextStyle.Heading, new Vector2(180f, 40f), TextAlignment.MiddleCenter, VersusColors.Competitor).At(UiKit.Top, -150f, -330f);
+        UiKit.Label(box, "Competitor Name", new Phrase(VersusHudBuilder.CompetitorNameKey), TextStyle.Heading, new Vector2(180f, 40f), TextAlignment.MiddleCenter, VersusColors.Competitor).At(UiKit.Top, -150f, -330f);
         panel._competitorFeeText = Fee(box, "Competitor Fee", -150f);
-        UiKit.Label(box, "Versus", "VS", TextStyle.Display, new Vector2(120f, 90f), TextAlignment.MiddleCenter, UiSkin.Accent).At(UiKit.Top, 0f, -220f).FontSize = 64f;
+        UiKit.Label(box, "Versus", new Phrase("Stake.Versus"), TextStyle.Display, new Vector2(120f, 90f), TextAlignment.MiddleCenter, UiSkin.Accent).At(UiKit.Top, 0f, -220f).FontSize = 64f;
 
         var pot = UiKit.Rect(box, "Pot", new Vector2(260f, 150f));
         pot.At(UiKit.Bottom, 0f, 230f);
@@ -205,12 +207,12 @@ public static class ClassicSelectBuilder
         prize.FontSize = 44f;
         prize.Wrap = false;
         prize.At(UiKit.Bottom, 0f, 20f);
-        UiKit.Label(box, "Pot Caption", "POT", TextStyle.Caption, new Vector2(200f, 28f), TextAlignment.MiddleCenter, UiSkin.TextMuted).At(UiKit.Bottom, 0f, 390f);
+        UiKit.Label(box, "Pot Caption", new Phrase("Stake.Pot"), TextStyle.Caption, new Vector2(200f, 28f), TextAlignment.MiddleCenter, UiSkin.TextMuted).At(UiKit.Bottom, 0f, 390f);
         panel._goldImage = gold.GameObject;
         panel._particle = coins.GameObject;
         panel._prizeCountText = prize;
 
-        var ret = UiButtons.Button(box, "Return", "BACK", ButtonStyle.Secondary, new Vector2(220f, 80f), IconKind.Back);
+        var ret = UiButtons.Button(box, "Return", new Phrase("Stake.Back"), ButtonStyle.Secondary, new Vector2(220f, 80f), IconKind.Back);
         ret.At(UiKit.Bottom, 0f, 70f);
         ret.OnClick.AddListener(manager.ButtonClick);
         ret.OnClick.AddListener(() => manager.OpenPanel(selection()));
@@ -222,7 +224,7 @@ public static class ClassicSelectBuilder
     {
         var head = UiKit.Image(box, name, UiSkin.RoundButton, color, new Vector2(130f, 130f));
         head.At(UiKit.Top, x, -220f);
-        UiKit.Label(head.RectTransform, "Initial", initial, TextStyle.Display, new Vector2(120f, 120f), TextAlignment.MiddleCenter).At(UiKit.Center, 0f, 0f).FontSize = 64f;
+        UiKit.Label(head.RectTransform, "Initial", new Phrase(initial), TextStyle.Display, new Vector2(120f, 120f), TextAlignment.MiddleCenter).At(UiKit.Center, 0f, 0f).FontSize = 64f;
     }
 
     private static Text Fee(RectTransform box, string name, float x)
@@ -252,12 +254,12 @@ public static class ClassicSelectBuilder
             var head = UiKit.Image(content, "Head " + i, UiSkin.RoundButton, tones[i], new Vector2(120f, 120f));
             head.RectTransform.AnchorMin = head.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
             head.RectTransform.AnchoredPosition = new Vector2(0f, -65f - (i * 130f));
-            UiKit.Label(head.RectTransform, "Initial", "?", TextStyle.Display, new Vector2(110f, 110f), TextAlignment.MiddleCenter).At(UiKit.Center, 0f, 0f).FontSize = 60f;
+            UiKit.Label(head.RectTransform, "Initial", new Phrase("Stake.Unknown"), TextStyle.Display, new Vector2(110f, 110f), TextAlignment.MiddleCenter).At(UiKit.Center, 0f, 0f).FontSize = 60f;
         }
 
         var scroll = view.GameObject.AddComponent(new ScrollRect { Content = content, Horizontal = false, Inertia = false, MovementType = ScrollMovementType.Clamped });
         var found = UiKit.Image(window, "Opponent", UiSkin.RoundButton, VersusColors.Competitor, new Vector2(130f, 130f));
-        UiKit.Label(found.RectTransform, "Initial", "C", TextStyle.Display, new Vector2(120f, 120f), TextAlignment.MiddleCenter).At(UiKit.Center, 0f, 0f).FontSize = 64f;
+        UiKit.Label(found.RectTransform, "Initial", new Phrase("Names.Computer.Initial"), TextStyle.Display, new Vector2(120f, 120f), TextAlignment.MiddleCenter).At(UiKit.Center, 0f, 0f).FontSize = 64f;
         found.GameObject.SetActive(false);
         // A round glow behind the round head (a plain square here showed as a tan square behind it).
         var effect = UiKit.Image(window, "Found", UiSkin.RoundButton, UiSkin.Gold.WithAlpha(0.35f), new Vector2(170f, 170f));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
@@ -33,42 +34,42 @@ public static class MainMenuBuilder
         var rt = UiKit.RectOf(panel);
 
         UiKit.Icon(rt, "Ball", IconKind.Basketball, 96f).At(UiKit.Top, -150f, -178f);
-        UiKit.Label(rt, "Name", "SWISH", TextStyle.Display, new Vector2(320f, 100f), TextAlignment.MiddleLeft).At(UiKit.Top, 70f, -178f).FontSize = 84f;
-        UiKit.Label(rt, "Tagline", "Pick a way to play", TextStyle.Body, new Vector2(560f, 36f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+        UiKit.Label(rt, "Name", new Phrase("Title.Name"), TextStyle.Display, new Vector2(320f, 100f), TextAlignment.MiddleLeft).At(UiKit.Top, 70f, -178f).FontSize = 84f;
+        UiKit.Label(rt, "Tagline", new Phrase("Menu.Tagline"), TextStyle.Body, new Vector2(560f, 36f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Top, 0f, -262f);
 
-        var journey = Entry(rt, "Journey", "Journey", "Sixty levels, one energy each", IconKind.Energy, ButtonStyle.Primary, -1);
+        var journey = Entry(rt, "Journey", "Menu.Journey", IconKind.Energy, ButtonStyle.Primary, -1);
         journey.OnClick.AddListener(manager.ButtonClick);
         journey.OnClick.AddListener(() => manager.OpenPanel(core.journeyMenu));
 
-        var single = Entry(rt, "Single Player", "Single player", "Six modes, beat your best", IconKind.Basketball, ButtonStyle.Primary, 0);
+        var single = Entry(rt, "Single Player", "Menu.Single", IconKind.Basketball, ButtonStyle.Primary, 0);
         single.OnClick.AddListener(manager.ButtonClick);
         single.OnClick.AddListener(() => manager.OpenPanel(singlePlayerPage));
 
-        var classic = Entry(rt, "Classic", "Classic match", "One on one for coins", IconKind.Coin, ButtonStyle.Secondary, 1);
+        var classic = Entry(rt, "Classic", "Menu.Classic", IconKind.Coin, ButtonStyle.Secondary, 1);
         classic.OnClick.AddListener(manager.ButtonClick);
         classic.OnClick.AddListener(() => manager.OpenPanel(core.classicSelectMenu));
 
-        var tournament = Entry(rt, "Tournament", "Tournament", "Eight players, one cup", IconKind.Trophy, ButtonStyle.Secondary, 2);
+        var tournament = Entry(rt, "Tournament", "Menu.Tournament", IconKind.Trophy, ButtonStyle.Secondary, 2);
         tournament.OnClick.AddListener(manager.ButtonClick);
         tournament.OnClick.AddListener(() => manager.OpenPanel(tournamentCourts));
 
-        var missions = Entry(rt, "Missions", "Missions", "Goals that pay rewards", IconKind.Star, ButtonStyle.Confirm, 3);
+        var missions = Entry(rt, "Missions", "Menu.Missions", IconKind.Star, ButtonStyle.Confirm, 3);
         missions.OnClick.AddListener(manager.ButtonClick);
         missions.OnClick.AddListener(() => manager.OpenPanel(core.missionsMenu));
 
         // Five ways to play fill the middle; Rate, Stats and Ranking share the bottom row.
-        var rateButton = UiButtons.Button(rt, "Rate", "Rate us", ButtonStyle.Light, BottomButtonSize, IconKind.Star);
+        var rateButton = UiButtons.Button(rt, "Rate", new Phrase("Menu.Rate"), ButtonStyle.Light, BottomButtonSize, IconKind.Star);
         rateButton.At(UiKit.Bottom, -BottomButtonStep, 64f);
         rateButton.OnClick.AddListener(manager.ButtonClick);
         rateButton.OnClick.AddListener(() => rate.GameObject.SetActive(true));
 
-        var stats = UiButtons.Button(rt, "Stats", "Stats", ButtonStyle.Light, BottomButtonSize, IconKind.Chart);
+        var stats = UiButtons.Button(rt, "Stats", new Phrase("Menu.Stats"), ButtonStyle.Light, BottomButtonSize, IconKind.Chart);
         stats.At(UiKit.Bottom, 0f, 64f);
         stats.OnClick.AddListener(manager.ButtonClick);
         stats.OnClick.AddListener(() => manager.OpenPanel(statsPage));
 
-        var ranking = UiButtons.Button(rt, "Ranking", "Ranking", ButtonStyle.Light, BottomButtonSize, IconKind.Trophy);
+        var ranking = UiButtons.Button(rt, "Ranking", new Phrase("Menu.Ranking"), ButtonStyle.Light, BottomButtonSize, IconKind.Trophy);
         ranking.At(UiKit.Bottom, BottomButtonStep, 64f);
         ranking.OnClick.AddListener(manager.ButtonClick);
         ranking.OnClick.AddListener(core.gPlusRank);
@@ -82,9 +83,9 @@ public static class MainMenuBuilder
         return panel.GameObject;
     }
 
-    private static Swish.Engine.UI.Controls.Button Entry(RectTransform parent, string name, string title, string subtitle, IconKind icon, ButtonStyle style, int index)
+    private static Swish.Engine.UI.Controls.Button Entry(RectTransform parent, string name, string key, IconKind icon, ButtonStyle style, int index)
     {
-        var button = UiButtons.MenuEntry(parent, name, title, subtitle, icon, style, EntrySize);
+        var button = UiButtons.MenuEntry(parent, name, new Phrase(key), new Phrase(key + ".About"), icon, style, EntrySize);
         // Five entries between the tagline and the bottom row, even on the shortest (640×960) screen.
         button.At(UiKit.Center, 0f, 24f - index * 112f);
         return button;

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.UI;
 using Swish.Game.Art;
 using Swish.Game.Core;
+using Swish.Game.Localization;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.SceneFlow;
 using Swish.Game.UI.Style;
@@ -20,15 +22,18 @@ public static class SinglePlayerPageBuilder
     public const float FirstRowY = 236f;
     public const float RowPitch = 106f;
 
-    /// <summary>Each mode's name, line of explanation and icon, by <see cref="SingleType"/> 0 … 5.</summary>
-    public static readonly (string Title, string About, IconKind Icon)[] Modes =
+    /// <summary>
+    /// Each mode's row name and icon, by <see cref="SingleType"/> 0 … 5; what the row says comes from
+    /// <see cref="ModeTexts"/>.
+    /// </summary>
+    public static readonly (string Title, IconKind Icon)[] Modes =
     [
-        ("Challenge", "Endless stages to clear", IconKind.Trophy),
-        ("Arcade", "Score all you can", IconKind.Basketball),
-        ("Time Attack", "Race the clock", IconKind.Timer),
-        ("Not Miss", "Three misses and out", IconKind.Check),
-        ("Free Throw", "Shots from the line", IconKind.Play),
-        ("Three Point", "From beyond the arc", IconKind.Star),
+        ("Challenge", IconKind.Trophy),
+        ("Arcade", IconKind.Basketball),
+        ("Time Attack", IconKind.Timer),
+        ("Not Miss", IconKind.Check),
+        ("Free Throw", IconKind.Play),
+        ("Three Point", IconKind.Star),
     ];
 
     public static SinglePlayerPage Build(RectTransform canvas, PanelManager manager, Func<GameObject?> mainMenu)
@@ -41,13 +46,13 @@ public static class SinglePlayerPageBuilder
         back.At(UiKit.TopLeft, 62f, -148f);
         back.OnClick.AddListener(manager.ButtonClick);
         back.OnClick.AddListener(() => manager.OpenPanel(mainMenu()));
-        UiKit.Label(rt, "Title", "Single player", TextStyle.Title, new Vector2(420f, 60f)).At(UiKit.Top, 0f, -148f);
+        UiKit.Label(rt, "Title", new Phrase("Single.Title"), TextStyle.Title, new Vector2(420f, 60f)).At(UiKit.Top, 0f, -148f);
         var keys = panel.GameObject.AddComponent(new Swish.Engine.UI.Controls.KeyboardNavigator());
 
         for (var t = 0; t < SinglePlayerPage.ModeCount; t++)
         {
-            var (title, about, icon) = Modes[t];
-            var row = UiRows.RecordRow(rt, title, title, about, icon);
+            var (title, icon) = Modes[t];
+            var row = UiRows.RecordRow(rt, title, new Phrase(ModeTexts.Name((SingleType)t)), new Phrase(ModeTexts.About((SingleType)t)), icon);
             row.Root.At(UiKit.Center, 0f, FirstRowY - (t * RowPitch));
             page.records[t] = row.Record;
             var type = (SingleType)t;
@@ -56,7 +61,7 @@ public static class SinglePlayerPageBuilder
             keys.Add(row.Play);
         }
 
-        var practice = UiRows.RecordRow(rt, FreeAimTitle, FreeAimTitle, "Throw from anywhere, aim anywhere", IconKind.Basketball, keepsRecord: false);
+        var practice = UiRows.RecordRow(rt, FreeAimTitle, new Phrase(ModeTexts.FreeAim), new Phrase(ModeTexts.FreeAimAbout), IconKind.Basketball, keepsRecord: false);
         practice.Root.At(UiKit.Center, 0f, FirstRowY - (SinglePlayerPage.ModeCount * RowPitch));
         practice.Play.OnClick.AddListener(manager.ButtonClick);
         practice.Play.OnClick.AddListener(page.GotoFreeAim);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
@@ -25,7 +26,7 @@ public static class TournamentMenuBuilder
     public const string PanelName = "CS_Match";
     public const string SearchName = "Search";
     public const string BracketName = "Bracket";
-    public const string LostOnCloseNote = "A running tournament is lost when the game closes.";
+    public const string LostOnCloseNote = "Tournament.LostOnClose";
 
     public static readonly Vector2 PairSize = new(190f, 112f);
     private static readonly float[] ColumnX = [-215f, 0f, 215f];
@@ -49,8 +50,8 @@ public static class TournamentMenuBuilder
         var courtsAnim = UiKit.AnimatedPanel(layer, CourtsName);
         var courtsRt = UiKit.RectOf(courtsAnim);
         var courtsBack = BackButton(courtsRt, menus, mainMenu);
-        UiKit.Label(courtsRt, "Title", "Tournament", TextStyle.Title, new Vector2(420f, 60f)).At(UiKit.Top, 0f, -150f);
-        UiKit.Label(courtsRt, "Hint", "Champion wins 4× the fee · swipe to pick a court", TextStyle.Caption, new Vector2(560f, 30f),
+        UiKit.Label(courtsRt, "Title", new Phrase("Tournament.Title"), TextStyle.Title, new Vector2(420f, 60f)).At(UiKit.Top, 0f, -150f);
+        UiKit.Label(courtsRt, "Hint", new Phrase("Tournament.Hint"), TextStyle.Caption, new Vector2(560f, 30f),
             TextAlignment.MiddleCenter, UiSkin.TextMuted).At(UiKit.Top, 0f, -196f);
         var courts = courtsAnim.GameObject.AddComponent(new CSScenePageManager
         {
@@ -81,8 +82,8 @@ public static class TournamentMenuBuilder
 
     private static void Title(RectTransform rt, string title, string about)
     {
-        UiKit.Label(rt, "Title", title, TextStyle.Title, new Vector2(420f, 60f)).At(UiKit.Top, 0f, -148f);
-        var caption = UiKit.Label(rt, "About", about, TextStyle.Caption, new Vector2(580f, 64f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
+        UiKit.Label(rt, "Title", new Phrase(title), TextStyle.Title, new Vector2(420f, 60f)).At(UiKit.Top, 0f, -148f);
+        var caption = UiKit.Label(rt, "About", new Phrase(about), TextStyle.Caption, new Vector2(580f, 64f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
         caption.At(UiKit.Top, 0f, -222f);
     }
 
@@ -90,7 +91,7 @@ public static class TournamentMenuBuilder
     {
         var anim = UiKit.AnimatedPanel(panel, SearchName);
         var rt = UiKit.RectOf(anim);
-        Title(rt, "Tournament", "Drawing the bracket: you and seven rivals.");
+        Title(rt, "Tournament.Title", "Tournament.Drawing");
         var heads = UiKit.Rect(rt, "Heads", new Vector2(560f, 260f));
         heads.At(UiKit.Center, 0f, 60f);
         for (var i = 0; i < CSMatchCore.EntrantCount; i++)
@@ -102,18 +103,18 @@ public static class TournamentMenuBuilder
             UiKit.Icon(disc.RectTransform, "Person", IconKind.Person, 60f, i == 0 ? Color.White : UiSkin.TextMuted).At(UiKit.Center, 0f, 4f);
             if (i > 0)
             {
-                UiKit.Label(disc.RectTransform, "Unknown", "?", TextStyle.Title, new Vector2(60f, 60f)).At(UiKit.Center, 28f, -28f);
+                UiKit.Label(disc.RectTransform, "Unknown", new Phrase("Stake.Unknown"), TextStyle.Title, new Vector2(60f, 60f)).At(UiKit.Center, 28f, -28f);
             }
         }
 
-        var searching = UiKit.Label(rt, "Searching", "Finding seven rivals", TextStyle.Heading, new Vector2(520f, 50f));
+        var searching = UiKit.Label(rt, "Searching", new Phrase("Tournament.Searching"), TextStyle.Heading, new Vector2(520f, 50f));
         searching.At(UiKit.Center, 0f, -150f);
-        var note = UiKit.Label(rt, "Fee", "The fee is taken when the draw is shown.", TextStyle.Caption, new Vector2(560f, 30f),
+        var note = UiKit.Label(rt, "Fee", new Phrase("Tournament.FeeNote"), TextStyle.Caption, new Vector2(560f, 30f),
             TextAlignment.MiddleCenter, UiSkin.TextMuted);
         note.At(UiKit.Center, 0f, -200f);
 
         var search = anim.GameObject.AddComponent(new CSMatchStart { _menuManager = menus, _returnPanel = courts, _searchText = searching });
-        var back = UiButtons.Button(rt, "Return", "BACK", ButtonStyle.Secondary, new Vector2(260f, 84f), IconKind.Back);
+        var back = UiButtons.Button(rt, "Return", new Phrase("Tournament.Back"), ButtonStyle.Secondary, new Vector2(260f, 84f), IconKind.Back);
         back.At(UiKit.Bottom, 0f, 150f);
         back.OnClick.AddListener(inner.ButtonClick);
         back.OnClick.AddListener(search.Return);
@@ -124,7 +125,7 @@ public static class TournamentMenuBuilder
     {
         var anim = UiKit.AnimatedPanel(panel, BracketName);
         var rt = UiKit.RectOf(anim);
-        UiKit.Label(rt, "Title", "Tournament", TextStyle.Title, new Vector2(420f, 60f)).At(UiKit.Top, 0f, -148f);
+        UiKit.Label(rt, "Title", new Phrase("Tournament.Title"), TextStyle.Title, new Vector2(420f, 60f)).At(UiKit.Top, 0f, -148f);
 
         var board = UiKit.Rect(rt, "Board", new Vector2(640f, 760f));
         board.At(UiKit.Center, 0f, 10f);
@@ -158,9 +159,9 @@ public static class TournamentMenuBuilder
         layer._panels3[0] = Pair(board, "Final", ColumnX[2], FinalY);
         UiKit.Icon(board, "Cup", IconKind.Trophy, 110f).At(UiKit.Center, ColumnX[2], FinalY + 140f);
 
-        UiKit.Label(rt, "Lost On Close", LostOnCloseNote, TextStyle.Caption, new Vector2(600f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+        UiKit.Label(rt, "Lost On Close", new Phrase(LostOnCloseNote), TextStyle.Caption, new Vector2(600f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Bottom, 0f, 56f);
-        var back = UiButtons.Button(rt, "Return", "MAIN MENU", ButtonStyle.Secondary, new Vector2(300f, 84f), IconKind.Home);
+        var back = UiButtons.Button(rt, "Return", new Phrase("Tournament.MainMenu"), ButtonStyle.Secondary, new Vector2(300f, 84f), IconKind.Home);
         back.At(UiKit.Bottom, 0f, 130f);
         back.OnClick.AddListener(menus.ButtonClick);
         back.OnClick.AddListener(() => layer._returnPanel ??= mainMenu());
@@ -206,7 +207,7 @@ public static class TournamentMenuBuilder
             disc.At(UiKit.Left, 30f, rowY);
             pair._heads[i] = UiKit.Icon(disc.RectTransform, "Head", IconKind.Person, 28f);
             pair._heads[i]!.At(UiKit.Center, 0f, 2f);
-            var label = UiKit.Label(rt, "Name " + (i + 1), CSMathPanel.Undecided, TextStyle.Caption, new Vector2(108f, 30f), TextAlignment.MiddleLeft);
+            var label = UiKit.Label(rt, "Name " + (i + 1), new Phrase(CSMathPanel.Undecided), TextStyle.Caption, new Vector2(108f, 30f), TextAlignment.MiddleLeft);
             label.Wrap = false;
             label.Bold = true;
             label.FontSize = 20f;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Drawing;

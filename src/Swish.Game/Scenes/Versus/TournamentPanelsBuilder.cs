@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Drawing;
@@ -14,7 +15,7 @@ public static class TournamentPanelsBuilder
 {
     public const string RoundName = "RoundPanel";
     public const string OverName = "CSGameOverLayer";
-    public const string BackToBracketText = "Back to the bracket…";
+    public const string BackToBracketText = "Tournament.BackToBracket";
 
     public static CSRoundPanel BuildRound(RectTransform parent)
     {
@@ -23,7 +24,7 @@ public static class TournamentPanelsBuilder
         title.FontSize = 80f;
         title.Wrap = false;
         title.At(UiKit.Center, 0f, 30f);
-        UiKit.Label(box, "About", "Best of three sets", TextStyle.Body, new Vector2(420f, 40f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+        UiKit.Label(box, "About", new Phrase("Tournament.BestOfThree"), TextStyle.Body, new Vector2(420f, 40f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Center, 0f, -60f);
         return animator.GameObject.AddComponent(new CSRoundPanel { _roundText = title });
     }
@@ -32,7 +33,7 @@ public static class TournamentPanelsBuilder
     {
         var box = UiKit.Dialog(parent, OverName, new Vector2(580f, 800f), null, out var animator).RectTransform;
         var layer = animator.GameObject.AddComponent(new CSGameOverLayer { _cupSprite = IconArt.Get(IconKind.Trophy) });
-        var title = UiKit.Label(box, "Result", CSGameOverLayer.VictoryText, TextStyle.Display, new Vector2(520f, 96f), TextAlignment.MiddleCenter, UiSkin.Gold);
+        var title = UiKit.Label(box, "Result", new Phrase(CSGameOverLayer.VictoryText), TextStyle.Display, new Vector2(520f, 96f), TextAlignment.MiddleCenter, UiSkin.Gold);
         title.FontSize = 72f;
         title.Wrap = false;
         title.At(UiKit.Top, 0f, -70f);
@@ -54,7 +55,7 @@ public static class TournamentPanelsBuilder
             var row = UiKit.Image(box, "Set " + (k + 1), UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.6f), new Vector2(500f, 62f));
             row.At(UiKit.Top, 0f, y);
             var rt = row.RectTransform;
-            UiKit.Label(rt, "Label", "SET " + (k + 1), TextStyle.Caption, new Vector2(100f, 40f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+            UiKit.Label(rt, "Label", ChampionshipsController.SetLabel(k + 1), TextStyle.Caption, new Vector2(100f, 40f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
                 .At(UiKit.Center, 0f, 0f).Bold = true;
             var cpu = UiKit.Label(rt, "CompetitorScore", "0", TextStyle.Number, new Vector2(120f, 46f), TextAlignment.MiddleCenter, UiSkin.Gold);
             cpu.At(UiKit.Center, -150f, 0f);
@@ -63,7 +64,7 @@ public static class TournamentPanelsBuilder
             layer._scoreBars[k] = new ScoreBar { playerScoreText = you, competitorScoreText = cpu };
         }
 
-        UiKit.Label(box, "Next", BackToBracketText, TextStyle.Caption, new Vector2(500f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+        UiKit.Label(box, "Next", new Phrase(BackToBracketText), TextStyle.Caption, new Vector2(500f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Bottom, 0f, 36f);
         BestShotOfferBuilder.Add(box);
         return layer;
@@ -103,7 +104,7 @@ public static class TournamentPanelsBuilder
         var tag = UiKit.Image(box, name + " WinTag", UiSkin.Badge, UiSkin.Accent, new Vector2(130f, 42f));
         tag.At(UiKit.Top, x + 62f, -240f);
         tag.Transform.LocalRotation = Rotation.Euler(0f, 0f, -12f);
-        var tagText = UiKit.Label(tag.RectTransform, "Label", "WINNER", TextStyle.Caption, new Vector2(120f, 36f), TextAlignment.MiddleCenter);
+        var tagText = UiKit.Label(tag.RectTransform, "Label", new Phrase("Versus.Winner"), TextStyle.Caption, new Vector2(120f, 36f), TextAlignment.MiddleCenter);
         tagText.Bold = true;
         tagText.Wrap = false;
         return new CSOverInfo { _winTag = tag, _winRect = frame, _particle = glow.GameObject, _headImage = head, _cupImage = cups, _nameText = nameText };

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Drawing;
@@ -19,9 +20,12 @@ namespace Swish.Game.Scenes.Versus;
 public static class VersusHudBuilder
 {
     public const string Name = "VersusHUD";
+    // The sides' object names, and the catalogue keys of what they are called.
     public const string PlayerName = "YOU";
     public const string CompetitorName = "CPU";
-    public const string OvertimeText = "OVERTIME";
+    public const string PlayerNameKey = "Names.You";
+    public const string CompetitorNameKey = "Names.Computer";
+    public const string OvertimeText = "Versus.Overtime";
     public const float StripHeight = 190f;
 
     public static readonly Color CompetitorColor = VersusColors.Competitor;
@@ -41,8 +45,8 @@ public static class VersusHudBuilder
         var pause = UiButtons.IconButton(rt, "Pause", IconKind.Pause, ButtonStyle.Secondary, 60f);
         pause.At(UiKit.TopLeft, 44f, -44f);
 
-        var cpuName = Side(rt, "Competitor", CompetitorName, CompetitorColor, -170f, out var cpuScore, out var cpuFire);
-        var youName = Side(rt, "Player", PlayerName, PlayerColor, 170f, out var youScore, out var youFire);
+        var cpuName = Side(rt, "Competitor", CompetitorNameKey, CompetitorColor, -170f, out var cpuScore, out var cpuFire);
+        var youName = Side(rt, "Player", PlayerNameKey, PlayerColor, 170f, out var youScore, out var youFire);
 
         var clockBack = UiKit.Image(rt, "Clock", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.85f), new Vector2(130f, 86f));
         clockBack.At(UiKit.Top, 0f, -62f);
@@ -65,23 +69,23 @@ public static class VersusHudBuilder
 
         var banner = UiKit.Image(rt, "Banner", UiSkin.PanelPlain, UiSkin.Cancel.WithAlpha(0.9f), new Vector2(300f, 54f));
         banner.At(UiKit.Top, 0f, -222f);
-        var bannerText = HudParts.Outlined(UiKit.Label(banner.RectTransform, "Label", OvertimeText, TextStyle.Heading, new Vector2(280f, 46f), TextAlignment.MiddleCenter));
+        var bannerText = HudParts.Outlined(UiKit.Label(banner.RectTransform, "Label", new Phrase(OvertimeText), TextStyle.Heading, new Vector2(280f, 46f), TextAlignment.MiddleCenter));
         bannerText.FontSize = 32f;
         bannerText.At(UiKit.Center, 0f, 0f);
         banner.GameObject.SetActive(false);
 
         var cpuPlus = Plus(rt, "CompetitorPlus", -150f, CompetitorColor);
         var youPlus = Plus(rt, "PlayerPlus", 150f, null);
-        var activeTip = HudParts.Tip(rt, "BonusActiveTip", "BONUS! Bank it off the board", IconKind.Star, -286f);
-        var getTip = HudParts.Tip(rt, "BonusGetTip", "BONUS COLLECTED!", IconKind.Check, -286f);
+        var activeTip = HudParts.Tip(rt, "BonusActiveTip", new Phrase("Hud.BonusActive"), IconKind.Star, -286f);
+        var getTip = HudParts.Tip(rt, "BonusGetTip", new Phrase("Hud.BonusCollected"), IconKind.Check, -286f);
         return new VersusHud(rt.GameObject, pause, youName, youScore, youFire, youPlus, cpuName, cpuScore, cpuFire, cpuPlus,
             time, bar, countDown, banner.GameObject, activeTip, getTip);
     }
 
     /// <summary>One side's name, big score and fire bar, centred at x.</summary>
-    private static Text Side(RectTransform parent, string name, string shown, Color color, float x, out Text score, out EnergyBar fire)
+    private static Text Side(RectTransform parent, string name, string shownKey, Color color, float x, out Text score, out EnergyBar fire)
     {
-        var label = HudParts.Outlined(UiKit.Label(parent, name + "Name", shown, TextStyle.Heading, new Vector2(200f, 34f), TextAlignment.MiddleCenter, color));
+        var label = HudParts.Outlined(UiKit.Label(parent, name + "Name", new Phrase(shownKey), TextStyle.Heading, new Vector2(200f, 34f), TextAlignment.MiddleCenter, color));
         label.FontSize = 28f;
         label.At(UiKit.Top, x, -28f);
         score = HudParts.Outlined(UiKit.Label(parent, name + "Score", "0", TextStyle.Number, new Vector2(200f, 64f), TextAlignment.MiddleCenter, UiSkin.Gold));

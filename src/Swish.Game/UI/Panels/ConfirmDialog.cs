@@ -2,6 +2,7 @@ using Swish.Engine.Core;
 using Swish.Engine.Localization;
 using Swish.Engine.UI;
 using Swish.Game.Audio;
+using Swish.Game.Localization;
 
 namespace Swish.Game.UI.Panels;
 
@@ -15,7 +16,11 @@ public sealed class ConfirmDialog : Component
     public Action<GameObject>? confirmListener;
     public Action<GameObject>? cancelListener;
 
-    public void SetContent(in Phrase text) => content?.Say(text);
+    public void SetContent(in Phrase text)
+    {
+        GameTexts.Of(Engine);
+        content?.Say(text);
+    }
 
     public void SetContent(string text)
     {

@@ -5,6 +5,7 @@ using Swish.Engine.Localization;
 using Swish.Engine.Routines;
 using Swish.Engine.Tweening;
 using Swish.Engine.UI;
+using Swish.Game.Localization;
 
 namespace Swish.Game.UI.Panels;
 
@@ -19,7 +20,11 @@ public sealed class MessageDialog : Component
     public Image? dialog;
     public Text? message;
 
-    public void SetContent(in Phrase text) => message?.Say(text);
+    public void SetContent(in Phrase text)
+    {
+        GameTexts.Of(Engine);
+        message?.Say(text);
+    }
 
     public void SetContent(string text)
     {

@@ -3,6 +3,7 @@ using Swish.Engine.Localization;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Events;
 using Swish.Game.Audio;
+using Swish.Game.Localization;
 
 namespace Swish.Game.UI.Panels;
 
@@ -11,7 +12,11 @@ public sealed class TextDialogPanel : Component, IPointerClickHandler
 {
     public Text? tipsText;
 
-    public void SetText(in Phrase text) => tipsText?.Say(text);
+    public void SetText(in Phrase text)
+    {
+        GameTexts.Of(Engine);
+        tipsText?.Say(text);
+    }
 
     public void SetText(string text)
     {

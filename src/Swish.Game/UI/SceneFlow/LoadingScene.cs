@@ -1,9 +1,11 @@
 using System.Collections;
 using System.Globalization;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Scenes;
 using Swish.Engine.UI;
 using Swish.Game.Audio;
+using Swish.Game.Localization;
 using Swish.Game.Platform;
 
 namespace Swish.Game.UI.SceneFlow;
@@ -14,7 +16,7 @@ namespace Swish.Game.UI.SceneFlow;
 /// </summary>
 public sealed class LoadingScene : Component
 {
-    private static readonly string[] Percentages = BuildPercentages();
+    public const string PercentKey = "Loading.Percent";
 
     public Text? processText;
     public SceneLoadOperation? async;
@@ -24,7 +26,7 @@ public sealed class LoadingScene : Component
     /// <summary>Filled up to the shown percentage (optional).</summary>
     public Image? progressBar;
 
-    public static string PercentText(int percent) => Percentages[Math.Clamp(percent, 0, 100)];
+    public string PercentText(int percent) => GameTexts.Of(Engine).Count(PercentKey, Math.Clamp(percent, 0, 100));
 
     /// <summary>Called by the scene setup when its own animation is over: let the scene in as soon as it is ready.</summary>
     public void LoadingOver()
@@ -143,16 +145,5 @@ public sealed class LoadingScene : Component
         {
             progressBar.FillAmount = percent / 100f;
         }
-    }
-
-    private static string[] BuildPercentages()
-    {
-        var texts = new string[101];
-        for (var i = 0; i <= 100; i++)
-        {
-            texts[i] = i.ToString(CultureInfo.InvariantCulture) + "%";
-        }
-
-        return texts;
     }
 }

@@ -1,4 +1,5 @@
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.UI;
 using Swish.Game.Core;
 using Swish.Game.Progression;
@@ -34,7 +35,7 @@ public sealed class SingleMainMenu : Component
         var player = GlobalData.share?.Player;
         if (playerName != null && player != null)
         {
-            playerName.Value = player.name;
+            playerName.Say(player.ShownName);
         }
     }
 }

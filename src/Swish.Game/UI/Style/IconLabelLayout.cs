@@ -3,6 +3,7 @@ using Swish.Engine.Core;
 using Swish.Engine.Localization;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Drawing;
+using Swish.Game.Localization;
 
 namespace Swish.Game.UI.Style;
 
@@ -40,7 +41,7 @@ public sealed class IconLabelLayout : Component
 
     protected override void OnEnable()
     {
-        _localizer ??= Localizer.Of(Engine);
+        _localizer ??= GameTexts.Of(Engine);
         _localizer.Changed += OnLanguageChanged;
         if (_laidOutVersion != _localizer.Version)
         {

@@ -6,6 +6,7 @@ using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
+using Swish.Game.Localization;
 
 namespace Swish.Game.UI.Style;
 
@@ -50,6 +51,7 @@ public static class UiButtons
     public static Button Button(RectTransform parent, string name, Phrase label, ButtonStyle style, Vector2 size, IconKind? icon = null)
     {
         var button = Button(parent, name, "", style, size, icon);
+        GameTexts.Of(button.Engine);
         LabelOf(button).Say(label);
         button.GetComponent<IconLabelLayout>()?.Apply();
         return button;
@@ -59,6 +61,7 @@ public static class UiButtons
     public static Button MenuEntry(RectTransform parent, string name, Phrase title, Phrase subtitle, IconKind icon, ButtonStyle style, Vector2 size)
     {
         var button = MenuEntry(parent, name, "", "", icon, style, size);
+        GameTexts.Of(button.Engine);
         var face = button.Transform.Find("Face");
         face?.Find("Label")?.GameObject.GetComponent<Text>()?.Say(title);
         face?.Find("Subtitle")?.GameObject.GetComponent<Text>()?.Say(subtitle);

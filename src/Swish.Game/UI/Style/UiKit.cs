@@ -7,6 +7,7 @@ using Swish.Engine.UI;
 using Swish.Engine.UI.Animation;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
+using Swish.Game.Localization;
 
 namespace Swish.Game.UI.Style;
 
@@ -128,8 +129,12 @@ public static class UiKit
 
     /// <summary>A label saying a catalogue phrase, again in each language the player picks.</summary>
     public static Text Label(RectTransform parent, string name, Phrase text, TextStyle style, Vector2 size,
-        TextAlignment alignment = TextAlignment.MiddleCenter, Color? color = null) =>
-        Label(parent, name, "", style, size, alignment, color).Say(text);
+        TextAlignment alignment = TextAlignment.MiddleCenter, Color? color = null)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        GameTexts.Of(parent.Engine);
+        return Label(parent, name, "", style, size, alignment, color).Say(text);
+    }
 
     /// <summary>The menu screens' full-screen picture (navy with a faint court).</summary>
     public static Image Background(RectTransform parent)

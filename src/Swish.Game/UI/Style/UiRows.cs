@@ -59,7 +59,7 @@ public static class UiRows
         caption.Wrap = false;
         caption.At(UiKit.Left, textLeft + textWidth * 0.5f, -19f);
 
-        var best = UiKit.Label(rt, "Best Label", "BEST", TextStyle.Caption, new Vector2(90f, 24f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+        var best = UiKit.Label(rt, "Best Label", new Phrase("Row.Best"), TextStyle.Caption, new Vector2(90f, 24f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Right, -197f, 19f);
         best.FontSize = 18f;
         var record = UiKit.Label(rt, "Record", "0", TextStyle.Number, new Vector2(100f, 36f), TextAlignment.MiddleCenter, UiSkin.Gold);
@@ -68,7 +68,7 @@ public static class UiRows
         best.GameObject.SetActive(keepsRecord);
         record.GameObject.SetActive(keepsRecord);
 
-        var play = UiButtons.Button(rt, "Play", "PLAY", ButtonStyle.Primary, new Vector2(128f, 72f));
+        var play = UiButtons.Button(rt, "Play", new Phrase("Row.Play"), ButtonStyle.Primary, new Vector2(128f, 72f));
         play.At(UiKit.Right, -82f, 0f);
         return new RecordRow(rt, record, play);
     }
