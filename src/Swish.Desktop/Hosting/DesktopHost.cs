@@ -385,7 +385,7 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
                 : saved.NewerVersion ? NewerVersionNotice : saved.PermissionDenied ? NoPermissionNotice : UnsavedNotice;
         }
 
-        return saved.Store;
+        return SaveTables.Keep(saved.Store, () => engine.Clock.Now);
     }
 
     private InputRecorder? OpenRecorder(GameEngine engine)
