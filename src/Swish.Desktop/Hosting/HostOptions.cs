@@ -103,7 +103,7 @@ internal sealed class HostOptions
         new("--height", "H", "window height in pixels (default: 85% of the monitor's height)", (o, v) => o.Height = Number(v, 64, "--height", MaxWindowSide)),
         new("--fixed-clock", null, "every frame lasts exactly 1/60 s", (o, _) => o.FixedClock = true),
         new("--fps", "N", "frame-rate cap (default 60, 0 for none)", (o, v) => o.TargetFps = Number(v, 0, "--fps")),
-        new("--data-dir", "DIR", "folder for saved data and logs (default: SWISH_DATA_DIR or ~/.local/share/swish)", (o, v) => o.DataFolder = v),
+        new("--data-dir", "DIR", "folder for saved data and logs (default: SWISH_DATA_DIR, else the system's place, see README)", (o, v) => o.DataFolder = v),
         new("--record", "FILE", "write every pointer and key event to FILE as JSON lines (seed 1 unless --seed)", (o, v) => o.RecordPath = FilePath(v, "--record")),
         new("--replay", "FILE", "play FILE back: fixed clock, seed 1, data in memory unless --data-dir; ends 180 frames after its last event", (o, v) => o.ReplayPath = FilePath(v, "--replay")),
         new("--summary", null, "print one JSON line on exit (scene, score, goals, shots, coins, cash, frames, seed)", (o, _) => o.Summary = true),
