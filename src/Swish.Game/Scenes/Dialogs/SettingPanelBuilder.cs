@@ -152,8 +152,8 @@ public static class SettingPanelBuilder
         for (var i = 0; i < PadKeys.Length; i++)
         {
             var y = -6f - KeyRowHeight * 0.5f - i * KeyRowHeight;
-            PadGlyphs.Row(list.RectTransform, KeyRowName(i), 200f, TextStyle.Caption, UiSkin.Gold, centred: false, PadKeys[i].Buttons)
-                .At(UiKit.TopLeft, 14f + 100f, y);
+            PadGlyphs.Row(list.RectTransform, KeyRowName(i), 188f, TextStyle.Caption, UiSkin.Gold, centred: false, PadKeys[i].Buttons)
+                .At(UiKit.TopLeft, 14f + 94f, y);
             var action = UiKit.Label(list.RectTransform, "Action", new Phrase(PadKeys[i].Action), TextStyle.Caption, new Vector2(272f, 26f), TextAlignment.MiddleLeft);
             action.FontSize = 24f;
             action.Wrap = false;
