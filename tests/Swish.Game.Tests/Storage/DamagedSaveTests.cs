@@ -42,7 +42,7 @@ public sealed class DamagedSaveTests : IDisposable
         { "NULL key", Kept.AllButOnePreference, "could not be read (the database is damaged: database disk image is malformed). It was moved to" },
         { "wrong type", Kept.AllButOnePreference, "could not be read (the database is damaged: non-INTEGER value in preferences.int_value" },
         { "damaged page", Kept.PreferencesAndSomeThrows, "could not be read (the database is damaged:" },
-        { "newer version", Kept.ReadOnly, "was written by a newer version of the game (it was saved by a newer version of the game (format 99" },
+        { "newer version", Kept.ReadOnly, "was written by a newer version of the game (format 99; this version of the game knows formats up to" },
         { "wrong-layout table", Kept.All, "its matches table had an unexpected layout; its rows were kept in the file as matches_kept_1" },
     };
 
