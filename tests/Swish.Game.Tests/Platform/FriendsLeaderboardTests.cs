@@ -64,6 +64,7 @@ public sealed class FriendsLeaderboardTests : GameSceneTest
         Assert.Equal(["Bo", "Di", me, "Ed", "Ana", "Cy"], Board.Rows.Select(r => r.nameText!.Value));
         Assert.Equal(["940", "600", "450", "300", "120", "15"], Board.Rows.Select(r => r.scoreText!.Value));
         Assert.Equal(["1", "2", "3", "4", "5", "6"], Board.Rows.Select(r => r.rankingText!.Value));
+        Assert.Equal([false, false, true, false, false, false], Board.Rows.Select(r => r.nameText!.Color == Swish.Game.Art.UiSkin.Gold));
         Assert.Equal([true, true, true, false, false, false], Board.Rows.Select(r => r.rankImage!.GameObject.ActiveSelf));
         Assert.Equal(5, friends.Count);
         Assert.Same(RankArt.RankSprites[1], Board.Rows[1].rankImage!.Sprite);
