@@ -1,10 +1,12 @@
 using System.Globalization;
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
+using Swish.Engine.Mathematics;
 using Swish.Engine.Tweening;
 using Swish.Engine.UI;
-using Swish.Engine.Mathematics;
 using Swish.Game.Core;
+using Swish.Game.Localization;
 
 namespace Swish.Game.Shooting;
 
@@ -14,10 +16,10 @@ namespace Swish.Game.Shooting;
 /// </summary>
 public sealed class FreeAimHud : Component
 {
-    public const string CleanText = "SWISH!";
-    public const string GoalText = "GOAL!";
-    public const string BoardText = "OFF THE BOARD!";
-    public const string MissText = "MISS";
+    public const string CleanText = "FreeAim.Swish";
+    public const string GoalText = "FreeAim.Goal";
+    public const string BoardText = "FreeAim.Board";
+    public const string MissText = "FreeAim.Miss";
 
     /// <summary>Seconds the word stays over the court.</summary>
     public const float BannerSeconds = 1.4f;
@@ -52,7 +54,7 @@ public sealed class FreeAimHud : Component
             _thrown = session.Thrown;
             if (made != null)
             {
-                made.Value = string.Create(CultureInfo.InvariantCulture, $"{session.Made} / {session.Thrown}");
+                made.Value = GameTexts.Format(Engine, new Phrase("FreeAim.Tally", session.Made, session.Thrown));
             }
 
             if (best != null)
@@ -88,12 +90,12 @@ public sealed class FreeAimHud : Component
             return;
         }
 
-        banner.Value = !result.Made ? MissText : result.Type switch
+        banner.Value = GameTexts.Text(Engine, !result.Made ? MissText : result.Type switch
         {
             GoalType.CLEAR => CleanText,
             GoalType.HOOP => BoardText,
             _ => GoalText,
-        };
+        });
         banner.Color = result.Made ? goalColor : missColor;
         banner.GameObject.SetActive(true);
         var t = banner.Transform;
