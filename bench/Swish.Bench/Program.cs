@@ -14,6 +14,12 @@ internal static class Program
             return;
         }
 
+        if (args.Length > 0 && args[0] == "startup")
+        {
+            Startup.StartupProbe.Run(args);
+            return;
+        }
+
         if (args is ["render"])
         {
             Rendering.RenderProbe.Run();

@@ -107,7 +107,7 @@ public static class SoakRunner
             watch.Fail($"frame {frame}: the saved store did not open cleanly: {opened.Message}");
         }
 
-        engine.Preferences = opened.Store;
+        engine.Preferences = SaveTables.Keep(opened.Store, () => clock.Now);
         engine.AddSystem(new AudioSystem(engine, new NullAudioBackend(engine.Log)));
         engine.Screen.SetSize(size.Width, size.Height);
         var sceneOptions = new GameSceneOptions { CrashLogPath = Path.Combine(folder, "crash.log"), Language = options.Language };
@@ -116,7 +116,7 @@ public static class SoakRunner
         ShootBase.EventOnGoal.Add((_, _) => report.Goals++);
         start.Start(engine, sceneOptions);
         report.ScenesVisited.Add(engine.Scenes.ActiveSceneName);
-        return new Launched(engine, opened.Store);
+        return new Launched(engine, engine.Preferences);
     }
 
     private static int Coins() => GlobalData.share?.GetUserMoney(MoneyType.Coin) ?? 0;

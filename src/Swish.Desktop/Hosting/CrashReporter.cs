@@ -45,6 +45,16 @@ internal sealed class CrashReporter(string folder, Func<DateTime> now)
         }
     }
 
+    /// <summary>An earlier run that stopped inside a native library (see <see cref="NativeStepTrail"/>).</summary>
+    public void ReportEarlierStop(string report)
+    {
+        Log?.Warning(report);
+        lock (_gate)
+        {
+            Append(report, null);
+        }
+    }
+
     private void Append(string title, Exception? error)
     {
         try

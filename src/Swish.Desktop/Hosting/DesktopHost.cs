@@ -26,6 +26,11 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
 {
     public static string Title => GameVersion.Title;
 
+    /// <summary>The exit code of a run whose window could not be opened.</summary>
+    public const int WindowExitCode = 1;
+
+    private const string NoWindowHint = "Is there a display (DISPLAY or WAYLAND_DISPLAY)? Under a headless machine run with xvfb-run.";
+
     public const string SetAsideNotice = "Your saved progress could not be read, so the game starts fresh. The old file was kept in the data folder (details in swish.log).";
     public const string UnsavedNotice = "Your progress cannot be saved this time: the data folder cannot be written (details in swish.log).";
     public const string NewerVersionNotice = "Your progress was saved by a newer version of Swish. It is shown as it is, but nothing will be saved this time: update the game to keep playing on it.";
@@ -33,6 +38,7 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
     public const string NoPermissionNotice = "Your saved progress cannot be opened (no permission to read it), so nothing will be saved this time. The file was left as it is.";
 
     private readonly CloseSignal _close = new();
+    private readonly NativeStepTrail _trail = NativeStepTrail.Start(startup.Folder, Environment.ProcessId);
     private RaylibInternals? _internals;
     private string _internalsProblem = "";
 
@@ -49,6 +55,7 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
     public int Run()
     {
         using var close = _close;
+        using var trail = _trail;
         InputReplayer? replayer = null;
         if (options.ReplayPath != null && !InputReplayer.TryLoad(options.ReplayPath, out replayer, out var replayError))
         {
@@ -66,6 +73,11 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         }
 
         crash.Log = engine.Log;
+        foreach (var report in NativeStepTrail.CollectLeftBehind(startup.Folder, IsRunning))
+        {
+            crash.ReportEarlierStop(report);
+        }
+
         if (startup.Problem != null)
         {
             engine.Log.Warning(startup.Problem);
@@ -116,10 +128,11 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (!DisplayProbe.CanOpen(out var noDisplay))
+        using var probe = DisplayProbe.Open();
+        if (!probe.CanOpen)
         {
-            engine.Log.Error($"The window could not be opened. {noDisplay} Under a headless machine run with xvfb-run.");
-            return 1;
+            engine.Log.Error($"The window could not be opened. {probe.Problem} Under a headless machine run with xvfb-run.");
+            return WindowExitCode;
         }
 
         // Opened hidden: the monitor it opens on decides its size before anyone sees it.
@@ -127,11 +140,15 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         var askedWidth = options.Width ?? (scripted && options.Height == null ? HostOptions.ScriptedWidth : null);
         var askedHeight = options.Height ?? (scripted && options.Width == null ? HostOptions.ScriptedHeight : null);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
+        _trail.Enter(NativeStep.OpeningWindow);
+        GlfwFailureGuard.Arm(reason => WindowFailed(engine, reason));
         Raylib.InitWindow(askedWidth ?? HostOptions.ScriptedWidth, askedHeight ?? HostOptions.ScriptedHeight, Title);
+        GlfwFailureGuard.Disarm();
+        probe.Dispose();
         if (!Raylib.IsWindowReady())
         {
-            engine.Log.Error("The window could not be opened. Is there a display (DISPLAY or WAYLAND_DISPLAY)? Under a headless machine run with xvfb-run.");
-            return 1;
+            engine.Log.Error($"The window could not be opened. {NoWindowHint}");
+            return WindowExitCode;
         }
 
         _internals = RaylibInternals.TryLoad(out _internalsProblem);
@@ -161,6 +178,7 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         Raylib.SetTargetFPS(options.TargetFps);
         engine.Log.Info($"Graphics: {Rlgl.GetVersion()} backend, framebuffer {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}");
 
+        _trail.Enter(NativeStep.StartingSound);
         using var audio = OpenAudio(engine);
         engine.AddSystem(audio);
         using var fonts = FontLibrary.Load();
@@ -210,6 +228,7 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         }
 
         engine.Scenes.LoadSceneNow(scene);
+        _trail.Enter(NativeStep.FirstFrame);
 
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested && _close.Received == null)
         {
@@ -260,6 +279,7 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
 
             if (stats.Frames == 1)
             {
+                _trail.Enter(NativeStep.Playing);
                 engine.Log.Info($"First frame shown {StartupClock.SinceProcessStart().TotalMilliseconds:0} ms after the start");
             }
 
@@ -290,6 +310,14 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         }
 
         return 0;
+    }
+
+    // raylib would crash a moment after GLFW failed, so the run ends here, said in one line.
+    private void WindowFailed(GameEngine engine, string reason)
+    {
+        engine.Log.Error($"{reason} {NoWindowHint}");
+        _trail.Dispose();
+        Environment.Exit(WindowExitCode);
     }
 
     private void PlaceWindow(GameEngine engine, int? askedWidth, int? askedHeight)
@@ -357,7 +385,7 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
                 : saved.NewerVersion ? NewerVersionNotice : saved.PermissionDenied ? NoPermissionNotice : UnsavedNotice;
         }
 
-        return saved.Store;
+        return SaveTables.Keep(saved.Store, () => engine.Clock.Now);
     }
 
     private InputRecorder? OpenRecorder(GameEngine engine)
@@ -377,6 +405,19 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         {
             Console.Error.WriteLine($"The input cannot be recorded to {options.RecordPath}: {e.Message}");
             return null;
+        }
+    }
+
+    private static bool IsRunning(int processId)
+    {
+        try
+        {
+            using var process = Process.GetProcessById(processId);
+            return !process.HasExited;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            return false;
         }
     }
 

@@ -1,8 +1,9 @@
 namespace Swish.Engine.Storage;
 
 /// <summary>
-/// Where the game keeps the player's data: <c>SWISH_DATA_DIR</c> (or a setting given by the host) when set,
-/// else <c>$XDG_DATA_HOME/swish</c>, else <c>~/.local/share/swish</c>.
+/// Where the game keeps the player's data: <c>SWISH_DATA_DIR</c> (or a setting given by the host) when set, else
+/// the system's own place: <c>$XDG_DATA_HOME/swish</c> or <c>~/.local/share/swish</c> on Linux,
+/// <c>%LOCALAPPDATA%\Swish</c> on Windows, <c>~/Library/Application Support/Swish</c> on macOS.
 /// </summary>
 public static class DataFolder
 {
@@ -20,7 +21,11 @@ public static class DataFolder
 
     /// <summary>The folder the rules choose for this process, without touching the disk; IOException without a home folder.</summary>
     public static string Locate(string? setting) =>
-        Locate(setting, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+        Locate(setting, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), CurrentConvention);
+
+    /// <summary>The convention of the system this process runs on.</summary>
+    public static HomeConvention CurrentConvention =>
+        OperatingSystem.IsWindows() ? HomeConvention.Windows : OperatingSystem.IsMacOS() ? HomeConvention.MacOS : HomeConvention.Xdg;
 
     /// <summary>Creates the folder; IOException with a message a person can act on when it cannot be.</summary>
     public static string Create(string folder)
@@ -40,7 +45,7 @@ public static class DataFolder
     }
 
     /// <summary>The folder the rules above choose, without touching the disk.</summary>
-    internal static string Locate(string? setting, Func<string, string?> environment, string homeFolder)
+    internal static string Locate(string? setting, Func<string, string?> environment, string homeFolder, HomeConvention convention = HomeConvention.Xdg)
     {
         if (!string.IsNullOrWhiteSpace(setting))
         {
@@ -53,11 +58,11 @@ public static class DataFolder
             return Path.GetFullPath(own);
         }
 
-        // The XDG rules ignore a relative XDG_DATA_HOME.
-        var xdg = environment("XDG_DATA_HOME");
-        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg))
+        // The XDG rules ignore a relative XDG_DATA_HOME; a relative LOCALAPPDATA is as unusable.
+        var xdg = environment(convention == HomeConvention.Windows ? "LOCALAPPDATA" : "XDG_DATA_HOME");
+        if (convention != HomeConvention.MacOS && !string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg))
         {
-            return Path.Combine(xdg, "swish");
+            return Path.Combine(xdg, convention == HomeConvention.Windows ? "Swish" : "swish");
         }
 
         if (string.IsNullOrWhiteSpace(homeFolder))
@@ -67,6 +72,11 @@ public static class DataFolder
                 $"Set {EnvironmentVariable} to a folder the game may write to.");
         }
 
-        return Path.Combine(homeFolder, ".local", "share", "swish");
+        return convention switch
+        {
+            HomeConvention.Windows => Path.Combine(homeFolder, "AppData", "Local", "Swish"),
+            HomeConvention.MacOS => Path.Combine(homeFolder, "Library", "Application Support", "Swish"),
+            _ => Path.Combine(homeFolder, ".local", "share", "swish"),
+        };
     }
 }

@@ -20,6 +20,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     private const int SqliteFull = 13;
     private const int SqliteCantOpen = 14;
     private const int SqliteNotADatabase = 26;
+    private const int LockProbeMilliseconds = 4;
 
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _upsert;
@@ -97,6 +98,25 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     /// <summary>The file's version (<c>PRAGMA user_version</c>) once opened.</summary>
     public long Version { get; private set; }
+
+    /// <summary>
+    /// True unless another program holds the file's write lock: asked in a few milliseconds, so a caller can
+    /// hold a write in memory instead of waiting for the lock (the driver would wait a second). Outside a change.
+    /// </summary>
+    public bool WriteLockFree()
+    {
+        ThrowIfDisposed();
+        var handle = _connection.Handle;
+        SQLitePCL.raw.sqlite3_busy_timeout(handle, LockProbeMilliseconds);
+        var rc = SQLitePCL.raw.sqlite3_exec(handle, "BEGIN IMMEDIATE");
+        if (rc == SQLitePCL.raw.SQLITE_OK)
+        {
+            SQLitePCL.raw.sqlite3_exec(handle, "ROLLBACK");
+            return true;
+        }
+
+        return rc is not (SqliteBusy or SqliteLocked);
+    }
 
     public int GetInt(string key, int defaultValue = 0)
     {

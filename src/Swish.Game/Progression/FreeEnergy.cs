@@ -83,7 +83,7 @@ public sealed class FreeEnergy : Component
         {
             Log.Warning($"A free energy bonus was not saved, and nothing of it was kept: {e.Message}");
             _cd?.InitCD();
-            GameDialogs.ShowMessage(Engine, Transform, Money.PaymentNotice.NotSavedText);
+            Money.PaymentNotice.Show(Engine, Transform);
             return false;
         }
 

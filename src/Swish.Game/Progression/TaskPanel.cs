@@ -131,7 +131,7 @@ public sealed class TaskPanel : Component
         }
         else if (task.Finished && !task.GetBonus)
         {
-            GameDialogs.ShowMessage(Engine, Transform, Money.PaymentNotice.NotSavedText);
+            Money.PaymentNotice.Show(Engine, Transform);
         }
 
         RefreshList();
@@ -177,7 +177,7 @@ public sealed class TaskPanel : Component
                 RefreshList();
                 break;
             case TaskSkipResult.NotSaved:
-                GameDialogs.ShowMessage(Engine, Transform, Money.PaymentNotice.NotSavedText);
+                Money.PaymentNotice.Show(Engine, Transform);
                 break;
         }
 

@@ -105,7 +105,7 @@ public sealed class CSMatchStart : Component
                 var parent = _returnPanel?.Transform ?? Transform;
                 if (!PaymentNotice.ShowIfNotSaved(Engine, parent, paid))
                 {
-                    GameDialogs.ShowMessage(Engine, parent, ClassicMatchPanel.NotEnoughAtEntryText(fee, data.GetUserMoney(MoneyType.Coin)));
+                    GameDialogs.ShowMessage(Engine, parent, ClassicMatchPanel.NotEnoughAtEntry(fee, data.GetUserMoney(MoneyType.Coin)));
                 }
 
                 yield break;

@@ -172,7 +172,7 @@ public sealed class ClassicMatchPanel : Component
             GameObject.SetActive(false);
             if (!PaymentNotice.ShowIfNotSaved(Engine, parent, paid))
             {
-                GameDialogs.ShowMessage(Engine, parent, NotEnoughAtEntryText(fee, data?.GetUserMoney(MoneyType.Coin) ?? 0));
+                GameDialogs.ShowMessage(Engine, parent, NotEnoughAtEntry(fee, data?.GetUserMoney(MoneyType.Coin) ?? 0));
             }
 
             return;
@@ -190,8 +190,8 @@ public sealed class ClassicMatchPanel : Component
         GameBMGController.share?.PlayOutGame();
     }
 
-    public static string NotEnoughAtEntryText(int fee, int coins) => string.Format(CultureInfo.InvariantCulture,
-        "Not enough coins to enter any more: the fee is {0:N0} and you have {1:N0}. Nothing was taken.", fee, coins);
+    /// <summary>"Not enough coins to enter any more: the fee is … and you have …. Nothing was taken."</summary>
+    public static Phrase NotEnoughAtEntry(int fee, int coins) => new("Versus.NotEnoughAtEntry", fee, coins);
 
     /// <summary>The stakes flow into the pot, a step every 0.05 s.</summary>
     private IEnumerator RefreshGold()

@@ -36,6 +36,21 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(expected, folder);
     }
 
+    [Theory]
+    [InlineData(HomeConvention.Windows, "/users/zoe/appdata/local", null, "/users/zoe/appdata/local/Swish")]
+    [InlineData(HomeConvention.Windows, null, "/xdg", "/home/zoe/AppData/Local/Swish")]
+    [InlineData(HomeConvention.Windows, "relative", null, "/home/zoe/AppData/Local/Swish")]
+    [InlineData(HomeConvention.MacOS, "/appdata", "/xdg", "/home/zoe/Library/Application Support/Swish")]
+    [InlineData(HomeConvention.Xdg, "/appdata", null, "/home/zoe/.local/share/swish")]
+    public void Each_system_has_its_own_place_unless_swish_data_dir_says_otherwise(HomeConvention convention, string? localAppData, string? xdg, string expected)
+    {
+        var environment = new Dictionary<string, string?> { ["LOCALAPPDATA"] = localAppData, ["XDG_DATA_HOME"] = xdg };
+        Assert.Equal(expected, DataFolder.Locate(null, name => environment.GetValueOrDefault(name), "/home/zoe", convention).Replace('\\', '/'));
+
+        environment[DataFolder.EnvironmentVariable] = "/env/swish";
+        Assert.Equal("/env/swish", DataFolder.Locate(null, name => environment.GetValueOrDefault(name), "/home/zoe", convention));
+    }
+
     [Fact]
     public void A_relative_setting_becomes_a_full_path()
     {

@@ -82,7 +82,7 @@ public sealed class MissionFailed : Component
                 GameSceneManager.share?.GotoMainMenuScene(MenuType.Missions);
                 return;
             case TaskSkipResult.NotSaved:
-                GameDialogs.ShowMessage(Engine, Transform, Progression.Money.PaymentNotice.NotSavedText);
+                Progression.Money.PaymentNotice.Show(Engine, Transform);
                 return;
         }
     }

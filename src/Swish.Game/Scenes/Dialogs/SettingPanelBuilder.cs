@@ -123,9 +123,9 @@ public static class SettingPanelBuilder
         done.OnClick.AddListener(() => manager.CloseSubPanel(animator.GameObject));
 
         // Which build this is, for a player reporting a problem; in the corner beside the main button.
-        var version = UiKit.Label(box, "Version", VersionText, TextStyle.Caption, new Vector2(130f, 32f), TextAlignment.MiddleRight, UiSkin.TextMuted);
+        var version = UiKit.Label(box, "Version", VersionText, TextStyle.Caption, new Vector2(110f, 32f), TextAlignment.MiddleRight, UiSkin.TextMuted);
         version.Wrap = false;
-        version.At(new Vector2(1f, 0f), -85f, 40f);
+        version.At(new Vector2(1f, 0f), -70f, 34f);
 
         var keys = animator.GameObject.AddComponent(new KeyboardNavigator { Default = done });
         keys.Add(music).Add(sound);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
@@ -26,8 +27,6 @@ public static class StatsPageBuilder
     public const string NoMatches = "No matches yet";
     public const string ShotsTabName = "Shots";
     public const string CoinsTabName = "Coins";
-    public const string CoinChartTitle = "Coin balance, change by change";
-    public const string CoinListTitle = "Last changes";
 
     private const float TableWidth = 600f;
     private const float ModeColumn = 170f;
@@ -57,8 +56,8 @@ public static class StatsPageBuilder
         var tabBar = UiKit.Rect(rt, "Tabs", new Vector2(3f * TabStep, 60f));
         tabBar.At(UiKit.Top, 0f, -148f);
 
-        var shots = AddTab(page, tabBar, rt, manager, ShotsTabName);
-        var coins = AddTab(page, tabBar, rt, manager, CoinsTabName);
+        var shots = AddTab(page, tabBar, rt, manager, ShotsTabName, new Phrase("Stats.ShotsTab"));
+        var coins = AddTab(page, tabBar, rt, manager, CoinsTabName, new Phrase("Stats.CoinsTab"));
         var highlights = AddTab(page, tabBar, rt, manager, HighlightsPage.TabName);
 
         // The arrows walk the page top to bottom: the tabs, the mode rows, back.
@@ -109,7 +108,7 @@ public static class StatsPageBuilder
     /// Adds a tab: its button in the bar (laid out from the left, in the order added) and an empty content rect
     /// that fills the page; the page shows one tab's content at a time.
     /// </summary>
-    public static RectTransform AddTab(StatsPage page, RectTransform bar, RectTransform pageRect, PanelManager manager, string name)
+    public static RectTransform AddTab(StatsPage page, RectTransform bar, RectTransform pageRect, PanelManager manager, string name, Phrase? label = null)
     {
         ArgumentNullException.ThrowIfNull(page);
         var index = page.tabs.Count;
@@ -117,9 +116,11 @@ public static class StatsPageBuilder
         back.At(UiKit.Left, TabWidth * 0.5f + index * TabStep, 0f);
         var lit = UiKit.Image(back.RectTransform, "On", UiSkin.ButtonOrange, Color.White, new Vector2(TabWidth, 56f));
         lit.RectTransform.FillParent();
-        var label = UiKit.Label(back.RectTransform, "Label", name, TextStyle.Heading, new Vector2(TabWidth - 10f, 50f));
-        label.FontSize = 26f;
-        label.Wrap = false;
+        var text = label is { } phrase
+            ? UiKit.Label(back.RectTransform, "Label", phrase, TextStyle.Heading, new Vector2(TabWidth - 10f, 50f))
+            : UiKit.Label(back.RectTransform, "Label", name, TextStyle.Heading, new Vector2(TabWidth - 10f, 50f));
+        text.FontSize = 26f;
+        text.Wrap = false;
         var button = back.GameObject.AddComponent(new Button { HighlightedScale = 1.04f, PressedScale = 0.97f });
         button.OnClick.AddListener(manager.ButtonClick);
         button.OnClick.AddListener(() => page.ShowTab(index));
@@ -245,7 +246,7 @@ public static class StatsPageBuilder
         var chartBox = UiKit.Image(tab, "Balance", UiSkin.PanelSprite, Color.White, chartSize, blocksPointer: true);
         chartBox.At(UiKit.Top, 0f, FirstRowY + 30f - chartSize.Y * 0.5f);
         var box = chartBox.RectTransform;
-        var title = UiKit.Label(box, "Title", CoinChartTitle, TextStyle.Caption, new Vector2(chartSize.X - 24f, 30f));
+        var title = UiKit.Label(box, "Title", new Phrase("Stats.CoinChart"), TextStyle.Caption, new Vector2(chartSize.X - 24f, 30f));
         title.Wrap = false;
         title.Bold = true;
         title.FontSize = 19f;
@@ -262,7 +263,7 @@ public static class StatsPageBuilder
         top.At(UiKit.TopLeft, 90f, -14f);
         chart.topLabel = top;
         chart.emptyLabel = UiKit.Label(area.RectTransform, "Empty", CoinsTab.NoRows, TextStyle.Caption, new Vector2(areaSize.X - 16f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
-        UiKit.Label(box, "Caption", "oldest  →  latest", TextStyle.Caption, new Vector2(chartSize.X - 24f, 24f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+        UiKit.Label(box, "Caption", new Phrase("Stats.OldestToLatest"), TextStyle.Caption, new Vector2(chartSize.X - 24f, 24f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Bottom, 0f, 16f).FontSize = 17f;
         coins.chart = chart;
 
@@ -272,7 +273,7 @@ public static class StatsPageBuilder
         var listBox = UiKit.Image(tab, "Changes", UiSkin.PanelSprite, Color.White, listSize, blocksPointer: true);
         listBox.At(UiKit.Top, 0f, listTop - listSize.Y * 0.5f);
         var list = listBox.RectTransform;
-        var listTitle = UiKit.Label(list, "Title", CoinListTitle, TextStyle.Caption, new Vector2(listSize.X - 24f, 30f));
+        var listTitle = UiKit.Label(list, "Title", new Phrase("Stats.CoinList"), TextStyle.Caption, new Vector2(listSize.X - 24f, 30f));
         listTitle.Wrap = false;
         listTitle.Bold = true;
         listTitle.FontSize = 19f;

@@ -78,6 +78,9 @@ public static class VersusPanelsBuilder
         replay.At(UiKit.Bottom, 124f, 76f);
         replay.OnClick.AddListener(panel.Replay);
         BestShotOfferBuilder.Add(box);
+
+        // The keys (and the gamepad) leave the result too: Enter plays again, Escape goes home.
+        animator.GameObject.AddComponent(new Swish.Engine.UI.Controls.KeyboardNavigator { Columns = 2, Default = replay, Cancel = home }).Add(home).Add(replay);
         return panel;
     }
 
