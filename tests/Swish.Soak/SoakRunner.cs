@@ -30,6 +30,7 @@ public static class SoakRunner
         var player = new SoakPlayer(options.Seed, options.RestartChance) { Echo = options.Echo };
         long frame = 0;
         var watch = new ErrorWatch(report, () => frame) { Echo = options.Echo };
+        var invariants = new MatchInvariants();
         var clock = new ManualClock(new DateTime(2026, 6, 1, 18, 0, 0, DateTimeKind.Local));
         var totalFrames = (long)(options.GameMinutes * 60 * 60);
         var launchFrames = Math.Max(60, (long)(options.LaunchMinutes * 60 * 60));
@@ -61,6 +62,11 @@ public static class SoakRunner
                     var coins = Coins();
                     launch.Engine.Frame(FrameTime);
                     frame++;
+                    if (invariants.Check(launch.Engine, FrameTime) is { } broken)
+                    {
+                        watch.Fail($"frame {frame}: {broken}");
+                    }
+
                     options.AfterFrame?.Invoke(launch.Engine, frame);
                     report.CoinsEarned += Math.Max(0, Coins() - coins);
                     var scene = launch.Engine.Scenes.ActiveSceneName;
@@ -82,6 +88,7 @@ public static class SoakRunner
         finally
         {
             report.Frames = frame;
+            report.MatchFrames = invariants.MatchFrames;
             report.Throws = player.Throws;
             report.Clicks = player.Clicks;
             report.LastInputs.AddRange(player.Recent);

@@ -187,8 +187,8 @@ public sealed class FreeAimTests : GameSceneTest
             Assert.Equal(results + 1, Shooter.Results);
             Assert.Equal(made, Shooter.LastResult.Made);
             Step();
-            Assert.Equal(made, hud.BannerShown == Said(FreeAimHud.CleanText) || hud.BannerShown == Said(FreeAimHud.GoalText) || hud.BannerShown == Said(FreeAimHud.BoardText));
-            Assert.Equal(!made, hud.BannerShown == Said(FreeAimHud.MissText));
+            Assert.Equal(made, hud.BannerShown is FreeAimHud.CleanText or FreeAimHud.GoalText or FreeAimHud.BoardText);
+            Assert.Equal(!made, hud.BannerShown == FreeAimHud.MissText);
             Assert.True(RunUntil(() => !Shooter.IsThrown, 60 * 6), "the ball never came back");
             Step(90);
             Assert.True(Vector3.Distance(_scene!.Camera.TargetPosition, camera.Transform.Position) < 0.05f, "the camera did not come back behind the ball");

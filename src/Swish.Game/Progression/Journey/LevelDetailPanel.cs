@@ -150,19 +150,27 @@ public sealed class LevelDetailPanel : Component, ILevelStartPanel
             return;
         }
 
+        if (profile.singleType == SingleType.NONE)
+        {
+            Log.Error($"Level {profile.id} has no mode to play; pick one of the single-player modes for it in the level table.");
+            return;
+        }
+
+        // The mode's own court, by the one rule the single-player page and the missions use.
+        var scene = SinglePlayerPage.SceneIdFor(profile.singleType);
         var context = GameManager.share;
         if (context != null)
         {
             context.playMode = ControllerMode.Single;
             context.singleModeType = profile.singleType;
-            context.sceneID = (int)profile.singleType;
+            context.sceneID = scene;
             context.singleTargetType = SingleTargetType.Level;
             context.currentLevel = profile;
             context.currentTask = null;
         }
 
         TaskManager.share?.SetCurrentTask(null);
-        GameSceneManager.share?.Loading(SceneNames.Match((int)profile.singleType));
+        GameSceneManager.share?.Loading(SceneNames.Match(scene));
     }
 
     protected override void Awake() =>

@@ -29,6 +29,9 @@ public sealed class MoneyBarCore : Component
     /// <summary>The coin balance on display (int.MinValue before the first frame).</summary>
     public int ShownCoins => _coins;
 
+    /// <summary>Coins already on their way out (a stake flowing into the pot before the fee is taken): shown as gone.</summary>
+    public int HeldCoins { get; set; }
+
     public void AddCoin() => OpenShop(ShopPage.Coins);
 
     public void AddCash() => OpenShop(ShopPage.Cash);
@@ -58,7 +61,7 @@ public sealed class MoneyBarCore : Component
         var data = GlobalData.share;
         if (data != null)
         {
-            Show(_coinText, ref _coins, data.GetUserMoney(MoneyType.Coin), texts);
+            Show(_coinText, ref _coins, Math.Max(data.GetUserMoney(MoneyType.Coin) - HeldCoins, 0), texts);
             Show(_cashText, ref _cash, data.GetUserMoney(MoneyType.Cash), texts);
         }
 

@@ -101,7 +101,7 @@ public static class FreeAimScene
         board.At(UiKit.Top, 0f, -160f);
         var made = Figure(board.RectTransform, "Made", MadeCaption, -110f);
         var best = Figure(board.RectTransform, "Best", BestCaption, 110f);
-        var banner = HudParts.Outlined(UiKit.Label(canvas, "Result", "", TextStyle.Display, new Vector2(600f, 120f), TextAlignment.MiddleCenter, UiSkin.Gold));
+        var banner = HudParts.Outlined(UiKit.Label(canvas, "Result", new Phrase(FreeAimHud.MissText), TextStyle.Display, new Vector2(600f, 120f), TextAlignment.MiddleCenter, UiSkin.Gold));
         banner.FontSize = 84f;
         banner.OutlineWidth = 5f;
         banner.Wrap = false;
@@ -122,7 +122,7 @@ public static class FreeAimScene
     {
         UiKit.Label(box, name + "Caption", new Phrase(caption), TextStyle.Caption, new Vector2(200f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Top, x, -20f);
-        var value = HudParts.Outlined(UiKit.Label(box, name, "0", TextStyle.Number, new Vector2(200f, 50f), TextAlignment.MiddleCenter));
+        var value = HudParts.Outlined(UiKit.Label(box, name, "", TextStyle.Number, new Vector2(200f, 50f), TextAlignment.MiddleCenter));
         value.FontSize = 40f;
         value.Wrap = false;
         value.At(UiKit.Bottom, x, 30f);

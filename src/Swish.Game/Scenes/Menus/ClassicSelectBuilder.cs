@@ -261,7 +261,8 @@ public static class ClassicSelectBuilder
         var found = UiKit.Image(window, "Opponent", UiSkin.RoundButton, VersusColors.Competitor, new Vector2(130f, 130f));
         UiKit.Label(found.RectTransform, "Initial", new Phrase("Names.Computer.Initial"), TextStyle.Display, new Vector2(120f, 120f), TextAlignment.MiddleCenter).At(UiKit.Center, 0f, 0f).FontSize = 64f;
         found.GameObject.SetActive(false);
-        var effect = UiKit.Image(window, "Found", UiSkin.PanelPlain, UiSkin.Gold.WithAlpha(0.35f), new Vector2(170f, 170f));
+        // A round glow behind the round head (a plain square here showed as a tan square behind it).
+        var effect = UiKit.Image(window, "Found", UiSkin.RoundButton, UiSkin.Gold.WithAlpha(0.35f), new Vector2(170f, 170f));
         effect.Transform.SetAsFirstSibling();
         effect.GameObject.AddComponent(new PopClip { holdSeconds = 1.2f, rise = 0f });
         effect.GameObject.SetActive(false);
