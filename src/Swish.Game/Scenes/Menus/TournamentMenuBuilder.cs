@@ -211,7 +211,7 @@ public static class TournamentMenuBuilder
             var label = UiKit.Label(rt, "Name " + (i + 1), new Phrase(CSMathPanel.Undecided), TextStyle.Caption, new Vector2(108f, 30f), TextAlignment.MiddleLeft);
             label.Wrap = false;
             label.Bold = true;
-            label.FontSize = 20f;
+            label.FontSize = 24f;
             label.At(UiKit.Left, 56f + 54f, rowY);
             pair._names[i] = label;
             var medal = UiKit.Icon(rt, "Medal " + (i + 1), IconKind.Medal, 34f);

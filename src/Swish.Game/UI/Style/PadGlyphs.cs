@@ -49,8 +49,8 @@ public static class PadGlyphs
         Plate(parent, "Glyph RS", "Pad.RightStick", 2, UiSkin.RoundButton, UiSkin.BackgroundDeep, new Vector2(height, height));
 
     /// <summary>
-    /// Words and glyphs on one line, centred in a row <paramref name="width"/> wide; the words take the style's size
-    /// and colour, glyphs are as tall as the words' line.
+    /// Words and glyphs on one line, centred in a row <paramref name="width"/> wide (shrunk to fit when longer); the
+    /// words take the style's size and colour, glyphs are as tall as the words' line.
     /// </summary>
     public static RectTransform Row(RectTransform parent, string name, float width, TextStyle style, Color colour, params PromptPart[] parts) =>
         Row(parent, name, width, style, colour, centred: true, parts);
@@ -88,12 +88,20 @@ public static class PadGlyphs
         }
 
         total += Gap * Math.Max(0, pieces.Count - 1);
-        var x = centred ? -total * 0.5f : -width * 0.5f;
+
+        // A line longer than its row (a longer language) shrinks to fit instead of running into its neighbour.
+        var fit = total > width ? width / total : 1f;
+        var x = centred ? -total * 0.5f : -width * 0.5f / fit;
         foreach (var (piece, w) in pieces)
         {
             piece.AnchorMin = piece.AnchorMax = UiKit.Center;
             piece.AnchoredPosition = new Vector2(x + (w * 0.5f), 0f);
             x += w + Gap;
+        }
+
+        if (fit < 1f)
+        {
+            row.Transform.LocalScale = new Vector3(fit, fit, 1f);
         }
 
         return row;
