@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Input;
 using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.Rendering;
@@ -11,6 +12,7 @@ using Swish.Game.Art;
 using Swish.Game.Scenes.Versus;
 using Swish.Game.UI.Animations;
 using Swish.Game.UI.Panels;
+using Swish.Game.UI;
 using Swish.Game.UI.Style;
 using Swish.Game.Versus;
 
@@ -43,8 +45,9 @@ public static class ClassicSelectBuilder
         var panel = UiKit.AnimatedPanel(layer, Name);
         var rt = UiKit.RectOf(panel);
         UiKit.Label(rt, "Title", new Phrase("Classic.Title"), TextStyle.Title, new Vector2(460f, 64f)).At(UiKit.Top, 0f, -150f);
-        UiKit.Label(rt, "Hint", new Phrase("Classic.Hint"), TextStyle.Caption, new Vector2(520f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+        var hint = UiKit.Label(rt, "Hint", new Phrase("Classic.Hint"), TextStyle.Caption, new Vector2(520f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Top, 0f, -196f);
+        PadGlyphs.Alternative(hint, GamepadButton.LeftShoulder, GamepadButton.RightShoulder, PromptTexts.PickCourt);
         var back = UiButtons.IconButton(rt, "Back", IconKind.Back, ButtonStyle.Secondary, 72f);
         back.At(UiKit.TopLeft, 56f, -150f);
         back.OnClick.AddListener(manager.ButtonClick);

@@ -7,6 +7,7 @@ using Swish.Engine.UI;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
 using Swish.Game.Localization;
+using Swish.Game.UI;
 
 namespace Swish.Game.UI.Style;
 
@@ -105,6 +106,22 @@ public static class PadGlyphs
         }
 
         return row;
+    }
+
+    /// <summary>
+    /// Gives a caption of mouse-and-keys words a gamepad version in the same place: after the pad was used the
+    /// words fade out and the line of glyphs and words shows over them, and the other way after the mouse or a key.
+    /// </summary>
+    public static DevicePrompt Alternative(Text words, params PromptPart[] parts)
+    {
+        ArgumentNullException.ThrowIfNull(words);
+        var colour = words.Color;
+        var row = Row(words.RectTransform, "Gamepad", words.RectTransform.SizeDelta.X, TextStyle.Caption, colour, parts);
+        return words.GameObject.AddComponent(new DevicePrompt
+        {
+            Gamepad = row.GameObject,
+            Changed = device => words.Color = colour.WithAlpha(device == InputDevice.Gamepad ? 0f : colour.A),
+        });
     }
 
     private static RectTransform Plate(RectTransform parent, string name, string key, int letters, Sprite sprite, Color colour, Vector2 size)
