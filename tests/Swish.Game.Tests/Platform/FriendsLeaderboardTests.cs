@@ -4,8 +4,8 @@ using Swish.Engine.Net;
 using Swish.Engine.Rendering;
 using Swish.Engine.Rendering.Painting;
 using Swish.Game.Art;
-using Swish.Game.Platform;
 using Swish.Game.Core;
+using Swish.Game.Platform;
 using Swish.Game.Platform.Social;
 using Swish.Game.Progression;
 using Swish.Game.Scenes.Social;
@@ -37,7 +37,7 @@ public sealed class FriendsLeaderboardTests : GameSceneTest
         Assert.Equal(("Player (you)", "61", "1"), (own.nameText!.Value, own.scoreText!.Value, own.rankingText!.Value));
         Assert.Equal("Your best in each mode\nChallenge 0 · Arcade 45\nTime Attack 61 · Not Miss 0\nFree Throw 0 · Three Point 0", Board.ownBests!.Value);
         Assert.True(Board.emptyNote!.ActiveInHierarchy);
-        Assert.Equal(SocialPanelsBuilder.EmptyLine, Board.emptyNote.GetComponent<Swish.Engine.UI.Text>()!.Value);
+        Assert.Equal(Said(SocialPanelsBuilder.EmptyLine), Board.emptyNote.GetComponent<Swish.Engine.UI.Text>()!.Value);
 
         Tap($"Canvas/{SocialPanelsBuilder.RankLayerName}/Window/Box/Close");
         Assert.False(Board.GameObject.ActiveSelf);
