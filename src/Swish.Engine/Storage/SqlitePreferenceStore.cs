@@ -72,8 +72,17 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             Version = Read(() => PreferenceSchema.CreateOrCheck(_connection, schema ?? SaveSchema.PreferencesOnly));
             Read(() => PreferenceSchema.CheckIntegrity(_connection));
             Read(LoadMirror);
-            Read(() => PreferenceSchema.Migrate(_connection, schema ?? SaveSchema.PreferencesOnly, Version));
-            Version = Math.Max(Version, (schema ?? SaveSchema.PreferencesOnly).Latest);
+            try
+            {
+                Read(() => PreferenceSchema.Migrate(_connection, schema ?? SaveSchema.PreferencesOnly, Version));
+                Version = Math.Max(Version, (schema ?? SaveSchema.PreferencesOnly).Latest);
+            }
+            catch (SqliteException e) when (IsUnreachable(e))
+            {
+                // A full disk or another program's lock: the file is read as it is and brought up to date at a
+                // later start; its steps ran in one transaction, so none of them is half done.
+                MigrationPending = DescribeError(e);
+            }
             PreferenceSchema.UseWriteAheadLog(_connection);
         }
         catch
@@ -98,6 +107,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     /// <summary>The file's version (<c>PRAGMA user_version</c>) once opened.</summary>
     public long Version { get; private set; }
+
+    /// <summary>Why the steps the file lacks could not run at this start (disk full, locked), or null.</summary>
+    public string? MigrationPending { get; private set; }
 
     /// <summary>
     /// True unless another program holds the file's write lock: asked in a few milliseconds, so a caller can

@@ -164,6 +164,10 @@ public sealed class HighlightPlayer : Component
             {
                 go.Transform.Position = ball.Position;
                 go.Transform.Rotation = ball.Rotation;
+                if (go.Transform.ChildCount > 0)
+                {
+                    go.Transform.GetChild(0).GameObject.SetActive(ball.Fire);
+                }
             }
         }
 

@@ -9,20 +9,20 @@ namespace Swish.Game.Progression;
 public static class LevelTargetTexts
 {
     /// <summary>Long phrase and unit of the level detail panel, by target kind 1 … 12.</summary>
-    private static readonly (string Phrase, string Unit)[] Long =
+    private static readonly (string Phrase, string Unit, string UnitOne)[] Long =
     [
-        ("Atteignez un score d'au moins", "points"),
-        ("Atteignez le score exact de", "points"),
-        ("Marquez au moins", "paniers"),
-        ("Marquez par le panneau au moins", "fois"),
-        ("Enchaînez au moins", "paniers de suite"),
-        ("Marquez avec un bonus au moins", "fois"),
-        ("Marquez avec le bonus +2 points au moins", "fois"),
-        ("Marquez avec le bonus +4 points au moins", "fois"),
-        ("Marquez avec le bonus +6 points au moins", "fois"),
-        ("Marquez avec le bonus de ballon au moins", "fois"),
-        ("Marquez avec le bonus de temps au moins", "fois"),
-        ("Ne ratez pas plus de", "tirs"),
+        ("Atteignez un score d'au moins", "points", "point"),
+        ("Atteignez le score exact de", "points", "point"),
+        ("Marquez au moins", "paniers", "panier"),
+        ("Marquez par le panneau au moins", "fois", "fois"),
+        ("Enchaînez au moins", "paniers de suite", "panier de suite"),
+        ("Marquez avec un bonus au moins", "fois", "fois"),
+        ("Marquez avec le bonus +2 points au moins", "fois", "fois"),
+        ("Marquez avec le bonus +4 points au moins", "fois", "fois"),
+        ("Marquez avec le bonus +6 points au moins", "fois", "fois"),
+        ("Marquez avec le bonus de ballon au moins", "fois", "fois"),
+        ("Marquez avec le bonus de temps au moins", "fois", "fois"),
+        ("Ne ratez pas plus de", "tirs", "tir"),
     ];
 
     /// <summary>Short phrase of the in-match panel (before the count so far and the target), by target kind 1 … 11 (misses have none).</summary>

@@ -9,20 +9,20 @@ namespace Swish.Game.Progression;
 public static class TaskTargetTexts
 {
     /// <summary>Phrase and unit by target kind 1 … 12.</summary>
-    private static readonly (string Phrase, string Unit)[] Parts =
+    private static readonly (string Phrase, string Unit, string UnitOne)[] Parts =
     [
-        ("Score at least", "points"),
-        ("Score exactly", "points"),
-        ("Score at least", "goals"),
-        ("Score off the backboard at least", "times"),
-        ("Score at least", "goals in a row"),
-        ("Score with any bonus at least", "times"),
-        ("Score with the +2P bonus at least", "times"),
-        ("Score with the +4P bonus at least", "times"),
-        ("Score with the +6P bonus at least", "times"),
-        ("Score with the ball bonus at least", "times"),
-        ("Score with the time bonus at least", "times"),
-        ("Miss no more than", "shots"),
+        ("Score at least", "points", "point"),
+        ("Score exactly", "points", "point"),
+        ("Score at least", "goals", "goal"),
+        ("Score off the backboard at least", "times", "time"),
+        ("Score at least", "goals in a row", "goal in a row"),
+        ("Score with any bonus at least", "times", "time"),
+        ("Score with the +2P bonus at least", "times", "time"),
+        ("Score with the +4P bonus at least", "times", "time"),
+        ("Score with the +6P bonus at least", "times", "time"),
+        ("Score with the ball bonus at least", "times", "time"),
+        ("Score with the time bonus at least", "times", "time"),
+        ("Miss no more than", "shots", "shot"),
     ];
 
     /// <summary>What follows the target to say which mode it is played in, by <see cref="SingleType"/> 0 … 5.</summary>

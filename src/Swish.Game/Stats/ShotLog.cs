@@ -268,13 +268,21 @@ public sealed class ShotLog : IDisposable
             {
                 _log.Warning($"The shot chart in {_where} was not as expected: {line}. The rest of the saved data is kept.");
             }
-
-            using var command = Command("SELECT coalesce(max(id), 0) + 1 FROM matches");
-            _nextMatchId = Math.Max(_nextMatchId, (long)command.ExecuteScalar()!);
         }
         catch (SqliteException e)
         {
             _log.WarningOnce($"The shot chart in {_where} could not be checked ({Describe(e)}); it is checked again at its next write.");
+        }
+
+        // Match ids are given here, so a match can wait in memory with its throws: after the last one in the file.
+        try
+        {
+            using var command = Command("SELECT coalesce(max(id), 0) + 1 FROM matches");
+            _nextMatchId = Math.Max(_nextMatchId, (long)command.ExecuteScalar()!);
+        }
+        catch (SqliteException)
+        {
+            // No matches table to read: the ids start where they are.
         }
     }
 

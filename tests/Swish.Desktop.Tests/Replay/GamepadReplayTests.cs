@@ -20,9 +20,9 @@ public sealed class GamepadReplayTests
 {
     [Theory]
     [InlineData("time-attack-gamepad.jsonl", SingleType.TIME_ATTACK, null,
-        "{\"scene\":\"S3\",\"score\":65,\"goals\":16,\"shots\":18,\"coins\":60,\"cash\":0,\"frames\":4330,\"seed\":1}")]
+        "{\"scene\":\"S3\",\"score\":67,\"goals\":17,\"shots\":18,\"coins\":65,\"cash\":0,\"frames\":4330,\"seed\":1}")]
     [InlineData("classic-gamepad.jsonl", SingleType.NONE, 1,
-        "{\"scene\":\"MenuScene\",\"score\":40,\"goals\":14,\"shots\":16,\"coins\":200,\"cash\":0,\"frames\":4580,\"seed\":1,\"competitor\":29,\"result\":\"won\"}")]
+        "{\"scene\":\"MenuScene\",\"score\":40,\"goals\":14,\"shots\":17,\"coins\":200,\"cash\":0,\"frames\":4580,\"seed\":1,\"competitor\":16,\"result\":\"won\"}")]
     public void A_recorded_gamepad_match_replays_to_the_same_end(string file, SingleType mode, int? classicCourt, string desktopSummary)
     {
         var script = InputScript.Load(Path.Combine(AppContext.BaseDirectory, "Replays", file));

@@ -76,6 +76,17 @@ public sealed class HighlightPlaybackTests : SingleMatchTest
         Assert.False(Player.IsPlaying);
         Assert.Equal(canvases, UiSystem.Of(Engine).Canvases);
         Assert.True(offer.GameObject.ActiveInHierarchy);
+
+        // The keys reach it too: the arrows down to it, Enter plays it.
+        for (var i = 0; i < 3 && UiSystem.Of(Engine).CurrentSelected != offer._button.GameObject; i++)
+        {
+            PressKey(Key.Down);
+            Step();
+        }
+
+        PressKey(Key.Enter);
+        Step();
+        Assert.True(Player.IsPlaying);
     }
 
     [Fact]

@@ -30,6 +30,15 @@ public sealed class JourneyMapTests : GameSceneTest
 
     private void GameScenes_Prepare() => Swish.Game.Scenes.GameScenes.PrepareDirectStart(Engine, "MenuScene", Options);
 
+    [Fact]
+    public void The_map_s_ranking_button_shows_the_leaderboard()
+    {
+        OpenMap();
+        Tap("Canvas/Menus/Journey/Ranking");
+        Step();
+        Assert.True(Find("Canvas/" + Swish.Game.Scenes.Social.SocialPanelsBuilder.RankLayerName).ActiveSelf);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(3)]  // at a bend: the stop two steps up stands right above

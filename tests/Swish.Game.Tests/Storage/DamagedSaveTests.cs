@@ -42,7 +42,7 @@ public sealed class DamagedSaveTests : IDisposable
         { "NULL key", Kept.AllButOnePreference, "could not be read (the database is damaged: database disk image is malformed). It was moved to" },
         { "wrong type", Kept.AllButOnePreference, "could not be read (the database is damaged: non-INTEGER value in preferences.int_value" },
         { "damaged page", Kept.PreferencesAndSomeThrows, "could not be read (the database is damaged:" },
-        { "newer version", Kept.ReadOnly, "was written by a newer version of the game (it was saved by a newer version of the game (format 99" },
+        { "newer version", Kept.ReadOnly, "was written by a newer version of the game (format 99; this version of the game knows formats up to" },
         { "wrong-layout table", Kept.All, "its matches table had an unexpected layout; its rows were kept in the file as matches_kept_1" },
     };
 
@@ -146,12 +146,23 @@ public sealed class DamagedSaveTests : IDisposable
                 Assert.Equal(SaveTroubleKind.InUse, chart.Trouble!.Kind);
                 Assert.Equal(3, chart.PendingWrites);
                 Assert.False(store.Retry());
+
+                // A chart opened under the lock (a new match scene) neither waits nor takes an id already in the file.
+                using var late = ShotLog.Open(FilePath, _log, () => s_when);
+                var next = late.StartMatch(StatsMode.Arcade, 1, s_when);
+                Assert.True(next > match);
+                late.RecordShot(next, StatsMode.Arcade, 1, new ShootPoint(0f, 4f), null, s_when);
+                other.Close();
+                late.ReadFigures();
+                Assert.Equal(0, late.PendingWrites);
             }
 
             // The other program let go: the next tries write everything, in order.
             Assert.True(store.Retry());
-            Assert.Equal(Shots + 3, chart.ReadFigures().Sum(f => f.Shots));
+            Assert.Equal(Shots + 4, chart.ReadFigures().Sum(f => f.Shots));
+            Assert.Equal(10, chart.ReadFigures().Sum(f => f.Matches));
             Assert.Null(chart.Trouble);
+            Assert.DoesNotContain(_log.Lines, l => l.Contains("left out", StringComparison.Ordinal));
         }
 
         using var again = new SqlitePreferenceStore(FilePath, SaveTables.Schema);

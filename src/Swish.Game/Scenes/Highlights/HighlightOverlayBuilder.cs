@@ -8,6 +8,7 @@ using Swish.Engine.UI.Controls;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
 using Swish.Game.Highlights;
+using Swish.Game.Scenes.Hoop;
 using Swish.Game.UI.Style;
 
 namespace Swish.Game.Scenes.Highlights;
@@ -35,6 +36,10 @@ public static class HighlightOverlayBuilder
         {
             var ball = new GameObject(engine, "Replay Ball " + i);
             ball.AddComponent(new MeshRenderer { Mesh = BallArt.Mesh });
+            var fire = new GameObject(engine, BallTemplate.FireName);
+            fire.Transform.SetParent(ball.Transform, false);
+            BallTemplate.AddFlame(fire);
+            fire.SetActive(false);
             ball.SetActive(false);
             player._balls[i] = ball;
         }

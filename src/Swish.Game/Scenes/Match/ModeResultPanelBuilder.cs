@@ -81,7 +81,10 @@ public static class ModeResultPanelBuilder
         again.OnClick.AddListener(ui.Restart);
         menu.GameObject.SetActive(false);
         ui._menu = menu.GameObject;
-        BestShotOfferBuilder.Add(box);
+        var watch = BestShotOfferBuilder.Add(box);
+
+        // The arrows reach the best shot too; Enter plays again.
+        root.AddComponent(new Swish.Engine.UI.Controls.KeyboardNavigator { Columns = 2, Default = again }).Add(home).Add(again).Add(watch);
         return ui;
     }
 

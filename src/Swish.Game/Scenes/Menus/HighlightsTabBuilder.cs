@@ -19,8 +19,8 @@ namespace Swish.Game.Scenes.Menus;
 public static class HighlightsTabBuilder
 {
     private const float RowWidth = 600f;
-    private const float RowHeight = 54f;
-    private const float RowStep = 60f;
+    private const float RowHeight = 62f;
+    private const float RowStep = 68f;
     private const float ModeY = -232f;
     private const float FirstRowY = -296f;
 
@@ -52,12 +52,12 @@ public static class HighlightsTabBuilder
             var rank = UiKit.Label(r, "Rank", "1", TextStyle.Number, new Vector2(44f, RowHeight), TextAlignment.MiddleCenter, UiSkin.Gold);
             rank.At(UiKit.Left, 30f, 0f);
             var date = UiKit.Label(r, "Date", "", TextStyle.Caption, new Vector2(330f, 24f), TextAlignment.MiddleLeft, UiSkin.TextMuted);
-            date.FontSize = 17f;
-            date.At(UiKit.Left, 62f + 165f, 12f);
+            date.FontSize = UiKit.MinFontSize;
+            date.At(UiKit.Left, 62f + 165f, 14f);
             var facts = UiKit.Label(r, "Facts", "", TextStyle.Body, new Vector2(330f, 28f), TextAlignment.MiddleLeft);
-            facts.FontSize = 19f;
+            facts.FontSize = UiKit.MinFontSize;
             facts.Wrap = false;
-            facts.At(UiKit.Left, 62f + 165f, -11f);
+            facts.At(UiKit.Left, 62f + 165f, -14f);
             var watch = UiButtons.Button(r, "Watch", new Phrase(HighlightTexts.WatchShort), ButtonStyle.Primary, new Vector2(104f, 46f));
             watch.At(UiKit.Right, -170f, 0f);
             watch.OnClick.AddListener(manager.ButtonClick);

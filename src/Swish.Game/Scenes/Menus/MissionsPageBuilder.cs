@@ -100,7 +100,7 @@ public static class MissionsPageBuilder
         title.Wrap = false;
         title.At(UiKit.Left, textLeft + textWidth * 0.5f, 30f);
         var desc = UiKit.Label(root, "Description", "", TextStyle.Caption, new Vector2(textWidth, 58f), TextAlignment.MiddleLeft);
-        desc.FontSize = 19f;
+        desc.FontSize = 24f;
         desc.At(UiKit.Left, textLeft + textWidth * 0.5f, -16f);
 
         // The reward, and under it what a skip costs.
@@ -111,7 +111,7 @@ public static class MissionsPageBuilder
         amount.Wrap = false;
         amount.At(UiKit.Left, 402f + 35f, 18f);
         var skipCost = UiKit.Label(root, "SkipCost", "", TextStyle.Caption, new Vector2(110f, 24f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
-        skipCost.FontSize = 17f;
+        skipCost.FontSize = 24f;
         skipCost.Wrap = false;
         skipCost.At(UiKit.Left, 415f, -28f);
 
@@ -130,7 +130,7 @@ public static class MissionsPageBuilder
         collect.At(UiKit.Center, 0f, 0f);
         if (collect.Transform.Find("Face/Label")?.GameObject.GetComponent<Text>() is { } collectLabel)
         {
-            collectLabel.FontSize = 21f;
+            collectLabel.FontSize = 24f;
         }
 
         collect.OnClick.AddListener(item.GetReward);

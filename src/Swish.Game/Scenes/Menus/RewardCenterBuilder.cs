@@ -96,7 +96,7 @@ public static class RewardCenterBuilder
         center._stateTexts[type] = button.Transform.Find("Face/Label")?.GameObject.GetComponent<Text>();
 
         var left = UiKit.Label(rt, "Left", "", TextStyle.Caption, new Vector2(220f, 28f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
-        left.FontSize = 19f;
+        left.FontSize = 24f;
         left.Wrap = false;
         left.At(UiKit.Bottom, 0f, 28f);
         center._leftTexts[type] = left;

@@ -25,11 +25,11 @@ public static class FreeEnergyBuilder
         points.FontSize = 34f;
         points.At(UiKit.Left, 110f + 40f, 14f);
         var title = UiKit.Label(rt, "Title", "Free energy", TextStyle.Heading, new Vector2(200f, 30f), TextAlignment.MiddleLeft);
-        title.FontSize = 22f;
+        title.FontSize = 24f;
         title.Wrap = false;
         title.At(UiKit.Left, 110f + 100f, -24f);
         var left = UiKit.Label(rt, "Left", "", TextStyle.Caption, new Vector2(150f, 26f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
-        left.FontSize = 17f;
+        left.FontSize = 24f;
         left.Wrap = false;
         left.At(UiKit.Right, -100f, -40f);
 

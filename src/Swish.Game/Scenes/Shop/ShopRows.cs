@@ -118,10 +118,10 @@ public static class ShopRows
 
     private static Image Bar(RectTransform rt, string label, Color color, float y)
     {
-        UiKit.Label(rt, label + " Label", label.ToUpperInvariant(), TextStyle.Caption, new Vector2(70f, 26f), TextAlignment.MiddleLeft, UiSkin.TextMuted)
-            .At(UiKit.Left, 152f + 35f, y).FontSize = 18f;
-        var back = UiKit.Image(rt, label, UiSkin.ProgressBack, Color.White, new Vector2(130f, 18f)).At(UiKit.Left, 152f + 74f + 65f, y);
-        var fill = UiKit.Image(back.RectTransform, "Fill", UiSkin.ProgressFill, color, new Vector2(124f, 12f));
+        UiKit.Label(rt, label + " Label", label.ToUpperInvariant(), TextStyle.Caption, new Vector2(84f, 28f), TextAlignment.MiddleLeft, UiSkin.TextMuted)
+            .At(UiKit.Left, 152f + 42f, y).FontSize = UiKit.MinFontSize;
+        var back = UiKit.Image(rt, label, UiSkin.ProgressBack, Color.White, new Vector2(120f, 18f)).At(UiKit.Left, 152f + 90f + 60f, y);
+        var fill = UiKit.Image(back.RectTransform, "Fill", UiSkin.ProgressFill, color, new Vector2(114f, 12f));
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         return fill;
@@ -146,11 +146,12 @@ public static class ShopRows
         now.FontSize = 36f;
         now.Wrap = false;
         now.At(UiKit.Left, 120f + 85f, 14f);
-        UiKit.Label(rt, "Was", "instead of", TextStyle.Caption, new Vector2(110f, 26f), TextAlignment.MiddleLeft, UiSkin.TextMuted)
-            .At(UiKit.Left, 120f + 55f, -24f).FontSize = 18f;
-        var old = UiKit.Label(rt, "Old", "0", TextStyle.Caption, new Vector2(90f, 26f), TextAlignment.MiddleLeft, UiSkin.TextMuted);
+        var was = UiKit.Label(rt, "Was", "instead of", TextStyle.Caption, new Vector2(130f, 28f), TextAlignment.MiddleLeft, UiSkin.TextMuted);
+        was.Wrap = false;
+        was.At(UiKit.Left, 120f + 65f, -24f);
+        var old = UiKit.Label(rt, "Old", "0", TextStyle.Caption, new Vector2(90f, 28f), TextAlignment.MiddleLeft, UiSkin.TextMuted);
         old.Wrap = false;
-        old.At(UiKit.Left, 214f + 45f, -24f);
+        old.At(UiKit.Left, 256f + 45f, -24f);
 
         buy = UiButtons.Button(rt, "Buy", "0", ButtonStyle.Primary, new Vector2(170f, 72f));
         buy.At(UiKit.Right, -100f, 0f);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
 using Swish.Engine.UI.Layout;
@@ -94,8 +95,10 @@ public static class SocialPanelsBuilder
 
     private static void SocialButtons(RectTransform box, Action rank, Action close)
     {
+        UiKit.Label(box, "About", new Phrase("Social.About"), TextStyle.Body, new Vector2(440f, 70f), Swish.Engine.UI.Drawing.TextAlignment.MiddleCenter, UiSkin.TextMuted)
+            .At(UiKit.Center, 0f, 20f);
         var rankButton = UiButtons.Button(box, "Rank", "RANKING", ButtonStyle.Primary, new Vector2(442f, 84f), IconKind.Trophy);
-        rankButton.At(UiKit.Center, 0f, -30f);
+        rankButton.At(UiKit.Bottom, 0f, 70f);
         rankButton.OnClick.AddListener(rank);
         var closeButton = UiButtons.IconButton(box, "Close", IconKind.Close, ButtonStyle.Danger, 64f);
         closeButton.At(UiKit.TopRight, -20f, -20f);

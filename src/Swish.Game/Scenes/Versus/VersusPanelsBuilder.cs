@@ -77,10 +77,10 @@ public static class VersusPanelsBuilder
         var replay = UiButtons.Button(box, "Replay", new Phrase("Versus.Replay"), ButtonStyle.Primary, new Vector2(220f, 88f), IconKind.Retry);
         replay.At(UiKit.Bottom, 124f, 76f);
         replay.OnClick.AddListener(panel.Replay);
-        BestShotOfferBuilder.Add(box);
+        var watch = BestShotOfferBuilder.Add(box);
 
         // The keys (and the gamepad) leave the result too: Enter plays again, Escape goes home.
-        animator.GameObject.AddComponent(new Swish.Engine.UI.Controls.KeyboardNavigator { Columns = 2, Default = replay, Cancel = home }).Add(home).Add(replay);
+        animator.GameObject.AddComponent(new Swish.Engine.UI.Controls.KeyboardNavigator { Columns = 2, Default = replay, Cancel = home }).Add(home).Add(replay).Add(watch);
         return panel;
     }
 

@@ -89,7 +89,7 @@ public sealed class SaveWatch : IEngineSystem
             TextArg.Key("Save.WhenFixed." + key));
         var canvas = UiKit.CreateCanvas(_engine, BannerName, sortOrder: 1000);
         var box = UiKit.Image(canvas.RectTransform, "Box", null, UiKit.BackdropColor with { A = 0.9f },
-            new Vector2(UiKit.DesignWidth - 2f * UiKit.Margin, 132f)).At(UiKit.Top, 0f, -90f);
+            new Vector2(UiKit.DesignWidth - 2f * UiKit.Margin, 132f)).At(UiKit.Top, 0f, -190f);
         var line = UiKit.Label(box.RectTransform, "Line", phrase, TextStyle.Caption,
             new Vector2(UiKit.DesignWidth - 4f * UiKit.Margin, 120f));
         line.Wrap = true;
