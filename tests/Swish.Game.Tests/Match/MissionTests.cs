@@ -170,8 +170,8 @@ public sealed class MissionTests : SingleMatchTest
         Assert.Equal(20, Controller.LeftTime);
         Assert.Equal([10, 0, 0, 0, 90], Hoop.GetPercent());
         Assert.True(Find("Canvas/MenuManager/HUD/LevelTarget").ActiveSelf);
-        Assert.Equal("Étape 3", Get<Text>("Canvas/MenuManager/HUD/LevelTarget/Name").Value);
-        Assert.Equal("Score d'au moins", Get<Text>("Canvas/MenuManager/HUD/LevelTarget/Desc").Value);
+        Assert.Equal("Stage 3", Get<Text>("Canvas/MenuManager/HUD/LevelTarget/Name").Value);
+        Assert.Equal("Score, at least", Get<Text>("Canvas/MenuManager/HUD/LevelTarget/Desc").Value);
         Assert.Equal("<color=#fadd07>0</color>/30", TargetShown);
     }
 

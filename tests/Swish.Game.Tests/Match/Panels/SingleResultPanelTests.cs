@@ -104,7 +104,7 @@ public sealed class SingleResultPanelTests : PanelTest
     [InlineData(3, 2, "66%")]
     [InlineData(7, 7, "100%")]
     public void The_success_rate_is_truncated(int shots, int goals, string text) =>
-        Assert.Equal(text, MatchFigures.RateText(goals, shots));
+        Assert.Equal(text, Said(MatchFigures.RateText(goals, shots)));
 
     private static void Fill(GamePlayer player, int score, int shots, int goals, int clear, int combos)
     {
