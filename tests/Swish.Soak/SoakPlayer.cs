@@ -24,6 +24,9 @@ public sealed class SoakPlayer
     private static readonly double[] s_elsewhere = [0.32, 0.60, 0.70, 0.78, 0.86, 0.88, 0.90];
     private static readonly double[] s_inMatch = [0.03, 0.85, 0.88, 0.90, 0.91, 0.915, 0.93];
 
+    private static readonly GamepadButton[] Pads = Enum.GetValues<GamepadButton>();
+    private bool _padOut;
+
     private static readonly Key[] Keys = [Key.Back, Key.Back, Key.Back, Key.Enter, Key.Space, Key.Up, Key.Down, Key.Left, Key.Right, Key.Pause, Key.Home, Key.Menu];
 
     private readonly Random _random;
@@ -48,6 +51,9 @@ public sealed class SoakPlayer
 
     /// <summary>The size a resize asked for.</summary>
     public (int Width, int Height) NextSize { get; private set; }
+
+    /// <summary>How long the window stays in the background once sent there.</summary>
+    public int BackgroundFrames { get; private set; }
 
     /// <summary>The last gestures, oldest first.</summary>
     public IEnumerable<string> Recent => _recent;
@@ -118,9 +124,32 @@ public sealed class SoakPlayer
         }
         else if (roll < cut[4])
         {
-            var key = Keys[_random.Next(Keys.Length)];
-            At(1, InputEvent.Press(key));
-            Note(frame, $"key {key}");
+            // A third of the presses come from the gamepad, now and then pulled out and plugged back in.
+            var pad = _random.Next(3);
+            if (pad == 0)
+            {
+                var button = Pads[_random.Next(Pads.Length)];
+                At(1, InputEvent.Press(button));
+                Note(frame, $"gamepad {button}");
+            }
+            else if (pad == 1 && _random.Next(8) == 0)
+            {
+                _padOut = !_padOut;
+                At(1, InputEvent.Gamepad(!_padOut));
+                Note(frame, _padOut ? "gamepad pulled out" : "gamepad plugged in");
+            }
+            else
+            {
+                var key = Keys[_random.Next(Keys.Length)];
+                At(1, InputEvent.Press(key));
+                Note(frame, $"key {key}");
+            }
+        }
+        else if (roll < cut[5] && _random.NextDouble() < 0.3)
+        {
+            BackgroundFrames = _random.Next(20, 300);
+            Note(frame, $"window to the background for {BackgroundFrames} frames");
+            return SoakAction.Background;
         }
         else if (roll < cut[5])
         {
@@ -193,6 +222,23 @@ public sealed class SoakPlayer
     private void Throw(long frame, int w, int h)
     {
         Throws++;
+        if (_random.Next(4) == 0)
+        {
+            // The right stick pushed anywhere, held a while, and let go (or, now and then, left pushed).
+            var push = new Vector2((float)(_random.NextDouble() * 2 - 1), (float)(_random.NextDouble() * 1.2 - 0.2));
+            var hold = _random.Next(1, 60);
+            At(1, InputEvent.AxisTo(GamepadAxis.RightX, push.X));
+            At(1, InputEvent.AxisTo(GamepadAxis.RightY, Math.Clamp(push.Y, -1f, 1f)));
+            if (_random.Next(10) != 0)
+            {
+                At(2 + hold, InputEvent.AxisTo(GamepadAxis.RightX, 0f));
+                At(2 + hold, InputEvent.AxisTo(GamepadAxis.RightY, 0f));
+            }
+
+            Note(frame, Fmt($"stick pushed to ({push.X:0.00}, {push.Y:0.00}) for {hold} frames"));
+            return;
+        }
+
         // From around the ball at the bottom middle, mostly up, now and then any way at all.
         var from = new Vector2((float)(w * (0.3 + _random.NextDouble() * 0.4)), (float)(h * (0.05 + _random.NextDouble() * 0.25)));
         var angle = _random.NextDouble() < 0.85 ? (_random.NextDouble() - 0.5) * Math.PI * 0.6 : _random.NextDouble() * Math.PI * 2;

@@ -8,6 +8,9 @@ public sealed class SoakReport
 {
     public required int Seed { get; init; }
     public long Frames { get; set; }
+
+    /// <summary>Frames in which a match was on and its pause and throw rules were checked.</summary>
+    public long MatchFrames { get; set; }
     public int Launches { get; set; }
     public int Restarts { get; set; }
     public int Throws { get; set; }
@@ -40,7 +43,7 @@ public sealed class SoakReport
     public double GameHours => Frames / 60.0 / 3600.0;
 
     public string Summary() => string.Create(CultureInfo.InvariantCulture,
-        $"seed {Seed}: {Frames} frames ({GameHours:0.00} game hours) in {WallTime.TotalSeconds:0} s, {Launches} launches, {Restarts} kills, "
+        $"seed {Seed}: {Frames} frames ({GameHours:0.00} game hours, {MatchFrames} in matches) in {WallTime.TotalSeconds:0} s, {Launches} launches, {Restarts} kills, "
         + $"{Clicks} clicks, {Throws} throws ({Shots} shots, {Goals} goals), {MatchesEnded} matches ended, {CoinsEarned} coins earned, "
         + $"{MoneyChecks} money checks, {LedgerRows} ledger rows, "
         + $"frames by scene: {string.Join(", ", SceneFrames.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => $"{p.Key} {p.Value}"))}; {Errors.Count} errors");

@@ -30,6 +30,8 @@ public static class SoakRunner
         var player = new SoakPlayer(options.Seed, options.RestartChance) { Echo = options.Echo };
         long frame = 0;
         var watch = new ErrorWatch(report, () => frame) { Echo = options.Echo };
+        var invariants = new MatchInvariants();
+        var background = 0;
         var clock = new ManualClock(new DateTime(2026, 6, 1, 18, 0, 0, DateTimeKind.Local));
         var totalFrames = (long)(options.GameMinutes * 60 * 60);
         var launchFrames = Math.Max(60, (long)(options.LaunchMinutes * 60 * 60));
@@ -41,6 +43,7 @@ public static class SoakRunner
             {
                 var start = options.Entries[entry++ % options.Entries.Count];
                 using var launch = Launch(options, report, watch, clock, folder, start, size, frame);
+                background = 0; // a new launch opens in front
                 report.Launches++;
                 for (long f = 0; f < launchFrames && frame < totalFrames && !watch.Tripped; f++)
                 {
@@ -49,6 +52,11 @@ public static class SoakRunner
                     {
                         size = player.NextSize;
                         launch.Engine.Screen.SetSize(size.Width, size.Height);
+                    }
+                    else if (action == SoakAction.Background)
+                    {
+                        background = player.BackgroundFrames;
+                        launch.Engine.SetApplicationPaused(true);
                     }
                     else if (action == SoakAction.Restart)
                     {
@@ -61,6 +69,16 @@ public static class SoakRunner
                     var coins = Coins();
                     launch.Engine.Frame(FrameTime);
                     frame++;
+                    if (background > 0 && --background == 0)
+                    {
+                        launch.Engine.SetApplicationPaused(false);
+                    }
+
+                    if (invariants.Check(launch.Engine, FrameTime) is { } broken)
+                    {
+                        watch.Fail($"frame {frame}: {broken}");
+                    }
+
                     options.AfterFrame?.Invoke(launch.Engine, frame);
                     report.CoinsEarned += Math.Max(0, Coins() - coins);
                     var scene = launch.Engine.Scenes.ActiveSceneName;
@@ -82,6 +100,7 @@ public static class SoakRunner
         finally
         {
             report.Frames = frame;
+            report.MatchFrames = invariants.MatchFrames;
             report.Throws = player.Throws;
             report.Clicks = player.Clicks;
             report.LastInputs.AddRange(player.Recent);
@@ -107,7 +126,7 @@ public static class SoakRunner
             watch.Fail($"frame {frame}: the saved store did not open cleanly: {opened.Message}");
         }
 
-        engine.Preferences = opened.Store;
+        engine.Preferences = SaveTables.Keep(opened.Store, () => clock.Now);
         engine.AddSystem(new AudioSystem(engine, new NullAudioBackend(engine.Log)));
         engine.Screen.SetSize(size.Width, size.Height);
         var sceneOptions = new GameSceneOptions { CrashLogPath = Path.Combine(folder, "crash.log"), Language = options.Language };
@@ -116,7 +135,7 @@ public static class SoakRunner
         ShootBase.EventOnGoal.Add((_, _) => report.Goals++);
         start.Start(engine, sceneOptions);
         report.ScenesVisited.Add(engine.Scenes.ActiveSceneName);
-        return new Launched(engine, opened.Store);
+        return new Launched(engine, engine.Preferences);
     }
 
     private static int Coins() => GlobalData.share?.GetUserMoney(MoneyType.Coin) ?? 0;

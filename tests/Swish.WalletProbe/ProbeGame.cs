@@ -12,7 +12,7 @@ using Swish.Game.UI;
 
 namespace Swish.WalletProbe;
 
-/// <summary>The game-wide object on the save, on a fixed clock, and the component each path's button calls.</summary>
+/// <summary>The game-wide object on the save (opened and kept as the game does), on a fixed clock, and the component each path's button calls.</summary>
 internal static class ProbeGame
 {
     private static readonly DateTime s_now = new(2026, 3, 14, 10, 0, 0, DateTimeKind.Local);
@@ -20,7 +20,8 @@ internal static class ProbeGame
     public static int Run(string path, string what)
     {
         var store = new SqlitePreferenceStore(path, SaveTables.Schema);
-        var engine = new GameEngine(new EngineOptions { Clock = new ManualClock(s_now), Seed = 1 }) { Preferences = store };
+        // The store the game plays on: the disk's, with writes it refuses outside a change held and retried.
+        var engine = new GameEngine(new EngineOptions { Clock = new ManualClock(s_now), Seed = 1 }) { Preferences = SaveTables.Keep(store, () => s_now) };
         engine.Log.AddSink(new ConsoleSink());
         GameScenes.RegisterAll(engine, new GameSceneOptions());
         GlobalObject.Ensure(engine);

@@ -385,7 +385,12 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
                 : saved.NewerVersion ? NewerVersionNotice : saved.PermissionDenied ? NoPermissionNotice : UnsavedNotice;
         }
 
-        return saved.Store;
+        if (saved.Store is SqlitePreferenceStore { MigrationPending: { } pending } file)
+        {
+            engine.Log.Warning($"The saved data at {file.Path} could not be brought up to date ({pending}); it is used as it is (format {file.Version}) and brought up to date at a later start.");
+        }
+
+        return SaveTables.Keep(saved.Store, () => engine.Clock.Now);
     }
 
     private InputRecorder? OpenRecorder(GameEngine engine)

@@ -104,7 +104,7 @@ internal sealed class HostOptions
         new("--fixed-clock", null, "every frame lasts exactly 1/60 s", (o, _) => o.FixedClock = true),
         new("--fps", "N", "frame-rate cap (default 60, 0 for none)", (o, v) => o.TargetFps = Number(v, 0, "--fps")),
         new("--data-dir", "DIR", "folder for saved data and logs (default: SWISH_DATA_DIR, else the system's place, see README)", (o, v) => o.DataFolder = v),
-        new("--record", "FILE", "write every pointer and key event to FILE as JSON lines (seed 1 unless --seed)", (o, v) => o.RecordPath = FilePath(v, "--record")),
+        new("--record", "FILE", "write every pointer, key and gamepad event to FILE as JSON lines (seed 1 unless --seed)", (o, v) => o.RecordPath = FilePath(v, "--record")),
         new("--replay", "FILE", "play FILE back: fixed clock, seed 1, data in memory unless --data-dir; ends 180 frames after its last event", (o, v) => o.ReplayPath = FilePath(v, "--replay")),
         new("--summary", null, "print one JSON line on exit (scene, score, goals, shots, coins, cash, frames, seed)", (o, _) => o.Summary = true),
         new("--mode", "NAME", "play the mode NAME (arcade, time_attack, not_miss, free_throw, three_point, challenge, classic, tournament)", (o, v) => o.ApplyMode(v)),

@@ -40,7 +40,7 @@ internal sealed record StartupFolder(string Folder, FileLogSink? Log, string? Pr
         try
         {
             DataFolder.Create(folder);
-            return new StartupFolder(folder, new FileLogSink(Path.Combine(folder, LogFileName)), null, null);
+            return new StartupFolder(folder, new FileLogSink(Path.Combine(folder, LogFileName), Console.Error.WriteLine), null, null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

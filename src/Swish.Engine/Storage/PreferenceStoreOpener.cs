@@ -66,8 +66,14 @@ public static class PreferenceStoreOpener
                 return SetAside(fullPath, unreadable, now, schema);
             }
 
-            // The file may be fine (read-only, locked by another program, disk full): leave it alone.
-            return Unsaved($"The saved data at {fullPath} could not be opened ({Reason(e)})");
+            // The file may be fine (read-only, locked by another program, disk full): leave it alone, and play
+            // this session on what can be read of it.
+            var copy = ReadIntoMemory(fullPath, out var read);
+            return new PreferenceStoreOpenResult(copy,
+                $"The saved data at {fullPath} could not be opened ({Reason(e)}). It was left as it is. "
+                + (read > 0 ? $"The game starts with its {read} settings, read from it," : "The game starts with default settings")
+                + " and nothing will be saved this session.",
+                false);
         }
         catch (Exception e)
         {
@@ -77,44 +83,59 @@ public static class PreferenceStoreOpener
     }
 
     /// <summary>The newer game's preferences, read into memory as far as they can be; the file is not written.</summary>
-    private static PreferenceStoreOpenResult ReadOnly(string path, NewerSaveException newer)
-    {
-        var store = new MemoryPreferenceStore();
-        try
-        {
-            using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-            {
-                DataSource = path,
-                Mode = SqliteOpenMode.ReadOnly,
-                Pooling = false,
-                DefaultTimeout = 1,
-            }.ToString());
-            connection.Open();
-            using var command = connection.CreateCommand();
-            command.CommandText = PreferenceSchema.SelectAllSql;
-            using var reader = command.ExecuteReader();
-            while (reader.Read())
-            {
-                switch (reader.GetValue(0), reader.GetValue(1), reader.GetValue(2))
-                {
-                    case (string key, long number, DBNull) when number is >= int.MinValue and <= int.MaxValue:
-                        store.SetInt(key, (int)number);
-                        break;
-                    case (string key, DBNull, string text):
-                        store.SetString(key, text);
-                        break;
-                }
-            }
-        }
-        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or InvalidOperationException)
-        {
-            // What was read is kept; the rest starts at its defaults.
-        }
-
-        return new PreferenceStoreOpenResult(store,
+    private static PreferenceStoreOpenResult ReadOnly(string path, NewerSaveException newer) =>
+        new(ReadIntoMemory(path, out _),
             $"The saved data at {path} was written by a newer version of the game ({newer.Message}). It is read as it is "
             + "and left untouched: nothing will be saved this session.",
             false, NewerVersion: true);
+
+    /// <summary>
+    /// The file's preferences copied into a store in memory, as far as they can be read, without writing anything:
+    /// read-only, or (when even that needs a write, as on a full disk) as an unchanging file, which skips the log.
+    /// </summary>
+    private static MemoryPreferenceStore ReadIntoMemory(string path, out int read)
+    {
+        var store = new MemoryPreferenceStore();
+        read = 0;
+        foreach (var source in (string[])[path, new Uri(path).AbsoluteUri + "?immutable=1"])
+        {
+            try
+            {
+                using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+                {
+                    DataSource = source,
+                    Mode = SqliteOpenMode.ReadOnly,
+                    Pooling = false,
+                    DefaultTimeout = 1,
+                }.ToString());
+                connection.Open();
+                using var command = connection.CreateCommand();
+                command.CommandText = PreferenceSchema.SelectAllSql;
+                using var reader = command.ExecuteReader();
+                while (reader.Read())
+                {
+                    switch (reader.GetValue(0), reader.GetValue(1), reader.GetValue(2))
+                    {
+                        case (string key, long number, DBNull) when number is >= int.MinValue and <= int.MaxValue:
+                            store.SetInt(key, (int)number);
+                            read++;
+                            break;
+                        case (string key, DBNull, string text):
+                            store.SetString(key, text);
+                            read++;
+                            break;
+                    }
+                }
+
+                return store;
+            }
+            catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or InvalidOperationException)
+            {
+                // What was read is kept; the next way of reading may get the rest.
+            }
+        }
+
+        return store;
     }
 
     private static PreferenceStoreOpenResult SetAside(string path, string reason, DateTime now, SaveSchema? schema)

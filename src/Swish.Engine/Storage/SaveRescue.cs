@@ -6,8 +6,9 @@ namespace Swish.Engine.Storage;
 /// <summary>
 /// Carries the rows SQLite can still read from a damaged save into the fresh one made in its place. It reads a
 /// copy of the moved-aside file (so that file stays byte for byte as it was), table by table for every table of
-/// the schema, row by row in id order: a row the fresh table refuses (a NULL key, a value of the wrong type, a
-/// duplicate) is skipped, and a table whose reading fails part-way keeps the rows read before the damage.
+/// the schema, row by row: a row the fresh table refuses (a NULL key, a value of the wrong type, a
+/// duplicate) is skipped, and a table whose reading fails part-way is read again from its other end, so the
+/// rows on both sides of the damage are kept.
 /// </summary>
 internal static class SaveRescue
 {
@@ -83,8 +84,23 @@ internal static class SaveRescue
         using var insert = to.CreateCommand();
         insert.CommandText = $"INSERT OR IGNORE INTO \"{table}\" ({list}) VALUES ({string.Join(", ", columns.Select((_, i) => "$p" + i.ToString(CultureInfo.InvariantCulture)))})";
         var parameters = columns.Select((_, i) => insert.Parameters.Add("$p" + i.ToString(CultureInfo.InvariantCulture), SqliteType.Text)).ToArray();
+        var (kept, lost, broken) = Scan(from, insert, parameters, $"SELECT {list} FROM \"{table}\"");
+        if (broken && Order(from, table) is { } order)
+        {
+            // Damage stopped the scan: read from the other end up to it, so the rows after it are kept too.
+            var (k, l, _) = Scan(from, insert, parameters, $"SELECT {list} FROM \"{table}\" ORDER BY {order}");
+            kept += k;
+            lost += l;
+        }
+
+        return (kept, lost);
+    }
+
+    /// <summary>Copies the rows the query gives; broken when damage ended it early.</summary>
+    private static (int Kept, int Lost, bool Broken) Scan(SqliteConnection from, SqliteCommand insert, SqliteParameter[] parameters, string sql)
+    {
         using var select = from.CreateCommand();
-        select.CommandText = $"SELECT {list} FROM \"{table}\"";
+        select.CommandText = sql;
         var kept = 0;
         var lost = 0;
         try
@@ -111,10 +127,6 @@ internal static class SaveRescue
                     {
                         kept++;
                     }
-                    else
-                    {
-                        lost++;
-                    }
                 }
                 catch (Exception e) when (e is SqliteException { SqliteErrorCode: 19 or 20 } or InvalidCastException or FormatException or OverflowException)
                 {
@@ -125,10 +137,33 @@ internal static class SaveRescue
         }
         catch (SqliteException e) when (e.SqliteErrorCode is 11 or 26 or 1)
         {
-            // Damage part-way: the rows read before it are kept.
+            return (kept, lost, true);
         }
 
-        return (kept, lost);
+        return (kept, lost, false);
+    }
+
+    /// <summary>The table's key, last first (the row id, or a WITHOUT ROWID table's primary key).</summary>
+    private static string? Order(SqliteConnection connection, string table)
+    {
+        try
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT name FROM pragma_table_info($table) WHERE pk > 0 ORDER BY pk";
+            command.Parameters.AddWithValue("$table", table);
+            using var reader = command.ExecuteReader();
+            var keys = new List<string>();
+            while (reader.Read())
+            {
+                keys.Add($"\"{reader.GetString(0)}\" DESC");
+            }
+
+            return keys.Count == 0 ? "rowid DESC" : string.Join(", ", keys);
+        }
+        catch (SqliteException)
+        {
+            return null;
+        }
     }
 
     private static List<string> Columns(SqliteConnection connection, string table)

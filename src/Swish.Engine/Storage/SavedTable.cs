@@ -28,6 +28,26 @@ public sealed record SavedTable(string Name, string CreateSql, params string[] I
         return actual.Holds(expected) ? TableState.Fits : TableState.WrongLayout;
     }
 
+    /// <summary>True when the table is there in its layout with every index: <see cref="Ensure"/> has nothing to do (read only).</summary>
+    public bool IsWhole(SqliteConnection connection)
+    {
+        if (StateIn(connection) != TableState.Fits)
+        {
+            return false;
+        }
+
+        var present = IndexNames(connection);
+        foreach (var index in IndexSql)
+        {
+            if (!present.Contains(IndexName(index)))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>
     /// Makes the table when it is missing and its indexes when they are missing; a table of a wrong layout is
     /// first renamed aside (<see cref="KeepAside"/>). Returns the name it was kept under, or null. The caller
@@ -88,6 +108,14 @@ public sealed record SavedTable(string Name, string CreateSql, params string[] I
         {
             Execute(connection, index);
         }
+    }
+
+    // "CREATE INDEX name ON …" → name.
+    private static string IndexName(string indexSql)
+    {
+        var words = indexSql.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var on = Array.IndexOf(words, "ON");
+        return on > 0 ? words[on - 1].Trim('"') : "";
     }
 
     private List<string> IndexNames(SqliteConnection connection)

@@ -20,6 +20,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     private const int SqliteFull = 13;
     private const int SqliteCantOpen = 14;
     private const int SqliteNotADatabase = 26;
+    private const int LockProbeMilliseconds = 4;
 
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _upsert;
@@ -71,8 +72,17 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             Version = Read(() => PreferenceSchema.CreateOrCheck(_connection, schema ?? SaveSchema.PreferencesOnly));
             Read(() => PreferenceSchema.CheckIntegrity(_connection));
             Read(LoadMirror);
-            Read(() => PreferenceSchema.Migrate(_connection, schema ?? SaveSchema.PreferencesOnly, Version));
-            Version = Math.Max(Version, (schema ?? SaveSchema.PreferencesOnly).Latest);
+            try
+            {
+                Read(() => PreferenceSchema.Migrate(_connection, schema ?? SaveSchema.PreferencesOnly, Version));
+                Version = Math.Max(Version, (schema ?? SaveSchema.PreferencesOnly).Latest);
+            }
+            catch (SqliteException e) when (IsUnreachable(e))
+            {
+                // A full disk or another program's lock: the file is read as it is and brought up to date at a
+                // later start; its steps ran in one transaction, so none of them is half done.
+                MigrationPending = DescribeError(e);
+            }
             PreferenceSchema.UseWriteAheadLog(_connection);
         }
         catch
@@ -97,6 +107,28 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     /// <summary>The file's version (<c>PRAGMA user_version</c>) once opened.</summary>
     public long Version { get; private set; }
+
+    /// <summary>Why the steps the file lacks could not run at this start (disk full, locked), or null.</summary>
+    public string? MigrationPending { get; private set; }
+
+    /// <summary>
+    /// True unless another program holds the file's write lock: asked in a few milliseconds, so a caller can
+    /// hold a write in memory instead of waiting for the lock (the driver would wait a second). Outside a change.
+    /// </summary>
+    public bool WriteLockFree()
+    {
+        ThrowIfDisposed();
+        var handle = _connection.Handle;
+        SQLitePCL.raw.sqlite3_busy_timeout(handle, LockProbeMilliseconds);
+        var rc = SQLitePCL.raw.sqlite3_exec(handle, "BEGIN IMMEDIATE");
+        if (rc == SQLitePCL.raw.SQLITE_OK)
+        {
+            SQLitePCL.raw.sqlite3_exec(handle, "ROLLBACK");
+            return true;
+        }
+
+        return rc is not (SqliteBusy or SqliteLocked);
+    }
 
     public int GetInt(string key, int defaultValue = 0)
     {

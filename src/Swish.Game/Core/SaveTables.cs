@@ -1,5 +1,6 @@
 using Swish.Engine.Storage;
 using Swish.Game.Highlights;
+using Swish.Game.Progression;
 using Swish.Game.Progression.Money;
 using Swish.Game.Stats;
 
@@ -22,4 +23,11 @@ public static class SaveTables
         SchemaMigration.CreateTable(5, LedgerSchema.Ledger),
         SchemaMigration.CreateTable(6, LedgerSchema.Entries),
     ]);
+
+    /// <summary>Money is never held in memory apart from the file: a write of it that fails, fails.</summary>
+    public static IReadOnlySet<string> NeverHeld { get; } = new HashSet<string>(StringComparer.Ordinal) { PrefKeys.CoinCount, PrefKeys.CashCount };
+
+    /// <summary>The store the game plays on: a store on disk gets writes the disk refuses held in memory and retried.</summary>
+    public static IPreferenceStore Keep(IPreferenceStore store, Func<DateTime> now) =>
+        store is SqlitePreferenceStore ? new RetryingPreferenceStore(store, now, NeverHeld) : store;
 }

@@ -1,24 +1,33 @@
+using Swish.Engine.Localization;
 using Swish.Engine.Storage;
 
 namespace Swish.Game.Highlights;
 
 /// <summary>
 /// Writes a highlight's animation into the pictures folder on a worker thread, so no frame waits for the
-/// painting or the disk. The caller polls <see cref="IsDone"/> and then shows <see cref="Message"/>.
+/// painting or the disk. The caller polls <see cref="IsDone"/>, then shows <see cref="Message"/> and logs
+/// <see cref="LogLine"/>.
 /// </summary>
 public sealed class AnimationExport
 {
-    private readonly Task<(string? Path, string Message)> _work;
+    private readonly Task<AnimationExportResult> _work;
 
-    private AnimationExport(Task<(string? Path, string Message)> work) => _work = work;
+    private AnimationExport(Task<AnimationExportResult> work) => _work = work;
 
     public bool IsDone => _work.IsCompleted;
 
+    private AnimationExportResult Result => _work.IsCompletedSuccessfully
+        ? _work.Result
+        : new AnimationExportResult(null, HighlightTexts.SaveFailed(_work.Exception?.InnerException?.Message ?? "?"), $"The highlight animation could not be made: {_work.Exception?.InnerException}");
+
     /// <summary>Where the file went, once done and written.</summary>
-    public string? Path => _work.IsCompletedSuccessfully ? _work.Result.Path : null;
+    public string? Path => _work.IsCompleted ? Result.Path : null;
 
     /// <summary>What to tell the player once done: where the file is, or why it could not be written.</summary>
-    public string Message => _work.IsCompletedSuccessfully ? _work.Result.Message : _work.IsCompleted ? HighlightTexts.SaveFailed("the animation could not be made") : "";
+    public Phrase Message => Result.Message;
+
+    /// <summary>The same for the log, in English.</summary>
+    public string LogLine => Result.LogLine;
 
     public static AnimationExport Start(Highlight highlight, Func<string>? folder = null)
     {
@@ -28,7 +37,7 @@ public sealed class AnimationExport
     }
 
     /// <summary>Paints, encodes and writes the file (a new name, never over an older picture).</summary>
-    public static (string? Path, string Message) Write(Highlight highlight, Func<string> folder)
+    public static AnimationExportResult Write(Highlight highlight, Func<string> folder)
     {
         string? target = null;
         try
@@ -39,7 +48,7 @@ public sealed class AnimationExport
             var temporary = target + ".part";
             File.WriteAllBytes(temporary, bytes);
             File.Move(temporary, target);
-            return (target, HighlightTexts.Saved(target));
+            return new AnimationExportResult(target, HighlightTexts.Saved(target), $"+++ Highlight animation saved: {target} ({bytes.Length / 1024} KB)");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -48,7 +57,8 @@ public sealed class AnimationExport
                 TryDelete(target + ".part");
             }
 
-            return (null, HighlightTexts.SaveFailed(e.Message.TrimEnd().TrimEnd('.')));
+            var reason = e.Message.TrimEnd().TrimEnd('.');
+            return new AnimationExportResult(null, HighlightTexts.SaveFailed(reason), $"The highlight animation could not be saved: {reason}");
         }
     }
 

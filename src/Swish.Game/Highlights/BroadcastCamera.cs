@@ -22,7 +22,7 @@ public sealed class BroadcastCamera
     /// <summary>Seconds after the goal over which the replay gets back to full speed.</summary>
     public const float SpeedUpSeconds = 0.5f;
 
-    public const float SideFieldOfView = 50f;
+    public const float SideFieldOfView = 34f;
     public const float BehindFieldOfView = 58f;
 
     private static readonly Vector3 Rim = D.RimCenter;
@@ -40,8 +40,8 @@ public sealed class BroadcastCamera
         var start = BallAt(highlight.ThrowTime);
         var sign = start.X < -0.05f ? -1f : 1f;
 
-        // Far enough to the side to hold the whole flight, near the middle of it, a little above the rim's eye line.
-        var reach = Math.Clamp(3.5f + Math.Abs(start.Z), 6f, D.SidelineX + 1.5f);
+        // To the side of the flight's middle, a little above the rim's eye line, zoomed in on the ball as it follows it.
+        var reach = Math.Clamp(2.5f + Math.Abs(start.Z), 5f, D.SidelineX + 1.5f);
         _side = new Vector3(sign * reach, 2.5f, (start.Z * 0.5f) - 0.4f);
 
         // High behind the ring, clear over the board's top edge, between the board and the pole.

@@ -48,7 +48,7 @@ public sealed class HighlightLibrary : IEngineSystem, IDisposable
 
     private static HighlightStore OpenFor(GameEngine engine)
     {
-        if (engine.Preferences is SqlitePreferenceStore store)
+        if (StoreFile.Of(engine.Preferences) is { } store)
         {
             try
             {

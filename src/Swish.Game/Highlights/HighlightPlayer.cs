@@ -1,9 +1,11 @@
 using System.Numerics;
 using Swish.Engine.Core;
 using Swish.Engine.Effects;
+using Swish.Engine.Localization;
 using Swish.Engine.Rendering;
 using Swish.Engine.UI;
 using Swish.Game.Art;
+using Swish.Game.Localization;
 using Swish.Game.Scenes.Hoop;
 using Swish.Game.Shooting;
 
@@ -45,6 +47,7 @@ public sealed class HighlightPlayer : Component
     private KeptBoard _board;
     private Texture? _boardTexture;
     private AnimationExport? _export;
+    private string? _skipKey;
 
     public bool IsPlaying => _playing != null;
 
@@ -54,9 +57,6 @@ public sealed class HighlightPlayer : Component
     public float ReplayTime => _time;
 
     public BroadcastCamera? Broadcast => _broadcast;
-
-    /// <summary>What the status line says (where an animation went, or why it could not be written).</summary>
-    public string Status => _status?.Value ?? "";
 
     /// <summary>Plays a highlight from its start; done is called once it has ended or was skipped.</summary>
     public void Play(Highlight highlight, Action? done = null)
@@ -76,10 +76,10 @@ public sealed class HighlightPlayer : Component
         HideScene();
         if (_facts != null)
         {
-            _facts.Value = HighlightTexts.Facts(highlight.Info);
+            _facts.Say(HighlightTexts.Facts(highlight.Info, GameTexts.Of(Engine).NumberFormat));
         }
 
-        SetStatus("");
+        _status?.SayPlain("");
         SetSkipLabel(HighlightTexts.Skip);
         _overlay?.SetActive(true);
         Log.Info($"+++ Highlight replay: {highlight.Info.Points} points from {highlight.Info.Distance:F1} m");
@@ -105,7 +105,7 @@ public sealed class HighlightPlayer : Component
 
         _keepOpen = true;
         _export = AnimationExport.Start(_playing);
-        SetStatus(HighlightTexts.Saving);
+        _status?.Say(HighlightTexts.Saving);
     }
 
     protected override void Update()
@@ -164,6 +164,10 @@ public sealed class HighlightPlayer : Component
             {
                 go.Transform.Position = ball.Position;
                 go.Transform.Rotation = ball.Rotation;
+                if (go.Transform.ChildCount > 0)
+                {
+                    go.Transform.GetChild(0).GameObject.SetActive(ball.Fire);
+                }
             }
         }
 
@@ -346,30 +350,23 @@ public sealed class HighlightPlayer : Component
         }
 
         _export = null;
-        SetStatus(export.Message);
+        _status?.Say(export.Message);
         if (export.Path != null)
         {
-            Log.Info($"+++ Highlight animation saved: {export.Path}");
+            Log.Info(export.LogLine);
         }
         else
         {
-            Log.Warning(export.Message);
+            Log.Warning(export.LogLine);
         }
     }
 
-    private void SetStatus(string text)
+    private void SetSkipLabel(string key)
     {
-        if (_status != null)
+        if (_skipLabel != null && _skipKey != key)
         {
-            _status.Value = text;
-        }
-    }
-
-    private void SetSkipLabel(string text)
-    {
-        if (_skipLabel != null && _skipLabel.Value != text)
-        {
-            _skipLabel.Value = text;
+            _skipKey = key;
+            _skipLabel.Say(key);
         }
     }
 }

@@ -55,6 +55,12 @@ internal static class HighlightSchema
     /// </summary>
     public static string? CreateOrRepair(SqliteConnection connection)
     {
+        if (Saved.IsWhole(connection))
+        {
+            // Nothing to make: no write, so another program holding the file's lock costs nothing here.
+            return null;
+        }
+
         using var transaction = connection.BeginTransaction(deferred: false);
         var aside = Saved.Ensure(connection);
         transaction.Commit();

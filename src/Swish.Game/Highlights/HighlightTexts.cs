@@ -1,39 +1,46 @@
 using System.Globalization;
+using Swish.Engine.Localization;
 using Swish.Game.Core;
 
 namespace Swish.Game.Highlights;
 
-/// <summary>Every text the highlights show, in one place.</summary>
+/// <summary>The catalogue keys of every text the highlights show, and the phrases made of a shot's facts.</summary>
 public static class HighlightTexts
 {
-    public const string Watch = "WATCH THE BEST SHOT";
-    public const string Title = "BEST SHOT";
-    public const string Replay = "REPLAY";
-    public const string Skip = "SKIP";
-    public const string Done = "DONE";
-    public const string SaveAnimation = "SAVE AS ANIMATION";
-    public const string Saving = "Saving the animation...";
-    public const string ListTitle = "Highlights";
-    public const string ListButton = "HIGHLIGHTS";
-    public const string Empty = "No highlights yet: score in a match and its best shot is kept here.";
-    public const string WatchShort = "WATCH";
-    public const string SaveShort = "SAVE";
-    public const string Gone = "This highlight could not be read and was removed.";
+    public const string Watch = "Highlights.Watch";
+    public const string Title = "Highlights.Title";
+    public const string Replay = "Highlights.Replay";
+    public const string Skip = "Highlights.Skip";
+    public const string Done = "Highlights.Done";
+    public const string SaveAnimation = "Highlights.SaveAnimation";
+    public const string Saving = "Highlights.Saving";
+    public const string Empty = "Highlights.Empty";
+    public const string WatchShort = "Highlights.WatchShort";
+    public const string SaveShort = "Highlights.SaveShort";
+    public const string Gone = "Highlights.Gone";
 
-    public static string TypeName(GoalType type) => type switch
+    public static string TypeKey(GoalType type, bool fire) => (type, fire) switch
     {
-        GoalType.CLEAR => "Swish",
-        GoalType.HOOP => "Off the board",
-        _ => "Off the rim",
+        (GoalType.CLEAR, false) => "Highlights.Swish",
+        (GoalType.CLEAR, true) => "Highlights.SwishFire",
+        (GoalType.HOOP, false) => "Highlights.Board",
+        (GoalType.HOOP, true) => "Highlights.BoardFire",
+        (_, false) => "Highlights.Rim",
+        _ => "Highlights.RimFire",
     };
 
-    /// <summary>"4.2 m · Swish · 6 points", with "on fire" when the fire was lit.</summary>
-    public static string Facts(HighlightInfo info) =>
-        string.Create(CultureInfo.InvariantCulture, $"{info.Distance:0.0} m  ·  {TypeName(info.Type)}{(info.Fire ? " on fire" : "")}  ·  {info.Points} {(info.Points == 1 ? "point" : "points")}");
+    /// <summary>"4.2 m · Swish · 6 points", with "on fire" when the fire was lit; the distance in the language's numbers.</summary>
+    public static Phrase Facts(HighlightInfo info, IFormatProvider numbers) =>
+        new("Highlights.Facts",
+            TextArg.Plain(info.Distance.ToString("0.0", numbers)),
+            TextArg.Key(TypeKey(info.Type, info.Fire)),
+            info.Points);
 
-    public static string When(DateTime when) => when.ToString("d MMM yyyy", CultureInfo.InvariantCulture);
+    /// <summary>"2 Jan 2027", the month in the language spoken.</summary>
+    public static Phrase When(DateTime when) =>
+        new("Highlights.Date", when.Day, TextArg.Key(string.Create(CultureInfo.InvariantCulture, $"Highlights.Month.{when.Month:00}")), when.Year);
 
-    public static string Saved(string path) => $"Saved to {path}";
+    public static Phrase Saved(string path) => new("Highlights.Saved", TextArg.Plain(path));
 
-    public static string SaveFailed(string reason) => $"The animation could not be saved ({reason}). Check that the pictures folder can be written, or set XDG_PICTURES_DIR.";
+    public static Phrase SaveFailed(string reason) => new("Highlights.SaveFailed", TextArg.Plain(reason));
 }

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.UI;
+using Swish.Game.Localization;
 using Swish.Game.Stats;
 using Swish.Game.UI.SceneFlow;
 
@@ -65,8 +67,8 @@ public sealed class HighlightsPage : Component
             {
                 var info = _shown[i];
                 row.Rank.Value = (i + 1).ToString(CultureInfo.InvariantCulture);
-                row.Date.Value = HighlightTexts.When(info.When);
-                row.Facts.Value = HighlightTexts.Facts(info);
+                row.Date.Say(HighlightTexts.When(info.When));
+                row.Facts.Say(HighlightTexts.Facts(info, GameTexts.Of(Engine).NumberFormat));
             }
         }
     }
@@ -95,7 +97,7 @@ public sealed class HighlightsPage : Component
         }
 
         _export = AnimationExport.Start(highlight);
-        SetStatus(HighlightTexts.Saving);
+        status?.Say(HighlightTexts.Saving);
     }
 
     protected override void OnEnable()
@@ -111,7 +113,7 @@ public sealed class HighlightsPage : Component
             _mode = startMode();
         }
 
-        SetStatus("");
+        status?.SayPlain("");
         Refresh();
     }
 
@@ -123,14 +125,14 @@ public sealed class HighlightsPage : Component
         }
 
         _export = null;
-        SetStatus(export.Message);
+        status?.Say(export.Message);
         if (export.Path != null)
         {
-            Log.Info($"+++ Highlight animation saved: {export.Path}");
+            Log.Info(export.LogLine);
         }
         else
         {
-            Log.Warning(export.Message);
+            Log.Warning(export.LogLine);
         }
     }
 
@@ -144,18 +146,11 @@ public sealed class HighlightsPage : Component
         var highlight = HighlightLibrary.Of(Engine).Store.Load(_shown[row].Id);
         if (highlight == null)
         {
-            SetStatus(HighlightTexts.Gone);
+            status?.Say(HighlightTexts.Gone);
             Refresh();
         }
 
         return highlight;
     }
 
-    private void SetStatus(string text)
-    {
-        if (status != null)
-        {
-            status.Value = text;
-        }
-    }
 }

@@ -27,7 +27,9 @@ public static class EnergyManager
 
     /// <summary>
     /// Applies the refill up to now and saves the result: the count derived from the full-again time, the time
-    /// cleared once full. Returns the count. Writes only what changed.
+    /// cleared once full. Returns the count. Writes only what changed; a write the save refuses (a full disk)
+    /// is left for the next refresh, which derives the same count: the menus call this every frame, and a
+    /// failing save must not fail every frame.
     /// </summary>
     public static int Refresh(IPreferenceStore store, DateTime now, EnergySettings settings)
     {
@@ -43,7 +45,7 @@ public static class EnergyManager
             {
                 fullAt = latest;
                 text = StoredDate.Format(fullAt);
-                store.SetString(settings.FullAtKey, text);
+                TrySave(store, settings.FullAtKey, text);
             }
 
             var r = SecondsUntil(fullAt, now);
@@ -52,15 +54,38 @@ public static class EnergyManager
 
         if (count != stored)
         {
-            store.SetInt(settings.CountKey, count);
+            TrySave(store, settings.CountKey, count);
         }
 
         if (count >= max && text.Length > 0)
         {
-            store.SetString(settings.FullAtKey, "");
+            TrySave(store, settings.FullAtKey, "");
         }
 
         return count;
+    }
+
+    // The store has said why a write failed; the same count is derived again next time.
+    private static void TrySave(IPreferenceStore store, string key, string text)
+    {
+        try
+        {
+            store.SetString(key, text);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    private static void TrySave(IPreferenceStore store, string key, int value)
+    {
+        try
+        {
+            store.SetInt(key, value);
+        }
+        catch (IOException)
+        {
+        }
     }
 
     /// <summary>Whole seconds until energy is full (0 when full), after the refill up to now.</summary>

@@ -15,7 +15,7 @@ namespace Swish.Game.Progression;
 /// </summary>
 public sealed class FreeEnergy : Component
 {
-    public const string FullText = "Full";
+    public const string FullText = "Reward.Full";
 
     /// <summary>The points a free energy bonus gives (the energy page's video gives this many).</summary>
     public const int Points = 3;
@@ -83,7 +83,7 @@ public sealed class FreeEnergy : Component
         {
             Log.Warning($"A free energy bonus was not saved, and nothing of it was kept: {e.Message}");
             _cd?.InitCD();
-            GameDialogs.ShowMessage(Engine, Transform, Money.PaymentNotice.NotSavedText);
+            Money.PaymentNotice.Show(Engine, Transform);
             return false;
         }
 

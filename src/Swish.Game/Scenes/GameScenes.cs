@@ -32,6 +32,7 @@ public static class GameScenes
     {
         ArgumentNullException.ThrowIfNull(engine);
         options ??= new GameSceneOptions();
+        SaveWatch.Of(engine);
         GameTexts.Install(engine, options.Language, options.SystemLanguage);
         engine.Scenes.Register(SceneNames.Logo, e => LogoSceneBuilder.Build(e, options));
         engine.Scenes.Register(SceneNames.Global, e => GlobalSceneBuilder.Build(e, options));

@@ -38,6 +38,7 @@ public static class MenuSceneBuilder
         core.statsPage = stats;
         var journey = JourneyBuilder.Build(menus, manager, () => core.mainMenu);
         core.journeyMenu = journey.Journey.GameObject;
+        journey.Ranking.OnClick.AddListener(() => ranking.GameObject.SetActive(true));
         core.classicSelectMenu = ClassicSelectBuilder.Build(menus, manager, canvas.Transform, () => core.mainMenu).GameObject;
         var tournament = TournamentMenuBuilder.Build(menus, manager, () => core.mainMenu);
         core.championshipsMenu = tournament.Panel.GameObject;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Input;
 using Swish.Engine.Localization;
 using Swish.Engine.Tweening;
 using Swish.Engine.UI;
@@ -9,6 +10,7 @@ using Swish.Game.Art;
 using Swish.Game.Scenes.Dialogs;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.SceneFlow;
+using Swish.Game.UI;
 using Swish.Game.UI.Style;
 
 namespace Swish.Game.Scenes;
@@ -36,8 +38,9 @@ public static class StartSceneBuilder
         play.OnClick.AddListener(core.PlayBtnCallback);
         play.Transform.ScaleTo(1.05f, 0.7f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);
 
-        UiKit.Label(canvas, "Hint", new Phrase("Title.Hint"), TextStyle.Caption, new Vector2(600f, 32f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+        var hint = UiKit.Label(canvas, "Hint", new Phrase("Title.Hint"), TextStyle.Caption, new Vector2(600f, 32f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Bottom, 0f, 40f);
+        PadGlyphs.Alternative(hint, GamepadButton.A, PromptTexts.TitlePlays, GamepadButton.B, PromptTexts.TitleQuits);
 
         var settings = SettingPanelBuilder.Build(canvas, manager);
         var settingsButton = UiButtons.IconButton(canvas, "Settings", IconKind.Settings, ButtonStyle.Secondary, 84f);

@@ -1,10 +1,11 @@
-using System.Globalization;
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Tweening;
 using Swish.Engine.UI;
 using Swish.Engine.Mathematics;
 using Swish.Game.Core;
+using Swish.Game.Localization;
 
 namespace Swish.Game.Shooting;
 
@@ -14,10 +15,12 @@ namespace Swish.Game.Shooting;
 /// </summary>
 public sealed class FreeAimHud : Component
 {
-    public const string CleanText = "SWISH!";
-    public const string GoalText = "GOAL!";
-    public const string BoardText = "OFF THE BOARD!";
-    public const string MissText = "MISS";
+    // Catalogue keys of the word for each ending.
+    public const string CleanText = "FreeAim.Swish";
+    public const string GoalText = "FreeAim.Goal";
+    public const string BoardText = "FreeAim.Board";
+    public const string MissText = "FreeAim.Miss";
+    public const string TallyText = "FreeAim.Tally";
 
     /// <summary>Seconds the word stays over the court.</summary>
     public const float BannerSeconds = 1.4f;
@@ -30,11 +33,12 @@ public sealed class FreeAimHud : Component
     public Color missColor = Color.White;
 
     private int _shown = -1;
+    private string _word = "";
     private int _thrown = -1;
     private float _bannerLeft;
 
-    /// <summary>What the word over the court says now ("" when it is hidden).</summary>
-    public string BannerShown => banner is { GameObject.ActiveSelf: true } ? banner.Value : "";
+    /// <summary>The catalogue key of the word over the court now ("" when it is hidden).</summary>
+    public string BannerShown => banner is { GameObject.ActiveSelf: true } ? _word : "";
 
     protected override void Start() => banner?.GameObject.SetActive(false);
 
@@ -50,15 +54,8 @@ public sealed class FreeAimHud : Component
         if (session.Thrown != _thrown || core.Results != _shown)
         {
             _thrown = session.Thrown;
-            if (made != null)
-            {
-                made.Value = string.Create(CultureInfo.InvariantCulture, $"{session.Made} / {session.Thrown}");
-            }
-
-            if (best != null)
-            {
-                best.Value = IntLabels.Numbers[session.BestStreak];
-            }
+            made?.Say(new Phrase(TallyText, session.Made, session.Thrown));
+            best?.SayPlain(GameTexts.Of(Engine).Number(session.BestStreak));
         }
 
         if (core.Results != _shown)
@@ -88,12 +85,13 @@ public sealed class FreeAimHud : Component
             return;
         }
 
-        banner.Value = !result.Made ? MissText : result.Type switch
+        _word = !result.Made ? MissText : result.Type switch
         {
             GoalType.CLEAR => CleanText,
             GoalType.HOOP => BoardText,
             _ => GoalText,
         };
+        banner.Say(new Phrase(_word));
         banner.Color = result.Made ? goalColor : missColor;
         banner.GameObject.SetActive(true);
         var t = banner.Transform;

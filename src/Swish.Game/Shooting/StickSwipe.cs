@@ -16,8 +16,12 @@ public sealed class StickSwipe
     /// <summary>Swipe length of a full push up, in screen heights.</summary>
     public const float FullPushSwipe = 0.32f;
 
-    /// <summary>Sideways reach of a full push, in screen widths.</summary>
-    public const float FullPushAim = 0.25f;
+    /// <summary>
+    /// Sideways reach of a full push, in screen widths. A quarter of the width left a far spot only a tenth of the
+    /// stick's travel either side to score, less than a thumb's wobble on a push straight up; 0.15 gives a fifth
+    /// and a full push to the side still misses wide from all but the nearest spots.
+    /// </summary>
+    public const float FullPushAim = 0.15f;
 
     /// <summary>Stick travel that puts the finger down.</summary>
     public const float PushStart = 0.25f;

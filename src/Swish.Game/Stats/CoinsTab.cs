@@ -1,8 +1,10 @@
 using System.Globalization;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.UI;
 using Swish.Game.Art;
 using Swish.Game.Core;
+using Swish.Game.Localization;
 using Swish.Game.Progression.Money;
 
 namespace Swish.Game.Stats;
@@ -16,7 +18,8 @@ public sealed class CoinsTab : Component
     /// <summary>Rows listed; the chart shows as many of the latest changes.</summary>
     public const int RowCount = 50;
 
-    public const string NoRows = "No coins have moved yet";
+    /// <summary>"No coins have moved yet".</summary>
+    public static Phrase NoRows => new("Stats.NoCoinsMoved");
 
     public ScoreChart? chart;
     public readonly List<Text> lines = [];
@@ -45,7 +48,7 @@ public sealed class CoinsTab : Component
             line.GameObject.SetActive(i < rows.Count);
             if (i < rows.Count)
             {
-                line.Value = Describe(rows[i]);
+                line.SayPlain(Describe(Engine, rows[i]));
                 line.Color = rows[i].Amount >= 0 ? UiSkin.Cash : UiSkin.Text;
             }
         }
@@ -53,15 +56,19 @@ public sealed class CoinsTab : Component
         emptyList?.GameObject.SetActive(rows.Count == 0);
     }
 
-    /// <summary>"14 Mar 10:02  -1,200 coins, ball Fire: 300 left".</summary>
-    public static string Describe(LedgerRow row)
+    /// <summary>
+    /// "14/03 10:02  -1,200 coins, ball Fire: 300 left", in the language spoken now. The reason is the ledger's own
+    /// words, kept as they were written.
+    /// </summary>
+    public static string Describe(GameEngine engine, LedgerRow row)
     {
         ArgumentNullException.ThrowIfNull(row);
-        var what = row.Currency == MoneyType.Cash ? "cash" : row.Amount is 1 or -1 ? "coin" : "coins";
+        var texts = GameTexts.Of(engine);
         var sign = row.Amount >= 0 ? "+" : "-";
-        var amount = Math.Abs((long)row.Amount).ToString("N0", CultureInfo.InvariantCulture);
-        var when = row.At == DateTime.MinValue ? "" : row.At.ToString("d MMM HH:mm", CultureInfo.InvariantCulture) + "  ";
-        return $"{when}{sign}{amount} {what}, {row.Reason}: {row.Balance.ToString("N0", CultureInfo.InvariantCulture)} left";
+        var amount = sign + texts.Number((int)Math.Min(int.MaxValue, Math.Abs((long)row.Amount)));
+        var change = texts.Format(new Phrase(row.Currency == MoneyType.Cash ? "Stats.CashChange" : "Stats.CoinsChange", TextArg.Plain(amount)));
+        var when = row.At == DateTime.MinValue ? "" : row.At.ToString("dd/MM HH:mm", CultureInfo.InvariantCulture) + "  ";
+        return when + change + ", " + row.Reason + texts.Format(new Phrase("Stats.LedgerLeft", row.Balance));
     }
 
     protected override void OnEnable() => Refresh();

@@ -17,6 +17,9 @@ public sealed class ShotChart : IEngineSystem, IDisposable
 
     public ShotLog Shots => _shots ??= OpenFor(_engine);
 
+    /// <summary>Why throws wait in memory for the file, or null (also while the chart is not open yet).</summary>
+    public SaveTrouble? Trouble => _shots?.Trouble;
+
     /// <summary>Writes that waited in memory (the file was busy or full) are tried again in their time.</summary>
     public void OnFrame() => _shots?.Tick();
 
@@ -34,11 +37,11 @@ public sealed class ShotChart : IEngineSystem, IDisposable
 
     private static ShotLog OpenFor(GameEngine engine)
     {
-        if (engine.Preferences is SqlitePreferenceStore store)
+        if (StoreFile.Of(engine.Preferences) is { } store)
         {
             try
             {
-                return ShotLog.Open(store.Path, engine.Log);
+                return ShotLog.Open(store.Path, engine.Log, () => engine.Clock.Now);
             }
             catch (SqliteException e)
             {

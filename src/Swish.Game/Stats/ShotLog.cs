@@ -2,6 +2,7 @@ using System.Globalization;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 using Swish.Engine.Diagnostics;
+using Swish.Engine.Storage;
 using Swish.Game.Core;
 
 namespace Swish.Game.Stats;
@@ -34,11 +35,12 @@ public sealed class ShotLog : IDisposable
     private sqlite3_stmt? _finishMatch;
     private long _nextMatchId = 1;
     private long _retryAt;
-    private string? _failing;
+    private readonly Func<DateTime> _now;
     private bool _disposed;
 
-    private ShotLog(SqliteConnection connection, EngineLog log, string where)
+    private ShotLog(SqliteConnection connection, EngineLog log, string where, Func<DateTime>? now)
     {
+        _now = now ?? (static () => default);
         _connection = connection;
         _log = log;
         _where = where;
@@ -46,14 +48,14 @@ public sealed class ShotLog : IDisposable
         Repair();
     }
 
-    /// <summary>Said once each time writes start to fail (the reason, in words for a sentence); null when they succeed again.</summary>
-    public event Action<string?>? WriteTrouble;
+    /// <summary>Why writes are waiting in memory and since when; null while the file takes them.</summary>
+    public SaveTrouble? Trouble { get; private set; }
 
     /// <summary>Writes waiting in memory for the file.</summary>
     public int PendingWrites => _pending.Count;
 
-    /// <summary>Opens the chart inside the save file at path (the preference store's file).</summary>
-    public static ShotLog Open(string path, EngineLog log)
+    /// <summary>Opens the chart inside the save file at path (the preference store's file); now dates a write trouble.</summary>
+    public static ShotLog Open(string path, EngineLog log, Func<DateTime>? now = null)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
         ArgumentNullException.ThrowIfNull(log);
@@ -65,7 +67,7 @@ public sealed class ShotLog : IDisposable
             DefaultTimeout = 1,
         }.ToString());
         connection.Open();
-        return new ShotLog(connection, log, path);
+        return new ShotLog(connection, log, path, now);
     }
 
     /// <summary>A chart that lasts as long as the process (a replay, a test, saved data that cannot be written).</summary>
@@ -74,7 +76,7 @@ public sealed class ShotLog : IDisposable
         ArgumentNullException.ThrowIfNull(log);
         var connection = new SqliteConnection("Data Source=:memory:");
         connection.Open();
-        return new ShotLog(connection, log, "memory");
+        return new ShotLog(connection, log, "memory", null);
     }
 
     /// <summary>Starts a match row; its id ties the match's throws together.</summary>
@@ -266,13 +268,21 @@ public sealed class ShotLog : IDisposable
             {
                 _log.Warning($"The shot chart in {_where} was not as expected: {line}. The rest of the saved data is kept.");
             }
-
-            using var command = Command("SELECT coalesce(max(id), 0) + 1 FROM matches");
-            _nextMatchId = Math.Max(_nextMatchId, (long)command.ExecuteScalar()!);
         }
         catch (SqliteException e)
         {
             _log.WarningOnce($"The shot chart in {_where} could not be checked ({Describe(e)}); it is checked again at its next write.");
+        }
+
+        // Match ids are given here, so a match can wait in memory with its throws: after the last one in the file.
+        try
+        {
+            using var command = Command("SELECT coalesce(max(id), 0) + 1 FROM matches");
+            _nextMatchId = Math.Max(_nextMatchId, (long)command.ExecuteScalar()!);
+        }
+        catch (SqliteException)
+        {
+            // No matches table to read: the ids start where they are.
         }
     }
 
@@ -304,7 +314,7 @@ public sealed class ShotLog : IDisposable
             if (IsTransient(rc & 0xff))
             {
                 _retryAt = Environment.TickCount64 + (long)(RetrySeconds * 1000);
-                Trouble(rc);
+                Fail(rc);
                 return;
             }
 
@@ -322,31 +332,23 @@ public sealed class ShotLog : IDisposable
             repaired = false;
         }
 
-        if (_failing != null)
+        if (Trouble != null)
         {
             _log.Info($"The shot chart in {_where} is written again; the throws that waited are saved.");
-            _failing = null;
-            WriteTrouble?.Invoke(null);
+            Trouble = null;
         }
     }
 
-    private void Trouble(int rc)
+    private void Fail(int rc)
     {
-        var reason = (rc & 0xff) switch
-        {
-            raw.SQLITE_FULL => "the disk is full",
-            raw.SQLITE_BUSY or raw.SQLITE_LOCKED => "another program is using the save file",
-            raw.SQLITE_READONLY or raw.SQLITE_PERM or raw.SQLITE_CANTOPEN => "the save file may not be written",
-            _ => "the disk reported an error",
-        };
-        if (_failing == reason)
+        var trouble = SaveTrouble.FromCode(rc, Trouble?.Since ?? _now());
+        if (Trouble?.Kind == trouble.Kind)
         {
             return;
         }
 
-        _failing = reason;
-        _log.Warning($"The shot chart in {_where} could not be written ({reason}); {_pending.Count} write(s) wait in memory and are tried again every {RetrySeconds} s.");
-        WriteTrouble?.Invoke(reason);
+        Trouble = trouble;
+        _log.Warning($"The shot chart in {_where} could not be written ({trouble.Reason}); {_pending.Count} write(s) wait in memory and are tried again every {RetrySeconds} s.");
     }
 
     /// <summary>One write as a statement kept prepared: a throw costs the game no garbage. Returns SQLite's code.</summary>

@@ -75,6 +75,12 @@ internal static class ShotLogSchema
     public static List<string> CreateOrRepair(SqliteConnection connection)
     {
         var said = new List<string>();
+        if (Tables.All(t => t.IsWhole(connection)))
+        {
+            // Nothing to make: no write, so another program holding the file's lock costs nothing here.
+            return said;
+        }
+
         var states = new TableState[Tables.Count];
         for (var i = 0; i < Tables.Count; i++)
         {
@@ -86,6 +92,11 @@ internal static class ShotLogSchema
         for (var i = 0; i < Tables.Count; i++)
         {
             var table = Tables[i];
+            if (table.IsWhole(connection))
+            {
+                continue;
+            }
+
             using var transaction = connection.BeginTransaction(deferred: false);
             var aside = table.Ensure(connection);
             transaction.Commit();

@@ -75,7 +75,7 @@ public sealed class StatsPage : Component
         var title = StatsModes.Title(_chosen);
         if (mapTitle != null)
         {
-            mapTitle.Value = $"{title}: where you shoot from";
+            mapTitle.Value = $"{title}: shooting spots";
         }
 
         if (chartTitle != null)

@@ -22,4 +22,12 @@ public static class PromptTexts
 
     /// <summary>The short-swipe hint with the gamepad.</summary>
     public const string StickHint = "Shot.PadSwipeHint";
+
+    /// <summary>The court cards' hint with the gamepad: [LB] [RB] to pick a court.</summary>
+    public const string PickCourt = "Pad.PickCourt";
+    public const string ChampionWins = "Pad.ChampionWins";
+
+    /// <summary>The title's hint with the gamepad: [A] plays · [B] quits the game.</summary>
+    public const string TitlePlays = "Pad.TitlePlays";
+    public const string TitleQuits = "Pad.TitleQuits";
 }

@@ -43,6 +43,9 @@ public sealed class CSMatchCore : Component
     public bool ChallengeSuccess => _isChallengeSuccess;
     public PlayerInfo? Player => _player;
 
+    /// <summary>The champion's or runner-up's payout has been made.</summary>
+    public bool PayoutClaimed => _payoutClaimed;
+
     /// <summary>The paid entry (its row in the save) once the fee is taken; 0 before.</summary>
     public long Entry { get; set; }
 

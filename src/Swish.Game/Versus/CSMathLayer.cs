@@ -138,15 +138,16 @@ public sealed class CSMathLayer : Component
 
     private void Pay(CSMatchCore core, GlobalData? data, int coins)
     {
-        // The final bracket can be shown more than once; the payout is made the first time only.
-        if (data == null || !core.ClaimPayout())
+        // The final bracket can be shown more than once; the payout is made once, for the tournament's own entry,
+        // which closes in the same change. One that could not be saved is tried again at the next showing.
+        if (data == null || core.PayoutClaimed)
         {
             return;
         }
 
-        // Paid for the tournament's own entry, once: the entry closes in the same change.
         if (CourtEntries.Close(Engine, core.Entry, won: true, prize: coins))
         {
+            core.ClaimPayout();
             LastPayout = coins;
         }
     }

@@ -6,10 +6,12 @@ using Swish.Engine.Rendering;
 using Swish.Engine.Routines;
 using Swish.Engine.Tweening;
 using Swish.Engine.UI;
+using Swish.Engine.UI.Controls;
 using Swish.Game.Audio;
 using Swish.Game.Core;
 using Swish.Game.Progression;
 using Swish.Game.Progression.Money;
+using Swish.Game.Progression.Shop;
 using Swish.Game.UI;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.SceneFlow;
@@ -50,6 +52,7 @@ public sealed class ClassicMatchPanel : Component
     private int _competitorFee;
     private int _prizeCount;
     private int _index;
+    private MoneyBarCore? _bar;
 
     public int PlayerFee
     {
@@ -114,6 +117,18 @@ public sealed class ClassicMatchPanel : Component
         _search = StartRoutine(MatchTimer(entry));
     }
 
+    /// <summary>The way back is there until the opponent is found.</summary>
+    public bool CanLeave => _returnButton is not { ActiveSelf: false };
+
+    /// <summary>Back (Escape): what the return button does while it shows; nothing once the opponent is found.</summary>
+    public void Back()
+    {
+        if (CanLeave && _returnButton?.GetComponent<Selectable>() is { } button)
+        {
+            button.Submit();
+        }
+    }
+
     /// <summary>The return button: back to the courts (nothing was paid yet).</summary>
     public void ReturnCallback()
     {
@@ -121,7 +136,25 @@ public sealed class ClassicMatchPanel : Component
         GameObject.SetActive(false);
     }
 
-    protected override void OnDisable() => _entry = null;
+    protected override void OnDisable()
+    {
+        _entry = null;
+        HoldOnBar(0);
+    }
+
+    /// <summary>The money bar shows the stake leaving as it flows into the pot, until the fee is really taken.</summary>
+    private void HoldOnBar(int coins)
+    {
+        if (coins > 0)
+        {
+            _bar ??= Engine.FindObjectOfType<MoneyBarCore>();
+        }
+
+        if (_bar is { IsDestroyed: false } bar)
+        {
+            bar.HeldCoins = coins;
+        }
+    }
 
     private IEnumerator MatchTimer(object entry)
     {
@@ -166,13 +199,14 @@ public sealed class ClassicMatchPanel : Component
         var data = GlobalData.share;
         var fee = data?.GetClassicEntryFee(_index - 1) ?? 0;
         var paid = CourtEntries.PayFee(Engine, CourtEntries.Classic, _index, fee, out var entry);
+        HoldOnBar(0);
         if (!paid.IsPaid)
         {
             var parent = Transform.Parent ?? Transform;
             GameObject.SetActive(false);
             if (!PaymentNotice.ShowIfNotSaved(Engine, parent, paid))
             {
-                GameDialogs.ShowMessage(Engine, parent, NotEnoughAtEntryText(fee, data?.GetUserMoney(MoneyType.Coin) ?? 0));
+                GameDialogs.ShowMessage(Engine, parent, NotEnoughAtEntry(fee, data?.GetUserMoney(MoneyType.Coin) ?? 0));
             }
 
             return;
@@ -190,8 +224,8 @@ public sealed class ClassicMatchPanel : Component
         GameBMGController.share?.PlayOutGame();
     }
 
-    public static string NotEnoughAtEntryText(int fee, int coins) => string.Format(CultureInfo.InvariantCulture,
-        "Not enough coins to enter any more: the fee is {0:N0} and you have {1:N0}. Nothing was taken.", fee, coins);
+    /// <summary>"Not enough coins to enter any more: the fee is … and you have …. Nothing was taken."</summary>
+    public static Phrase NotEnoughAtEntry(int fee, int coins) => new("Versus.NotEnoughAtEntry", fee, coins);
 
     /// <summary>The stakes flow into the pot, a step every 0.05 s.</summary>
     private IEnumerator RefreshGold()
@@ -207,6 +241,7 @@ public sealed class ClassicMatchPanel : Component
             PlayerFee -= feeStep;
             CompetitorFee -= feeStep;
             PrizeCount = Math.Clamp(PrizeCount + prizeStep, 0, prize);
+            HoldOnBar(fee - PlayerFee);
             yield return tick;
         }
     }

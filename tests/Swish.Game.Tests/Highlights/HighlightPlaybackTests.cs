@@ -76,6 +76,17 @@ public sealed class HighlightPlaybackTests : SingleMatchTest
         Assert.False(Player.IsPlaying);
         Assert.Equal(canvases, UiSystem.Of(Engine).Canvases);
         Assert.True(offer.GameObject.ActiveInHierarchy);
+
+        // The keys reach it too: the arrows down to it, Enter plays it.
+        for (var i = 0; i < 3 && UiSystem.Of(Engine).CurrentSelected != offer._button.GameObject; i++)
+        {
+            PressKey(Key.Down);
+            Step();
+        }
+
+        PressKey(Key.Enter);
+        Step();
+        Assert.True(Player.IsPlaying);
     }
 
     [Fact]
@@ -97,9 +108,9 @@ public sealed class HighlightPlaybackTests : SingleMatchTest
         var folder = Directory.CreateTempSubdirectory("swish-export-");
         try
         {
-            var (path, message) = AnimationExport.Write(highlight, () => folder.FullName);
+            var (path, message, _) = AnimationExport.Write(highlight, () => folder.FullName);
             Assert.NotNull(path);
-            Assert.Contains(path, message, StringComparison.Ordinal);
+            Assert.Equal(HighlightTexts.Saved(path), message);
             var bytes = File.ReadAllBytes(path);
             Assert.InRange(bytes.Length, 10_000, 3_000_000);
             Assert.Equal(times.Count, CountChunks(bytes, "fcTL"));
@@ -109,9 +120,11 @@ public sealed class HighlightPlaybackTests : SingleMatchTest
 
             var blocked = Path.Combine(folder.FullName, "not-a-folder");
             File.WriteAllText(blocked, "");
-            var (none, why) = AnimationExport.Write(highlight, () => Path.Combine(blocked, "Pictures"));
+            var (none, why, line) = AnimationExport.Write(highlight, () => Path.Combine(blocked, "Pictures"));
             Assert.Null(none);
-            Assert.Contains("could not be saved", why, StringComparison.Ordinal);
+            Assert.Equal("Highlights.SaveFailed", why.Key);
+            Assert.Contains(blocked, why.First.Text, StringComparison.Ordinal);
+            Assert.Contains("could not be saved", line, StringComparison.Ordinal);
         }
         finally
         {

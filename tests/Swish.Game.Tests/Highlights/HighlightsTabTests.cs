@@ -39,7 +39,7 @@ public sealed class HighlightsTabTests : GameSceneTest
         Settle();
         Assert.Equal(StatsMode.TimeAttack, Tab.Mode);
         Assert.Equal(["5.5 m  ·  Swish  ·  6 points", "6.5 m  ·  Swish  ·  3 points"], Tab.rows.Take(2).Select(r => r.Facts.Value));
-        Assert.Equal(HighlightTexts.When(HighlightFixtures.When), Tab.rows[0].Date.Value);
+        Assert.Equal("14 Mar 2026", Tab.rows[0].Date.Value);
         Assert.False(Tab.emptyText!.GameObject.ActiveSelf);
 
         Tap(TabPath + "/Row 1/Watch");

@@ -30,6 +30,15 @@ public sealed class JourneyMapTests : GameSceneTest
 
     private void GameScenes_Prepare() => Swish.Game.Scenes.GameScenes.PrepareDirectStart(Engine, "MenuScene", Options);
 
+    [Fact]
+    public void The_map_s_ranking_button_shows_the_leaderboard()
+    {
+        OpenMap();
+        Tap("Canvas/Menus/Journey/Ranking");
+        Step();
+        Assert.True(Find("Canvas/" + Swish.Game.Scenes.Social.SocialPanelsBuilder.RankLayerName).ActiveSelf);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(3)]  // at a bend: the stop two steps up stands right above
@@ -95,7 +104,7 @@ public sealed class JourneyMapTests : GameSceneTest
         Map.Buttons[3].Click();
         Step();
         Assert.Equal(3, Map.OpenDetail!.Profile!.id);
-        Assert.Equal("Étape 3", Map.OpenDetail.stageText!.Value);
+        Assert.Equal("Stage 3", Map.OpenDetail.stageText!.Value);
         Assert.StartsWith("Replay reward", Map.OpenDetail.rewardText!.Value, StringComparison.Ordinal);
     }
 
@@ -147,10 +156,45 @@ public sealed class JourneyMapTests : GameSceneTest
         Assert.Equal(9, EnergyManager.GetCount(Engine.Preferences));
         Assert.Equal("LoadingScene", Scene);
         var context = GameManager.share!;
-        Assert.Equal((ControllerMode.Single, level.singleType, (int)level.singleType, SingleTargetType.Level),
+        Assert.Equal((ControllerMode.Single, level.singleType, Swish.Game.UI.SceneFlow.SinglePlayerPage.SceneIdFor(level.singleType), SingleTargetType.Level),
             (context.playMode, context.singleModeType, context.sceneID, context.singleTargetType));
         Assert.Same(level, context.currentLevel);
-        Assert.True(RunUntil(() => Scene == "S" + (int)level.singleType, 200));
+        Assert.True(RunUntil(() => Scene == "S" + Swish.Game.UI.SceneFlow.SinglePlayerPage.SceneIdFor(level.singleType), 200));
+    }
+
+    [Theory]
+    [InlineData(SingleType.CHALLENGE)]
+    [InlineData(SingleType.ARCADE)]
+    [InlineData(SingleType.TIME_ATTACK)]
+    [InlineData(SingleType.NOT_MISS)]
+    [InlineData(SingleType.FREE_THROW)]
+    [InlineData(SingleType.THREE_POINT)]
+    public void A_level_of_every_mode_reaches_that_mode_s_scene_and_controller(SingleType type)
+    {
+        OpenMap();
+        Map.Buttons[1].Click();
+        Step();
+        var panel = Get<LevelDetailPanel>("Canvas/Menus/Journey/LevelDetailPanel");
+        panel.Init(new LevelProfile { id = 1, singleType = type, targetType = LevelTargetType.ScoreAtLeast, target = 10 });
+        panel.StartGame();
+        var scene = "S" + Swish.Game.UI.SceneFlow.SinglePlayerPage.SceneIdFor(type);
+        Assert.True(RunUntil(() => Scene == scene, 200), $"stuck in {Scene}");
+        Assert.True(RunUntil(() => Swish.Game.Match.GameController.share is Swish.Game.Match.SingleModelController { IsActiveAndEnabled: true } c && c.SingleType == type, 30),
+            $"no {type} match in {scene}");
+    }
+
+    [Fact]
+    public void A_level_without_a_mode_is_refused_with_a_line_in_the_log_and_the_menu_stays()
+    {
+        OpenMap();
+        Map.Buttons[1].Click();
+        Step();
+        var panel = Get<LevelDetailPanel>("Canvas/Menus/Journey/LevelDetailPanel");
+        panel.Init(new LevelProfile { id = 9, singleType = SingleType.NONE });
+        panel.StartGame();
+        Step(30);
+        Assert.Equal("MenuScene", Scene);
+        Assert.True(Engine.Log.Contains("Level 9 has no mode to play"));
     }
 
     [Fact]

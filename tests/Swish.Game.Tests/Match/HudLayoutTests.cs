@@ -45,14 +45,21 @@ public sealed class HudLayoutTests : SingleMatchTest
         Sample(check, 100);
         Shot(GoalType.CLEAR);
         Assert.Equal(Said(Swish.Game.Match.SingleModelController.PerfectText), Get<Swish.Engine.UI.Text>($"{Hud}/PlusScore/Desc").Value);
-        Sample(check, 100);
+        Sample(check, 100, readable: width == 367);
         check.AssertApart();
     }
 
-    private void Sample(LayoutCheck check, int frames)
+    private void Sample(LayoutCheck check, int frames, bool readable = false)
     {
         for (var i = 0; i < frames; i++)
         {
+            // Every text, pop-ups included, readable on the laptop's window once the pop-up has grown.
+            if (readable && i == 30)
+            {
+                var small = ReadableText.TooSmall(Engine, "match").ToList();
+                Assert.True(small.Count == 0, string.Join("\n", small));
+            }
+
             check.Piece("Bonus Tip", Find($"{Hud}/BonusActiveTip"))
                 .Piece("Bonus Tip", Find($"{Hud}/BonusGetTip"))
                 .Piece("Points", Find($"{Hud}/PlusScore"))

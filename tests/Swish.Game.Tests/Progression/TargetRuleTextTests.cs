@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Swish.Game.Core;
 using Swish.Game.Match;
 using Swish.Game.Progression;
+using Swish.Game.Tests.Localization;
 
 namespace Swish.Game.Tests.Progression;
 
@@ -18,17 +19,17 @@ public sealed partial class TargetRuleTextTests
     [InlineData(5, 4, 4, "Score at least 4 goals in a row", "Enchaînez au moins 4 paniers de suite", MissionVerdict.Finished)]
     [InlineData(5, 4, 3, "Score at least 4 goals in a row", "Enchaînez au moins 4 paniers de suite", MissionVerdict.Undecided)]
     [InlineData(6, 3, 3, "Score with any bonus at least 3 times", "Marquez avec un bonus au moins 3 fois", MissionVerdict.Finished)]
-    [InlineData(7, 1, 1, "Score with the +2P bonus at least 1 times", "Marquez avec le bonus +2 points au moins 1 fois", MissionVerdict.Finished)]
+    [InlineData(7, 1, 1, "Score with the +2P bonus at least 1 time", "Marquez avec le bonus +2 points au moins 1 fois", MissionVerdict.Finished)]
     [InlineData(8, 2, 1, "Score with the +4P bonus at least 2 times", "Marquez avec le bonus +4 points au moins 2 fois", MissionVerdict.Undecided)]
-    [InlineData(9, 1, 2, "Score with the +6P bonus at least 1 times", "Marquez avec le bonus +6 points au moins 1 fois", MissionVerdict.Finished)]
+    [InlineData(9, 1, 2, "Score with the +6P bonus at least 1 time", "Marquez avec le bonus +6 points au moins 1 fois", MissionVerdict.Finished)]
     [InlineData(10, 2, 2, "Score with the ball bonus at least 2 times", "Marquez avec le bonus de ballon au moins 2 fois", MissionVerdict.Finished)]
-    [InlineData(11, 1, 1, "Score with the time bonus at least 1 times", "Marquez avec le bonus de temps au moins 1 fois", MissionVerdict.Finished)]
+    [InlineData(11, 1, 1, "Score with the time bonus at least 1 time", "Marquez avec le bonus de temps au moins 1 fois", MissionVerdict.Finished)]
     [InlineData(12, 2, 2, "Miss no more than 2 shots", "Ne ratez pas plus de 2 tirs", MissionVerdict.Undecided)] // met when the match ends
     [InlineData(12, 2, 3, "Miss no more than 2 shots", "Ne ratez pas plus de 2 tirs", MissionVerdict.Failed)]
     public void Each_target_kind_says_what_its_check_decides(int kind, int target, int reached, string english, string french, MissionVerdict verdict)
     {
-        Assert.Equal(english, Plain(TaskTargetTexts.Describe((TaskTargetType)kind, target, SingleType.NONE)));
-        Assert.Equal(french, Plain(LevelTargetTexts.Describe((LevelTargetType)kind, target, SingleType.NONE)));
+        Assert.Equal(english, Plain(Spoken.En(TaskTargetTexts.Describe((TaskTargetType)kind, target, SingleType.NONE))));
+        Assert.Equal(french, Plain(Spoken.Fr(LevelTargetTexts.Describe((LevelTargetType)kind, target, SingleType.NONE))));
         Assert.Equal(verdict, MissionJudge.Judge(kind, reached, target));
     }
 
@@ -49,11 +50,11 @@ public sealed partial class TargetRuleTextTests
                 _ => throw new Xunit.Sdk.XunitException($"kind {kind} has a rule no text covers: {onIt} on the target, {past} past it"),
             };
 
-            Assert.Contains(en, Plain(TaskTargetTexts.Describe((TaskTargetType)kind, t, SingleType.ARCADE)), StringComparison.Ordinal);
-            Assert.Contains(fr, Plain(LevelTargetTexts.Describe((LevelTargetType)kind, t, SingleType.ARCADE)), StringComparison.Ordinal);
+            Assert.Contains(en, Plain(Spoken.En(TaskTargetTexts.Describe((TaskTargetType)kind, t, SingleType.ARCADE))), StringComparison.Ordinal);
+            Assert.Contains(fr, Plain(Spoken.Fr(LevelTargetTexts.Describe((LevelTargetType)kind, t, SingleType.ARCADE))), StringComparison.Ordinal);
             if (kind != MissionJudge.FailedShots && kind != MissionJudge.ScoreExactly)
             {
-                Assert.Contains("au moins", LevelTargetTexts.Desc((LevelTargetType)kind), StringComparison.Ordinal);
+                Assert.Contains("au moins", Spoken.Fr(LevelTargetTexts.Desc((LevelTargetType)kind)), StringComparison.Ordinal);
             }
         }
     }

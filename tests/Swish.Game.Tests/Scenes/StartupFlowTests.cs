@@ -106,15 +106,39 @@ public sealed class StartupFlowTests : GameSceneTest
         Assert.Equal("MenuScene", Scene);
     }
 
-    [Theory]
-    [InlineData("StartScene")]
-    [InlineData("MenuScene")]
-    public void Escape_on_the_title_and_the_menus_quits(string scene)
+    [Fact]
+    public void Escape_on_the_title_quits()
     {
-        StartAt(scene);
+        StartAt("StartScene");
         Step(5);
         Assert.False(Engine.QuitRequested);
 
+        PressKey(Key.Back);
+        Step();
+        Assert.True(Engine.QuitRequested);
+        Assert.True(Engine.Log.Contains("+++ SDK ExitGame()"));
+    }
+
+    [Fact]
+    public void Escape_on_the_main_menu_asks_first_Enter_stays_and_a_second_Escape_quits()
+    {
+        StartAt("MenuScene");
+        Step(5);
+        PressKey(Key.Back);
+        Step();
+        Assert.False(Engine.QuitRequested);
+        var question = Engine.FindObjectOfType<Swish.Game.UI.Panels.ConfirmDialog>()!;
+        Assert.Equal(Swish.Game.Localization.GameTexts.Text(Engine, Swish.Game.UI.SceneFlow.MenuSceneCore.QuitQuestionKey), question.content!.Value);
+
+        PressKey(Key.Enter);
+        Step(3);
+        Assert.False(Engine.QuitRequested);
+        Assert.Null(Engine.FindObjectOfType<Swish.Game.UI.Panels.ConfirmDialog>());
+        Assert.Equal("MenuScene", Scene);
+
+        PressKey(Key.Back);
+        Step();
+        Assert.False(Engine.QuitRequested);
         PressKey(Key.Back);
         Step();
         Assert.True(Engine.QuitRequested);

@@ -194,6 +194,61 @@ public sealed class ClassicSelectionTests : GameSceneTest
         Assert.Equal(coins, Data.GetUserMoney(MoneyType.Coin));
     }
 
+    [Fact]
+    public void Escape_backs_out_of_the_search_but_not_once_the_opponent_is_found_and_the_bar_drops_as_the_stake_flows()
+    {
+        OpenCourts();
+        Data.AddUserMoney(MoneyType.Coin, 1000 - Data.GetUserMoney(MoneyType.Coin));
+        var fee = Data.GetClassicEntryFee(0);
+        Courts.SelectScene(0);
+        Settle();
+        PressKey(Key.Back);
+        Settle();
+        Assert.Same(Find(Select), Menus.m_Open);
+
+        Courts.SelectScene(0);
+        var stake = Get<ClassicMatchPanel>(Stake);
+        Assert.True(RunUntil(() => stake._competitorMatcher!.matchOver, 200));
+        PressKey(Key.Back);
+        Settle();
+        Assert.Same(stake.GameObject, Menus.m_Open);
+
+        // The bar shows the stake going as it flows, never more than the fee, and the fee taken once.
+        var bar = Engine.FindObjectOfType<Swish.Game.Progression.Shop.MoneyBarCore>()!;
+        var lowest = int.MaxValue;
+        var dropped = false;
+        for (var i = 0; i < 400 && Scene == "MenuScene"; i++)
+        {
+            Step();
+            if (Scene == "MenuScene" && bar is { IsDestroyed: false } && Data.GetUserMoney(MoneyType.Coin) == 1000)
+            {
+                Assert.InRange(bar.ShownCoins, 1000 - fee, 1000);
+                dropped |= bar.ShownCoins < 1000 && bar.ShownCoins > 1000 - fee;
+                lowest = Math.Min(lowest, bar.ShownCoins);
+            }
+        }
+
+        Assert.True(dropped, "the money bar did not move while the stake flowed");
+        Assert.Equal(1000 - fee, lowest);
+        Assert.True(RunUntil(() => Scene == "S1", 400), $"stuck in {Scene}");
+        Assert.Equal(1000 - fee, Data.GetUserMoney(MoneyType.Coin));
+    }
+
+    [Fact]
+    public void The_glow_behind_the_found_opponent_is_round_like_the_head()
+    {
+        OpenCourts();
+        Data.AddUserMoney(MoneyType.Coin, 1000);
+        Courts.SelectScene(0);
+        var stake = Get<ClassicMatchPanel>(Stake);
+        Assert.True(RunUntil(() => stake._competitorMatcher!.matchOver, 200));
+        var glow = stake._competitorMatcher!.matchEffect!.GetComponent<Image>()!.Sprite!;
+        var pixels = glow.Texture.Pixels;
+        var width = glow.Texture.Width;
+        var corner = ((glow.Y * width) + glow.X) * 4;
+        Assert.Equal(0, pixels[corner + 3]);
+    }
+
     private void OpenCourts()
     {
         StartAt("MenuScene");

@@ -95,7 +95,7 @@ public sealed class EntryFeeTests : GameSceneTest
         Assert.Equal(fee - 1, Coins);
 
         Assert.True(RunUntil(() => !Find(Stake).ActiveSelf, 60 * 10));
-        Assert.Equal(ClassicMatchPanel.NotEnoughAtEntryText(fee, fee - 1),
+        Assert.Equal(Swish.Game.Localization.GameTexts.Format(Engine, ClassicMatchPanel.NotEnoughAtEntry(fee, fee - 1)),
             Engine.RootObjects.Select(r => r.GetComponentInChildren<MessageDialog>()).First(d => d != null)?.message?.Value);
         Step(60 * 4);
         Assert.Equal("MenuScene", Scene);

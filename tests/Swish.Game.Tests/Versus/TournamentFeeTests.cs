@@ -23,7 +23,7 @@ public sealed class TournamentFeeTests : TournamentMenuTest
         Assert.False(Bracket.GameObject.ActiveInHierarchy);
         Assert.Null(CSMatchCore.Live);
         Assert.Equal(fee - 1, Coins);
-        Assert.Equal(ClassicMatchPanel.NotEnoughAtEntryText(fee, fee - 1), Engine.FindObjectOfType<MessageDialog>()?.message?.Value);
+        Assert.Equal(Swish.Game.Localization.GameTexts.Format(Engine, ClassicMatchPanel.NotEnoughAtEntry(fee, fee - 1)), Engine.FindObjectOfType<MessageDialog>()?.message?.Value);
         var entries = 0L;
         Engine.Preferences.Query("SELECT count(*) FROM entries", row => entries = row.GetInt64(0));
         Assert.Equal(0, entries);

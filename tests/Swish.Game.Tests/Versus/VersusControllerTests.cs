@@ -201,6 +201,18 @@ public sealed class VersusControllerTests : VersusMatchTest
             Assert.True(fee.Y >= frame.Y && fee.YMax <= frame.YMax, $"the coins {fee} spill out of the frame {frame}");
             Assert.True(pot.YMax <= frame.Y, $"the pot {pot} runs into the frame {frame}");
         }
+
+        // Each side's coins read as coins: a coin icon just before the number, inside the frame.
+        foreach (var (side, name) in (ReadOnlySpan<(OverInfo, string)>)[(over._player, VersusHudBuilder.PlayerName), (over._competitor, VersusHudBuilder.CompetitorName)])
+        {
+            var coin = Find($"Canvas/MenuManager/{VersusPanelsBuilder.OverName}/Window/Box/{name} Fee Coin");
+            Assert.True(coin.ActiveInHierarchy);
+            var icon = coin.GetComponent<Swish.Engine.UI.RectTransform>()!.ScreenRect;
+            var text = side._feeText!.RectTransform.ScreenRect;
+            var frame = side._winRect!.RectTransform.ScreenRect;
+            Assert.True(icon.XMax <= text.X + 1f && icon.X >= frame.X, $"the coin {icon} is not before the number {text} in the frame {frame}");
+            Assert.True(text.X + side._feeText.PreferredWidth <= frame.XMax, $"the number {side._feeText.Value} runs out of the frame {frame}");
+        }
     }
 
     [Fact]

@@ -17,9 +17,6 @@ public sealed class Wallet : IEngineSystem
 
     private Wallet(GameEngine engine) => _engine = engine;
 
-    /// <summary>Raised after a change of a balance was saved.</summary>
-    public event Action<MoneyType>? Changed;
-
     public static Wallet Of(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
@@ -129,7 +126,6 @@ public sealed class Wallet : IEngineSystem
     private SpendResult? Run(MoneyType currency, Action change)
     {
         Open();
-        var before = Balance(currency);
         try
         {
             _engine.Preferences.RunAtomically(change);
@@ -138,11 +134,6 @@ public sealed class Wallet : IEngineSystem
         {
             _engine.Log.Warning($"A change of {NameOf(currency)} was not saved, and nothing of it was kept: {e.Message}");
             return SpendResult.Failed(currency, e.Message);
-        }
-
-        if (Balance(currency) != before)
-        {
-            Changed?.Invoke(currency);
         }
 
         return null;

@@ -103,12 +103,12 @@ public static class SettingPanelBuilder
         {
             var y = -6f - KeyRowHeight * 0.5f - i * KeyRowHeight;
             var key = UiKit.Label(list.RectTransform, KeyRowName(i), new Phrase(Keys[i].Key), TextStyle.Caption, new Vector2(200f, 26f), TextAlignment.MiddleLeft, UiSkin.Gold);
-            key.FontSize = 20f;
+            key.FontSize = 24f;
             key.Bold = true;
             key.Wrap = false;
             key.At(UiKit.TopLeft, 14f + 100f, y);
             var action = UiKit.Label(list.RectTransform, "Action", new Phrase(Keys[i].Action), TextStyle.Caption, new Vector2(272f, 26f), TextAlignment.MiddleLeft);
-            action.FontSize = 20f;
+            action.FontSize = 24f;
             action.Wrap = false;
             action.At(UiKit.TopLeft, 218f + 136f, y);
         }
@@ -152,10 +152,10 @@ public static class SettingPanelBuilder
         for (var i = 0; i < PadKeys.Length; i++)
         {
             var y = -6f - KeyRowHeight * 0.5f - i * KeyRowHeight;
-            PadGlyphs.Row(list.RectTransform, KeyRowName(i), 200f, TextStyle.Caption, UiSkin.Gold, centred: false, PadKeys[i].Buttons)
-                .At(UiKit.TopLeft, 14f + 100f, y);
+            PadGlyphs.Row(list.RectTransform, KeyRowName(i), 188f, TextStyle.Caption, UiSkin.Gold, centred: false, PadKeys[i].Buttons)
+                .At(UiKit.TopLeft, 14f + 94f, y);
             var action = UiKit.Label(list.RectTransform, "Action", new Phrase(PadKeys[i].Action), TextStyle.Caption, new Vector2(272f, 26f), TextAlignment.MiddleLeft);
-            action.FontSize = 20f;
+            action.FontSize = 24f;
             action.Wrap = false;
             action.At(UiKit.TopLeft, 218f + 136f, y);
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Swish.Engine.Audio;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Physics;
 using Swish.Engine.Rendering;
 using Swish.Engine.UI;
@@ -26,9 +27,9 @@ public static class FreeAimScene
     public const string Name = SceneNames.FreeAim;
     public const string PivotName = "FreeAim";
     public const string BallName = "FreeAimBall";
-    public const string Hint = "Drag up: the ball flies to the point under the pointer";
-    public const string MadeCaption = "MADE";
-    public const string BestCaption = "BEST STREAK";
+    public const string Hint = "FreeAim.Hint";
+    public const string MadeCaption = "FreeAim.Made";
+    public const string BestCaption = "FreeAim.BestStreak";
 
     /// <summary>How far below the rim the camera looks, so the waiting ball shows at the bottom of the picture.</summary>
     public const float LookBelowRim = 0.8f;
@@ -89,18 +90,18 @@ public static class FreeAimScene
         var back = UiButtons.IconButton(canvas, "Back", IconKind.Back, ButtonStyle.Secondary, 72f);
         back.At(UiKit.TopLeft, 62f, -70f);
         back.OnClick.AddListener(core.BackCallback);
-        UiKit.Label(canvas, "Title", "Free aim", TextStyle.Title, new Vector2(360f, 60f)).At(UiKit.Top, 0f, -70f);
+        UiKit.Label(canvas, "Title", new Phrase("FreeAim.Title"), TextStyle.Title, new Vector2(360f, 60f)).At(UiKit.Top, 0f, -70f);
 
         var strip = UiKit.Image(canvas, "Hint", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.7f), new Vector2(600f, 56f));
         strip.At(UiKit.Bottom, 0f, 44f);
-        UiKit.Label(strip.RectTransform, "Text", Hint, TextStyle.Caption, new Vector2(580f, 44f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
+        UiKit.Label(strip.RectTransform, "Text", new Phrase(Hint), TextStyle.Caption, new Vector2(580f, 44f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
 
         // The session's figures under the title, and the word for each throw over the court.
         var board = UiKit.Image(canvas, "Tally", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.7f), new Vector2(440f, 96f));
         board.At(UiKit.Top, 0f, -160f);
         var made = Figure(board.RectTransform, "Made", MadeCaption, -110f);
         var best = Figure(board.RectTransform, "Best", BestCaption, 110f);
-        var banner = HudParts.Outlined(UiKit.Label(canvas, "Result", "", TextStyle.Display, new Vector2(600f, 120f), TextAlignment.MiddleCenter, UiSkin.Gold));
+        var banner = HudParts.Outlined(UiKit.Label(canvas, "Result", new Phrase(FreeAimHud.MissText), TextStyle.Display, new Vector2(600f, 120f), TextAlignment.MiddleCenter, UiSkin.Gold));
         banner.FontSize = 84f;
         banner.OutlineWidth = 5f;
         banner.Wrap = false;
@@ -119,9 +120,9 @@ public static class FreeAimScene
 
     private static Text Figure(RectTransform box, string name, string caption, float x)
     {
-        UiKit.Label(box, name + "Caption", caption, TextStyle.Caption, new Vector2(200f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+        UiKit.Label(box, name + "Caption", new Phrase(caption), TextStyle.Caption, new Vector2(200f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Top, x, -20f);
-        var value = HudParts.Outlined(UiKit.Label(box, name, "0", TextStyle.Number, new Vector2(200f, 50f), TextAlignment.MiddleCenter));
+        var value = HudParts.Outlined(UiKit.Label(box, name, "", TextStyle.Number, new Vector2(200f, 50f), TextAlignment.MiddleCenter));
         value.FontSize = 40f;
         value.Wrap = false;
         value.At(UiKit.Bottom, x, 30f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swish.Engine.Localization;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
 using Swish.Game.Art;
@@ -19,7 +20,7 @@ public static class BestShotOfferBuilder
         var holder = UiKit.Rect(box, Name, Size);
         holder.At(UiKit.Bottom, 0f, -below);
         var offer = holder.GameObject.AddComponent(new BestShotOffer());
-        var button = UiButtons.Button(holder, "Watch", HighlightTexts.Watch, ButtonStyle.Primary, Size, IconKind.Play);
+        var button = UiButtons.Button(holder, "Watch", new Phrase(HighlightTexts.Watch), ButtonStyle.Primary, Size, IconKind.Play);
         button.OnClick.AddListener(static () => Audio.GameSoundController.share?.PlayButton());
         button.OnClick.AddListener(offer.Watch);
         offer._button = button;

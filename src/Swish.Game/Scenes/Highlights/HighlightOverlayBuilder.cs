@@ -2,11 +2,13 @@ using System.Numerics;
 using Swish.Engine.Core;
 using Swish.Engine.Mathematics;
 using Swish.Engine.Rendering;
+using Swish.Engine.Localization;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
 using Swish.Game.Highlights;
+using Swish.Game.Scenes.Hoop;
 using Swish.Game.UI.Style;
 
 namespace Swish.Game.Scenes.Highlights;
@@ -34,6 +36,10 @@ public static class HighlightOverlayBuilder
         {
             var ball = new GameObject(engine, "Replay Ball " + i);
             ball.AddComponent(new MeshRenderer { Mesh = BallArt.Mesh });
+            var fire = new GameObject(engine, BallTemplate.FireName);
+            fire.Transform.SetParent(ball.Transform, false);
+            BallTemplate.AddFlame(fire);
+            fire.SetActive(false);
             ball.SetActive(false);
             player._balls[i] = ball;
         }
@@ -44,8 +50,8 @@ public static class HighlightOverlayBuilder
         band.At(UiKit.Top, 0f, -75f);
         var tag = UiKit.Image(band.RectTransform, "Tag", UiSkin.PanelPlain, UiSkin.Cancel, new Vector2(112f, 34f));
         tag.At(UiKit.TopLeft, 96f, -32f);
-        UiKit.Label(tag.RectTransform, "Label", HighlightTexts.Replay, TextStyle.Caption, new Vector2(112f, 34f)).Bold = true;
-        var title = UiKit.Label(band.RectTransform, "Title", HighlightTexts.Title, TextStyle.Title, new Vector2(420f, 56f), TextAlignment.MiddleCenter, UiSkin.Gold);
+        UiKit.Label(tag.RectTransform, "Label", new Phrase(HighlightTexts.Replay), TextStyle.Caption, new Vector2(112f, 34f)).Bold = true;
+        var title = UiKit.Label(band.RectTransform, "Title", new Phrase(HighlightTexts.Title), TextStyle.Title, new Vector2(420f, 56f), TextAlignment.MiddleCenter, UiSkin.Gold);
         title.At(UiKit.Top, 0f, -52f);
         player._facts = UiKit.Label(band.RectTransform, "Facts", "", TextStyle.Body, new Vector2(600f, 40f));
         player._facts.Wrap = false;
@@ -55,11 +61,11 @@ public static class HighlightOverlayBuilder
         bottom.At(UiKit.Bottom, 0f, 110f);
         player._status = UiKit.Label(bottom, "Status", "", TextStyle.Caption, new Vector2(UiKit.DesignWidth - 60f, 64f), TextAlignment.MiddleCenter, UiSkin.Text);
         player._status.At(UiKit.Top, 0f, -30f);
-        var save = UiButtons.Button(bottom, "Save", HighlightTexts.SaveAnimation, ButtonStyle.Secondary, new Vector2(330f, 80f));
+        var save = UiButtons.Button(bottom, "Save", new Phrase(HighlightTexts.SaveAnimation), ButtonStyle.Secondary, new Vector2(330f, 80f));
         save.At(UiKit.Bottom, -125f, 50f);
         save.OnClick.AddListener(Click);
         save.OnClick.AddListener(player.SaveAnimation);
-        var skip = UiButtons.Button(bottom, "Skip", HighlightTexts.Skip, ButtonStyle.Primary, new Vector2(200f, 80f));
+        var skip = UiButtons.Button(bottom, "Skip", new Phrase(HighlightTexts.Skip), ButtonStyle.Primary, new Vector2(200f, 80f));
         skip.At(UiKit.Bottom, 175f, 50f);
         skip.OnClick.AddListener(Click);
         skip.OnClick.AddListener(player.Skip);

@@ -70,7 +70,8 @@ public static class BallTemplate
     }
 
     /// <summary>Flames that rise off the ball and stay behind it in the air as it flies.</summary>
-    private static void AddFlame(GameObject fire)
+    /// <summary>The fire effect's flame on a ball's fire object (the replayed balls burn the same way).</summary>
+    internal static void AddFlame(GameObject fire)
     {
         var flame = fire.AddComponent<ParticleEmitter>();
         flame.Sprite = BallArt.FireSprite;

@@ -62,7 +62,7 @@ public static class SingleHudBuilder
         var targetPanel = UiKit.Rect(rt, "TargetPanel", new Vector2(130f, 80f));
         targetPanel.At(UiKit.TopLeft, 170f, -58f);
         UiKit.Label(targetPanel, "Caption", new Phrase("Hud.Target"), TextStyle.Caption, new Vector2(130f, 24f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
-            .At(UiKit.Top, 0f, -12f).FontSize = 19f;
+            .At(UiKit.Top, 0f, -12f).FontSize = 24f;
         var target = HudParts.Outlined(UiKit.Label(targetPanel, "Value", "0", TextStyle.Number, new Vector2(130f, 44f), TextAlignment.MiddleCenter, UiSkin.Cash));
         target.FontSize = 34f;
         target.At(UiKit.Bottom, 0f, 24f);
@@ -114,7 +114,7 @@ public static class SingleHudBuilder
         name.Bold = true;
         name.At(UiKit.Left, 70f, 0f);
         var desc = UiKit.Label(rt, "Desc", "", TextStyle.Caption, new Vector2(210f, 60f), TextAlignment.MiddleLeft);
-        desc.FontSize = 20f;
+        desc.FontSize = 24f;
         desc.At(UiKit.Left, 240f, 0f);
         var value = UiKit.Label(rt, "Value", "", TextStyle.Number, new Vector2(100f, 44f), TextAlignment.MiddleCenter);
         value.RichText = true;

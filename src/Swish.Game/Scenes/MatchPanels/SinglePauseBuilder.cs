@@ -16,7 +16,7 @@ public static class SinglePauseBuilder
     public static SinglePauseUIManager Build(RectTransform parent, PanelManager manager)
     {
         ArgumentNullException.ThrowIfNull(manager);
-        var box = UiKit.Dialog(parent, Name, new Vector2(540f, 800f), new Phrase("Pause.Title"), out var animator).RectTransform;
+        var box = UiKit.Dialog(parent, Name, new Vector2(540f, 840f), new Phrase("Pause.Title"), out var animator).RectTransform;
         var panel = animator.GameObject.AddComponent(new SinglePauseUIManager { _panelManager = manager });
         PanelParts.ScoreBlock(box, panel._infoTexts, -130f);
         PanelParts.FigureTable(box, panel._infoTexts, -300f);
@@ -36,7 +36,7 @@ public static class SinglePauseBuilder
         replay.At(UiKit.Bottom, 118f, 62f);
         replay.OnClick.AddListener(manager.ButtonClick);
         replay.OnClick.AddListener(panel.Replay);
-        PauseHint.Build(box, UiKit.Bottom, 228f);
+        PauseHint.Build(box, UiKit.Bottom, 234f);
 
         // Escape on the panel resumes, as P does.
         go.AddComponent(new Swish.Engine.UI.Controls.KeyboardNavigator { Default = resume, Cancel = resume }).Add(resume).Add(home).Add(replay);

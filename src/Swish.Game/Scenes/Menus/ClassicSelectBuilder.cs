@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Input;
 using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.Rendering;
@@ -11,6 +12,7 @@ using Swish.Game.Art;
 using Swish.Game.Scenes.Versus;
 using Swish.Game.UI.Animations;
 using Swish.Game.UI.Panels;
+using Swish.Game.UI;
 using Swish.Game.UI.Style;
 using Swish.Game.Versus;
 
@@ -28,6 +30,9 @@ public static class ClassicSelectBuilder
     public static readonly Vector2 CardSize = new(420f, 560f);
     public const float CardTitleSize = 34f;
 
+    /// <summary>Card captions: side cards are drawn at 0.9, and stay readable there.</summary>
+    public const float CardCaptionSize = 27f;
+
     /// <summary>The five courts' names, by court index.</summary>
     /// <summary>Catalogue keys of the five courts' names.</summary>
     public static readonly string[] CourtNames = ["Court.1", "Court.2", "Court.3", "Court.4", "Court.5"];
@@ -40,8 +45,9 @@ public static class ClassicSelectBuilder
         var panel = UiKit.AnimatedPanel(layer, Name);
         var rt = UiKit.RectOf(panel);
         UiKit.Label(rt, "Title", new Phrase("Classic.Title"), TextStyle.Title, new Vector2(460f, 64f)).At(UiKit.Top, 0f, -150f);
-        UiKit.Label(rt, "Hint", new Phrase("Classic.Hint"), TextStyle.Caption, new Vector2(520f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+        var hint = UiKit.Label(rt, "Hint", new Phrase("Classic.Hint"), TextStyle.Caption, new Vector2(520f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Top, 0f, -196f);
+        PadGlyphs.Alternative(hint, GamepadButton.LeftShoulder, GamepadButton.RightShoulder, PromptTexts.PickCourt);
         var back = UiButtons.IconButton(rt, "Back", IconKind.Back, ButtonStyle.Secondary, 72f);
         back.At(UiKit.TopLeft, 56f, -150f);
         back.OnClick.AddListener(manager.ButtonClick);
@@ -114,20 +120,20 @@ public static class ClassicSelectBuilder
             var picture = UiKit.Image(front, "Picture", pictures[0], Color.White, new Vector2(360f, 225f));
             picture.At(UiKit.Top, 0f, -200f);
             UiKit.Label(front, "Prize Caption", new Phrase("Card.Prize"), TextStyle.Caption, new Vector2(200f, 28f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
-                .At(UiKit.Top, 0f, -336f);
+                .At(UiKit.Top, 0f, -336f).FontSize = CardCaptionSize;
             UiKit.Icon(front, "Prize Coin", IconKind.Coin, 44f).At(UiKit.Top, -90f, -380f);
             var prize = UiKit.Label(front, "Prize", "0", TextStyle.Number, new Vector2(200f, 52f), TextAlignment.MiddleLeft, UiSkin.Gold);
             prize.FontSize = 44f;
             prize.Wrap = false;
             prize.At(UiKit.Top, 40f, -380f);
             UiKit.Label(front, "Fee Caption", new Phrase("Card.Entry"), TextStyle.Caption, new Vector2(120f, 28f), TextAlignment.MiddleLeft, UiSkin.TextMuted)
-                .At(UiKit.Bottom, -120f, 112f);
+                .At(UiKit.Bottom, -120f, 112f).FontSize = CardCaptionSize;
             UiKit.Icon(front, "Fee Coin", IconKind.Coin, 30f).At(UiKit.Bottom, -150f, 76f);
             var fee = UiKit.Label(front, "Fee", "0", TextStyle.Number, new Vector2(120f, 36f), TextAlignment.MiddleLeft);
             fee.Wrap = false;
             fee.At(UiKit.Bottom, -66f, 76f);
             UiKit.Label(front, "Online Caption", new Phrase("Card.Online"), TextStyle.Caption, new Vector2(120f, 28f), TextAlignment.MiddleRight, UiSkin.TextMuted)
-                .At(UiKit.Bottom, 110f, 112f);
+                .At(UiKit.Bottom, 110f, 112f).FontSize = CardCaptionSize;
             var online = UiKit.Label(front, "Online", "0", TextStyle.Number, new Vector2(120f, 36f), TextAlignment.MiddleRight, UiSkin.Cash);
             online.Wrap = false;
             online.At(UiKit.Bottom, 110f, 76f);
@@ -143,12 +149,12 @@ public static class ClassicSelectBuilder
             var desc = UiKit.Label(backBox, "Desc", "", TextStyle.Body, new Vector2(360f, 120f), TextAlignment.MiddleCenter);
             desc.At(UiKit.Top, 0f, -230f);
             UiKit.Label(backBox, "Prize Caption", new Phrase("Card.WinnerTakes"), TextStyle.Caption, new Vector2(300f, 28f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
-                .At(UiKit.Bottom, 0f, 150f);
+                .At(UiKit.Bottom, 0f, 150f).FontSize = CardCaptionSize;
             var backPrize = UiKit.Label(backBox, "Prize", "0", TextStyle.Number, new Vector2(260f, 52f), TextAlignment.MiddleCenter, UiSkin.Gold);
             backPrize.FontSize = 44f;
             backPrize.At(UiKit.Bottom, 0f, 104f);
             UiKit.Label(backBox, "Tap", new Phrase("Card.TapBack"), TextStyle.Caption, new Vector2(300f, 28f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
-                .At(UiKit.Bottom, 0f, 44f);
+                .At(UiKit.Bottom, 0f, 44f).FontSize = CardCaptionSize;
             back.SetActive(false);
 
             page._frontSide = front.Transform.Parent!.GameObject;
@@ -261,7 +267,8 @@ public static class ClassicSelectBuilder
         var found = UiKit.Image(window, "Opponent", UiSkin.RoundButton, VersusColors.Competitor, new Vector2(130f, 130f));
         UiKit.Label(found.RectTransform, "Initial", new Phrase("Names.Computer.Initial"), TextStyle.Display, new Vector2(120f, 120f), TextAlignment.MiddleCenter).At(UiKit.Center, 0f, 0f).FontSize = 64f;
         found.GameObject.SetActive(false);
-        var effect = UiKit.Image(window, "Found", UiSkin.PanelPlain, UiSkin.Gold.WithAlpha(0.35f), new Vector2(170f, 170f));
+        // A round glow behind the round head (a plain square here showed as a tan square behind it).
+        var effect = UiKit.Image(window, "Found", UiSkin.RoundButton, UiSkin.Gold.WithAlpha(0.35f), new Vector2(170f, 170f));
         effect.Transform.SetAsFirstSibling();
         effect.GameObject.AddComponent(new PopClip { holdSeconds = 1.2f, rise = 0f });
         effect.GameObject.SetActive(false);

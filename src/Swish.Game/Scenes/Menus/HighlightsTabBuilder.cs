@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swish.Engine.Localization;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
 using Swish.Engine.UI.Drawing;
@@ -18,8 +19,8 @@ namespace Swish.Game.Scenes.Menus;
 public static class HighlightsTabBuilder
 {
     private const float RowWidth = 600f;
-    private const float RowHeight = 54f;
-    private const float RowStep = 60f;
+    private const float RowHeight = 62f;
+    private const float RowStep = 68f;
     private const float ModeY = -232f;
     private const float FirstRowY = -296f;
 
@@ -51,17 +52,17 @@ public static class HighlightsTabBuilder
             var rank = UiKit.Label(r, "Rank", "1", TextStyle.Number, new Vector2(44f, RowHeight), TextAlignment.MiddleCenter, UiSkin.Gold);
             rank.At(UiKit.Left, 30f, 0f);
             var date = UiKit.Label(r, "Date", "", TextStyle.Caption, new Vector2(330f, 24f), TextAlignment.MiddleLeft, UiSkin.TextMuted);
-            date.FontSize = 17f;
-            date.At(UiKit.Left, 62f + 165f, 12f);
+            date.FontSize = UiKit.MinFontSize;
+            date.At(UiKit.Left, 62f + 165f, 14f);
             var facts = UiKit.Label(r, "Facts", "", TextStyle.Body, new Vector2(330f, 28f), TextAlignment.MiddleLeft);
-            facts.FontSize = 19f;
+            facts.FontSize = UiKit.MinFontSize;
             facts.Wrap = false;
-            facts.At(UiKit.Left, 62f + 165f, -11f);
-            var watch = UiButtons.Button(r, "Watch", HighlightTexts.WatchShort, ButtonStyle.Primary, new Vector2(104f, 46f));
+            facts.At(UiKit.Left, 62f + 165f, -14f);
+            var watch = UiButtons.Button(r, "Watch", new Phrase(HighlightTexts.WatchShort), ButtonStyle.Primary, new Vector2(104f, 46f));
             watch.At(UiKit.Right, -170f, 0f);
             watch.OnClick.AddListener(manager.ButtonClick);
             watch.OnClick.AddListener(() => page.Watch(index));
-            var save = UiButtons.Button(r, "Save", HighlightTexts.SaveShort, ButtonStyle.Secondary, new Vector2(92f, 46f));
+            var save = UiButtons.Button(r, "Save", new Phrase(HighlightTexts.SaveShort), ButtonStyle.Secondary, new Vector2(92f, 46f));
             save.At(UiKit.Right, -58f, 0f);
             save.OnClick.AddListener(manager.ButtonClick);
             save.OnClick.AddListener(() => page.Save(index));
@@ -69,7 +70,7 @@ public static class HighlightsTabBuilder
             page.rows.Add(new HighlightRowView(row.GameObject, rank, date, facts, watch, save));
         }
 
-        page.emptyText = UiKit.Label(tab, "Empty", HighlightTexts.Empty, TextStyle.Body, new Vector2(RowWidth - 40f, 90f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
+        page.emptyText = UiKit.Label(tab, "Empty", new Phrase(HighlightTexts.Empty), TextStyle.Body, new Vector2(RowWidth - 40f, 90f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
         page.emptyText.At(UiKit.Top, 0f, FirstRowY - 30f);
         page.status = UiKit.Label(tab, "Status", "", TextStyle.Caption, new Vector2(RowWidth, 56f), TextAlignment.MiddleCenter, UiSkin.Text);
         page.status.At(UiKit.Top, 0f, FirstRowY - (HighlightSchema.KeptPerMode * RowStep) + 4f);

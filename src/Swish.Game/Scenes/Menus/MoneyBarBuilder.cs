@@ -37,7 +37,7 @@ public static class MoneyBarBuilder
         var cash = Chip(rt, "Cash", IconKind.Cash, UiSkin.Cash, 1, out var addCash);
         var energy = Chip(rt, "Energy", IconKind.Energy, UiSkin.Text, 2, out var addEnergy);
         var timer = UiKit.Label(rt, "Energy Timer", "", TextStyle.Caption, new Vector2(ChipSize.X, 22f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
-        timer.FontSize = 18f;
+        timer.FontSize = 24f;
         timer.Wrap = false;
         timer.At(UiKit.Left, 20f + FirstX + 2f * Step + ChipSize.X * 0.5f, -58f);
         timer.GameObject.SetActive(false);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
@@ -26,8 +27,6 @@ public static class StatsPageBuilder
     public const string NoMatches = "No matches yet";
     public const string ShotsTabName = "Shots";
     public const string CoinsTabName = "Coins";
-    public const string CoinChartTitle = "Coin balance, change by change";
-    public const string CoinListTitle = "Last changes";
 
     private const float TableWidth = 600f;
     private const float ModeColumn = 170f;
@@ -57,8 +56,8 @@ public static class StatsPageBuilder
         var tabBar = UiKit.Rect(rt, "Tabs", new Vector2(3f * TabStep, 60f));
         tabBar.At(UiKit.Top, 0f, -148f);
 
-        var shots = AddTab(page, tabBar, rt, manager, ShotsTabName);
-        var coins = AddTab(page, tabBar, rt, manager, CoinsTabName);
+        var shots = AddTab(page, tabBar, rt, manager, ShotsTabName, new Phrase("Stats.ShotsTab"));
+        var coins = AddTab(page, tabBar, rt, manager, CoinsTabName, new Phrase("Stats.CoinsTab"));
         var highlights = AddTab(page, tabBar, rt, manager, HighlightsPage.TabName);
 
         // The arrows walk the page top to bottom: the tabs, the mode rows, back.
@@ -109,7 +108,7 @@ public static class StatsPageBuilder
     /// Adds a tab: its button in the bar (laid out from the left, in the order added) and an empty content rect
     /// that fills the page; the page shows one tab's content at a time.
     /// </summary>
-    public static RectTransform AddTab(StatsPage page, RectTransform bar, RectTransform pageRect, PanelManager manager, string name)
+    public static RectTransform AddTab(StatsPage page, RectTransform bar, RectTransform pageRect, PanelManager manager, string name, Phrase? label = null)
     {
         ArgumentNullException.ThrowIfNull(page);
         var index = page.tabs.Count;
@@ -117,9 +116,11 @@ public static class StatsPageBuilder
         back.At(UiKit.Left, TabWidth * 0.5f + index * TabStep, 0f);
         var lit = UiKit.Image(back.RectTransform, "On", UiSkin.ButtonOrange, Color.White, new Vector2(TabWidth, 56f));
         lit.RectTransform.FillParent();
-        var label = UiKit.Label(back.RectTransform, "Label", name, TextStyle.Heading, new Vector2(TabWidth - 10f, 50f));
-        label.FontSize = 26f;
-        label.Wrap = false;
+        var text = label is { } phrase
+            ? UiKit.Label(back.RectTransform, "Label", phrase, TextStyle.Heading, new Vector2(TabWidth - 10f, 50f))
+            : UiKit.Label(back.RectTransform, "Label", name, TextStyle.Heading, new Vector2(TabWidth - 10f, 50f));
+        text.FontSize = 26f;
+        text.Wrap = false;
         var button = back.GameObject.AddComponent(new Button { HighlightedScale = 1.04f, PressedScale = 0.97f });
         button.OnClick.AddListener(manager.ButtonClick);
         button.OnClick.AddListener(() => page.ShowTab(index));
@@ -138,7 +139,7 @@ public static class StatsPageBuilder
         var left = column == 0 ? 16f : ModeColumn + (column - 1) * width;
         var label = UiKit.Label(row, name, text, style, new Vector2(width, RowHeight), column == 0 ? TextAlignment.MiddleLeft : TextAlignment.MiddleCenter, color);
         label.Wrap = false;
-        label.FontSize = style == TextStyle.Caption ? 20f : 23f;
+        label.FontSize = UiKit.MinFontSize;
         label.At(UiKit.Left, left + width * 0.5f, 0f);
         return label;
     }
@@ -157,7 +158,7 @@ public static class StatsPageBuilder
         page.mapTitle = UiKit.Label(box, "Title", "", TextStyle.Caption, new Vector2(boxSize.X - 24f, 30f));
         page.mapTitle.Wrap = false;
         page.mapTitle.Bold = true;
-        page.mapTitle.FontSize = 19f;
+        page.mapTitle.FontSize = 24f;
         page.mapTitle.At(UiKit.Top, 0f, -26f);
 
         // The half court from above: floor, baseline, the key and the three-point line as a dotted arc.
@@ -195,17 +196,17 @@ public static class StatsPageBuilder
         // The colour key: cold to hot, and grey for spots with too few throws.
         var key = UiKit.Rect(box, "Key", new Vector2(290f, 28f));
         key.At(UiKit.Bottom, 0f, 26f);
-        UiKit.Label(key, "Cold", "cold", TextStyle.Caption, new Vector2(44f, 28f), TextAlignment.MiddleRight, UiSkin.TextMuted).At(UiKit.Left, 22f, 0f).FontSize = 17f;
+        UiKit.Label(key, "Cold", "cold", TextStyle.Caption, new Vector2(44f, 28f), TextAlignment.MiddleRight, UiSkin.TextMuted).At(UiKit.Left, 22f, 0f).FontSize = 24f;
         HeatBucket[] buckets = [HeatBucket.Cold, HeatBucket.Cool, HeatBucket.Mild, HeatBucket.Warm, HeatBucket.Hot];
         for (var i = 0; i < buckets.Length; i++)
         {
             UiKit.Image(key, buckets[i].ToString(), UiSkin.RoundButton, HeatColors.For(buckets[i]), new Vector2(14f)).At(UiKit.Left, 54f + i * 17f, 0f);
         }
 
-        UiKit.Label(key, "Hot", "hot", TextStyle.Caption, new Vector2(36f, 28f), TextAlignment.MiddleLeft, UiSkin.TextMuted).At(UiKit.Left, 150f, 0f).FontSize = 17f;
+        UiKit.Label(key, "Hot", "hot", TextStyle.Caption, new Vector2(36f, 28f), TextAlignment.MiddleLeft, UiSkin.TextMuted).At(UiKit.Left, 150f, 0f).FontSize = 24f;
         UiKit.Image(key, "Too Few", UiSkin.RoundButton, HeatColors.TooFew, new Vector2(14f)).At(UiKit.Left, 182f, 0f);
         UiKit.Label(key, "Too Few Label", $"< {ShotSpot.MinShots}", TextStyle.Caption, new Vector2(60f, 28f), TextAlignment.MiddleLeft, UiSkin.TextMuted)
-            .At(UiKit.Left, 222f, 0f).FontSize = 17f;
+            .At(UiKit.Left, 222f, 0f).FontSize = 24f;
     }
 
     private static void BuildChart(RectTransform parent, StatsPage page)
@@ -215,7 +216,7 @@ public static class StatsPageBuilder
         page.chartTitle = UiKit.Label(box, "Title", "", TextStyle.Caption, new Vector2(boxSize.X - 24f, 30f));
         page.chartTitle.Wrap = false;
         page.chartTitle.Bold = true;
-        page.chartTitle.FontSize = 19f;
+        page.chartTitle.FontSize = 24f;
         page.chartTitle.At(UiKit.Top, 0f, -26f);
 
         var areaSize = new Vector2(boxSize.X - 24f, 226f);
@@ -226,13 +227,13 @@ public static class StatsPageBuilder
         var chart = plot.GameObject.AddComponent(new ScoreChart());
         UiKit.Image(area.RectTransform, "Axis", null, LineColor, new Vector2(areaSize.X - 16f, 2f)).At(UiKit.Bottom, 0f, 12f);
         var top = UiKit.Label(area.RectTransform, "Top", "0", TextStyle.Caption, new Vector2(120f, 22f), TextAlignment.MiddleLeft, UiSkin.Gold);
-        top.FontSize = 17f;
+        top.FontSize = 24f;
         top.At(UiKit.TopLeft, 70f, -14f);
         chart.topLabel = top;
         var empty = UiKit.Label(area.RectTransform, "Empty", NoMatches, TextStyle.Caption, new Vector2(areaSize.X - 16f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
         chart.emptyLabel = empty;
         UiKit.Label(box, "Caption", "oldest  →  latest", TextStyle.Caption, new Vector2(boxSize.X - 24f, 28f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
-            .At(UiKit.Bottom, 0f, 26f).FontSize = 17f;
+            .At(UiKit.Bottom, 0f, 26f).FontSize = 24f;
         page.chart = chart;
     }
 
@@ -245,10 +246,10 @@ public static class StatsPageBuilder
         var chartBox = UiKit.Image(tab, "Balance", UiSkin.PanelSprite, Color.White, chartSize, blocksPointer: true);
         chartBox.At(UiKit.Top, 0f, FirstRowY + 30f - chartSize.Y * 0.5f);
         var box = chartBox.RectTransform;
-        var title = UiKit.Label(box, "Title", CoinChartTitle, TextStyle.Caption, new Vector2(chartSize.X - 24f, 30f));
+        var title = UiKit.Label(box, "Title", new Phrase("Stats.CoinChart"), TextStyle.Caption, new Vector2(chartSize.X - 24f, 30f));
         title.Wrap = false;
         title.Bold = true;
-        title.FontSize = 19f;
+        title.FontSize = 24f;
         title.At(UiKit.Top, 0f, -26f);
         var areaSize = new Vector2(chartSize.X - 24f, 196f);
         var area = UiKit.Image(box, "Chart Area", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.5f), areaSize);
@@ -258,12 +259,12 @@ public static class StatsPageBuilder
         var chart = plot.GameObject.AddComponent(new ScoreChart { dotSize = 8f, lineWidth = 3f });
         UiKit.Image(area.RectTransform, "Axis", null, LineColor, new Vector2(areaSize.X - 16f, 2f)).At(UiKit.Bottom, 0f, 12f);
         var top = UiKit.Label(area.RectTransform, "Top", "0", TextStyle.Caption, new Vector2(160f, 22f), TextAlignment.MiddleLeft, UiSkin.Gold);
-        top.FontSize = 17f;
+        top.FontSize = 24f;
         top.At(UiKit.TopLeft, 90f, -14f);
         chart.topLabel = top;
         chart.emptyLabel = UiKit.Label(area.RectTransform, "Empty", CoinsTab.NoRows, TextStyle.Caption, new Vector2(areaSize.X - 16f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
-        UiKit.Label(box, "Caption", "oldest  →  latest", TextStyle.Caption, new Vector2(chartSize.X - 24f, 24f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
-            .At(UiKit.Bottom, 0f, 16f).FontSize = 17f;
+        UiKit.Label(box, "Caption", new Phrase("Stats.OldestToLatest"), TextStyle.Caption, new Vector2(chartSize.X - 24f, 24f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+            .At(UiKit.Bottom, 0f, 16f).FontSize = 24f;
         coins.chart = chart;
 
         // The last rows in words, newest first, in a list that scrolls.
@@ -272,10 +273,10 @@ public static class StatsPageBuilder
         var listBox = UiKit.Image(tab, "Changes", UiSkin.PanelSprite, Color.White, listSize, blocksPointer: true);
         listBox.At(UiKit.Top, 0f, listTop - listSize.Y * 0.5f);
         var list = listBox.RectTransform;
-        var listTitle = UiKit.Label(list, "Title", CoinListTitle, TextStyle.Caption, new Vector2(listSize.X - 24f, 30f));
+        var listTitle = UiKit.Label(list, "Title", new Phrase("Stats.CoinList"), TextStyle.Caption, new Vector2(listSize.X - 24f, 30f));
         listTitle.Wrap = false;
         listTitle.Bold = true;
-        listTitle.FontSize = 19f;
+        listTitle.FontSize = 24f;
         listTitle.At(UiKit.Top, 0f, -26f);
         var viewport = UiKit.Stretch(list, "Viewport");
         viewport.OffsetMin = new Vector2(14f, 14f);
@@ -293,7 +294,7 @@ public static class StatsPageBuilder
         {
             var line = UiKit.Label(content, "Row " + i.ToString(System.Globalization.CultureInfo.InvariantCulture), "", TextStyle.Caption,
                 new Vector2(TableWidth - 40f, 30f), TextAlignment.MiddleLeft);
-            line.FontSize = 18f;
+            line.FontSize = 24f;
             line.Wrap = false;
             coins.lines.Add(line);
         }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Input;
 using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.UI;
@@ -9,6 +10,7 @@ using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
 using Swish.Game.Data;
 using Swish.Game.UI.Panels;
+using Swish.Game.UI;
 using Swish.Game.UI.Style;
 using Swish.Game.Versus;
 
@@ -51,8 +53,9 @@ public static class TournamentMenuBuilder
         var courtsRt = UiKit.RectOf(courtsAnim);
         var courtsBack = BackButton(courtsRt, menus, mainMenu);
         UiKit.Label(courtsRt, "Title", new Phrase("Tournament.Title"), TextStyle.Title, new Vector2(420f, 60f)).At(UiKit.Top, 0f, -150f);
-        UiKit.Label(courtsRt, "Hint", new Phrase("Tournament.Hint"), TextStyle.Caption, new Vector2(560f, 30f),
+        var hint = UiKit.Label(courtsRt, "Hint", new Phrase("Tournament.Hint"), TextStyle.Caption, new Vector2(560f, 30f),
             TextAlignment.MiddleCenter, UiSkin.TextMuted).At(UiKit.Top, 0f, -196f);
+        PadGlyphs.Alternative(hint, PromptTexts.ChampionWins, GamepadButton.LeftShoulder, GamepadButton.RightShoulder, PromptTexts.PickCourt);
         var courts = courtsAnim.GameObject.AddComponent(new CSScenePageManager
         {
             pageView = ClassicSelectBuilder.PagedView(courtsRt),
@@ -130,9 +133,10 @@ public static class TournamentMenuBuilder
         var board = UiKit.Rect(rt, "Board", new Vector2(640f, 760f));
         board.At(UiKit.Center, 0f, 10f);
         string[] headings = ["Quarter-finals", "Semi-finals", "Final"];
+        string[] headingKeys = ["Tournament.QuarterFinals", "Tournament.SemiFinals", "Tournament.Final"];
         for (var c = 0; c < 3; c++)
         {
-            var heading = UiKit.Label(board, headings[c], headings[c], TextStyle.Caption, new Vector2(200f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
+            var heading = UiKit.Label(board, headings[c], new Phrase(headingKeys[c]), TextStyle.Caption, new Vector2(200f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
             heading.Bold = true;
             heading.At(UiKit.Center, ColumnX[c], BracketTop);
         }
@@ -210,7 +214,7 @@ public static class TournamentMenuBuilder
             var label = UiKit.Label(rt, "Name " + (i + 1), new Phrase(CSMathPanel.Undecided), TextStyle.Caption, new Vector2(108f, 30f), TextAlignment.MiddleLeft);
             label.Wrap = false;
             label.Bold = true;
-            label.FontSize = 20f;
+            label.FontSize = 24f;
             label.At(UiKit.Left, 56f + 54f, rowY);
             pair._names[i] = label;
             var medal = UiKit.Icon(rt, "Medal " + (i + 1), IconKind.Medal, 34f);

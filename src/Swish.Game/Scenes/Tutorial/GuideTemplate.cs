@@ -206,12 +206,7 @@ public static class GuideTemplate
         tip.Bold = true;
         tip.At(UiKit.Top, 0f, TipBoxTop - TipBoxSize.Y + 22f);
         // With the gamepad the words give way to "(A) to continue" in the same place.
-        var padTip = PadGlyphs.Row(tip.RectTransform, "Gamepad", 520f, TextStyle.Caption, UiSkin.Gold, GamepadButton.A, PromptTexts.GuideToContinue);
-        tip.GameObject.AddComponent(new DevicePrompt
-        {
-            Gamepad = padTip.GameObject,
-            Changed = device => tip.Color = UiSkin.Gold.WithAlpha(device == InputDevice.Gamepad ? 0f : 1f),
-        });
+        PadGlyphs.Alternative(tip, GamepadButton.A, PromptTexts.GuideToContinue);
         tip.GameObject.SetActive(false);
         guide._tipPanel = panel.GameObject;
         guide._guideText = text;

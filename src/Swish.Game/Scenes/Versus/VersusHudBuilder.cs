@@ -85,10 +85,10 @@ public static class VersusHudBuilder
     /// <summary>One side's name, big score and fire bar, centred at x.</summary>
     private static Text Side(RectTransform parent, string name, string shownKey, Color color, float x, out Text score, out EnergyBar fire)
     {
-        var label = HudParts.Outlined(UiKit.Label(parent, name + "Name", new Phrase(shownKey), TextStyle.Heading, new Vector2(200f, 34f), TextAlignment.MiddleCenter, color));
+        var label = HudParts.Outlined(UiKit.Label(parent, name + "Name", new Phrase(shownKey), TextStyle.Heading, new Vector2(150f, 34f), TextAlignment.MiddleCenter, color));
         label.FontSize = 28f;
-        label.At(UiKit.Top, x, -28f);
-        score = HudParts.Outlined(UiKit.Label(parent, name + "Score", "0", TextStyle.Number, new Vector2(200f, 64f), TextAlignment.MiddleCenter, UiSkin.Gold));
+        label.At(UiKit.Top, x, -26f);
+        score = HudParts.Outlined(UiKit.Label(parent, name + "Score", "0", TextStyle.Number, new Vector2(150f, 64f), TextAlignment.MiddleCenter, UiSkin.Gold));
         score.FontSize = 56f;
         score.At(UiKit.Top, x, -76f);
         fire = HudParts.FireBar(parent, name + "FireBar", new Vector2(230f, 30f), new Vector2(170f, 22f), new Vector2(60f, 30f), 28f, 24f);
@@ -96,12 +96,18 @@ public static class VersusHudBuilder
         return label;
     }
 
-    /// <summary>A points label over one side of the court; a fixed colour for the computer, the goal type's for the player.</summary>
+    /// <summary>Centre of the points labels below the top edge: under the bonus tips, with room for their caption and rise.</summary>
+    public const float PointsY = 440f;
+
+    /// <summary>
+    /// A points label over one side of the court; a fixed colour for the computer, the goal type's for the player.
+    /// Both sides' labels stay apart even as they pop past full size.
+    /// </summary>
     private static PlusScoreText Plus(RectTransform parent, string name, float x, Color? fixedColor)
     {
         var colors = fixedColor is { } c ? [c, c, c] : (Color[])SingleHudBuilder.PointColors.Clone();
-        var plus = HudParts.PlusScore(parent, name, new Vector2(300f, 70f), 50f, new Vector2(320f, 36f), 26f, 18f, colors);
-        plus.At(UiKit.Center, x, 150f);
+        var plus = HudParts.PlusScore(parent, name, new Vector2(270f, 70f), 50f, new Vector2(270f, 36f), 26f, 18f, colors);
+        plus.At(UiKit.Top, x, -PointsY);
         return plus;
     }
 }

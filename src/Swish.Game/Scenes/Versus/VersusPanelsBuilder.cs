@@ -77,7 +77,10 @@ public static class VersusPanelsBuilder
         var replay = UiButtons.Button(box, "Replay", new Phrase("Versus.Replay"), ButtonStyle.Primary, new Vector2(220f, 88f), IconKind.Retry);
         replay.At(UiKit.Bottom, 124f, 76f);
         replay.OnClick.AddListener(panel.Replay);
-        BestShotOfferBuilder.Add(box);
+        var watch = BestShotOfferBuilder.Add(box);
+
+        // The keys (and the gamepad) leave the result too: Enter plays again, Escape goes home.
+        animator.GameObject.AddComponent(new Swish.Engine.UI.Controls.KeyboardNavigator { Columns = 2, Default = replay, Cancel = home }).Add(home).Add(replay).Add(watch);
         return panel;
     }
 
@@ -109,9 +112,11 @@ public static class VersusPanelsBuilder
         score.FontSize = 64f;
         score.Wrap = false;
         score.At(UiKit.Top, x, -440f);
-        var fee = UiKit.Label(box, name + " Fee", "0", TextStyle.Number, new Vector2(200f, 40f), TextAlignment.MiddleCenter, UiSkin.Gold);
+        // The coins a side takes: a coin before the number, so "200" reads as the prize.
+        UiKit.Icon(box, name + " Fee Coin", IconKind.Coin, 34f).At(UiKit.Top, x - 62f, -478f);
+        var fee = UiKit.Label(box, name + " Fee", "0", TextStyle.Number, new Vector2(130f, 40f), TextAlignment.MiddleLeft, UiSkin.Gold);
         fee.Wrap = false;
-        fee.At(UiKit.Top, x, -478f);
+        fee.At(UiKit.Top, x + 22f, -478f);
         var tag = UiKit.Image(box, name + " WinTag", UiSkin.Badge, UiSkin.Accent, new Vector2(130f, 42f));
         tag.At(UiKit.Top, x + 60f, -170f);
         tag.Transform.LocalRotation = Rotation.Euler(0f, 0f, -12f);

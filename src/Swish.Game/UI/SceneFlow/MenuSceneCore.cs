@@ -1,5 +1,7 @@
 using Swish.Engine.Core;
 using Swish.Engine.Input;
+using Swish.Engine.Localization;
+using Swish.Engine.UI.Controls;
 using Swish.Game.Audio;
 using Swish.Game.Core;
 using Swish.Game.Platform;
@@ -10,7 +12,7 @@ using Swish.Game.Versus;
 
 namespace Swish.Game.UI.SceneFlow;
 
-/// <summary>The menu scene: opens the menu it was sent to (the main menu by default), plays the menu music, Back quits.</summary>
+/// <summary>The menu scene: opens the menu it was sent to (the main menu by default), plays the menu music; Back on the main menu asks before quitting.</summary>
 public sealed class MenuSceneCore : Component
 {
     public PanelManager? menuManager;
@@ -31,6 +33,10 @@ public sealed class MenuSceneCore : Component
     /// switches the front one off before it closes panels or leaves the game.
     /// </summary>
     public readonly List<GameObject> backDialogs = [];
+
+    public const string QuitQuestionKey = "Menu.QuitQuestion";
+
+    private ConfirmDialog? _quitQuestion;
 
     /// <summary>The journey map, opened first when the player comes back from a journey level or the guide.</summary>
     public GameObject? journeyMenu;
@@ -94,7 +100,15 @@ public sealed class MenuSceneCore : Component
         var menus = menuManager;
         if (Engine.FindObjectOfType<ConfirmDialog>() is { IsDestroyed: false } question)
         {
-            question.CancelCallBack();
+            // Back on the quit question is the second Back of a double press: it quits; on any other it is No.
+            if (question == _quitQuestion)
+            {
+                question.ConfirmCallback();
+            }
+            else
+            {
+                question.CancelCallBack();
+            }
         }
         else if (Engine.FindObjectOfType<TextDialogPanel>() is { IsDestroyed: false } notice)
         {
@@ -114,6 +128,11 @@ public sealed class MenuSceneCore : Component
             // The shop covers the pages: Back steps through it as its own back button does.
             shop.Return();
         }
+        else if (menus?.m_Open?.GetComponent<ClassicMatchPanel>() is { } stake)
+        {
+            // Back to the courts as its return button, and nothing once that is hidden (the opponent is found).
+            stake.Back();
+        }
         else if (menus != null && mainMenu != null && menus.m_Open != null && menus.m_Open != mainMenu)
         {
             // Leaving the tournament's search or bracket is what its own return buttons do: the tournament is dropped,
@@ -127,7 +146,27 @@ public sealed class MenuSceneCore : Component
         }
         else
         {
+            AskToQuit();
+        }
+    }
+
+    /// <summary>Back on the main menu asks first: Enter (or No) stays, Yes or a second Back quits.</summary>
+    private void AskToQuit()
+    {
+        var parent = mainMenu?.Transform.Parent ?? Transform;
+        GameSoundController.share?.PlayButton();
+        _quitQuestion = GameDialogs.ShowConfirm(Engine, parent, new Phrase(QuitQuestionKey));
+        if (_quitQuestion == null)
+        {
             GameSDKManager.share?.ExitGame();
+            return;
+        }
+
+        _quitQuestion.AddConfirmListener(static _ => GameSDKManager.share?.ExitGame());
+        if (_quitQuestion.GetComponent<KeyboardNavigator>() is { } keys
+            && _quitQuestion.Transform.Find("Window/Box/Cancel")?.GameObject.GetComponent<Selectable>() is { } stay)
+        {
+            keys.Default = stay;
         }
     }
 

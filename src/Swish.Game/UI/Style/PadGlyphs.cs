@@ -7,6 +7,7 @@ using Swish.Engine.UI;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
 using Swish.Game.Localization;
+using Swish.Game.UI;
 
 namespace Swish.Game.UI.Style;
 
@@ -49,8 +50,8 @@ public static class PadGlyphs
         Plate(parent, "Glyph RS", "Pad.RightStick", 2, UiSkin.RoundButton, UiSkin.BackgroundDeep, new Vector2(height, height));
 
     /// <summary>
-    /// Words and glyphs on one line, centred in a row <paramref name="width"/> wide; the words take the style's size
-    /// and colour, glyphs are as tall as the words' line.
+    /// Words and glyphs on one line, centred in a row <paramref name="width"/> wide (shrunk to fit when longer); the
+    /// words take the style's size and colour, glyphs are as tall as the words' line.
     /// </summary>
     public static RectTransform Row(RectTransform parent, string name, float width, TextStyle style, Color colour, params PromptPart[] parts) =>
         Row(parent, name, width, style, colour, centred: true, parts);
@@ -88,7 +89,10 @@ public static class PadGlyphs
         }
 
         total += Gap * Math.Max(0, pieces.Count - 1);
-        var x = centred ? -total * 0.5f : -width * 0.5f;
+
+        // A line longer than its row (a longer language) shrinks to fit instead of running into its neighbour.
+        var fit = total > width ? width / total : 1f;
+        var x = centred ? -total * 0.5f : -width * 0.5f / fit;
         foreach (var (piece, w) in pieces)
         {
             piece.AnchorMin = piece.AnchorMax = UiKit.Center;
@@ -96,7 +100,28 @@ public static class PadGlyphs
             x += w + Gap;
         }
 
+        if (fit < 1f)
+        {
+            row.Transform.LocalScale = new Vector3(fit, fit, 1f);
+        }
+
         return row;
+    }
+
+    /// <summary>
+    /// Gives a caption of mouse-and-keys words a gamepad version in the same place: after the pad was used the
+    /// words fade out and the line of glyphs and words shows over them, and the other way after the mouse or a key.
+    /// </summary>
+    public static DevicePrompt Alternative(Text words, params PromptPart[] parts)
+    {
+        ArgumentNullException.ThrowIfNull(words);
+        var colour = words.Color;
+        var row = Row(words.RectTransform, "Gamepad", words.RectTransform.SizeDelta.X, TextStyle.Caption, colour, parts);
+        return words.GameObject.AddComponent(new DevicePrompt
+        {
+            Gamepad = row.GameObject,
+            Changed = device => words.Color = colour.WithAlpha(device == InputDevice.Gamepad ? 0f : colour.A),
+        });
     }
 
     private static RectTransform Plate(RectTransform parent, string name, string key, int letters, Sprite sprite, Color colour, Vector2 size)

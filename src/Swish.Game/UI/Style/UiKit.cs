@@ -36,13 +36,19 @@ public static class UiKit
     /// <summary>The dim behind a dialog.</summary>
     public static readonly Color BackdropColor = new(0.01f, 0.02f, 0.06f, 0.72f);
 
+    /// <summary>
+    /// The smallest text size: capitals (0.73 of the size in the game's face) 10 pixels high on the smallest window
+    /// a supported monitor opens, 367 wide on a 1366×768 laptop, where a design unit is 367/640 of a pixel.
+    /// </summary>
+    public const float MinFontSize = 24f;
+
     public static float FontSize(TextStyle style) => style switch
     {
         TextStyle.Display => 96f,
         TextStyle.Title => 44f,
         TextStyle.Heading => 32f,
         TextStyle.Body => 27f,
-        TextStyle.Caption => 22f,
+        TextStyle.Caption => MinFontSize,
         TextStyle.Number => 30f,
         _ => 27f,
     };

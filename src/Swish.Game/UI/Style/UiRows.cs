@@ -55,13 +55,13 @@ public static class UiRows
         heading.Wrap = false;
         heading.At(UiKit.Left, textLeft + textWidth * 0.5f, 17f);
         var caption = UiKit.Label(rt, "About", subtitle, TextStyle.Caption, new Vector2(textWidth, 28f), TextAlignment.MiddleLeft, UiSkin.TextMuted);
-        caption.FontSize = 20f;
+        caption.FontSize = 24f;
         caption.Wrap = false;
         caption.At(UiKit.Left, textLeft + textWidth * 0.5f, -19f);
 
         var best = UiKit.Label(rt, "Best Label", new Phrase("Row.Best"), TextStyle.Caption, new Vector2(90f, 24f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Right, -197f, 19f);
-        best.FontSize = 18f;
+        best.FontSize = 24f;
         var record = UiKit.Label(rt, "Record", "0", TextStyle.Number, new Vector2(100f, 36f), TextAlignment.MiddleCenter, UiSkin.Gold);
         record.Wrap = false;
         record.At(UiKit.Right, -197f, -14f);

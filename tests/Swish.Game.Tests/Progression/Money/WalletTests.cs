@@ -89,6 +89,26 @@ public sealed class WalletTests : GlobalDataTest
         AssertLedgerAddsUp();
     }
 
+    [Fact]
+    public void An_entry_pays_its_prize_once_and_a_left_entry_pays_none()
+    {
+        Wallet.Earn(MoneyType.Coin, 1000, "test");
+        Assert.True(CourtEntries.PayFee(Engine, CourtEntries.Classic, 2, 300, out var won).IsPaid);
+        Assert.True(CourtEntries.PayFee(Engine, CourtEntries.Tournament, 1, 100, out var left).IsPaid);
+        Assert.Equal(600, Coins);
+
+        Assert.True(CourtEntries.Close(Engine, won, won: true, prize: 600));
+        Assert.False(CourtEntries.Close(Engine, won, won: true, prize: 600));
+        CourtEntries.Leave(Engine, left);
+        Assert.False(CourtEntries.Close(Engine, left, won: true, prize: 400));
+        Assert.False(CourtEntries.Close(Engine, 0, won: true, prize: 400));
+
+        Assert.Equal(1200, Coins);
+        Assert.Equal(SpendResult.Short(MoneyType.Coin, 300), CourtEntries.PayFee(Engine, CourtEntries.Classic, 5, 1500, out var none));
+        Assert.Equal(0, none);
+        AssertLedgerAddsUp();
+    }
+
     private void AssertLedgerAddsUp()
     {
         foreach (var currency in new[] { MoneyType.Coin, MoneyType.Cash })

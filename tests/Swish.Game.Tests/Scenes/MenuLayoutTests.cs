@@ -1,0 +1,98 @@
+using Swish.Engine.Input;
+using Swish.Engine.UI.Controls;
+using Swish.Game.Progression;
+using Swish.Game.Scenes.Dialogs;
+using Swish.Game.Scenes.Menus;
+using Swish.Game.UI.Panels;
+
+namespace Swish.Game.Tests.Scenes;
+
+/// <summary>The money bar at its fullest, the Stats page and a toast over the settings, laid out on each portrait screen.</summary>
+public sealed class MenuLayoutTests : GameSceneTest
+{
+    public static TheoryData<int, int> Screens => new()
+    {
+        { 540, 960 },
+        { 367, 652 },   // the first window on a 1366×768 monitor
+        { 640, 960 },
+        { 600, 1200 },
+        { 1032, 1836 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_money_bar_at_99_999_999_keeps_every_amount_clear_of_its_plus_button(int width, int height)
+    {
+        Engine.Screen.SetSize(width, height);
+        Engine.Preferences.SetInt(PrefKeys.CoinCount, 99_999_999);
+        Engine.Preferences.SetInt(PrefKeys.CashCount, 99_999_999);
+        StartAt("MenuScene");
+        Settle();
+        var check = new LayoutCheck(Engine).Control("Settings", Find("Canvas/TopBar/Settings"));
+        foreach (var chip in new[] { "Coins", "Cash", "Energy" })
+        {
+            check.Piece(chip + " Icon", Find($"Canvas/TopBar/{chip}/Icon"))
+                .Piece(chip + " Amount", Find($"Canvas/TopBar/{chip}/Amount"))
+                .Control(chip + " Plus", Find($"Canvas/TopBar/{chip}/Add"));
+        }
+
+        check.AssertApart();
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_stats_page_s_table_map_and_chart_are_on_screen_and_apart(int width, int height)
+    {
+        Engine.Screen.SetSize(width, height);
+        StartAt("MenuScene");
+        Settle();
+        Tap("Canvas/Menus/MainMenu/Stats");
+        Settle();
+        const string page = "Canvas/Menus/" + StatsPageBuilder.Name;
+        var check = new LayoutCheck(Engine)
+            .Control("Back", Find($"{page}/Back"))
+            .Control("Shots Tab", Find($"{page}/Tabs/{StatsPageBuilder.ShotsTabName}"))
+            .Control("Coins Tab", Find($"{page}/Tabs/{StatsPageBuilder.CoinsTabName}"))
+            .Piece("Header", Find($"{page}/{StatsPageBuilder.ShotsTabName} Tab/Header"))
+            .Piece("Court", Find($"{page}/{StatsPageBuilder.ShotsTabName} Tab/Court"))
+            .Piece("Scores", Find($"{page}/{StatsPageBuilder.ShotsTabName} Tab/Scores"))
+            .Piece("Coins Chip", Find("Canvas/TopBar/Coins"))
+            .Control("Settings", Find("Canvas/TopBar/Settings"));
+        foreach (var row in new[] { "Arcade", "Time Attack", "Not Miss", "Free Throw", "Three Point" })
+        {
+            check.Control(row, Find($"{page}/{StatsPageBuilder.ShotsTabName} Tab/{row}"));
+        }
+
+        check.AssertApart();
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_stats_reset_toast_settles_clear_of_every_button_of_the_settings(int width, int height)
+    {
+        Engine.Screen.SetSize(width, height);
+        StartAt("MenuScene");
+        Settle();
+        Tap("Canvas/TopBar/Settings");
+        Settle();
+        const string box = "Canvas/" + SettingPanelBuilder.Name + "/Window/Box";
+        Tap($"{box}/Reset Stats");
+        Settle();
+        Tap(Engine.FindObjectOfType<ConfirmDialog>()!.Transform.Find("Window/Box/Confirm")!.GameObject.GetComponent<Button>()!);
+        Step(2 + (int)(MessageDialog.SlideSeconds * 60f));
+
+        var toast = Engine.FindObjectOfType<MessageDialog>()!;
+        Assert.Equal(Said("Settings.ResetDone"), toast.message!.Value);
+        var check = new LayoutCheck(Engine).Piece("Toast", toast.dialog!.GameObject);
+        var buttons = new List<Selectable>();
+        Find(box).GetComponentsInChildren(buttons);
+        Assert.Contains(buttons, b => b.GameObject.Name == "Reset Stats");
+        foreach (var b in buttons)
+        {
+            check.Control(b.GameObject.Name + " " + buttons.IndexOf(b), b.GameObject);
+        }
+
+        check.AssertApart();
+        PressKey(Key.Back);
+    }
+}
