@@ -268,6 +268,30 @@ public sealed class MissionTests : SingleMatchTest
     }
 
     [Fact]
+    public void Replay_on_the_pause_panel_of_a_level_keeps_the_match_paused_under_the_detail_panel_until_it_is_closed()
+    {
+        var level = Level(LevelTargetType.ScoreAtLeast, 100);
+        level.limitTime = 30;
+        PlayLevel(level);
+        PressKey(Swish.Engine.Input.Key.Pause);
+        Step();
+        Tap("Canvas/MenuManager/PausePanel/Window/Box/Replay");
+        Step(2);
+        var detail = Engine.FindObjectOfType<LevelDetailPanel>()!;
+        Assert.True(Controller.IsPause);
+        Assert.Equal(0f, Engine.Time.TimeScale);
+
+        detail.CloseDialog();
+        Step(20);
+        Assert.True(Controller.IsPause);
+        Assert.True(Find("Canvas/MenuManager/PausePanel").ActiveInHierarchy);
+        PressKey(Swish.Engine.Input.Key.Back);
+        Step(20);
+        Assert.False(Controller.IsPause);
+        Assert.True(Shooter.MayThrow);
+    }
+
+    [Fact]
     public void Retry_outside_a_level_restarts_the_match()
     {
         StartPlaying(SingleType.NOT_MISS);
