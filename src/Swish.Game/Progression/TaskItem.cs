@@ -79,7 +79,7 @@ public sealed class TaskItem : Component
             _skipCostText.Value = "Skip: " + task.skipCost.ToString(CultureInfo.InvariantCulture);
         }
 
-        var finished = task.Finished;
+        var finished = task.IsFinished(Engine.Preferences);
         _panel1?.SetActive(!finished);
         _panel2?.SetActive(finished);
         _skipCostText?.GameObject.SetActive(!finished);

@@ -77,7 +77,7 @@ public sealed class LevelDetailPanel : Component, ILevelStartPanel
         var m = Math.Clamp((int)profile.singleType - 1, 0, 4);
         modeText?.Value = ModeNames[m];
         limitText?.Value = LimitText(profile);
-        rewardText?.Value = RewardText(profile, profile.Finished);
+        rewardText?.Value = RewardText(profile, profile.IsFinished(Engine.Preferences));
         if (titleImage != null && m < titleSprite.Length && titleSprite[m] != null)
         {
             titleImage.Sprite = titleSprite[m];
