@@ -1,4 +1,5 @@
 using System.Globalization;
+using Swish.Engine.Localization;
 using Swish.Engine.Storage;
 using Swish.Game.Core;
 
@@ -37,10 +38,10 @@ public sealed class LevelProfile
     internal string FinishedKey => PrefKeys.LevelPrefix + id.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The target told in full, as the level detail panel shows it.</summary>
-    public string Describe() => LevelTargetTexts.Describe(targetType, target, singleType);
+    public Phrase Describe() => LevelTargetTexts.Describe(targetType, target, singleType);
 
     /// <summary>The target's short phrase, as the in-match target panel shows it.</summary>
-    public string Desc() => LevelTargetTexts.Desc(targetType);
+    public Phrase Desc() => LevelTargetTexts.Desc(targetType);
 
     /// <summary>A member-wise copy (the odds array is shared) marked as a copy by levelId -1.</summary>
     public LevelProfile GetClone()

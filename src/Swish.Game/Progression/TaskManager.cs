@@ -1,6 +1,7 @@
 using System.Globalization;
 using Swish.Engine.Core;
 using Swish.Engine.Events;
+using Swish.Engine.Localization;
 using Swish.Engine.Storage;
 using Swish.Game.Core;
 using Swish.Game.Progression.Money;
@@ -93,11 +94,10 @@ public sealed class TaskManager : Component
     public static TaskSkipResult SkipFailedTask(GameEngine engine, TaskProfile task) => Skip(engine, task, payReward: true);
 
     /// <summary>The confirm question of a skip from the list.</summary>
-    public static string SkipQuestion(TaskProfile task)
+    public static Phrase SkipQuestion(TaskProfile task)
     {
         ArgumentNullException.ThrowIfNull(task);
-        return "Are you sure to pay  <color=#c3ff55>" + task.skipCost.ToString(CultureInfo.InvariantCulture) +
-            "</color>  coins to skip this mission?";
+        return new Phrase("Missions.SkipQuestion", task.skipCost);
     }
 
     protected override void Awake() => share = this;

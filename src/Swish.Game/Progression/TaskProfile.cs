@@ -1,4 +1,5 @@
 using System.Globalization;
+using Swish.Engine.Localization;
 using Swish.Engine.Storage;
 using Swish.Game.Core;
 
@@ -35,7 +36,7 @@ public sealed class TaskProfile
     internal string GetBonusKey => PrefKeys.MissionGetBonusPrefix + id.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The target told in full, as the missions list and the task's match show it.</summary>
-    public string Describe() => TaskTargetTexts.Describe(targetType, target, singleType);
+    public Phrase Describe() => TaskTargetTexts.Describe(targetType, target, singleType);
 
     /// <summary>A member-wise copy marked as a copy by taskID -1.</summary>
     public TaskProfile GetClone()

@@ -170,8 +170,8 @@ public sealed class MissionTests : SingleMatchTest
         Assert.Equal(20, Controller.LeftTime);
         Assert.Equal([10, 0, 0, 0, 90], Hoop.GetPercent());
         Assert.True(Find("Canvas/MenuManager/HUD/LevelTarget").ActiveSelf);
-        Assert.Equal("Étape 3", Get<Text>("Canvas/MenuManager/HUD/LevelTarget/Name").Value);
-        Assert.Equal("Score d'au moins", Get<Text>("Canvas/MenuManager/HUD/LevelTarget/Desc").Value);
+        Assert.Equal("Stage 3", Get<Text>("Canvas/MenuManager/HUD/LevelTarget/Name").Value);
+        Assert.Equal("Score, at least", Get<Text>("Canvas/MenuManager/HUD/LevelTarget/Desc").Value);
         Assert.Equal("<color=#fadd07>0</color>/30", TargetShown);
     }
 
@@ -265,6 +265,30 @@ public sealed class MissionTests : SingleMatchTest
         {
             Assert.Equal(Swish.Game.Scenes.Shop.ShopBuilder.EnergyName, Swish.Game.Progression.Shop.ShopPanel.Find(Engine)!.OpenPage!.Name);
         }
+    }
+
+    [Fact]
+    public void Replay_on_the_pause_panel_of_a_level_keeps_the_match_paused_under_the_detail_panel_until_it_is_closed()
+    {
+        var level = Level(LevelTargetType.ScoreAtLeast, 100);
+        level.limitTime = 30;
+        PlayLevel(level);
+        PressKey(Swish.Engine.Input.Key.Pause);
+        Step();
+        Tap("Canvas/MenuManager/PausePanel/Window/Box/Replay");
+        Step(2);
+        var detail = Engine.FindObjectOfType<LevelDetailPanel>()!;
+        Assert.True(Controller.IsPause);
+        Assert.Equal(0f, Engine.Time.TimeScale);
+
+        detail.CloseDialog();
+        Step(20);
+        Assert.True(Controller.IsPause);
+        Assert.True(Find("Canvas/MenuManager/PausePanel").ActiveInHierarchy);
+        PressKey(Swish.Engine.Input.Key.Back);
+        Step(20);
+        Assert.False(Controller.IsPause);
+        Assert.True(Shooter.MayThrow);
     }
 
     [Fact]

@@ -69,7 +69,7 @@ public sealed class PracticeControllerTests : PracticeSceneTest
         var label = Controller._plusScoreText!;
         Assert.True(label.GameObject.ActiveSelf);
         Assert.Equal("+" + points + " pts!", label._scoreText!.Value);
-        Assert.Equal(type == GoalType.CLEAR ? PracticeController.ClearGoalText : "", label._descText!.Value);
+        Assert.Equal(type == GoalType.CLEAR ? Said(PracticeController.ClearGoalText) : "", label._descText!.Value);
         Assert.Equal(label._colors[(int)type], label._scoreText.Color);
     }
 

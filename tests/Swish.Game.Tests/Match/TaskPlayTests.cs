@@ -70,7 +70,7 @@ public sealed class TaskPlayTests : SingleMatchTest
         // The clock runs out without a goal.
         Assert.True(RunUntil(() => Engine.FindObjectOfType<MissionFailed>() != null, 70 * 60));
         Settle();
-        Assert.Equal(task.Describe(), Engine.FindObjectOfType<MissionFailed>()!._descText!.Value);
+        Assert.Equal(Said(task.Describe()), Engine.FindObjectOfType<MissionFailed>()!._descText!.Value);
         Tap(MissionPanel(MissionPanelsBuilder.FailedName, "Skip"));
         Assert.Equal(task.bonusCount, Coins); // the price taken, the reward paid
         Assert.True(task.IsBonusTaken(Engine.Preferences));

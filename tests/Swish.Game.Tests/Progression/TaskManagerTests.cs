@@ -1,5 +1,6 @@
 using Swish.Game.Core;
 using Swish.Game.Progression;
+using Swish.Game.Tests.Localization;
 
 namespace Swish.Game.Tests.Progression;
 
@@ -88,8 +89,10 @@ public sealed class TaskManagerTests : GlobalDataTest
     [Fact]
     public void The_skip_question_names_the_price()
     {
-        Assert.Equal("Are you sure to pay  <color=#c3ff55>350</color>  coins to skip this mission?",
-            TaskManager.SkipQuestion(new TaskProfile { skipCost = 350 }));
+        Assert.Equal("Pay <color=#c3ff55>350</color> coins to skip this mission?",
+            Spoken.En(TaskManager.SkipQuestion(new TaskProfile { skipCost = 350 })));
+        Assert.Equal("Payer <color=#c3ff55>1\u00A0350</color> pièces pour passer cette mission\u00A0?",
+            Spoken.Fr(TaskManager.SkipQuestion(new TaskProfile { skipCost = 1350 })));
     }
 
     private static Dictionary<int, TaskProfile> Catalogue(int count) =>

@@ -35,7 +35,7 @@ public sealed class MissionsPageTests : GameSceneTest
         {
             var task = row.Task!;
             Assert.Equal("Mission " + task.id, row._title!.Value);
-            Assert.Equal(task.Describe(), row._desc!.Value);
+            Assert.Equal(Said(task.Describe()), row._desc!.Value);
             Assert.Equal(task.bonusCount.ToString(), row._bonusText!.Value);
             Assert.Same(row._bonusSprites[(int)task.bonusType], row._bonusImage!.Sprite);
 
@@ -84,7 +84,7 @@ public sealed class MissionsPageTests : GameSceneTest
 
         Tap(Row(6)._skipButton!);
         var dialog = Engine.FindObjectOfType<ConfirmDialog>()!;
-        Assert.Equal(TaskManager.SkipQuestion(last), dialog.content!.Value);
+        Assert.Equal(Said(TaskManager.SkipQuestion(last)), dialog.content!.Value);
         Tap("Canvas/Menus/Missions/ConfirmDialog/Window/Box/Confirm");
         Step();
 
@@ -144,7 +144,7 @@ public sealed class MissionsPageTests : GameSceneTest
         Assert.Empty(Page._itemList);
         Assert.Equal(0, Page.GroupNumber);
         Assert.True(Page._allDone!.ActiveInHierarchy);
-        Assert.Equal(TaskPanel.AllDoneText, Page._allDone.GetComponent<Swish.Engine.UI.Text>()!.Value);
+        Assert.Equal(Said(TaskPanel.AllDoneText), Page._allDone.GetComponent<Swish.Engine.UI.Text>()!.Value);
         Assert.Equal("", Page._groupText!.Value);
     }
 
@@ -171,7 +171,7 @@ public sealed class MissionsPageTests : GameSceneTest
 
         Assert.True(RunUntil(() => Engine.FindObjectOfType<MissionDisplay>() != null, 60));
         var display = Engine.FindObjectOfType<MissionDisplay>()!;
-        Assert.Equal(task.Describe(), display._descText!.Value);
+        Assert.Equal(Said(task.Describe()), display._descText!.Value);
         Assert.Equal(task.bonusCount.ToString(), display._rewardText!.Value);
     }
 

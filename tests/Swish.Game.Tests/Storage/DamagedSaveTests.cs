@@ -113,6 +113,44 @@ public sealed class DamagedSaveTests : IDisposable
     }
 
     [Fact]
+    public void Four_random_bytes_anywhere_in_a_real_save_never_stop_the_opening_and_it_is_opened_or_moved_aside()
+    {
+        var fixture = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "SaveFixtures", "prefs-main-51de601.db"));
+        var random = new Random(61);
+        var outcomes = new Dictionary<string, int>();
+        for (var trial = 0; trial < 120; trial++)
+        {
+            foreach (var file in _folder.GetFiles())
+            {
+                file.Delete();
+            }
+
+            var bytes = (byte[])fixture.Clone();
+            var at = random.Next(100, bytes.Length - 4);
+            random.NextBytes(bytes.AsSpan(at, 4));
+            File.WriteAllBytes(FilePath, bytes);
+
+            var opened = PreferenceStoreOpener.Open(FilePath, s_when, SaveTables.Schema);
+            using (opened.Store)
+            using (var chart = StoreFile.Of(opened.Store) is { } disk ? ShotLog.Open(disk.Path, _log) : ShotLog.InMemory(_log))
+            {
+                chart.ReadFigures();
+                opened.Store.SetInt("Journey_level", 3);
+                Assert.Equal(3, opened.Store.GetInt("Journey_level"));
+                var outcome = opened.Message == null ? "opened" : opened.IsPersistent ? "moved aside" : "in memory";
+                outcomes[outcome] = outcomes.GetValueOrDefault(outcome) + 1;
+                Assert.True(outcome != "in memory", opened.Message);
+                if (outcome == "moved aside")
+                {
+                    Assert.Equal(bytes, File.ReadAllBytes(FilePath + ".corrupt-20270102-104200"));
+                }
+            }
+        }
+
+        Assert.True(outcomes.GetValueOrDefault("moved aside") > 0, string.Join(", ", outcomes));
+    }
+
+    [Fact]
     public void A_save_locked_by_another_program_keeps_every_change_in_memory_and_writes_it_once_the_lock_goes()
     {
         WriteHealthySave();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.Scenes;
 using Swish.Engine.UI;
@@ -70,12 +71,12 @@ public static class ShopRows
         var cost = UiKit.Label(buyPanel, "Cost", "0", TextStyle.Number, new Vector2(110f, 40f), TextAlignment.MiddleLeft, UiSkin.Gold);
         cost.Wrap = false;
         cost.At(UiKit.Top, 26f, -26f);
-        var buy = UiButtons.Button(buyPanel, "Buy", "BUY", ButtonStyle.Primary, new Vector2(150f, 68f)).At(UiKit.Bottom, 0f, 40f);
+        var buy = UiButtons.Button(buyPanel, "Buy", new Phrase("Shop.Buy"), ButtonStyle.Primary, new Vector2(150f, 68f)).At(UiKit.Bottom, 0f, 40f);
 
         var ownedPanel = UiKit.Rect(rt, "Owned Panel", new Vector2(170f, 130f)).At(UiKit.Right, -100f, 0f);
-        var use = UiButtons.Button(ownedPanel, "Use", "USE", ButtonStyle.Confirm, new Vector2(150f, 68f));
+        var use = UiButtons.Button(ownedPanel, "Use", new Phrase("Shop.Use"), ButtonStyle.Confirm, new Vector2(150f, 68f));
         var tag = UiKit.Image(ownedPanel, "In Use", UiSkin.PanelPlain, UiSkin.Ok.WithAlpha(0.25f), new Vector2(150f, 56f));
-        UiKit.Label(tag.RectTransform, "Label", "IN USE", TextStyle.Heading, new Vector2(150f, 56f), TextAlignment.MiddleCenter, UiSkin.Ok)
+        UiKit.Label(tag.RectTransform, "Label", new Phrase("Shop.InUse"), TextStyle.Heading, new Vector2(150f, 56f), TextAlignment.MiddleCenter, UiSkin.Ok)
             .Wrap = false;
 
         var item = root.GameObject.AddComponent(new BallItem
@@ -118,7 +119,7 @@ public static class ShopRows
 
     private static Image Bar(RectTransform rt, string label, Color color, float y)
     {
-        UiKit.Label(rt, label + " Label", label.ToUpperInvariant(), TextStyle.Caption, new Vector2(84f, 28f), TextAlignment.MiddleLeft, UiSkin.TextMuted)
+        UiKit.Label(rt, label + " Label", new Phrase("Shop." + label), TextStyle.Caption, new Vector2(84f, 28f), TextAlignment.MiddleLeft, UiSkin.TextMuted)
             .At(UiKit.Left, 152f + 42f, y).FontSize = UiKit.MinFontSize;
         var back = UiKit.Image(rt, label, UiSkin.ProgressBack, Color.White, new Vector2(120f, 18f)).At(UiKit.Left, 152f + 90f + 60f, y);
         var fill = UiKit.Image(back.RectTransform, "Fill", UiSkin.ProgressFill, color, new Vector2(114f, 12f));
@@ -146,7 +147,7 @@ public static class ShopRows
         now.FontSize = 36f;
         now.Wrap = false;
         now.At(UiKit.Left, 120f + 85f, 14f);
-        var was = UiKit.Label(rt, "Was", "instead of", TextStyle.Caption, new Vector2(130f, 28f), TextAlignment.MiddleLeft, UiSkin.TextMuted);
+        var was = UiKit.Label(rt, "Was", new Phrase("Shop.InsteadOf"), TextStyle.Caption, new Vector2(130f, 28f), TextAlignment.MiddleLeft, UiSkin.TextMuted);
         was.Wrap = false;
         was.At(UiKit.Left, 120f + 65f, -24f);
         var old = UiKit.Label(rt, "Old", "0", TextStyle.Caption, new Vector2(90f, 28f), TextAlignment.MiddleLeft, UiSkin.TextMuted);
