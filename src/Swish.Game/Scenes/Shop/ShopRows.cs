@@ -18,7 +18,7 @@ public static class ShopRows
     public static readonly Vector2 OfferSize = new(540f, 112f);
     public static readonly Vector2 BallSize = new(540f, 150f);
 
-    public static Template EnergyRow(GameEngine engine) => new("EnergyItem", () =>
+    public static Template EnergyRow(GameEngine engine) => new("EnergyItem", built =>
     {
         var parts = Offer(engine, "EnergyItem", out var buy);
         var item = parts.Root.GameObject.AddComponent(new EnergyItem
@@ -34,7 +34,7 @@ public static class ShopRows
         return parts.Root.GameObject;
     });
 
-    public static Template PackRow(GameEngine engine) => new("PurchaseItem", () =>
+    public static Template PackRow(GameEngine engine) => new("PurchaseItem", built =>
     {
         var parts = Offer(engine, "PurchaseItem", out var buy);
         var item = parts.Root.GameObject.AddComponent(new PurchaseItem
@@ -50,7 +50,7 @@ public static class ShopRows
         return parts.Root.GameObject;
     });
 
-    public static Template BallRow(GameEngine engine) => new("BallItem", () =>
+    public static Template BallRow(GameEngine engine) => new("BallItem", built =>
     {
         var root = Root(engine, "BallItem", BallSize);
         var rt = root.RectTransform;
@@ -100,7 +100,7 @@ public static class ShopRows
     });
 
     /// <summary>A falling coin or cash picture of the shop's money shower.</summary>
-    public static Template MoneyPicture(GameEngine engine, IconKind icon) => new("Money " + icon, () =>
+    public static Template MoneyPicture(GameEngine engine, IconKind icon) => new("Money " + icon, built =>
     {
         var rt = new GameObject(engine, "Money " + icon).AddComponent(new RectTransform());
         rt.SizeDelta = new Vector2(48f);
