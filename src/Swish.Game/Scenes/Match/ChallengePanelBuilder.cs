@@ -82,9 +82,9 @@ public static class ChallengePanelBuilder
     }
 
     private static Template CardTemplate(GameEngine engine, string name, string caption, Color numberColor, Color ruleColor) =>
-        new(name, () =>
+        new(name, built =>
         {
-            var card = RectTransform.Create(name);
+            var card = RectTransform.Create(built, name);
             card.SizeDelta = CardSize;
             card.GameObject.AddComponent(new Image { Sprite = UiSkin.PanelSprite, Color = Color.White, RaycastTarget = false });
             UiKit.Image(card, "Rule", UiSkin.PanelPlain, ruleColor, new Vector2(CardSize.X - 40f, 8f)).At(UiKit.Top, 0f, -18f);

@@ -30,7 +30,7 @@ public static class MissionsPageBuilder
     {
         ArgumentNullException.ThrowIfNull(manager);
         var engine = canvas.Engine;
-        var rowTemplate = new Template("TaskItem", () => BuildRow(engine));
+        var rowTemplate = new Template("TaskItem", BuildRow);
         engine.Templates.Register(TaskItemPath, rowTemplate);
 
         var animator = UiKit.AnimatedPanel(canvas, Name);
