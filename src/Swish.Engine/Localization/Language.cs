@@ -8,8 +8,9 @@ namespace Swish.Engine.Localization;
 /// </summary>
 public sealed class Language
 {
-    public Language(string code, TextCatalogue texts, string groupSeparator, string decimalSeparator)
+    public Language(string code, TextCatalogue texts, string groupSeparator, string decimalSeparator, Func<long, bool>? isOne = null)
     {
+        IsOne = isOne ?? (static n => n == 1);
         ArgumentException.ThrowIfNullOrEmpty(code);
         ArgumentNullException.ThrowIfNull(texts);
         Code = code;
@@ -23,6 +24,9 @@ public sealed class Language
     }
 
     public string Code { get; }
+
+    /// <summary>Whether a count takes the singular ("1 coin"; in French 0 and 1 do).</summary>
+    public Func<long, bool> IsOne { get; }
 
     public TextCatalogue Texts { get; }
 

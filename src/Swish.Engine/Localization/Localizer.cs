@@ -1,4 +1,5 @@
 using Swish.Engine.Core;
+using Swish.Engine.Diagnostics;
 using Swish.Engine.UI;
 
 namespace Swish.Engine.Localization;
@@ -11,7 +12,7 @@ namespace Swish.Engine.Localization;
 /// </summary>
 public sealed class Localizer : IEngineSystem
 {
-    private readonly GameEngine _engine;
+    private readonly EngineLog _log;
     private readonly List<Language> _languages = [];
     private readonly List<LocalizedText> _labels = [];
     private readonly HashSet<string> _missing = new(StringComparer.Ordinal);
@@ -21,7 +22,13 @@ public sealed class Localizer : IEngineSystem
     private Language? _current;
     private int _pruneAt = 256;
 
-    public Localizer(GameEngine engine) => _engine = engine;
+    public Localizer(GameEngine engine)
+        : this(engine?.Log ?? throw new ArgumentNullException(nameof(engine)))
+    {
+    }
+
+    /// <summary>A localizer outside any engine (tools and tests that only format texts).</summary>
+    public Localizer(EngineLog log) => _log = log ?? throw new ArgumentNullException(nameof(log));
 
     public static Localizer Of(GameEngine engine) => engine.GetOrAddSystem(static e => new Localizer(e));
 
@@ -80,7 +87,7 @@ public sealed class Localizer : IEngineSystem
 
         _current = language;
         Version++;
-        _engine.Log.Info($"Language: {language.Code}");
+        _log.Info($"Language: {language.Code}");
         for (var i = _labels.Count - 1; i >= 0; i--)
         {
             var label = _labels[i];
@@ -124,7 +131,9 @@ public sealed class Localizer : IEngineSystem
             return "";
         }
 
-        var pattern = Text(phrase.Key);
+        var pattern = phrase.Count > 0 && phrase.First.Kind == TextArgKind.Number
+            ? Counted(phrase.Key, phrase.First.Number)
+            : Text(phrase.Key);
         if (phrase.Count == 0)
         {
             return pattern;
@@ -137,7 +146,9 @@ public sealed class Localizer : IEngineSystem
             args[i] = arg.Kind switch
             {
                 TextArgKind.Number => arg.Number,
+                TextArgKind.Decimal => arg.DecimalValue,
                 TextArgKind.Key => Text(arg.Text),
+                TextArgKind.CountedKey => Inner(arg.Text, arg.Number),
                 _ => arg.Text,
             };
         }
@@ -148,13 +159,41 @@ public sealed class Localizer : IEngineSystem
         }
         catch (FormatException)
         {
-            _engine.Log.WarningOnce($"The text '{phrase.Key}' of language {_current?.Code} is not a valid pattern: {pattern}");
+            _log.WarningOnce($"The text '{phrase.Key}' of language {_current?.Code} is not a valid pattern: {pattern}");
             return pattern;
         }
         finally
         {
             Array.Clear(args);
         }
+    }
+
+    private string Inner(string key, long number)
+    {
+        var pattern = Counted(key, number);
+        try
+        {
+            return string.Format(NumberFormat, pattern, number);
+        }
+        catch (FormatException)
+        {
+            _log.WarningOnce($"The text '{key}' of language {_current?.Code} is not a valid pattern: {pattern}");
+            return pattern;
+        }
+    }
+
+    /// <summary>
+    /// The pattern for a key whose first value is a count: its singular form ("Key.One") when the language says the
+    /// count takes one and the catalogue has it, else the key's own.
+    /// </summary>
+    private string Counted(string key, long count)
+    {
+        if (_current != null && _current.IsOne(count) && _current.Texts.TryGet(key + ".One", out var one))
+        {
+            return one;
+        }
+
+        return Text(key);
     }
 
     /// <summary>A whole number with the language's digit grouping ("12,345", "12 345"); small ones are made once.</summary>
@@ -205,7 +244,7 @@ public sealed class Localizer : IEngineSystem
     {
         if (_missing.Add(key))
         {
-            _engine.Log.Warning($"No text for '{key}' in language {_current?.Code}");
+            _log.Warning($"No text for '{key}' in language {_current?.Code}");
         }
     }
 }

@@ -27,7 +27,7 @@ public static class PseudoLanguage
             texts[key] = Transform(text);
         }
 
-        return new Language(Code, new TextCatalogue(texts), source.Numbers.NumberGroupSeparator, source.Numbers.NumberDecimalSeparator)
+        return new Language(Code, new TextCatalogue(texts), source.Numbers.NumberGroupSeparator, source.Numbers.NumberDecimalSeparator, source.IsOne)
         {
             IsPseudo = true,
         };

@@ -6,4 +6,6 @@ public enum TextArgKind
     Number,
     Plain,
     Key,
+    Decimal,
+    CountedKey,
 }

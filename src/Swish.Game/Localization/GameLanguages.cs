@@ -18,7 +18,7 @@ public static class GameLanguages
     public static IReadOnlyList<string> Offered { get; } = [EnglishCode, FrenchCode];
 
     private static readonly Lazy<Language> SharedEnglish = new(() => Load(EnglishCode, "English", ",", "."));
-    private static readonly Lazy<Language> SharedFrench = new(() => Load(FrenchCode, "French", "\u00A0", ","));
+    private static readonly Lazy<Language> SharedFrench = new(() => Load(FrenchCode, "French", "\u00A0", ",", static n => n is 0 or 1));
     private static readonly Lazy<Language> SharedPseudo = new(() => PseudoLanguage.From(SharedEnglish.Value));
 
     public static Language English => SharedEnglish.Value;
@@ -39,9 +39,9 @@ public static class GameLanguages
         return head is EnglishCode or FrenchCode or PseudoLanguage.Code ? head : null;
     }
 
-    private static Language Load(string code, string file, string group, string decimals)
+    private static Language Load(string code, string file, string group, string decimals, Func<long, bool>? isOne = null)
     {
         var resources = new ResourceManager($"Swish.Game.Localization.{file}", typeof(GameLanguages).Assembly);
-        return new Language(code, TextCatalogue.FromResources(resources), group, decimals);
+        return new Language(code, TextCatalogue.FromResources(resources), group, decimals, isOne);
     }
 }

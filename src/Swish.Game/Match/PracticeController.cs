@@ -20,7 +20,7 @@ namespace Swish.Game.Match;
 public sealed class PracticeController : GameController
 {
     public const string PlayerTemplatePath = "Templates/Player";
-    public const string ClearGoalText = "PERFECT SHOOT!!";
+    public const string ClearGoalText = "Hud.Perfect";
     public const string GoText = "Hud.Go";
 
     private static readonly string[] CountDownTexts = ["1", "2", "3", "4", "5", "6", "7", "8", "9"];
@@ -136,7 +136,7 @@ public sealed class PracticeController : GameController
         label.Value = text;
         label.GameObject.SetActive(true);
         var t = label.Transform;
-        Tweens.KillTweensOf(t);
+        Tweens.KillTweensOf(Engine, t);
         t.LocalScale = new Vector3(1.6f);
         t.ScaleTo(1f, 0.35f).SetEase(Ease.OutBack);
     }
@@ -170,7 +170,7 @@ public sealed class PracticeController : GameController
         }
 
         HoopCore.share?.PlayGoalEffect((int)type);
-        _plusScoreText?.ShowGoal(type, points, type == GoalType.CLEAR ? ClearGoalText : "", restart: true);
+        _plusScoreText?.ShowGoal(type, points, type == GoalType.CLEAR ? GameTexts.Text(Engine, ClearGoalText) : "", restart: true);
         player.ResetBallPos();
     }
 

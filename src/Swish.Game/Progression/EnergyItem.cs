@@ -1,4 +1,5 @@
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.UI;
 using Swish.Game.Art;
 using Swish.Game.Audio;
@@ -23,7 +24,7 @@ public sealed class EnergyItem : Component
     /// <summary>The coin or cash mark beside the price.</summary>
     public Image? _costImage;
 
-    public const string FullText = "Your energy is full.";
+    public const string FullText = "Shop.EnergyFull";
 
     public EnergyProfile? Profile => _profile;
 
@@ -36,10 +37,10 @@ public sealed class EnergyItem : Component
             _image.Sprite = p.image;
         }
 
-        _addText?.Value = OfferTexts.Gain(p.oldCount, p.nowCount);
-        _oldCountText?.Value = OfferTexts.Count(p.oldCount);
-        _nowCountText?.Value = OfferTexts.Count(p.nowCount);
-        _priceText?.Value = OfferTexts.Price(p.price);
+        _addText?.Say(OfferTexts.Gain(p.oldCount, p.nowCount));
+        _oldCountText?.Say(OfferTexts.Count(p.oldCount));
+        _nowCountText?.Say(OfferTexts.Count(p.nowCount));
+        _priceText?.Say(new Phrase("Shop.Price", OfferTexts.Price(p.price)));
         _costImage?.Sprite = IconArt.Get(p.costType == MoneyType.Cash ? IconKind.Cash : IconKind.Coin);
     }
 
@@ -63,7 +64,7 @@ public sealed class EnergyItem : Component
         var room = RoomLeft();
         if (room <= 0)
         {
-            GameDialogs.ShowMessage(Engine, ShopPanel.Find(Engine)?.Transform ?? Transform, FullText);
+            GameDialogs.ShowMessage(Engine, ShopPanel.Find(Engine)?.Transform ?? Transform, new Phrase(FullText));
             return;
         }
 

@@ -15,7 +15,7 @@ namespace Swish.Game.Progression;
 /// </summary>
 public sealed class FreeEnergy : Component
 {
-    public const string FullText = "Full";
+    public const string FullText = "Reward.Full";
 
     /// <summary>The points a free energy bonus gives (the energy page's video gives this many).</summary>
     public const int Points = 3;

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Swish.Engine.Localization;
+using Swish.Engine.Storage;
 using Swish.Game.Core;
 
 namespace Swish.Game.Progression;
@@ -28,20 +30,18 @@ public sealed class LevelProfile
     public LevelBonusType bonusType = LevelBonusType.None;
     public int bonusCount;
 
-    /// <summary>The level has been completed at least once (saved).</summary>
-    public bool Finished
-    {
-        get => StoredBool.Get(CurrentStore.Get(), FinishedKey);
-        set => StoredBool.Set(CurrentStore.Get(), FinishedKey, value);
-    }
+    /// <summary>The level has been completed at least once (saved in the store).</summary>
+    public bool IsFinished(IPreferenceStore store) => StoredBool.Get(store, FinishedKey);
+
+    public void SetFinished(IPreferenceStore store, bool finished) => StoredBool.Set(store, FinishedKey, finished);
 
     internal string FinishedKey => PrefKeys.LevelPrefix + id.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The target told in full, as the level detail panel shows it.</summary>
-    public string Describe() => LevelTargetTexts.Describe(targetType, target, singleType);
+    public Phrase Describe() => LevelTargetTexts.Describe(targetType, target, singleType);
 
     /// <summary>The target's short phrase, as the in-match target panel shows it.</summary>
-    public string Desc() => LevelTargetTexts.Desc(targetType);
+    public Phrase Desc() => LevelTargetTexts.Desc(targetType);
 
     /// <summary>A member-wise copy (the odds array is shared) marked as a copy by levelId -1.</summary>
     public LevelProfile GetClone()

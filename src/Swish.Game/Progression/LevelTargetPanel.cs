@@ -1,5 +1,6 @@
 using System.Globalization;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.UI;
 
 namespace Swish.Game.Progression;
@@ -25,12 +26,12 @@ public sealed class LevelTargetPanel : Component
 
         if (levelNameText != null)
         {
-            levelNameText.Value = "Étape " + level.id.ToString(CultureInfo.InvariantCulture);
+            levelNameText.Say(new Phrase("Level.Stage", level.id));
         }
 
         if (levelTargetDesText != null)
         {
-            levelTargetDesText.Value = level.Desc();
+            levelTargetDesText.Say(level.Desc());
         }
 
         RefreshTarget(0);

@@ -1,32 +1,36 @@
 using System.Globalization;
 using Swish.Engine.Localization;
 using Swish.Game.Core;
+using Swish.Game.Localization;
 
 namespace Swish.Game.Progression;
 
 /// <summary>How shop offers read: the gain over the reference amount, counts and prices.</summary>
 public static class OfferTexts
 {
-    /// <summary>"+q%" with q the gain in percent, truncated; empty when there is nothing to compare with.</summary>
-    public static string Gain(int oldCount, int nowCount)
+    /// <summary>"+q%" with q the gain in percent, truncated; nothing when there is nothing to compare with.</summary>
+    public static Phrase Gain(int oldCount, int nowCount)
     {
         if (oldCount <= 0)
         {
-            return "";
+            return default;
         }
 
         var q = (int)((nowCount - oldCount) * 100.0 / oldCount);
-        return "+" + q.ToString(CultureInfo.InvariantCulture) + "%";
+        return new Phrase("Shop.Gain", q);
     }
 
-    public static string Count(int count) => count.ToString("N0", CultureInfo.InvariantCulture);
+    public static Phrase Count(int count) => new(GameTexts.NumberKey, count);
 
-    /// <summary>A price in its shortest form: 4.99, 20, 0.5.</summary>
-    public static string Price(float price) => price.ToString(CultureInfo.InvariantCulture);
+    /// <summary>A price in its shortest form (4.99, 20, 0.5), with the decimal comma where the language writes one.</summary>
+    public static TextArg Price(float price) => TextArg.Decimal((double)(decimal)price);
 
     /// <summary>The question a dear ball asks first: which, and the price in colour.</summary>
     public static Phrase BallQuestion(string ball, MoneyType currency, float price) =>
-        new(currency == MoneyType.Cash ? "Shop.BuyBallCash" : "Shop.BuyBallCoins", TextArg.Plain(ball), (int)price);
+        new(currency == MoneyType.Cash ? "Shop.BuyBallCash" : "Shop.BuyBallCoins", TextArg.Key(BallName(ball)), (int)price);
+
+    /// <summary>The catalogue key of a ball's shown name (the stored name stays as it is).</summary>
+    public static string BallName(string ball) => "Ball." + ball;
 
     /// <summary>The question a dear energy offer asks first.</summary>
     public static Phrase EnergyQuestion(int points, MoneyType currency, float price) =>

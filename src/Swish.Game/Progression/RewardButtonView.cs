@@ -1,5 +1,6 @@
 using System.Globalization;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Rendering;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
@@ -13,9 +14,11 @@ namespace Swish.Game.Progression;
 /// </summary>
 public sealed class RewardButtonView
 {
-    public const string ReadyText = "FREE";
-    public const string DoneTodayText = "Tomorrow";
-    public const string NoneLeftText = "None left today";
+    // Catalogue keys.
+    public const string ReadyText = "Reward.Free";
+    public const string DoneTodayText = "Reward.Tomorrow";
+    public const string NoneLeftText = "Reward.NoneLeft";
+    public const string LeftTodayText = "Reward.LeftToday";
 
     private RewardState _shownState = (RewardState)(-1);
     private int _shownSeconds = -1;
@@ -39,8 +42,8 @@ public sealed class RewardButtonView
     }
 
     /// <summary>
-    /// state and, while resting, the seconds left; left is today's remaining count. A non-null block (such as
-    /// "Full") keeps a ready bonus from being taken and is shown instead of "FREE".
+    /// state and, while resting, the seconds left; left is today's remaining count. A non-null block (the key of
+    /// a reason such as "Full") keeps a ready bonus from being taken and is shown instead of "FREE".
     /// </summary>
     public void Show(RewardState state, float secondsLeft, int left, string? block = null)
     {
@@ -60,12 +63,14 @@ public sealed class RewardButtonView
         var seconds = state == RewardState.Resting ? (int)MathF.Ceiling(secondsLeft) : 0;
         if (StateText != null && (state != _shownState || seconds != _shownSeconds || !ReferenceEquals(block, _shownBlock)))
         {
-            StateText.Value = state switch
+            if (state == RewardState.Resting)
             {
-                RewardState.Ready => block ?? ReadyText,
-                RewardState.Resting => CDManager.TransToDataTime(seconds),
-                _ => DoneTodayText,
-            };
+                StateText.SayPlain(CDManager.TransToDataTime(seconds));
+            }
+            else
+            {
+                StateText.Say(state == RewardState.Ready ? block ?? ReadyText : DoneTodayText);
+            }
         }
 
         _shownState = state;
@@ -74,7 +79,7 @@ public sealed class RewardButtonView
 
         if (LeftText != null && left != _shownLeft)
         {
-            LeftText.Value = left <= 0 ? NoneLeftText : left.ToString(CultureInfo.InvariantCulture) + " left today";
+            LeftText.Say(left <= 0 ? new Phrase(NoneLeftText) : new Phrase(LeftTodayText, left));
         }
 
         _shownLeft = left;

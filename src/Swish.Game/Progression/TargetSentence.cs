@@ -1,23 +1,30 @@
-using System.Globalization;
+using Swish.Engine.Localization;
 using Swish.Game.Core;
+using Swish.Game.Localization;
 
 namespace Swish.Game.Progression;
 
 /// <summary>
-/// How a task's or a level's target is told, whatever the language: the phrase, the number in colour, the unit and
-/// the mode it is played in. Kinds and modes outside the tables leave their part out rather than fail.
+/// How a task's or a level's target is told: the catalogue sentence of its kind ("Target.3": "Score at least N
+/// goals", the number in colour) and the mode it is played in. Kinds outside the catalogue say nothing and a mode
+/// outside the table is left out, rather than fail.
 /// </summary>
 internal static class TargetSentence
 {
-    /// <param name="parts">Phrase and unit (plural, and for a target of one) by target kind 1 … n.</param>
-    /// <param name="modeSuffix">What follows to say the mode, by <see cref="SingleType"/>.</param>
-    public static string Compose((string Phrase, string Unit, string UnitOne)[] parts, string[] modeSuffix, int kind, int target, SingleType mode)
+    public const int KindCount = 12;
+
+    public static Phrase Compose(int kind, int target, SingleType mode)
     {
-        var i = kind - 1;
-        var head = i >= 0 && i < parts.Length
-            ? parts[i].Phrase + " <color=#c3ff55>" + target.ToString(CultureInfo.InvariantCulture) + "</color> " + (target == 1 ? parts[i].UnitOne : parts[i].Unit)
-            : "";
-        var m = (int)mode;
-        return m >= 0 && m < modeSuffix.Length ? head + modeSuffix[m] : head;
+        if (kind < 1 || kind > KindCount)
+        {
+            return default;
+        }
+
+        var sentence = SentenceKey(kind);
+        return mode is >= SingleType.CHALLENGE and <= SingleType.THREE_POINT
+            ? new Phrase("Target.InMode", TextArg.Counted(sentence, target), TextArg.Key(ModeTexts.Name(mode).Replace("Mode.", "Target.Mode.", StringComparison.Ordinal)))
+            : new Phrase(sentence, target);
     }
+
+    public static string SentenceKey(int kind) => "Target." + kind.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

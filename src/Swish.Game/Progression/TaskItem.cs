@@ -1,10 +1,12 @@
 using System.Globalization;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Rendering;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
 using Swish.Game.Audio;
 using Swish.Game.Core;
+using Swish.Game.Localization;
 
 namespace Swish.Game.Progression;
 
@@ -14,6 +16,8 @@ namespace Swish.Game.Progression;
 /// </summary>
 public sealed class TaskItem : Component
 {
+    public const string MissionTitleKey = "Missions.Mission";
+
     public Text? _title;
     public Text? _desc;
 
@@ -54,12 +58,12 @@ public sealed class TaskItem : Component
         _task = task;
         if (_desc != null)
         {
-            _desc.Value = task.Describe();
+            _desc.Say(task.Describe());
         }
 
         if (_title != null)
         {
-            _title.Value = "Mission " + task.id.ToString(CultureInfo.InvariantCulture);
+            _title.Say(new Phrase(MissionTitleKey, task.id));
         }
 
         var kind = (int)task.bonusType;
@@ -70,16 +74,16 @@ public sealed class TaskItem : Component
 
         if (_bonusText != null)
         {
-            _bonusText.Value = task.bonusCount.ToString(CultureInfo.InvariantCulture);
+            _bonusText.Say(new Phrase(GameTexts.NumberKey, task.bonusCount));
             _bonusText.Color = task.bonusType == TaskBonusType.Cash ? Art.UiSkin.Cash : Art.UiSkin.Gold;
         }
 
         if (_skipCostText != null)
         {
-            _skipCostText.Value = "Skip: " + task.skipCost.ToString(CultureInfo.InvariantCulture);
+            _skipCostText.Say(new Phrase("Missions.SkipCost", task.skipCost));
         }
 
-        var finished = task.Finished;
+        var finished = task.IsFinished(Engine.Preferences);
         _panel1?.SetActive(!finished);
         _panel2?.SetActive(finished);
         _skipCostText?.GameObject.SetActive(!finished);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Scenes;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
@@ -17,7 +18,7 @@ namespace Swish.Game.Progression;
 /// </summary>
 public sealed class TaskPanel : Component
 {
-    public const string AllDoneText = "All missions done. Well played!";
+    public const string AllDoneText = "Missions.AllDone";
 
     public GameObject? _textDialog;
     public Template? _confirmDialog;
@@ -60,7 +61,7 @@ public sealed class TaskPanel : Component
             _scroll.VerticalNormalizedPosition = 1f;
         }
 
-        _groupNumber = TaskManager.FillCurrentGroup(Task.all, _itemMax, _group);
+        _groupNumber = TaskManager.FillCurrentGroup(Engine.Preferences, Task.all, _itemMax, _group);
         var content = _scroll?.Content?.Transform ?? Transform;
         if (_taskItemTemplate != null)
         {
@@ -87,17 +88,16 @@ public sealed class TaskPanel : Component
         _allDone?.SetActive(_groupNumber == 0);
         if (_groupText != null)
         {
-            _groupText.Value = _groupNumber == 0 ? "" : GroupCaption(_groupNumber, _itemMax, Task.all.Count);
+            _groupText.Say(_groupNumber == 0 ? default : GroupCaption(_groupNumber, _itemMax, Task.all.Count));
         }
     }
 
     /// <summary>"Missions 7 – 12 of 36" for group 2 of six.</summary>
-    public static string GroupCaption(int group, int groupSize, int count)
+    public static Phrase GroupCaption(int group, int groupSize, int count)
     {
         var first = groupSize * (group - 1) + 1;
         var last = Math.Min(first + groupSize - 1, count);
-        return "Missions " + first.ToString(CultureInfo.InvariantCulture) + " – " + last.ToString(CultureInfo.InvariantCulture) +
-            " of " + count.ToString(CultureInfo.InvariantCulture);
+        return new Phrase("Missions.Group", first, last, count);
     }
 
     /// <summary>Plays the task in its mode: the play context and the task holder both get it.</summary>
@@ -125,11 +125,11 @@ public sealed class TaskPanel : Component
     {
         ArgumentNullException.ThrowIfNull(task);
         _task = task;
-        if (TaskManager.GetReward(task))
+        if (TaskManager.GetReward(Engine, task))
         {
             Audio.GameSoundController.share?.PlayGetCoins();
         }
-        else if (task.Finished && !task.GetBonus)
+        else if (task.IsFinished(Engine.Preferences) && !task.IsBonusTaken(Engine.Preferences))
         {
             Money.PaymentNotice.Show(Engine, Transform);
         }
@@ -167,7 +167,7 @@ public sealed class TaskPanel : Component
             return;
         }
 
-        switch (TaskManager.SkipTask(_task))
+        switch (TaskManager.SkipTask(Engine, _task))
         {
             case TaskSkipResult.NotEnoughCoins:
                 // The question stays, so the player can confirm again after getting coins.

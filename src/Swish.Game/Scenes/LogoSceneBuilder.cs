@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Tweening;
 using Swish.Game.Art;
 using Swish.Game.Audio;
@@ -16,7 +17,7 @@ public static class LogoSceneBuilder
         var canvas = ScreenCanvas.Plain(engine);
         var logo = UiKit.Rect(canvas, "Logo", new Vector2(520f, 420f));
         UiKit.Icon(logo, "Ball", IconKind.Basketball, 210f).At(UiKit.Center, 0f, 80f);
-        var name = UiKit.Label(logo, "Name", "Swish", TextStyle.Display, new Vector2(520f, 120f));
+        var name = UiKit.Label(logo, "Name", new Phrase("Logo.Name"), TextStyle.Display, new Vector2(520f, 120f));
         name.At(UiKit.Center, 0f, -100f);
         logo.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
         logo.Transform.ScaleTo(Vector3.One, 0.6f).SetEase(Ease.OutBack);

@@ -1,9 +1,11 @@
 using System.Collections;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Routines;
 using Swish.Engine.UI;
 using Swish.Game.Audio;
 using Swish.Game.Core;
+using Swish.Game.Localization;
 using Swish.Game.Progression;
 using Swish.Game.Progression.Money;
 using Swish.Game.UI;
@@ -28,7 +30,7 @@ public sealed class CSMatchStart : Component
 
     /// <summary>The "Searching" line, whose dots count the wait.</summary>
     public Text? _searchText;
-    public string _searchBase = "Finding seven rivals";
+    public string _searchBase = "Tournament.Searching";
     private int _dots = -1;
     private string[] _searchTexts = [];
 
@@ -46,9 +48,10 @@ public sealed class CSMatchStart : Component
     {
         FeePaid = 0;
         _dots = -1;
-        if (_searchTexts.Length == 0 || !_searchTexts[0].Equals(_searchBase, StringComparison.Ordinal))
+        var searching = GameTexts.Text(Engine, _searchBase);
+        if (_searchTexts.Length == 0 || !_searchTexts[0].Equals(searching, StringComparison.Ordinal))
         {
-            _searchTexts = [_searchBase, _searchBase + ".", _searchBase + "..", _searchBase + "..."];
+            _searchTexts = [searching, searching + ".", searching + "..", searching + "..."];
         }
 
         GlobalData.share?.AddCSMatchCore();

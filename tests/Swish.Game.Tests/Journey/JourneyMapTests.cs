@@ -104,7 +104,7 @@ public sealed class JourneyMapTests : GameSceneTest
         Map.Buttons[3].Click();
         Step();
         Assert.Equal(3, Map.OpenDetail!.Profile!.id);
-        Assert.Equal("Étape 3", Map.OpenDetail.stageText!.Value);
+        Assert.Equal("Stage 3", Map.OpenDetail.stageText!.Value);
         Assert.StartsWith("Replay reward", Map.OpenDetail.rewardText!.Value, StringComparison.Ordinal);
     }
 

@@ -248,7 +248,7 @@ public sealed class ChallengeTests : SingleMatchTest
         // The task's goal first; its Play starts the count-down.
         var display = Engine.FindObjectOfType<Swish.Game.Match.Panels.MissionDisplay>()!;
         Assert.Same(display.GameObject, Menus.m_SubOpen);
-        Assert.Equal(Controller.CurrentTask!.Describe(), display._descText!.Value);
+        Assert.Equal(Said(Controller.CurrentTask!.Describe()), display._descText!.Value);
         display.Play();
         RunCountDown();
         Shots(2, GoalType.NORMAL);

@@ -88,7 +88,7 @@ public sealed class ModeTests : SingleMatchTest
         Assert.Equal(shots.ToString(System.Globalization.CultureInfo.InvariantCulture), Get<Text>($"{Box}/Shots/Value").Value);
         Assert.Equal("4", Get<Text>($"{Box}/Goals/Value").Value);
         Assert.Equal("2", Get<Text>($"{Box}/Perfect/Value").Value);
-        Assert.Equal(ModeResultUIManager.SuccessRate(4, shots), Get<Text>($"{Box}/Success/Value").Value);
+        Assert.Equal(Said(ModeResultUIManager.SuccessRate(4, shots)), Get<Text>($"{Box}/Success/Value").Value);
         Assert.Equal("3", Get<Text>($"{Box}/Best run/Value").Value);
         Assert.True(Find($"{Box}/Buttons").ActiveSelf);
 
@@ -108,7 +108,7 @@ public sealed class ModeTests : SingleMatchTest
     [InlineData(2, 3, "66%")]
     [InlineData(5, 5, "100%")]
     public void The_success_rate_is_truncated_and_zero_before_any_shot(int goals, int shots, string text) =>
-        Assert.Equal(text, ModeResultUIManager.SuccessRate(goals, shots));
+        Assert.Equal(text, Said(ModeResultUIManager.SuccessRate(goals, shots)));
 
     [Fact]
     public void A_relive_in_a_ball_mode_gives_the_relive_s_balls_and_keeps_score_counters_and_fire()

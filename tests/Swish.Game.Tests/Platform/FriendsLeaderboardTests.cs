@@ -4,8 +4,8 @@ using Swish.Engine.Net;
 using Swish.Engine.Rendering;
 using Swish.Engine.Rendering.Painting;
 using Swish.Game.Art;
-using Swish.Game.Platform;
 using Swish.Game.Core;
+using Swish.Game.Platform;
 using Swish.Game.Platform.Social;
 using Swish.Game.Progression;
 using Swish.Game.Scenes.Social;
@@ -34,10 +34,10 @@ public sealed class FriendsLeaderboardTests : GameSceneTest
 
         Assert.True(Board.GameObject.ActiveSelf);
         var own = Assert.Single(Board.Rows);
-        Assert.Equal((GlobalData.DefaultUserName + " (you)", "61", "1"), (own.nameText!.Value, own.scoreText!.Value, own.rankingText!.Value));
+        Assert.Equal(("Player (you)", "61", "1"), (own.nameText!.Value, own.scoreText!.Value, own.rankingText!.Value));
         Assert.Equal("Your best in each mode\nChallenge 0 · Arcade 45\nTime Attack 61 · Not Miss 0\nFree Throw 0 · Three Point 0", Board.ownBests!.Value);
         Assert.True(Board.emptyNote!.ActiveInHierarchy);
-        Assert.Equal(SocialPanelsBuilder.EmptyLine, Board.emptyNote.GetComponent<Swish.Engine.UI.Text>()!.Value);
+        Assert.Equal(Said(SocialPanelsBuilder.EmptyLine), Board.emptyNote.GetComponent<Swish.Engine.UI.Text>()!.Value);
 
         Tap($"Canvas/{SocialPanelsBuilder.RankLayerName}/Window/Box/Close");
         Assert.False(Board.GameObject.ActiveSelf);
@@ -55,14 +55,16 @@ public sealed class FriendsLeaderboardTests : GameSceneTest
         ]);
 
 
-        // The player (best 450, in Arcade) ranks among them.
+        // The player (a name given, best 450 in Arcade) ranks among them.
+        Engine.Preferences.SetString(PrefKeys.UserName, "Zoe");
         GlobalData.share!.SingleRecordFlush(SingleType.ARCADE, 450);
         Board.GameObject.SetActive(true);
         Step();
-        var me = GlobalData.DefaultUserName + " (you)";
+        var me = "Zoe (you)";
         Assert.Equal(["Bo", "Di", me, "Ed", "Ana", "Cy"], Board.Rows.Select(r => r.nameText!.Value));
         Assert.Equal(["940", "600", "450", "300", "120", "15"], Board.Rows.Select(r => r.scoreText!.Value));
         Assert.Equal(["1", "2", "3", "4", "5", "6"], Board.Rows.Select(r => r.rankingText!.Value));
+        Assert.Equal([false, false, true, false, false, false], Board.Rows.Select(r => r.nameText!.Color == Swish.Game.Art.UiSkin.Gold));
         Assert.Equal([true, true, true, false, false, false], Board.Rows.Select(r => r.rankImage!.GameObject.ActiveSelf));
         Assert.Equal(5, friends.Count);
         Assert.Same(RankArt.RankSprites[1], Board.Rows[1].rankImage!.Sprite);

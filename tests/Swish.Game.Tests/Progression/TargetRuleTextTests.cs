@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Swish.Game.Core;
 using Swish.Game.Match;
 using Swish.Game.Progression;
+using Swish.Game.Tests.Localization;
 
 namespace Swish.Game.Tests.Progression;
 
@@ -27,8 +28,8 @@ public sealed partial class TargetRuleTextTests
     [InlineData(12, 2, 3, "Miss no more than 2 shots", "Ne ratez pas plus de 2 tirs", MissionVerdict.Failed)]
     public void Each_target_kind_says_what_its_check_decides(int kind, int target, int reached, string english, string french, MissionVerdict verdict)
     {
-        Assert.Equal(english, Plain(TaskTargetTexts.Describe((TaskTargetType)kind, target, SingleType.NONE)));
-        Assert.Equal(french, Plain(LevelTargetTexts.Describe((LevelTargetType)kind, target, SingleType.NONE)));
+        Assert.Equal(english, Plain(Spoken.En(TaskTargetTexts.Describe((TaskTargetType)kind, target, SingleType.NONE))));
+        Assert.Equal(french, Plain(Spoken.Fr(LevelTargetTexts.Describe((LevelTargetType)kind, target, SingleType.NONE))));
         Assert.Equal(verdict, MissionJudge.Judge(kind, reached, target));
     }
 
@@ -49,11 +50,11 @@ public sealed partial class TargetRuleTextTests
                 _ => throw new Xunit.Sdk.XunitException($"kind {kind} has a rule no text covers: {onIt} on the target, {past} past it"),
             };
 
-            Assert.Contains(en, Plain(TaskTargetTexts.Describe((TaskTargetType)kind, t, SingleType.ARCADE)), StringComparison.Ordinal);
-            Assert.Contains(fr, Plain(LevelTargetTexts.Describe((LevelTargetType)kind, t, SingleType.ARCADE)), StringComparison.Ordinal);
+            Assert.Contains(en, Plain(Spoken.En(TaskTargetTexts.Describe((TaskTargetType)kind, t, SingleType.ARCADE))), StringComparison.Ordinal);
+            Assert.Contains(fr, Plain(Spoken.Fr(LevelTargetTexts.Describe((LevelTargetType)kind, t, SingleType.ARCADE))), StringComparison.Ordinal);
             if (kind != MissionJudge.FailedShots && kind != MissionJudge.ScoreExactly)
             {
-                Assert.Contains("au moins", LevelTargetTexts.Desc((LevelTargetType)kind), StringComparison.Ordinal);
+                Assert.Contains("au moins", Spoken.Fr(LevelTargetTexts.Desc((LevelTargetType)kind)), StringComparison.Ordinal);
             }
         }
     }

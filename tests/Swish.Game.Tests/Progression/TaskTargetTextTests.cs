@@ -1,5 +1,6 @@
 using Swish.Game.Core;
 using Swish.Game.Progression;
+using Swish.Game.Tests.Localization;
 
 namespace Swish.Game.Tests.Progression;
 
@@ -12,12 +13,12 @@ public sealed class TaskTargetTextTests
     [InlineData(TaskTargetType.HoopGoals, 2, SingleType.TIME_ATTACK, "Score off the backboard at least <color=#c3ff55>2</color> times in time attack mode")]
     [InlineData(TaskTargetType.FailedShots, 1, SingleType.NOT_MISS, "Miss no more than <color=#c3ff55>1</color> shot in not miss mode")]
     [InlineData(TaskTargetType.Bonus_Time, 1, SingleType.ARCADE, "Score with the time bonus at least <color=#c3ff55>1</color> time in arcade mode")]
-    [InlineData(TaskTargetType.None, 7, SingleType.ARCADE, " in arcade mode")]
+    [InlineData(TaskTargetType.None, 7, SingleType.ARCADE, "")]
     [InlineData(TaskTargetType.ScoreExactly, 9, SingleType.NONE, "Score exactly <color=#c3ff55>9</color> points")]
     public void A_task_tells_its_target_the_number_in_colour_and_its_mode(TaskTargetType type, int target, SingleType mode, string text)
     {
         var task = new TaskProfile { targetType = type, target = target, singleType = mode };
-        Assert.Equal(text, task.Describe());
+        Assert.Equal(text, Spoken.En(task.Describe()));
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public sealed class RewardCenterTests : GameSceneTest
     public void The_coin_bonus_pays_at_once_then_rests_with_a_count_down()
     {
         OpenCenter();
-        Assert.Equal(RewardCenter.ReadyText, Center._stateTexts[0]!.Value);
+        Assert.Equal(Said(RewardCenter.ReadyText), Center._stateTexts[0]!.Value);
         Assert.Equal(Core.coinVideoMaxTimes + " left today", Center._leftTexts[0]!.Value);
         Assert.True(Center._masks[0]!.ActiveSelf);
 
@@ -46,7 +46,7 @@ public sealed class RewardCenterTests : GameSceneTest
         Assert.Equal(Center._timeReward, Coins);
 
         // The cash bonus is its own.
-        Assert.Equal(RewardCenter.ReadyText, Center._stateTexts[1]!.Value);
+        Assert.Equal(Said(RewardCenter.ReadyText), Center._stateTexts[1]!.Value);
     }
 
     [Theory]
@@ -68,7 +68,7 @@ public sealed class RewardCenterTests : GameSceneTest
         }
 
         Step();
-        Assert.Equal(RewardCenter.DoneTodayText, Center._stateTexts[type]!.Value);
+        Assert.Equal(Said(RewardCenter.DoneTodayText), Center._stateTexts[type]!.Value);
         Assert.Equal("None left today", Center._leftTexts[type]!.Value);
         Assert.Equal(1, Engine.Log.Lines.Count(l => l.Contains($"UmengOnEventValue(Catch_All_Video, {(type == 0 ? "Coin" : "Cash")}, 1, 1)")));
 
@@ -81,11 +81,11 @@ public sealed class RewardCenterTests : GameSceneTest
         // A second start the same day changes nothing; the first start of the next day resets both counters.
         GameManager.share!.ResetVideoTimes();
         Step();
-        Assert.Equal(RewardCenter.DoneTodayText, Center._stateTexts[type]!.Value);
+        Assert.Equal(Said(RewardCenter.DoneTodayText), Center._stateTexts[type]!.Value);
         Clock.Advance(TimeSpan.FromDays(1));
         GameManager.share.ResetVideoTimes();
         Step();
-        Assert.Equal(RewardCenter.ReadyText, Center._stateTexts[type]!.Value);
+        Assert.Equal(Said(RewardCenter.ReadyText), Center._stateTexts[type]!.Value);
         Assert.Equal(max + " left today", Center._leftTexts[type]!.Value);
         Tap(button);
         Assert.Equal(reward * (max + 1), Money(type));

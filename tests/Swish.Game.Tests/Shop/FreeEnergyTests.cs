@@ -20,7 +20,7 @@ public sealed class FreeEnergyTests : GameSceneTest
     {
         EnergyManager.AddEnergy(Engine, -6);
         OpenEnergyPage();
-        Assert.Equal(RewardButtonView.ReadyText, Free._stateText!.Value);
+        Assert.Equal(Said(RewardButtonView.ReadyText), Free._stateText!.Value);
 
         Tap(Free._button!);
         Assert.Equal(4 + FreeEnergy.Points, Keeper.EnergyCount);
@@ -41,7 +41,7 @@ public sealed class FreeEnergyTests : GameSceneTest
     {
         OpenEnergyPage();
         Assert.Equal(Keeper.Capacity, Keeper.EnergyCount);
-        Assert.Equal(FreeEnergy.FullText, Free._stateText!.Value);
+        Assert.Equal(Said(FreeEnergy.FullText), Free._stateText!.Value);
         Assert.False(Free._button!.Interactable);
         Assert.False(Free.VideoCallback_Energy());
         Assert.Equal(0, RewardCore.share!.EnergyVideoTimes);
@@ -62,8 +62,8 @@ public sealed class FreeEnergyTests : GameSceneTest
 
         EnergyManager.AddEnergy(Engine, -FreeEnergy.Points);
         Step();
-        Assert.Equal(RewardButtonView.DoneTodayText, Free._stateText!.Value);
-        Assert.Equal(RewardButtonView.NoneLeftText, Free._leftText!.Value);
+        Assert.Equal(Said(RewardButtonView.DoneTodayText), Free._stateText!.Value);
+        Assert.Equal(Said(RewardButtonView.NoneLeftText), Free._leftText!.Value);
         Assert.False(Free.VideoCallback_Energy());
 
         // A day later the tank has refilled by itself; a few points spent, the free energy is back.
@@ -71,7 +71,7 @@ public sealed class FreeEnergyTests : GameSceneTest
         GameManager.share!.ResetVideoTimes();
         EnergyManager.AddEnergy(Engine, -FreeEnergy.Points);
         Step();
-        Assert.Equal(RewardButtonView.ReadyText, Free._stateText.Value);
+        Assert.Equal(Said(RewardButtonView.ReadyText), Free._stateText.Value);
         Assert.True(Free.VideoCallback_Energy());
     }
 

@@ -3,6 +3,7 @@ using Swish.Game.Core;
 using Swish.Game.Progression;
 using Swish.Game.Progression.Shop;
 using Swish.Game.Scenes.Shop;
+using Swish.Game.Tests.Localization;
 using Swish.Game.Tests.Scenes;
 using Swish.Game.UI.Panels;
 
@@ -189,7 +190,7 @@ public sealed class ShopTests : GameSceneTest
         Step();
         Assert.Equal((1000, 100), (Data.GetUserMoney(MoneyType.Coin), Data.GetUserMoney(MoneyType.Cash)));
         Assert.Equal(EnergyAssistant.share!.Capacity, EnergyAssistant.share.EnergyCount);
-        Assert.Equal(EnergyItem.FullText, Shop.GetComponentInChildren<MessageDialog>()!.GetComponentInChildren<Text>()!.Value);
+        Assert.Equal(Said(EnergyItem.FullText), Shop.GetComponentInChildren<MessageDialog>()!.GetComponentInChildren<Text>()!.Value);
     }
 
     [Fact]
@@ -219,7 +220,7 @@ public sealed class ShopTests : GameSceneTest
         Tap($"Canvas/Shop/Window/{ShopBuilder.CoinName}/List/PurchaseItem/Buy");
         Step();
         Assert.Contains(Backend.Calls, c => c.StartsWith("OneShot button", StringComparison.Ordinal));
-        Assert.Equal(PurchaseItem.NotSoldText, Shop.GetComponentInChildren<MessageDialog>()!.GetComponentInChildren<Text>()!.Value);
+        Assert.Equal(Said(PurchaseItem.NotSoldText), Shop.GetComponentInChildren<MessageDialog>()!.GetComponentInChildren<Text>()!.Value);
         Assert.Equal(0, Data.GetUserMoney(MoneyType.Coin));
     }
 
@@ -252,7 +253,7 @@ public sealed class ShopTests : GameSceneTest
     [InlineData(3, 4, "+33%")]
     [InlineData(0, 5, "")]
     public void An_offer_shows_its_gain_truncated(int oldCount, int nowCount, string shown) =>
-        Assert.Equal(shown, OfferTexts.Gain(oldCount, nowCount));
+        Assert.Equal(shown, Spoken.En(OfferTexts.Gain(oldCount, nowCount)));
 
     private EnergyStore OpenEnergyPage()
     {

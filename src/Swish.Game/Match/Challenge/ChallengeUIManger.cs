@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Swish.Engine.Core;
 using Swish.Engine.Input;
+using Swish.Engine.Localization;
 using Swish.Engine.Rendering;
 using Swish.Engine.Routines;
 using Swish.Engine.Scenes;
@@ -10,6 +11,7 @@ using Swish.Engine.Tweening;
 using Swish.Engine.UI;
 using Swish.Game.Audio;
 using Swish.Game.Core;
+using Swish.Game.Localization;
 using Swish.Game.Platform;
 using Swish.Game.Progression;
 using Swish.Game.Progression.Money;
@@ -171,15 +173,15 @@ public sealed class ChallengeUIManger : Component
         AddCard(_targetTemplate, controller.TargetScore, _posLeft1);
         AddCard(_selfTemplate, controller.GetScore(), _posRight1)?.Success();
         AddCard(_targetTemplate, controller.GetTarget(stage + 1), _posRight2);
-        var reward = controller.GetReward().ToString("N0", CultureInfo.InvariantCulture);
+        var reward = new Phrase(GameTexts.NumberKey, controller.GetReward());
         if (_rewardText != null)
         {
-            _rewardText.Value = reward;
+            _rewardText.Say(reward);
         }
 
         if (_cashRewardText != null)
         {
-            _cashRewardText.Value = reward;
+            _cashRewardText.Say(reward);
         }
 
         StartRoutine(SuccessAnim(stage));
@@ -238,21 +240,21 @@ public sealed class ChallengeUIManger : Component
         switch (controller.State)
         {
             case ChallengeState.NEW:
-                SetTitle(_newSprite, "CHALLENGE");
+                SetTitle(_newSprite, "Challenge.Title");
                 NewChallenge();
                 _buttonManager?.OpenPanel(_menu1);
                 break;
             case ChallengeState.CONTINUE:
-                SetTitle(_newSprite, "CHALLENGE");
+                SetTitle(_newSprite, "Challenge.Title");
                 NewChallenge();
                 _buttonManager?.OpenPanel(_menu2);
                 break;
             case ChallengeState.SUCCESS:
-                SetTitle(_successSprite, "STAGE CLEARED");
+                SetTitle(_successSprite, "Challenge.Cleared");
                 ChallengeSuccess();
                 break;
             case ChallengeState.FAILED:
-                SetTitle(_failSprite, "STAGE FAILED");
+                SetTitle(_failSprite, "Challenge.FailedTitle");
                 ChallengeFailed();
                 break;
         }
@@ -284,7 +286,7 @@ public sealed class ChallengeUIManger : Component
         _buttonManager?.CloseCurrentImmediate();
         for (var i = 0; i < _cards.Count; i++)
         {
-            Tweens.KillTweensOf(_cards[i]);
+            Tweens.KillTweensOf(Engine, _cards[i]);
         }
 
     }
@@ -298,7 +300,7 @@ public sealed class ChallengeUIManger : Component
 
         if (_titleText != null)
         {
-            _titleText.Value = title;
+            _titleText.Say(title);
         }
     }
 
@@ -395,7 +397,7 @@ public sealed class ChallengeUIManger : Component
         var canvas = Engine.FindWithTag(SingleModelController.CanvasTag)?.Transform;
         if (canvas != null)
         {
-            GameDialogs.ShowMessage(Engine, canvas, "Not enough cash: " + _reliveCost.ToString(CultureInfo.InvariantCulture) + " needed to retry.");
+            GameDialogs.ShowMessage(Engine, canvas, new Phrase("Challenge.NoCash", _reliveCost));
         }
     }
 }

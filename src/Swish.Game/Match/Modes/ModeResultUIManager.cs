@@ -1,5 +1,6 @@
 using System.Globalization;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.UI;
 using Swish.Game.Core;
 using Swish.Game.Progression;
@@ -30,8 +31,7 @@ public abstract class ModeResultUIManager : Component
     internal Text? _cashRewardText;
 
     /// <summary>Goals per hundred shots, truncated, as "47%"; "0%" before any shot.</summary>
-    public static string SuccessRate(int goals, int shots) =>
-        (shots == 0 ? 0 : (int)(goals * 100f / shots)).ToString(CultureInfo.InvariantCulture) + "%";
+    public static Phrase SuccessRate(int goals, int shots) => new("Percent", shots == 0 ? 0 : (int)(goals * 100f / shots));
 
     public void Home() => GameSceneManager.share?.GotoMainMenuScene(MenuType.Main);
 
@@ -66,19 +66,19 @@ public abstract class ModeResultUIManager : Component
         Set(_clearGoalsText, player.ClearGoals);
         if (_successText != null)
         {
-            _successText.Value = SuccessRate(player.Goals, player.Shots);
+            _successText.Say(SuccessRate(player.Goals, player.Shots));
         }
 
         Set(_maxCombsText, player.MaxCombs);
         var reward = controller.GetReward();
         if (_rewardText != null)
         {
-            _rewardText.Value = "+" + reward.ToString("N0", CultureInfo.InvariantCulture);
+            _rewardText.Say(new Phrase("Result.Plus", reward));
         }
 
         if (_cashRewardText != null)
         {
-            _cashRewardText.Value = "+" + reward.ToString("N0", CultureInfo.InvariantCulture);
+            _cashRewardText.Say(new Phrase("Result.Plus", reward));
         }
 
         _buttonManager?.OpenPanel(_menu);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Swish.Engine.Localization;
 using Swish.Engine.UI;
 
 namespace Swish.Game.Match.Panels;
@@ -22,7 +23,7 @@ public static class MatchFigures
     /// <summary>Goals × 100 / shots, truncated; 0 with no shots.</summary>
     public static int Rate(int goals, int shots) => shots <= 0 ? 0 : goals * 100 / shots;
 
-    public static string RateText(int goals, int shots) => Rate(goals, shots).ToString(CultureInfo.InvariantCulture) + "%";
+    public static Phrase RateText(int goals, int shots) => new("Percent", Rate(goals, shots));
 
     /// <summary>Writes the figures into whichever of the labels exist.</summary>
     public static void Fill(Text?[] labels, GamePlayer player, int best)
@@ -36,7 +37,7 @@ public static class MatchFigures
         Set(labels, ClearGoals, player.ClearGoals);
         if (SuccessRate < labels.Length && labels[SuccessRate] is { } rate)
         {
-            rate.Value = RateText(player.Goals, player.Shots);
+            rate.Say(RateText(player.Goals, player.Shots));
         }
 
         Set(labels, ScoreAgain, player.Score);

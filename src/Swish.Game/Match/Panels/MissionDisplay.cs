@@ -1,9 +1,11 @@
 using System.Globalization;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Rendering;
 using Swish.Engine.UI;
 using Swish.Game.Audio;
 using Swish.Game.Core;
+using Swish.Game.Localization;
 using Swish.Game.Progression;
 using Swish.Game.UI;
 
@@ -12,7 +14,7 @@ namespace Swish.Game.Match.Panels;
 /// <summary>A journey level's or a task's goal and reward, shown before play; the count-down waits for Play.</summary>
 public sealed class MissionDisplay : Component
 {
-    public const string TitleText = "Mission";
+    public const string TitleText = "Mission.Title";
 
     /// <summary>"Mission" over a level's goal, "Mission 7" over task 7's.</summary>
     public Text? _titleText;
@@ -38,30 +40,30 @@ public sealed class MissionDisplay : Component
         if (level != null)
         {
             // The same amounts as the level's card and the success panel: what a win here really pays.
-            Show(TitleText, level.Describe(), LevelDetailPanel.PaidText(level, level.Finished), true);
+            Show(new Phrase(TitleText), level.Describe(), LevelDetailPanel.PaidText(level, level.IsFinished(Engine.Preferences)), true);
         }
         else if (task != null)
         {
-            Show(TitleText + " " + task.id.ToString(CultureInfo.InvariantCulture), task.Describe(), task.bonusCount.ToString(CultureInfo.InvariantCulture), task.bonusType != TaskBonusType.Cash);
+            Show(new Phrase(TaskItem.MissionTitleKey, task.id), task.Describe(), new Phrase(GameTexts.NumberKey, task.bonusCount), task.bonusType != TaskBonusType.Cash);
         }
     }
 
-    private void Show(string title, string goal, string reward, bool coins)
+    private void Show(in Phrase title, in Phrase goal, in Phrase reward, bool coins)
     {
         GameSoundController.share?.PlayJump(0);
         if (_titleText != null)
         {
-            _titleText.Value = title;
+            _titleText.Say(title);
         }
 
         if (_descText != null)
         {
-            _descText.Value = goal;
+            _descText.Say(goal);
         }
 
         if (_rewardText != null)
         {
-            _rewardText.Value = reward;
+            _rewardText.Say(reward);
         }
 
         if (_rewardImage != null)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Rendering;
 using Swish.Engine.Scenes;
 using Swish.Engine.UI;
@@ -19,7 +20,7 @@ namespace Swish.Game.Match.Panels;
 /// </summary>
 public sealed class MissionFailed : Component
 {
-    public const string TryAgainText = "Try again!";
+    public const string TryAgainText = "Mission.TryAgain";
 
     public Text? _descText;
     public Text? _rewardText;
@@ -66,7 +67,7 @@ public sealed class MissionFailed : Component
             return;
         }
 
-        switch (TaskManager.SkipFailedTask(task))
+        switch (TaskManager.SkipFailedTask(Engine, task))
         {
             case TaskSkipResult.NotEnoughCoins:
                 if (ShopPanel.OpenForMissing(Engine, MoneyType.Coin, task.skipCost))
@@ -86,8 +87,7 @@ public sealed class MissionFailed : Component
         }
     }
 
-    public static string NotEnoughCoinsText(int cost, int coins) =>
-        string.Format(CultureInfo.InvariantCulture, "Not enough coins: skipping costs {0} and you have {1}.", cost, coins);
+    public static Phrase NotEnoughCoinsText(int cost, int coins) => new("Mission.SkipShort", cost, coins);
 
     protected override void Awake() => _anim = GameObject;
 
@@ -102,7 +102,7 @@ public sealed class MissionFailed : Component
         {
             if (task != null && _descText != null)
             {
-                _descText.Value = task.Describe();
+                _descText.Say(task.Describe());
             }
 
             return;
@@ -110,12 +110,12 @@ public sealed class MissionFailed : Component
 
         if (_descText != null)
         {
-            _descText.Value = _level.Describe();
+            _descText.Say(_level.Describe());
         }
 
         if (_rewardText != null)
         {
-            _rewardText.Value = TryAgainText;
+            _rewardText.Say(TryAgainText);
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Rendering;
 using Swish.Engine.UI;
 using Swish.Game.Audio;
@@ -26,9 +27,8 @@ public sealed class MissionSucceed : Component
     private bool _videoBonusPaid;
 
     /// <summary>What LevelFinished paid for a level bonus b: b × 5 coins and b / 20 cash.</summary>
-    public static string RewardText(int levelBonus) =>
-        (levelBonus * 5).ToString(CultureInfo.InvariantCulture) + " pièces et " +
-        (levelBonus / 20).ToString(CultureInfo.InvariantCulture) + " billets";
+    public static Phrase RewardText(int levelBonus) =>
+        new("Money.CoinsAndCashWords", TextArg.Counted("Money.Coins", levelBonus * 5), TextArg.Counted("Money.Cash", levelBonus / 20));
 
     public void GoMenu()
     {
@@ -86,13 +86,13 @@ public sealed class MissionSucceed : Component
         Log.Info("+++ levelBonus:" + match.LevelBonus.ToString(CultureInfo.InvariantCulture));
         if (_rewardText != null)
         {
-            _rewardText.Value = RewardText(match.LevelBonus);
+            _rewardText.Say(RewardText(match.LevelBonus));
         }
 
         _rewardImage?.SetNativeSize();
         if (_descText != null)
         {
-            _descText.Value = _level.Describe();
+            _descText.Say(_level.Describe());
         }
     }
 
@@ -101,12 +101,12 @@ public sealed class MissionSucceed : Component
     {
         if (_descText != null)
         {
-            _descText.Value = task.Describe();
+            _descText.Say(task.Describe());
         }
 
         if (_rewardText != null)
         {
-            _rewardText.Value = task.bonusCount.ToString(CultureInfo.InvariantCulture) + " to collect in Missions";
+            _rewardText.Say(new Phrase("Mission.ToCollect", task.bonusCount));
         }
 
         if (_rewardImage != null)

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Swish.Engine.Core;
 using Swish.Engine.Events;
+using Swish.Engine.Localization;
 using Swish.Engine.Rendering;
 using Swish.Engine.Routines;
 using Swish.Engine.Scenes;
@@ -26,10 +27,10 @@ public sealed class SingleExtraUIManager : Component
 {
     public const string ShopName = "Shop";
     public const string CanvasTag = "Canvas";
-    public const string ExtraTimeTitle = "Extra Time";
-    public const string ExtraBallTitle = "Extra Ball";
-    public const string SecondsUnit = " Sec";
-    public const string BallUnit = " Ball";
+    public const string ExtraTimeTitle = "Extra.Time";
+    public const string ExtraBallTitle = "Extra.Ball";
+    public const string SecondsUnit = "Extra.Seconds";
+    public const string BallUnit = "Extra.Balls";
 
     static SingleExtraUIManager() => StaticState.OnReset(static () => share = null);
 
@@ -185,8 +186,7 @@ public sealed class SingleExtraUIManager : Component
         }
     }
 
-    public static string NotEnoughCashText(int cost, int cash) =>
-        string.Format(CultureInfo.InvariantCulture, "Not enough cash: this costs {0} and you have {1}.", cost, cash);
+    public static Phrase NotEnoughCashText(int cost, int cash) => new("Extra.NoCash", cost, cash);
 
     protected override void Awake()
     {
@@ -203,12 +203,12 @@ public sealed class SingleExtraUIManager : Component
         var amount = isTime ? _extraTime : _extraBall;
         if (_titleText != null)
         {
-            _titleText.Value = isTime ? ExtraTimeTitle : ExtraBallTitle;
+            _titleText.Say(isTime ? ExtraTimeTitle : ExtraBallTitle);
         }
 
         if (_extraText != null)
         {
-            _extraText.Value = "+" + amount.ToString(CultureInfo.InvariantCulture) + (isTime ? SecondsUnit : BallUnit);
+            _extraText.Say(new Phrase(isTime ? SecondsUnit : BallUnit, amount));
         }
 
         if (_extraImage != null)

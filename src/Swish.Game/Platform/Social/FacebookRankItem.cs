@@ -38,16 +38,14 @@ public sealed class FacebookRankItem : Component
         }
     }
 
-    /// <summary>The player's own row stands out from the friends'.</summary>
+    /// <summary>The player's own row stands out from the friends': its name in gold.</summary>
     public void SetOwn(bool own)
     {
-        if (GetComponent<Image>() is { } back)
+        if (nameText != null)
         {
-            back.Color = own ? OwnColor : Swish.Game.Art.UiSkin.PanelLight;
+            nameText.Color = own ? Swish.Game.Art.UiSkin.Gold : Swish.Game.Art.UiSkin.Text;
         }
     }
-
-    public static readonly Swish.Engine.Mathematics.Color OwnColor = Swish.Engine.Mathematics.Color.FromHex("#FFE08A");
 
     public void SetScore(int score)
     {

@@ -112,7 +112,7 @@ public sealed class FacebookRankLayer : Component
             + "\n" + GameTexts.Format(Engine, new Phrase("Rank.Bests1", scores[0], scores[1]))
             + "\n" + GameTexts.Format(Engine, new Phrase("Rank.Bests2", scores[2], scores[3]))
             + "\n" + GameTexts.Format(Engine, new Phrase("Rank.Bests3", scores[4], scores[5]));
-        var name = data?.Player?.name ?? GlobalData.DefaultUserName;
+        var name = data?.Player is { } me ? GameTexts.Format(Engine, me.ShownName) : GameTexts.Text(Engine, PlayerInfo.PlayerNameKey);
         return new FacebookUserInfo { id = OwnId, name = GameTexts.Format(Engine, new Phrase("Rank.You", TextArg.Plain(name))), score = best };
     }
 

@@ -1,11 +1,13 @@
 using System.Globalization;
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Rendering;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
 using Swish.Game.Audio;
 using Swish.Game.Core;
+using Swish.Game.Localization;
 using Swish.Game.Match;
 using Swish.Game.Progression.Shop;
 using Swish.Game.UI;
@@ -36,48 +38,59 @@ public sealed class LevelDetailPanel : Component, ILevelStartPanel
     internal LevelProfile? _profile;
     internal Action? _closeListener;
 
-    /// <summary>Mode names shown under the stage, by <see cref="SingleType"/> 1 … 5.</summary>
-    private static readonly string[] ModeNames = ["Arcade", "Time Attack", "Not Miss", "Free Throw", "Three Point"];
 
     public LevelProfile? Profile => _profile;
 
     /// <summary>What limits the match: the level's own limit or the mode's.</summary>
-    public static string LimitText(LevelProfile level)
+    public static Phrase LimitText(LevelProfile level)
     {
         ArgumentNullException.ThrowIfNull(level);
         return level.singleType switch
         {
             SingleType.TIME_ATTACK => Seconds(level.limitTime, Scenes.Match.SingleModeTuning.TimeAttackSeconds),
             SingleType.THREE_POINT => Seconds(level.limitTime, Scenes.Match.SingleModeTuning.ThreePointSeconds),
-            SingleType.NOT_MISS => Count(level.limitBall, Scenes.Match.SingleModeTuning.NotMissBalls) + " misses and out",
-            SingleType.FREE_THROW => Count(level.limitBall, Scenes.Match.SingleModeTuning.FreeThrowBalls) + " balls",
-            _ => Count(level.limitBall, Scenes.Match.SingleModeTuning.ArcadeBalls) + " balls",
+            SingleType.NOT_MISS => new Phrase("Level.MissesAndOut", Count(level.limitBall, Scenes.Match.SingleModeTuning.NotMissBalls)),
+            SingleType.FREE_THROW => new Phrase("Level.Balls", Count(level.limitBall, Scenes.Match.SingleModeTuning.FreeThrowBalls)),
+            _ => new Phrase("Level.Balls", Count(level.limitBall, Scenes.Match.SingleModeTuning.ArcadeBalls)),
         };
     }
 
     /// <summary>What winning pays: the full bonus the first time, a tenth of it on a replay.</summary>
-    public static string RewardText(LevelProfile level, bool finished) => (finished ? "Replay reward: " : "Reward: ") + PaidText(level, finished);
-
-    /// <summary>The coins and cash a win pays, as "120 coins + 1 cash".</summary>
-    public static string PaidText(LevelProfile level, bool finished)
+    public static Phrase RewardText(LevelProfile level, bool finished)
     {
         ArgumentNullException.ThrowIfNull(level);
+        var (coins, cash) = Paid(level, finished);
+        return cash > 0
+            ? new Phrase(finished ? "Level.ReplayRewardBoth" : "Level.RewardBoth", TextArg.Counted("Money.Coins", coins), TextArg.Counted("Money.Cash", cash))
+            : new Phrase(finished ? "Level.ReplayReward" : "Level.Reward", TextArg.Counted("Money.Coins", coins));
+    }
+
+    /// <summary>The coins and cash a win pays, as "120 coins + 1 cash".</summary>
+    public static Phrase PaidText(LevelProfile level, bool finished)
+    {
+        ArgumentNullException.ThrowIfNull(level);
+        var (coins, cash) = Paid(level, finished);
+        return cash > 0
+            ? new Phrase("Money.CoinsAndCash", TextArg.Counted("Money.Coins", coins), TextArg.Counted("Money.Cash", cash))
+            : new Phrase("Money.Coins", coins);
+    }
+
+    private static (int Coins, int Cash) Paid(LevelProfile level, bool finished)
+    {
         var bonus = finished ? level.bonusCount / 10 : level.bonusCount;
-        var coins = (bonus * 5).ToString("N0", CultureInfo.InvariantCulture) + " coins";
-        var cash = bonus / 20;
-        return cash > 0 ? coins + " + " + cash.ToString(CultureInfo.InvariantCulture) + " cash" : coins;
+        return (bonus * 5, bonus / 20);
     }
 
     public void Init(LevelProfile profile)
     {
         ArgumentNullException.ThrowIfNull(profile);
         _profile = profile;
-        stageText?.Value = "Étape " + profile.id.ToString(CultureInfo.InvariantCulture);
-        introText?.Value = profile.Describe();
+        stageText?.Say(new Phrase("Level.Stage", profile.id));
+        introText?.Say(profile.Describe());
         var m = Math.Clamp((int)profile.singleType - 1, 0, 4);
-        modeText?.Value = ModeNames[m];
-        limitText?.Value = LimitText(profile);
-        rewardText?.Value = RewardText(profile, profile.Finished);
+        modeText?.Say(ModeTexts.Name((SingleType)(m + 1)));
+        limitText?.Say(LimitText(profile));
+        rewardText?.Say(RewardText(profile, profile.IsFinished(Engine.Preferences)));
         if (titleImage != null && m < titleSprite.Length && titleSprite[m] != null)
         {
             titleImage.Sprite = titleSprite[m];
@@ -170,9 +183,9 @@ public sealed class LevelDetailPanel : Component, ILevelStartPanel
         Transform.LocalScale = Vector3.One;
     }
 
-    private static string Seconds(int limit, int mode) => (limit > 0 ? limit : mode).ToString(CultureInfo.InvariantCulture) + " seconds";
+    private static Phrase Seconds(int limit, int mode) => new("Level.Seconds", limit > 0 ? limit : mode);
 
-    private static string Count(int limit, int mode) => (limit > 0 ? limit : mode).ToString(CultureInfo.InvariantCulture);
+    private static int Count(int limit, int mode) => limit > 0 ? limit : mode;
 
     private int EnergyNow() =>
         EnergyAssistant.share is { IsDestroyed: false } keeper ? keeper.EnergyCount : EnergyManager.GetCount(Engine.Preferences);

@@ -1,10 +1,12 @@
 using System.Globalization;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Rendering;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
 using Swish.Game.Audio;
 using Swish.Game.Core;
+using Swish.Game.Localization;
 
 namespace Swish.Game.Progression.Shop;
 
@@ -44,14 +46,14 @@ public sealed class BallItem : Component
 
         _speedBar?.FillAmount = ball.speed / 100f;
         _gripBar?.FillAmount = ball.grip / 100f;
-        _itemName?.Value = ball.name;
-        _costText?.Value = ball.price.ToString("N0", CultureInfo.InvariantCulture);
+        _itemName?.Say(OfferTexts.BallName(ball.name));
+        _costText?.Say(new Phrase(GameTexts.NumberKey, (int)ball.price));
         if (_costImage != null)
         {
             _costImage.Sprite = ball.costType == MoneyType.Coin ? _goldSprite : _cashSprite;
         }
 
-        var owned = ball.IsBuy;
+        var owned = ball.IsBuy(Engine.Preferences);
         _panel1?.SetActive(!owned);
         _panel2?.SetActive(owned);
         var inUse = owned && GlobalData.share?.UsingBall == ball.id;

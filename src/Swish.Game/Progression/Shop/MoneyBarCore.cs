@@ -1,8 +1,10 @@
 using System.Globalization;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.UI;
 using Swish.Game.Audio;
 using Swish.Game.Core;
+using Swish.Game.Localization;
 
 namespace Swish.Game.Progression.Shop;
 
@@ -22,6 +24,7 @@ public sealed class MoneyBarCore : Component
     private int _cash = int.MinValue;
     private int _energy = int.MinValue;
     private int _capacity = int.MinValue;
+    private int _language = -1;
 
     /// <summary>The coin balance on display (int.MinValue before the first frame).</summary>
     public int ShownCoins => _coins;
@@ -47,11 +50,19 @@ public sealed class MoneyBarCore : Component
 
     private void Refresh()
     {
+        // A new language writes every figure again (its grouping and K/M words).
+        var texts = GameTexts.Of(Engine);
+        if (texts.Version != _language)
+        {
+            _language = texts.Version;
+            _coins = _cash = _energy = int.MinValue;
+        }
+
         var data = GlobalData.share;
         if (data != null)
         {
-            Show(_coinText, ref _coins, Math.Max(data.GetUserMoney(MoneyType.Coin) - HeldCoins, 0));
-            Show(_cashText, ref _cash, data.GetUserMoney(MoneyType.Cash));
+            Show(_coinText, ref _coins, Math.Max(data.GetUserMoney(MoneyType.Coin) - HeldCoins, 0), texts);
+            Show(_cashText, ref _cash, data.GetUserMoney(MoneyType.Cash), texts);
         }
 
         var keeper = EnergyAssistant.share;
@@ -65,7 +76,7 @@ public sealed class MoneyBarCore : Component
         {
             _energy = count;
             _capacity = keeper.Capacity;
-            _energyText.Value = count.ToString(CultureInfo.InvariantCulture) + "/" + _capacity.ToString(CultureInfo.InvariantCulture);
+            _energyText.Value = texts.Format(new Phrase("Energy.Count", count, _capacity));
         }
 
         if (_energyCDText != null)
@@ -84,12 +95,12 @@ public sealed class MoneyBarCore : Component
     /// <summary>A guard for a font wider than this one: the short form fits at full size here.</summary>
     public const float MinAmountSize = 18f;
 
-    private static void Show(Text? label, ref int shown, int value)
+    private static void Show(Text? label, ref int shown, int value, Localizer texts)
     {
         if (label != null && value != shown)
         {
             shown = value;
-            label.Value = Swish.Game.UI.Style.MoneyFormat.Short(value);
+            label.Value = Swish.Game.UI.Style.MoneyFormat.Short(value, texts);
 
             // Kept clear of the plus button, measured, should a font be wider than the short form allows for.
             label.FontSize = AmountSize;

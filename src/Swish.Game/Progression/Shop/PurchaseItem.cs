@@ -1,4 +1,5 @@
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.UI;
 using Swish.Game.Audio;
 
@@ -12,7 +13,7 @@ namespace Swish.Game.Progression.Shop;
 /// </summary>
 public sealed class PurchaseItem : Component
 {
-    public const string NotSoldText = "Coin and cash packs are not sold in this version.";
+    public const string NotSoldText = "Shop.NotSold";
 
     public PurchaseProfile? profile;
     public Image? _image;
@@ -30,17 +31,17 @@ public sealed class PurchaseItem : Component
             _image.Sprite = p.image;
         }
 
-        _addText?.Value = OfferTexts.Gain(p.oldCount, p.nowCount);
-        _oldCountText?.Value = OfferTexts.Count(p.oldCount);
-        _nowCountText?.Value = OfferTexts.Count(p.nowCount);
-        _priceText?.Value = "$ " + OfferTexts.Price(p.price);
+        _addText?.Say(OfferTexts.Gain(p.oldCount, p.nowCount));
+        _oldCountText?.Say(OfferTexts.Count(p.oldCount));
+        _nowCountText?.Say(OfferTexts.Count(p.nowCount));
+        _priceText?.Say(new Phrase("Shop.PackPrice", OfferTexts.Price(p.price)));
     }
 
     public void Buy()
     {
         GameSoundController.share?.PlayButton();
         var parent = ShopPanel.Find(Engine)?.Transform ?? Transform;
-        GameDialogs.ShowMessage(Engine, parent, NotSoldText);
+        GameDialogs.ShowMessage(Engine, parent, new Phrase(NotSoldText));
     }
 
     /// <summary>

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Swish.Engine.Core;
 using Swish.Engine.Events;
+using Swish.Engine.Localization;
 using Swish.Engine.Scenes;
 using Swish.Engine.Tweening;
 using Swish.Engine.UI;
@@ -138,9 +139,7 @@ public sealed class ShopPanel : Component
     {
         LevelScene.videoDialog = true;
         var have = GlobalData.share?.GetUserMoney(type) ?? 0;
-        var what = type == MoneyType.Cash ? "cash" : "coins";
-        GameDialogs.ShowMessage(Engine, Transform, string.Format(CultureInfo.InvariantCulture,
-            "Not enough {0}: this costs {1:N0} and you have {2:N0}.", what, price, have));
+        GameDialogs.ShowMessage(Engine, Transform, new Phrase(type == MoneyType.Cash ? "Shop.NotEnoughCash" : "Shop.NotEnoughCoins", price, have));
         OpenPanel(type == MoneyType.Cash ? 2 : 1);
     }
 
@@ -165,7 +164,7 @@ public sealed class ShopPanel : Component
             if (rt != null)
             {
                 rt.AnchoredPosition = start;
-                Tweens.To(start.Y, -h / 2 - 80f, Random.Range(0.3f, 0.8f), y => rt.AnchoredPosition = new Vector2(x, y))
+                Tweens.To(Engine, start.Y, -h / 2 - 80f, Random.Range(0.3f, 0.8f), y => rt.AnchoredPosition = new Vector2(x, y))
                     .SetEase(Ease.InQuad).SetTarget(go).OnComplete(() => Engine.Destroy(go));
             }
             else

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swish.Engine.Localization;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
@@ -17,19 +18,19 @@ public static class RateDialogBuilder
         var root = UiKit.Stretch(parent, Name);
         var dialog = root.GameObject.AddComponent(new RateDialog());
         UiKit.Backdrop(root);
-        var box = UiKit.PanelBox(root, "Window", new Vector2(540f, 440f), "Enjoying Swish?").RectTransform;
+        var box = UiKit.PanelBox(root, "Window", new Vector2(540f, 440f), new Phrase("Rate.Title")).RectTransform;
         for (var i = 0; i < 5; i++)
         {
             UiKit.Icon(box, "Star " + (i + 1), IconKind.Star, 64f).At(UiKit.Top, (i - 2) * 76f, -160f);
         }
 
-        UiKit.Label(box, "Message", "A rating helps other players find the game. Thank you!", TextStyle.Body,
+        UiKit.Label(box, "Message", new Phrase("Rate.Message"), TextStyle.Body,
             new Vector2(460f, 90f), TextAlignment.MiddleCenter, UiSkin.TextMuted).At(UiKit.Center, 0f, -40f);
 
-        var later = UiButtons.Button(box, "Later", "LATER", ButtonStyle.Secondary, new Vector2(210f, 84f));
+        var later = UiButtons.Button(box, "Later", new Phrase("Rate.Later"), ButtonStyle.Secondary, new Vector2(210f, 84f));
         later.At(UiKit.Bottom, -118f, 70f);
         later.OnClick.AddListener(dialog.CloseCallback);
-        var rate = UiButtons.Button(box, "Rate", "RATE", ButtonStyle.Confirm, new Vector2(210f, 84f), IconKind.Star);
+        var rate = UiButtons.Button(box, "Rate", new Phrase("Rate.Rate"), ButtonStyle.Confirm, new Vector2(210f, 84f), IconKind.Star);
         rate.At(UiKit.Bottom, 118f, 70f);
         rate.OnClick.AddListener(dialog.RateCallback);
         rate.OnClick.AddListener(() => dialog.GameObject.SetActive(false));

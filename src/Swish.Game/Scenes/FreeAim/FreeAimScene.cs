@@ -27,7 +27,7 @@ public static class FreeAimScene
     public const string Name = SceneNames.FreeAim;
     public const string PivotName = "FreeAim";
     public const string BallName = "FreeAimBall";
-    public const string Hint = "Drag up: the ball flies to the point under the pointer";
+    public const string Hint = "FreeAim.Hint";
     public const string MadeCaption = "FreeAim.Made";
     public const string BestCaption = "FreeAim.BestStreak";
 
@@ -90,11 +90,11 @@ public static class FreeAimScene
         var back = UiButtons.IconButton(canvas, "Back", IconKind.Back, ButtonStyle.Secondary, 72f);
         back.At(UiKit.TopLeft, 62f, -70f);
         back.OnClick.AddListener(core.BackCallback);
-        UiKit.Label(canvas, "Title", "Free aim", TextStyle.Title, new Vector2(360f, 60f)).At(UiKit.Top, 0f, -70f);
+        UiKit.Label(canvas, "Title", new Phrase("FreeAim.Title"), TextStyle.Title, new Vector2(360f, 60f)).At(UiKit.Top, 0f, -70f);
 
         var strip = UiKit.Image(canvas, "Hint", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.7f), new Vector2(600f, 56f));
         strip.At(UiKit.Bottom, 0f, 44f);
-        UiKit.Label(strip.RectTransform, "Text", Hint, TextStyle.Caption, new Vector2(580f, 44f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
+        UiKit.Label(strip.RectTransform, "Text", new Phrase(Hint), TextStyle.Caption, new Vector2(580f, 44f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
 
         // The session's figures under the title, and the word for each throw over the court.
         var board = UiKit.Image(canvas, "Tally", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.7f), new Vector2(440f, 96f));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.Scenes;
 using Swish.Engine.UI;
@@ -65,10 +66,10 @@ public static class JourneyBuilder
         UiKit.Icon(marker.RectTransform, "Icon", IconKind.Basketball, JourneyPanel.MarkerSize - 10f);
         marker.GameObject.SetActive(false);
 
-        UiKit.Label(rt, "Title", "Journey", TextStyle.Title, new Vector2(420f, 60f)).At(UiKit.Top, 0f, -TopBarBuilder.Height - 36f);
+        UiKit.Label(rt, "Title", new Phrase("Journey.Title"), TextStyle.Title, new Vector2(420f, 60f)).At(UiKit.Top, 0f, -TopBarBuilder.Height - 36f);
 
         var back = UiButtons.IconButton(rt, "Back", IconKind.Back, ButtonStyle.Secondary, 80f).At(UiKit.Bottom, -200f, 62f);
-        var shop = UiButtons.Button(rt, "Shop", "Shop", ButtonStyle.Primary, new Vector2(220f, 84f), IconKind.Shop).At(UiKit.Bottom, 0f, 62f);
+        var shop = UiButtons.Button(rt, "Shop", new Phrase("Journey.Shop"), ButtonStyle.Primary, new Vector2(220f, 84f), IconKind.Shop).At(UiKit.Bottom, 0f, 62f);
         var ranking = UiButtons.IconButton(rt, "Ranking", IconKind.Trophy, ButtonStyle.Light, 80f).At(UiKit.Bottom, 200f, 62f);
 
         var mask = UiKit.Stretch(rt, "Mask");
@@ -92,7 +93,7 @@ public static class JourneyBuilder
         return new Parts(journey, back, shop, ranking);
     }
 
-    private static Template PageTemplate(GameEngine engine, bool mirrored) => new(mirrored ? "LevelPage2" : "LevelPage1", () =>
+    private static Template PageTemplate(GameEngine engine, bool mirrored) => new(mirrored ? "LevelPage2" : "LevelPage1", built =>
     {
         var rt = new GameObject(engine, "LevelPage").AddComponent(new RectTransform());
         rt.SizeDelta = new Vector2(UiKit.DesignWidth, JourneyPanel.PageHeight);

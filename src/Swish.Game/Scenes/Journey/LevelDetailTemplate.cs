@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.Scenes;
 using Swish.Engine.UI;
@@ -19,7 +20,7 @@ public static class LevelDetailTemplate
     public static void Register(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        engine.Templates.Register(Path, new Template("LevelDetailPanel", () => Build(engine)));
+        engine.Templates.Register(Path, new Template("LevelDetailPanel", Build));
     }
 
     private static GameObject Build(GameEngine engine)
@@ -46,7 +47,7 @@ public static class LevelDetailTemplate
         limitRow.GameObject.SetActive(true);
         rewardRow.GameObject.SetActive(true);
 
-        var play = UiButtons.Button(rt, "Play", "PLAY", ButtonStyle.Primary, new Vector2(300f, 96f), IconKind.Play).At(UiKit.Bottom, 0f, 78f);
+        var play = UiButtons.Button(rt, "Play", new Phrase("Level.Play"), ButtonStyle.Primary, new Vector2(300f, 96f), IconKind.Play).At(UiKit.Bottom, 0f, 78f);
         var energyTag = UiKit.Image(rt, "Energy Cost", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.85f), new Vector2(110f, 44f));
         energyTag.At(UiKit.Bottom, 190f, 128f);
         UiKit.Icon(energyTag.RectTransform, "Icon", IconKind.Energy, 32f).At(UiKit.Left, 24f, 0f);

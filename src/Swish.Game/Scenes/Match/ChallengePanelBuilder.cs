@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.Rendering;
 using Swish.Engine.Scenes;
@@ -8,9 +9,9 @@ using Swish.Engine.UI.Controls;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
 using Swish.Game.Match.Challenge;
+using Swish.Game.Scenes.Highlights;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.Style;
-using Swish.Game.Scenes.Highlights;
 
 namespace Swish.Game.Scenes.Match;
 
@@ -46,10 +47,10 @@ public static class ChallengePanelBuilder
 
         ui._titleImage = UiKit.Icon(box, "TitleImage", IconKind.Trophy, 86f);
         ui._titleImage.At(UiKit.Top, 0f, -70f);
-        ui._titleText = UiKit.Label(box, "Title", "CHALLENGE", TextStyle.Title, new Vector2(Size.X - 60f, 60f));
+        ui._titleText = UiKit.Label(box, "Title", new Phrase("Challenge.Title"), TextStyle.Title, new Vector2(Size.X - 60f, 60f));
         ui._titleText.At(UiKit.Top, 0f, -146f);
 
-        UiKit.Label(box, "StageCaption", "STAGE", TextStyle.Caption, new Vector2(120f, 30f), TextAlignment.MiddleRight, UiSkin.TextMuted)
+        UiKit.Label(box, "StageCaption", new Phrase("Challenge.Stage"), TextStyle.Caption, new Vector2(120f, 30f), TextAlignment.MiddleRight, UiSkin.TextMuted)
             .At(UiKit.Top, -56f, -204f);
         var stage = UiKit.Label(box, "Stage", "1", TextStyle.Number, new Vector2(120f, 50f), TextAlignment.MiddleLeft, UiSkin.Accent);
         stage.FontSize = 44f;
@@ -62,12 +63,12 @@ public static class ChallengePanelBuilder
         strip.At(UiKit.Top, 0f, -340f);
         strip.GameObject.AddComponent(new RectMask());
         ui._pageParent = strip.Transform;
-        ui._targetTemplate = CardTemplate(root.Engine, "TargetCard", "TARGET", UiSkin.Cash, UiSkin.Info);
-        ui._selfTemplate = CardTemplate(root.Engine, "PlayerCard", "YOU", UiSkin.Gold, UiSkin.Accent);
+        ui._targetTemplate = CardTemplate(root.Engine, "TargetCard", "Challenge.Target", UiSkin.Cash, UiSkin.Info);
+        ui._selfTemplate = CardTemplate(root.Engine, "PlayerCard", "Challenge.You", UiSkin.Gold, UiSkin.Accent);
 
         var check = UiKit.Image(box, "NewCheckpoint", UiSkin.PanelPlain, UiSkin.Ok, new Vector2(330f, 44f));
         check.At(UiKit.Top, 0f, -472f);
-        var checkLabel = UiKit.Label(check.RectTransform, "Label", "NEW CHECKPOINT!", TextStyle.Heading, new Vector2(320f, 40f));
+        var checkLabel = UiKit.Label(check.RectTransform, "Label", new Phrase("Challenge.NewCheckpoint"), TextStyle.Heading, new Vector2(320f, 40f));
         checkLabel.FontSize = 26f;
         check.GameObject.SetActive(false);
         ui._newCheckTag = check.GameObject;
@@ -87,13 +88,13 @@ public static class ChallengePanelBuilder
     }
 
     private static Template CardTemplate(GameEngine engine, string name, string caption, Color numberColor, Color ruleColor) =>
-        new(name, () =>
+        new(name, built =>
         {
-            var card = RectTransform.Create(name);
+            var card = RectTransform.Create(built, name);
             card.SizeDelta = CardSize;
             card.GameObject.AddComponent(new Image { Sprite = UiSkin.PanelSprite, Color = Color.White, RaycastTarget = false });
             UiKit.Image(card, "Rule", UiSkin.PanelPlain, ruleColor, new Vector2(CardSize.X - 40f, 8f)).At(UiKit.Top, 0f, -18f);
-            UiKit.Label(card, "Caption", caption, TextStyle.Caption, new Vector2(CardSize.X, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+            UiKit.Label(card, "Caption", new Phrase(caption), TextStyle.Caption, new Vector2(CardSize.X, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
                 .At(UiKit.Top, 0f, -50f);
             var score = UiKit.Label(card, "Score", "0", TextStyle.Number, new Vector2(CardSize.X - 16f, 70f), TextAlignment.MiddleCenter, numberColor);
             score.FontSize = 56f;
@@ -110,7 +111,7 @@ public static class ChallengePanelBuilder
             });
             var fresh = UiKit.Image(card, "NewTag", UiSkin.PanelPlain, UiSkin.Cancel, new Vector2(70f, 30f));
             fresh.At(UiKit.Bottom, 0f, 18f);
-            UiKit.Label(fresh.RectTransform, "Label", "NEW", TextStyle.Caption, new Vector2(70f, 28f)).Bold = true;
+            UiKit.Label(fresh.RectTransform, "Label", new Phrase("Challenge.New"), TextStyle.Caption, new Vector2(70f, 28f)).Bold = true;
             fresh.GameObject.SetActive(false);
             page._newTag = fresh;
             return card.GameObject;
@@ -150,7 +151,7 @@ public static class ChallengePanelBuilder
 
     private static Button Add(RectTransform group, string name, string label, ButtonStyle style, Vector2 size, IconKind? icon, Vector2 at, PanelManager sounds, Action click)
     {
-        var button = UiButtons.Button(group, name, label, style, size, icon);
+        var button = UiButtons.Button(group, name, new Phrase(label), style, size, icon);
         button.At(UiKit.Center, at);
         button.OnClick.AddListener(sounds.ButtonClick);
         button.OnClick.AddListener(click);
@@ -160,24 +161,24 @@ public static class ChallengePanelBuilder
     private static GameObject NewMenu(RectTransform box, ChallengeUIManger ui, PanelManager sounds)
     {
         var group = Group(box, "NewMenu");
-        Add(group, "Play", "PLAY", ButtonStyle.Primary, new Vector2(300f, 96f), IconKind.Play, new Vector2(0f, 40f), sounds, ui.Play);
-        Add(group, "Home", "HOME", ButtonStyle.Secondary, new Vector2(220f, 76f), IconKind.Home, new Vector2(0f, -70f), sounds, ui.GoStartMenu);
+        Add(group, "Play", "Challenge.Play", ButtonStyle.Primary, new Vector2(300f, 96f), IconKind.Play, new Vector2(0f, 40f), sounds, ui.Play);
+        Add(group, "Home", "Challenge.Home", ButtonStyle.Secondary, new Vector2(220f, 76f), IconKind.Home, new Vector2(0f, -70f), sounds, ui.GoStartMenu);
         return group.GameObject;
     }
 
     private static GameObject ContinueMenu(RectTransform box, ChallengeUIManger ui, PanelManager sounds)
     {
         var group = Group(box, "ContinueMenu");
-        Add(group, "Play", "CONTINUE", ButtonStyle.Primary, new Vector2(330f, 96f), IconKind.Play, new Vector2(0f, 60f), sounds, ui.Play);
-        Add(group, "Reset", "START OVER", ButtonStyle.Danger, new Vector2(250f, 70f), IconKind.Retry, new Vector2(-130f, -50f), sounds, ui.ResetGame);
-        Add(group, "Home", "HOME", ButtonStyle.Secondary, new Vector2(250f, 70f), IconKind.Home, new Vector2(130f, -50f), sounds, ui.GoStartMenu);
+        Add(group, "Play", "Challenge.Continue", ButtonStyle.Primary, new Vector2(330f, 96f), IconKind.Play, new Vector2(0f, 60f), sounds, ui.Play);
+        Add(group, "Reset", "Challenge.StartOver", ButtonStyle.Danger, new Vector2(250f, 70f), IconKind.Retry, new Vector2(-130f, -50f), sounds, ui.ResetGame);
+        Add(group, "Home", "Challenge.Home", ButtonStyle.Secondary, new Vector2(250f, 70f), IconKind.Home, new Vector2(130f, -50f), sounds, ui.GoStartMenu);
         return group.GameObject;
     }
 
     private static GameObject FailedMenu(RectTransform box, ChallengeUIManger ui, PanelManager sounds)
     {
         var group = Group(box, "FailedMenu");
-        var retry = Add(group, "Retry", "RETRY", ButtonStyle.Confirm, new Vector2(250f, 90f), IconKind.Retry, new Vector2(-130f, 50f), sounds, ui.RetryLevel);
+        var retry = Add(group, "Retry", "Challenge.Retry", ButtonStyle.Confirm, new Vector2(250f, 90f), IconKind.Retry, new Vector2(-130f, 50f), sounds, ui.RetryLevel);
 
         // The price sits on the button's top edge: what the retry takes (cash, or a video), and how much.
         var holder = UiKit.Rect(retry.GetComponent<RectTransform>()!, "ReliveHolder", new Vector2(44f));
@@ -191,7 +192,7 @@ public static class ChallengePanelBuilder
         costText.FontSize = 26f;
         ui._costText = costText;
 
-        var back = Add(group, "Return", "STAGE", ButtonStyle.Secondary, new Vector2(250f, 90f), IconKind.Back, new Vector2(130f, 50f), sounds, ui.ReturnLevel);
+        var back = Add(group, "Return", "Challenge.Back", ButtonStyle.Secondary, new Vector2(250f, 90f), IconKind.Back, new Vector2(130f, 50f), sounds, ui.ReturnLevel);
         var backFace = back.Transform.Find("Face")!.GameObject.GetComponent<RectTransform>()!;
         var backLabel = backFace.Transform.Find("Label")!.GameObject;
         backLabel.GetComponent<RectTransform>()!.OffsetMax = new Vector2(-78f, 0f);
@@ -203,8 +204,8 @@ public static class ChallengePanelBuilder
         returnText.At(UiKit.Right, -38f, 0f);
         ui._returnLevelText = returnText;
 
-        Add(group, "Reset", "START OVER", ButtonStyle.Danger, new Vector2(250f, 70f), IconKind.Retry, new Vector2(-130f, -62f), sounds, ui.ResetGame);
-        Add(group, "Home", "HOME", ButtonStyle.Secondary, new Vector2(250f, 70f), IconKind.Home, new Vector2(130f, -62f), sounds, ui.GoStartMenu);
+        Add(group, "Reset", "Challenge.StartOver", ButtonStyle.Danger, new Vector2(250f, 70f), IconKind.Retry, new Vector2(-130f, -62f), sounds, ui.ResetGame);
+        Add(group, "Home", "Challenge.Home", ButtonStyle.Secondary, new Vector2(250f, 70f), IconKind.Home, new Vector2(130f, -62f), sounds, ui.GoStartMenu);
         return group.GameObject;
     }
 
@@ -218,7 +219,7 @@ public static class ChallengePanelBuilder
         value.Wrap = false;
         value.At(UiKit.Left, 134f, 0f);
         ui._rewardText = value;
-        Add(group, "Play", "NEXT STAGE", ButtonStyle.Primary, new Vector2(300f, 90f), IconKind.Next, new Vector2(100f, -30f), sounds, ui.Play);
+        Add(group, "Play", "Challenge.NextStage", ButtonStyle.Primary, new Vector2(300f, 90f), IconKind.Next, new Vector2(100f, -30f), sounds, ui.Play);
         var home = UiButtons.IconButton(group, "Home", IconKind.Home, ButtonStyle.Secondary, 84f);
         home.At(UiKit.Center, -170f, -30f);
         home.OnClick.AddListener(sounds.ButtonClick);

@@ -1,13 +1,14 @@
 using System.Numerics;
+using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
 using Swish.Game.Match;
 using Swish.Game.Match.Modes;
+using Swish.Game.Scenes.Highlights;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.Style;
-using Swish.Game.Scenes.Highlights;
 
 namespace Swish.Game.Scenes.Match;
 
@@ -22,7 +23,10 @@ public static class ModeResultPanelBuilder
     /// <summary>The figures' row names, in the order the panel lists them.</summary>
     public static readonly string[] RowNames = ["Shots", "Goals", "Perfect", "Success", "Best run"];
 
-    public static T Build<T>(RectTransform parent, string name, string title, SingleModelController controller, PanelManager sounds)
+    /// <summary>The catalogue keys of the rows' labels, in the same order.</summary>
+    private static readonly string[] RowKeys = ["Result.Shots", "Result.Goals", "Result.Perfect", "Result.Success", "Result.BestRun"];
+
+    public static T Build<T>(RectTransform parent, string name, Phrase title, SingleModelController controller, PanelManager sounds)
         where T : ModeResultUIManager, new()
     {
         var box = UiKit.Dialog(parent, name, Size, title, out var animator).RectTransform;
@@ -32,7 +36,7 @@ public static class ModeResultPanelBuilder
         ui._controller = controller;
         ui._buttonManager = buttons;
 
-        UiKit.Label(box, "Caption", "FINAL SCORE", TextStyle.Caption, new Vector2(300f, 28f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+        UiKit.Label(box, "Caption", new Phrase("Result.FinalScore"), TextStyle.Caption, new Vector2(300f, 28f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Top, 0f, -126f);
         var score = UiKit.Label(box, "Score", "0", TextStyle.Display, new Vector2(400f, 96f), TextAlignment.MiddleCenter, UiSkin.Gold);
         score.FontSize = 84f;
@@ -43,7 +47,7 @@ public static class ModeResultPanelBuilder
         var best = UiKit.Rect(box, "Best", new Vector2(260f, 40f));
         best.At(UiKit.Top, 0f, -250f);
         UiKit.Icon(best, "Icon", IconKind.Star, 32f).At(UiKit.Left, 18f, 0f);
-        UiKit.Label(best, "Label", "BEST", TextStyle.Caption, new Vector2(80f, 32f), TextAlignment.MiddleLeft, UiSkin.TextMuted)
+        UiKit.Label(best, "Label", new Phrase("Result.Best"), TextStyle.Caption, new Vector2(80f, 32f), TextAlignment.MiddleLeft, UiSkin.TextMuted)
             .At(UiKit.Left, 84f, 0f);
         var bestValue = UiKit.Label(best, "Value", "0", TextStyle.Number, new Vector2(130f, 36f), TextAlignment.MiddleLeft);
         bestValue.At(UiKit.Left, 190f, 0f);
@@ -52,7 +56,7 @@ public static class ModeResultPanelBuilder
         var values = new Text[RowNames.Length];
         for (var i = 0; i < RowNames.Length; i++)
         {
-            values[i] = Row(box, RowNames[i], -312f - (i * 50f), i % 2 == 0);
+            values[i] = Row(box, RowNames[i], RowKeys[i], -312f - (i * 50f), i % 2 == 0);
         }
 
         ui._shotsText = values[0];
@@ -71,11 +75,11 @@ public static class ModeResultPanelBuilder
 
         var menu = UiKit.Rect(box, "Buttons", new Vector2(Size.X - 48f, 96f));
         menu.At(UiKit.Bottom, 0f, 62f);
-        var home = UiButtons.Button(menu, "Home", "HOME", ButtonStyle.Secondary, new Vector2(210f, 84f), IconKind.Home);
+        var home = UiButtons.Button(menu, "Home", new Phrase("Result.Home"), ButtonStyle.Secondary, new Vector2(210f, 84f), IconKind.Home);
         home.At(UiKit.Left, 108f, 0f);
         home.OnClick.AddListener(sounds.ButtonClick);
         home.OnClick.AddListener(ui.Home);
-        var again = UiButtons.Button(menu, "Restart", "AGAIN", ButtonStyle.Primary, new Vector2(250f, 84f), IconKind.Retry);
+        var again = UiButtons.Button(menu, "Restart", new Phrase("Result.Again"), ButtonStyle.Primary, new Vector2(250f, 84f), IconKind.Retry);
         again.At(UiKit.Right, -128f, 0f);
         again.OnClick.AddListener(sounds.ButtonClick);
         again.OnClick.AddListener(ui.Restart);
@@ -89,11 +93,11 @@ public static class ModeResultPanelBuilder
         return ui;
     }
 
-    private static Text Row(RectTransform box, string name, float y, bool shaded)
+    private static Text Row(RectTransform box, string name, string key, float y, bool shaded)
     {
         var row = UiKit.Image(box, name, UiSkin.PanelPlain, shaded ? Color.White.WithAlpha(0.05f) : Color.White.WithAlpha(0f), new Vector2(460f, 46f));
         row.At(UiKit.Top, 0f, y);
-        UiKit.Label(row.RectTransform, "Label", name, TextStyle.Body, new Vector2(260f, 40f), TextAlignment.MiddleLeft, UiSkin.TextMuted)
+        UiKit.Label(row.RectTransform, "Label", new Phrase(key), TextStyle.Body, new Vector2(260f, 40f), TextAlignment.MiddleLeft, UiSkin.TextMuted)
             .At(UiKit.Left, 146f, 0f);
         var value = UiKit.Label(row.RectTransform, "Value", "0", TextStyle.Number, new Vector2(160f, 40f), TextAlignment.MiddleRight);
         value.FontSize = 28f;

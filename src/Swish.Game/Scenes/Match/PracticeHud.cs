@@ -1,9 +1,11 @@
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
+using Swish.Game.Localization;
 using Swish.Game.Match;
 using Swish.Game.Scenes.MatchPanels;
 using Swish.Game.UI.Panels;
@@ -18,7 +20,7 @@ namespace Swish.Game.Scenes.Match;
 public static class PracticeHud
 {
     public const string Name = "HUD";
-    public const string SwipeHint = "Swipe up to shoot";
+    public const string SwipeHint = "Practice.SwipeHint";
 
     public static readonly Color FireText = Color.FromHex("#FFB13D");
 
@@ -62,7 +64,7 @@ public static class PracticeHud
             countDown.GameObject.SetActive(false);
             controller._countDownText = countDown;
 
-            var hint = Label(root, "Hint", SwipeHint, 28f, new Vector2(500f, 40f));
+            var hint = Label(root, "Hint", GameTexts.Text(engine, SwipeHint), 28f, new Vector2(500f, 40f));
             hint.Color = UiSkin.TextMuted;
             hint.Bold = false;
             Place(hint.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 40f));
@@ -99,7 +101,7 @@ public static class PracticeHud
             RaycastTarget = false,
         });
 
-        var factor = Label(holder, "Factor", "X1", 30f, new Vector2(80f, 40f));
+        var factor = Label(holder, "Factor", GameTexts.Of(holder.Engine).Count(EnergyBar.FactorKey, 1), 30f, new Vector2(80f, 40f));
         Place(factor.RectTransform, new Vector2(1f, 0.5f), new Vector2(48f, 0f));
 
         var energy = holder.GameObject.AddComponent<EnergyBar>();

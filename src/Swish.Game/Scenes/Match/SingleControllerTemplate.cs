@@ -1,5 +1,8 @@
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Scenes;
+using Swish.Game.Core;
+using Swish.Game.Localization;
 using Swish.Game.Match;
 using Swish.Game.Match.Challenge;
 using Swish.Game.Match.Modes;
@@ -32,7 +35,7 @@ public static class SingleControllerTemplate
     public static void Register(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        engine.Templates.Register(Path, new Template(RootName, () => Build(engine)));
+        engine.Templates.Register(Path, new Template(RootName, Build));
     }
 
     public static GameObject Build(GameEngine engine)
@@ -73,11 +76,11 @@ public static class SingleControllerTemplate
             ballText = hud.ThreePointText,
         }, hud, manager);
 
-        arcade._gameOverMenu = ModeResultPanelBuilder.Build<ArcadeUIManager>(menus, "ArcadeResults", "Arcade", arcade, manager).GameObject;
-        timeAttack._gameOverMenu = ModeResultPanelBuilder.Build<TimeAttackUIManager>(menus, "TimeAttackResults", "Time Attack", timeAttack, manager).GameObject;
-        notMiss._gameOverMenu = ModeResultPanelBuilder.Build<NotMissUIManager>(menus, "NotMissResults", "Not Miss", notMiss, manager).GameObject;
-        freeThrow._gameOverMenu = ModeResultPanelBuilder.Build<FreeThrowUIManager>(menus, "FreeThrowResults", "Free Throw", freeThrow, manager).GameObject;
-        threePoint._gameOverMenu = ModeResultPanelBuilder.Build<ThreePointUIManager>(menus, "ThreePointResults", "Three Point", threePoint, manager).GameObject;
+        arcade._gameOverMenu = ModeResultPanelBuilder.Build<ArcadeUIManager>(menus, "ArcadeResults", new Phrase(ModeTexts.Name(SingleType.ARCADE)), arcade, manager).GameObject;
+        timeAttack._gameOverMenu = ModeResultPanelBuilder.Build<TimeAttackUIManager>(menus, "TimeAttackResults", new Phrase(ModeTexts.Name(SingleType.TIME_ATTACK)), timeAttack, manager).GameObject;
+        notMiss._gameOverMenu = ModeResultPanelBuilder.Build<NotMissUIManager>(menus, "NotMissResults", new Phrase(ModeTexts.Name(SingleType.NOT_MISS)), notMiss, manager).GameObject;
+        freeThrow._gameOverMenu = ModeResultPanelBuilder.Build<FreeThrowUIManager>(menus, "FreeThrowResults", new Phrase(ModeTexts.Name(SingleType.FREE_THROW)), freeThrow, manager).GameObject;
+        threePoint._gameOverMenu = ModeResultPanelBuilder.Build<ThreePointUIManager>(menus, "ThreePointResults", new Phrase(ModeTexts.Name(SingleType.THREE_POINT)), threePoint, manager).GameObject;
         challenge._challengeMenu = ChallengePanelBuilder.Build(menus, challenge, manager).GameObject;
 
         // The panels every mode shares: mission display and results, the extra-chance offer, and the pause panel.

@@ -1,13 +1,14 @@
 using System.Numerics;
+using Swish.Engine.Localization;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
 using Swish.Game.Match.Panels;
 using Swish.Game.Scenes.Dialogs;
+using Swish.Game.Scenes.Highlights;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.Style;
-using Swish.Game.Scenes.Highlights;
 
 namespace Swish.Game.Scenes.MatchPanels;
 
@@ -29,7 +30,7 @@ public static class MissionPanelsBuilder
         panel._rewardSprite[0] = IconArt.Get(IconKind.Coin);
         panel._rewardSprite[1] = IconArt.Get(IconKind.Cash);
 
-        var play = UiButtons.Button(box, "Play", "PLAY", ButtonStyle.Primary, new Vector2(280f, 92f), IconKind.Play);
+        var play = UiButtons.Button(box, "Play", new Phrase("Mission.Play"), ButtonStyle.Primary, new Vector2(280f, 92f), IconKind.Play);
         play.At(UiKit.Bottom, 0f, 74f);
         play.OnClick.AddListener(panel.Play);
 
@@ -42,7 +43,7 @@ public static class MissionPanelsBuilder
     public static MissionSucceed BuildSucceed(RectTransform parent, PanelManager manager)
     {
         ArgumentNullException.ThrowIfNull(manager);
-        var box = UiKit.Dialog(parent, SucceedName, new Vector2(540f, 600f), "Mission complete!", out var animator).RectTransform;
+        var box = UiKit.Dialog(parent, SucceedName, new Vector2(540f, 600f), new Phrase("Mission.Complete"), out var animator).RectTransform;
         var panel = animator.GameObject.AddComponent(new MissionSucceed());
         for (var i = 0; i < 3; i++)
         {
@@ -50,17 +51,17 @@ public static class MissionPanelsBuilder
         }
 
         panel._descText = Description(box, -270f);
-        panel._descText.Value = "Well played!";
+        panel._descText.Say("Mission.WellPlayed");
         // The coin here is shown at its full size, overhanging the row's left end: the amount starts past it.
         (panel._rewardImage, panel._rewardText) = RewardRow(box, -390f, IconArt.Size - 20f);
         panel._rewardText.Value = "";
         panel._rewardSprite[0] = IconArt.Get(IconKind.Coin);
         panel._rewardSprite[1] = IconArt.Get(IconKind.Cash);
 
-        var menu = UiButtons.Button(box, "Menu", "MENU", ButtonStyle.Secondary, new Vector2(210f, 88f), IconKind.Menu);
+        var menu = UiButtons.Button(box, "Menu", new Phrase("Mission.Menu"), ButtonStyle.Secondary, new Vector2(210f, 88f), IconKind.Menu);
         menu.At(UiKit.Bottom, -118f, 74f);
         menu.OnClick.AddListener(panel.GoMenu);
-        var next = UiButtons.Button(box, "Next", "NEXT", ButtonStyle.Primary, new Vector2(210f, 88f), IconKind.Next);
+        var next = UiButtons.Button(box, "Next", new Phrase("Mission.Next"), ButtonStyle.Primary, new Vector2(210f, 88f), IconKind.Next);
         next.At(UiKit.Bottom, 118f, 74f);
         next.OnClick.AddListener(panel.Next);
         panel.GameObject.AddComponent(new KeyboardNavigator { Columns = 2, Default = next, Cancel = menu }).Add(menu).Add(next).Add(BestShotOfferBuilder.Add(box));
@@ -71,7 +72,7 @@ public static class MissionPanelsBuilder
     public static MissionFailed BuildFailed(RectTransform parent, PanelManager manager)
     {
         ArgumentNullException.ThrowIfNull(manager);
-        var box = UiKit.Dialog(parent, FailedName, new Vector2(540f, 600f), "Mission failed", out var animator).RectTransform;
+        var box = UiKit.Dialog(parent, FailedName, new Vector2(540f, 600f), new Phrase("Mission.Failed"), out var animator).RectTransform;
         var panel = animator.GameObject.AddComponent(new MissionFailed
         {
             _panelManager = manager,
@@ -79,8 +80,8 @@ public static class MissionPanelsBuilder
         });
         UiKit.Icon(box, "Badge", IconKind.Basketball, 90f, UiSkin.TextMuted).At(UiKit.Top, 0f, -165f);
         panel._descText = Description(box, -270f);
-        panel._descText.Value = "So close!";
-        var retryLine = UiKit.Label(box, "Reward", MissionFailed.TryAgainText, TextStyle.Heading, new Vector2(460f, 50f), TextAlignment.MiddleCenter, UiSkin.Accent);
+        panel._descText.Say("Mission.SoClose");
+        var retryLine = UiKit.Label(box, "Reward", new Phrase(MissionFailed.TryAgainText), TextStyle.Heading, new Vector2(460f, 50f), TextAlignment.MiddleCenter, UiSkin.Accent);
         retryLine.At(UiKit.Top, 0f, -370f);
         panel._rewardText = retryLine;
         panel._rewardSprite[0] = IconArt.Get(IconKind.Coin);
@@ -89,10 +90,10 @@ public static class MissionPanelsBuilder
         var home = UiButtons.IconButton(box, "Home", IconKind.Home, ButtonStyle.Secondary, 84f);
         home.At(UiKit.Bottom, -180f, 76f);
         home.OnClick.AddListener(panel.Home);
-        var retry = UiButtons.Button(box, "Retry", "RETRY", ButtonStyle.Primary, new Vector2(220f, 88f), IconKind.Retry);
+        var retry = UiButtons.Button(box, "Retry", new Phrase("Mission.Retry"), ButtonStyle.Primary, new Vector2(220f, 88f), IconKind.Retry);
         retry.At(UiKit.Bottom, 10f, 76f);
         retry.OnClick.AddListener(panel.Retry);
-        var skip = UiButtons.Button(box, "Skip", "SKIP", ButtonStyle.Secondary, new Vector2(130f, 76f));
+        var skip = UiButtons.Button(box, "Skip", new Phrase("Mission.Skip"), ButtonStyle.Secondary, new Vector2(130f, 76f));
         skip.At(UiKit.Bottom, 190f, 76f);
         skip.OnClick.AddListener(panel.Skip);
         skip.GameObject.SetActive(false);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
 using Swish.Engine.UI.Drawing;
@@ -43,7 +44,7 @@ public static class SingleExtraBuilder
         picture.At(UiKit.Top, 0f, -240f);
         panel._extraImage = picture;
 
-        var extra = UiKit.Label(box, "Amount", "+10 Sec", TextStyle.Title, new Vector2(400f, 64f), TextAlignment.MiddleCenter, UiSkin.Gold);
+        var extra = UiKit.Label(box, "Amount", new Phrase("Extra.Seconds", 10), TextStyle.Title, new Vector2(400f, 64f), TextAlignment.MiddleCenter, UiSkin.Gold);
         extra.Wrap = false;
         extra.At(UiKit.Top, 0f, -398f);
         panel._extraText = extra;
@@ -57,14 +58,14 @@ public static class SingleExtraBuilder
         // A video: the video picture and "FREE".
         var video = UiKit.Image(face, "Video", null, Swish.Engine.Mathematics.Color.White.WithAlpha(0f), new Vector2(260f, 70f));
         UiKit.Icon(video.RectTransform, "Icon", IconKind.Video, 54f).At(UiKit.Left, 50f, 0f);
-        var free = UiKit.Label(video.RectTransform, "Label", "FREE", TextStyle.Heading, new Vector2(160f, 60f), TextAlignment.MiddleCenter);
+        var free = UiKit.Label(video.RectTransform, "Label", new Phrase("Extra.Free"), TextStyle.Heading, new Vector2(160f, 60f), TextAlignment.MiddleCenter);
         free.Outline = true;
         free.OutlineColor = UiButtons.DarkShade(ButtonStyle.Confirm);
         free.At(UiKit.Center, 30f, 0f);
         panel._videoImage = video;
 
         // The price: "USE" and a chip with the cash icon and the cost.
-        var useText = UiKit.Label(face, "Use Label", "USE", TextStyle.Heading, new Vector2(110f, 60f), TextAlignment.MiddleCenter);
+        var useText = UiKit.Label(face, "Use Label", new Phrase("Extra.Use"), TextStyle.Heading, new Vector2(110f, 60f), TextAlignment.MiddleCenter);
         useText.Outline = true;
         useText.OutlineColor = UiButtons.DarkShade(ButtonStyle.Confirm);
         useText.At(UiKit.Center, -70f, 0f);
@@ -78,7 +79,7 @@ public static class SingleExtraBuilder
         panel._costBg = costBg;
         panel._costText = cost;
 
-        var decline = UiButtons.Button(box, "NoUse", "NO THANKS", ButtonStyle.Secondary, new Vector2(260f, 76f));
+        var decline = UiButtons.Button(box, "NoUse", new Phrase("Extra.NoThanks"), ButtonStyle.Secondary, new Vector2(260f, 76f));
         decline.At(UiKit.Bottom, 0f, 62f);
         decline.OnClick.AddListener(manager.ButtonClick);
         decline.OnClick.AddListener(panel.NoUse);

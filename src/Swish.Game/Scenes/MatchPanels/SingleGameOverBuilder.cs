@@ -1,11 +1,12 @@
 using System.Numerics;
+using Swish.Engine.Localization;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
 using Swish.Game.Match.Panels;
+using Swish.Game.Scenes.Highlights;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.Style;
-using Swish.Game.Scenes.Highlights;
 
 namespace Swish.Game.Scenes.MatchPanels;
 
@@ -20,14 +21,14 @@ public static class SingleGameOverBuilder
     public static SingleGameOverUIManager Build(RectTransform parent, PanelManager manager)
     {
         ArgumentNullException.ThrowIfNull(manager);
-        var box = UiKit.Dialog(parent, Name, new Vector2(540f, 860f), "Game Over", out var animator).RectTransform;
+        var box = UiKit.Dialog(parent, Name, new Vector2(540f, 860f), new Phrase("GameOver.Title"), out var animator).RectTransform;
         var panel = animator.GameObject.AddComponent(new SingleGameOverUIManager());
         PanelParts.ScoreBlock(box, panel._infoTexts, -130f);
 
         var tag = UiKit.Image(box, "HighScoreTag", UiSkin.Badge, UiSkin.Accent, new Vector2(150f, 46f));
         tag.At(UiKit.Top, 170f, -150f);
         tag.Transform.LocalRotation = Swish.Engine.Mathematics.Rotation.Euler(0f, 0f, -12f);
-        var tagText = UiKit.Label(tag.RectTransform, "Label", "NEW BEST", TextStyle.Caption, new Vector2(140f, 40f), TextAlignment.MiddleCenter);
+        var tagText = UiKit.Label(tag.RectTransform, "Label", new Phrase("GameOver.NewBest"), TextStyle.Caption, new Vector2(140f, 40f), TextAlignment.MiddleCenter);
         tagText.Bold = true;
         tagText.Wrap = false;
         tag.GameObject.SetActive(false);
@@ -43,14 +44,14 @@ public static class SingleGameOverBuilder
         amount.Wrap = false;
         amount.At(UiKit.Left, 160f, 0f);
         panel._rewardText = amount;
-        UiKit.Label(box, "Reward Caption", "EARNED", TextStyle.Caption, new Vector2(200f, 26f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+        UiKit.Label(box, "Reward Caption", new Phrase("GameOver.Earned"), TextStyle.Caption, new Vector2(200f, 26f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Bottom, 0f, 248f);
 
-        var home = UiButtons.Button(box, "Home", "HOME", ButtonStyle.Secondary, new Vector2(210f, 88f), IconKind.Home);
+        var home = UiButtons.Button(box, "Home", new Phrase("GameOver.Home"), ButtonStyle.Secondary, new Vector2(210f, 88f), IconKind.Home);
         home.At(UiKit.Bottom, -118f, 76f);
         home.OnClick.AddListener(manager.ButtonClick);
         home.OnClick.AddListener(panel.Home);
-        var replay = UiButtons.Button(box, "Replay", "REPLAY", ButtonStyle.Primary, new Vector2(210f, 88f), IconKind.Retry);
+        var replay = UiButtons.Button(box, "Replay", new Phrase("GameOver.Replay"), ButtonStyle.Primary, new Vector2(210f, 88f), IconKind.Retry);
         replay.At(UiKit.Bottom, 118f, 76f);
         replay.OnClick.AddListener(manager.ButtonClick);
         replay.OnClick.AddListener(panel.Replay);

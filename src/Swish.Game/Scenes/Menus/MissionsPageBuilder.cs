@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.Scenes;
 using Swish.Engine.UI;
@@ -29,7 +30,7 @@ public static class MissionsPageBuilder
     {
         ArgumentNullException.ThrowIfNull(manager);
         var engine = canvas.Engine;
-        var rowTemplate = new Template("TaskItem", () => BuildRow(engine));
+        var rowTemplate = new Template("TaskItem", BuildRow);
         engine.Templates.Register(TaskItemPath, rowTemplate);
 
         var animator = UiKit.AnimatedPanel(canvas, Name);
@@ -39,7 +40,7 @@ public static class MissionsPageBuilder
         back.At(UiKit.TopLeft, 62f, -148f);
         back.OnClick.AddListener(manager.ButtonClick);
         back.OnClick.AddListener(() => manager.OpenPanel(mainMenu()));
-        UiKit.Label(rt, "Title", "Missions", TextStyle.Title, new Vector2(320f, 60f)).At(UiKit.Top, 0f, -140f);
+        UiKit.Label(rt, "Title", new Phrase("Missions.Title"), TextStyle.Title, new Vector2(320f, 60f)).At(UiKit.Top, 0f, -140f);
         var caption = UiKit.Label(rt, "Group", "", TextStyle.Caption, new Vector2(320f, 28f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
         caption.At(UiKit.Top, 0f, -184f);
 
@@ -69,7 +70,7 @@ public static class MissionsPageBuilder
             MovementType = ScrollMovementType.Clamped,
         });
 
-        var allDone = UiKit.Label(rt, "AllDone", TaskPanel.AllDoneText, TextStyle.Heading, new Vector2(560f, 120f), TextAlignment.MiddleCenter, UiSkin.Gold);
+        var allDone = UiKit.Label(rt, "AllDone", new Phrase(TaskPanel.AllDoneText), TextStyle.Heading, new Vector2(560f, 120f), TextAlignment.MiddleCenter, UiSkin.Gold);
         allDone.At(UiKit.Center, 0f, 40f);
         allDone.GameObject.SetActive(false);
 
@@ -95,7 +96,7 @@ public static class MissionsPageBuilder
 
         const float textLeft = 22f;
         const float textWidth = 330f;
-        var title = UiKit.Label(root, "Title", "Mission", TextStyle.Heading, new Vector2(textWidth, 34f), TextAlignment.MiddleLeft, UiSkin.Gold);
+        var title = UiKit.Label(root, "Title", new Phrase("Mission.Title"), TextStyle.Heading, new Vector2(textWidth, 34f), TextAlignment.MiddleLeft, UiSkin.Gold);
         title.FontSize = 25f;
         title.Wrap = false;
         title.At(UiKit.Left, textLeft + textWidth * 0.5f, 30f);
@@ -110,23 +111,23 @@ public static class MissionsPageBuilder
         amount.FontSize = 24f;
         amount.Wrap = false;
         amount.At(UiKit.Left, 402f + 35f, 18f);
-        var skipCost = UiKit.Label(root, "SkipCost", "", TextStyle.Caption, new Vector2(110f, 24f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
+        var skipCost = UiKit.Label(root, "SkipCost", "", TextStyle.Caption, new Vector2(136f, 24f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
         skipCost.FontSize = 24f;
         skipCost.Wrap = false;
         skipCost.At(UiKit.Left, 415f, -28f);
 
         var open = UiKit.Rect(root, "Panel1", new Vector2(126f, 100f));
         open.At(UiKit.Right, -72f, 0f);
-        var play = UiButtons.Button(open, "Play", "PLAY", ButtonStyle.Primary, new Vector2(120f, 52f));
+        var play = UiButtons.Button(open, "Play", new Phrase("Missions.Play"), ButtonStyle.Primary, new Vector2(120f, 52f));
         play.At(UiKit.Top, 0f, -27f);
         play.OnClick.AddListener(item.GoTask);
-        var skip = UiButtons.Button(open, "Skip", "SKIP", ButtonStyle.Secondary, new Vector2(120f, 42f));
+        var skip = UiButtons.Button(open, "Skip", new Phrase("Missions.Skip"), ButtonStyle.Secondary, new Vector2(120f, 42f));
         skip.At(UiKit.Bottom, 0f, 22f);
         skip.OnClick.AddListener(item.Skip);
 
         var done = UiKit.Rect(root, "Panel2", new Vector2(126f, 100f));
         done.At(UiKit.Right, -72f, 0f);
-        var collect = UiButtons.Button(done, "Collect", "COLLECT", ButtonStyle.Confirm, new Vector2(126f, 64f));
+        var collect = UiButtons.Button(done, "Collect", new Phrase("Missions.Collect"), ButtonStyle.Confirm, new Vector2(126f, 64f));
         collect.At(UiKit.Center, 0f, 0f);
         if (collect.Transform.Find("Face/Label")?.GameObject.GetComponent<Text>() is { } collectLabel)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.Scenes;
 using Swish.Engine.UI;
@@ -27,12 +28,12 @@ public static class RewardCenterBuilder
         ArgumentNullException.ThrowIfNull(manager);
         var rewards = table ?? RewardTable.Create();
         var engine = canvas.Engine;
-        var coinTemplate = new Template("FallingCoin", () => Falling(engine, IconKind.Coin));
-        var cashTemplate = new Template("FallingCash", () => Falling(engine, IconKind.Cash));
+        var coinTemplate = new Template("FallingCoin", built => Falling(built, IconKind.Coin));
+        var cashTemplate = new Template("FallingCash", built => Falling(built, IconKind.Cash));
         engine.Templates.Register(CoinTemplatePath, coinTemplate);
         engine.Templates.Register(CashTemplatePath, cashTemplate);
 
-        var box = UiKit.Dialog(canvas, Name, new Vector2(580f, 560f), "Free bonus", out var animator).RectTransform;
+        var box = UiKit.Dialog(canvas, Name, new Vector2(580f, 560f), new Phrase("Reward.Title"), out var animator).RectTransform;
         var go = animator.GameObject;
         var freeCoin = go.AddComponent(new CDManager { _CD = rewards.CoinCooldownSeconds, _name = PrefKeys.FreeCoinCD });
         var cashCd = go.AddComponent(new CDManager { _CD = rewards.CashCooldownSeconds, _name = PrefKeys.VideoCashCD });
@@ -50,7 +51,7 @@ public static class RewardCenterBuilder
         center._hasVideoSprite[0] = UiSkin.ButtonOrange;
         center._hasVideoSprite[1] = UiSkin.ButtonGreen;
 
-        UiKit.Label(box, "About", "A gift from the club, a few times a day.", TextStyle.Caption, new Vector2(500f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+        UiKit.Label(box, "About", new Phrase("Reward.About"), TextStyle.Caption, new Vector2(500f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Top, 0f, -124f);
 
         var coinCard = Card(box, "Coin", IconKind.Coin, UiSkin.Gold, -136f, center, 0);
@@ -91,7 +92,7 @@ public static class RewardCenterBuilder
             center._videoRewardText = amount;
         }
 
-        var button = UiButtons.Button(rt, "Take", RewardCenter.ReadyText, ButtonStyle.Primary, new Vector2(200f, 76f));
+        var button = UiButtons.Button(rt, "Take", new Phrase(RewardCenter.ReadyText), ButtonStyle.Primary, new Vector2(200f, 76f));
         button.At(UiKit.Bottom, 0f, 92f);
         center._stateTexts[type] = button.Transform.Find("Face/Label")?.GameObject.GetComponent<Text>();
 

@@ -133,9 +133,10 @@ public static class TournamentMenuBuilder
         var board = UiKit.Rect(rt, "Board", new Vector2(640f, 760f));
         board.At(UiKit.Center, 0f, 10f);
         string[] headings = ["Quarter-finals", "Semi-finals", "Final"];
+        string[] headingKeys = ["Tournament.QuarterFinals", "Tournament.SemiFinals", "Tournament.Final"];
         for (var c = 0; c < 3; c++)
         {
-            var heading = UiKit.Label(board, headings[c], headings[c], TextStyle.Caption, new Vector2(200f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
+            var heading = UiKit.Label(board, headings[c], new Phrase(headingKeys[c]), TextStyle.Caption, new Vector2(200f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
             heading.Bold = true;
             heading.At(UiKit.Center, ColumnX[c], BracketTop);
         }

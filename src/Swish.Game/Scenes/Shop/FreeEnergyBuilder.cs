@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swish.Engine.Localization;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
@@ -24,7 +25,7 @@ public static class FreeEnergyBuilder
         var points = UiKit.Label(rt, "Points", "", TextStyle.Number, new Vector2(80f, 44f), TextAlignment.MiddleLeft, UiSkin.Gold);
         points.FontSize = 34f;
         points.At(UiKit.Left, 110f + 40f, 14f);
-        var title = UiKit.Label(rt, "Title", "Free energy", TextStyle.Heading, new Vector2(200f, 30f), TextAlignment.MiddleLeft);
+        var title = UiKit.Label(rt, "Title", new Phrase("Reward.FreeEnergy"), TextStyle.Heading, new Vector2(200f, 30f), TextAlignment.MiddleLeft);
         title.FontSize = 24f;
         title.Wrap = false;
         title.At(UiKit.Left, 110f + 100f, -24f);
@@ -33,7 +34,7 @@ public static class FreeEnergyBuilder
         left.Wrap = false;
         left.At(UiKit.Right, -100f, -40f);
 
-        var button = UiButtons.Button(rt, "Take", RewardButtonView.ReadyText, ButtonStyle.Confirm, new Vector2(170f, 64f));
+        var button = UiButtons.Button(rt, "Take", new Phrase(RewardButtonView.ReadyText), ButtonStyle.Confirm, new Vector2(170f, 64f));
         button.At(UiKit.Right, -100f, 12f);
 
         var cd = card.GameObject.AddComponent(new CDManager { _CD = rewards.EnergyCooldownSeconds, _name = PrefKeys.VideoEnergyCD });

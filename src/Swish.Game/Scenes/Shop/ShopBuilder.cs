@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
@@ -57,8 +58,8 @@ public static class ShopBuilder
         back.OnClick.AddListener(shop.Return);
 
         shop._mainMenu = MainPage(area, shop);
-        var coins = PackPage<CoinStore>(area, CoinName, "Coins", "Coin packs", ShopRows.PackRow(engine));
-        var cash = PackPage<CashStore>(area, CashName, "Cash", "Cash packs", ShopRows.PackRow(engine));
+        var coins = PackPage<CoinStore>(area, CoinName, "Shop.Coins", "Shop.CoinPacks", ShopRows.PackRow(engine));
+        var cash = PackPage<CashStore>(area, CashName, "Shop.Cash", "Shop.CashPacks", ShopRows.PackRow(engine));
         shop._coinPanel = coins.GameObject;
         shop._cashPanel = cash.GameObject;
         var energy = EnergyPage(area, ShopRows.EnergyRow(engine));
@@ -74,18 +75,18 @@ public static class ShopBuilder
 
     private static GameObject MainPage(RectTransform area, ShopPanel shop)
     {
-        var page = Page(area, MainName, "Shop");
+        var page = Page(area, MainName, "Shop.Title");
         (string Title, string About, IconKind Icon, ButtonStyle Style, int Index)[] entries =
         [
-            ("Coins", "Packs of coins", IconKind.Coin, ButtonStyle.Primary, 1),
-            ("Cash", "Packs of cash", IconKind.Cash, ButtonStyle.Confirm, 2),
-            ("Balls", "New balls to play with", IconKind.Basketball, ButtonStyle.Secondary, 3),
-            ("Energy", "Points to play the journey", IconKind.Energy, ButtonStyle.Secondary, 4),
+            ("Coins", "Shop.Coins", IconKind.Coin, ButtonStyle.Primary, 1),
+            ("Cash", "Shop.Cash", IconKind.Cash, ButtonStyle.Confirm, 2),
+            ("Balls", "Shop.Balls", IconKind.Basketball, ButtonStyle.Secondary, 3),
+            ("Energy", "Shop.Energy", IconKind.Energy, ButtonStyle.Secondary, 4),
         ];
         for (var i = 0; i < entries.Length; i++)
         {
             var (title, about, icon, style, index) = entries[i];
-            var entry = UiButtons.MenuEntry(page, title, title, about, icon, style, new Vector2(520f, 110f));
+            var entry = UiButtons.MenuEntry(page, title, new Phrase(about), new Phrase(about + ".About"), icon, style, new Vector2(520f, 110f));
             entry.At(UiKit.Top, 0f, -190f - i * 130f);
             entry.OnClick.AddListener(() => Swish.Game.Audio.GameSoundController.share?.PlayButton());
             entry.OnClick.AddListener(() => shop.OpenPanel(index));
@@ -98,15 +99,15 @@ public static class ShopBuilder
         where T : PackStore, new()
     {
         var page = Page(area, name, title);
-        Caption(page, about + ": real-money offers");
+        Caption(page, about);
         var store = page.GameObject.AddComponent(new T { _itemTemplate = row, _content = List(page) });
         return store;
     }
 
     private static EnergyStore EnergyPage(RectTransform area, Swish.Engine.Scenes.Template row)
     {
-        var page = Page(area, EnergyName, "Energy");
-        Caption(page, "One point plays a journey level; energy refills by itself");
+        var page = Page(area, EnergyName, "Shop.Energy");
+        Caption(page, "Shop.EnergyNote");
         var store = page.GameObject.AddComponent(new EnergyStore { _itemTemplate = row, _content = List(page) });
         FreeEnergyBuilder.Build(page, store);
         return store;
@@ -114,7 +115,7 @@ public static class ShopBuilder
 
     private static BallStore BallPage(RectTransform area, Swish.Engine.Scenes.Template row, out Toggle[] tabs)
     {
-        var page = Page(area, BallName, "Balls");
+        var page = Page(area, BallName, "Shop.Balls");
         var group = page.GameObject.AddComponent(new ToggleGroup());
         string[] names = ["Standard", "Premium", "Owned"];
         tabs = new Toggle[names.Length];
@@ -124,7 +125,7 @@ public static class ShopBuilder
             back.At(UiKit.Top, (i - 1) * 180f, -150f);
             var on = UiKit.Image(back.RectTransform, "On", UiSkin.ButtonOrange, Color.White, new Vector2(170f, 64f));
             on.RectTransform.FillParent();
-            var label = UiKit.Label(back.RectTransform, "Label", names[i], TextStyle.Heading, new Vector2(160f, 56f));
+            var label = UiKit.Label(back.RectTransform, "Label", new Phrase("Shop." + names[i]), TextStyle.Heading, new Vector2(160f, 56f));
             label.FontSize = 26f;
             label.Wrap = false;
             var toggle = back.GameObject.AddComponent(new Toggle { Graphic = on, TargetGraphic = back });
@@ -174,13 +175,13 @@ public static class ShopBuilder
     {
         var panel = UiKit.AnimatedPanel(area, name);
         var rt = UiKit.RectOf(panel);
-        UiKit.Label(rt, "Title", title, TextStyle.Title, new Vector2(360f, 60f)).At(UiKit.Top, 0f, -52f);
+        UiKit.Label(rt, "Title", new Phrase(title), TextStyle.Title, new Vector2(360f, 60f)).At(UiKit.Top, 0f, -52f);
         UiKit.Image(rt, "Rule", UiSkin.PanelPlain, UiSkin.Accent, new Vector2(120f, 6f)).At(UiKit.Top, 0f, -92f);
         return rt;
     }
 
     private static void Caption(RectTransform page, string text) =>
-        UiKit.Label(page, "About", text, TextStyle.Caption, new Vector2(520f, 30f), color: UiSkin.TextMuted).At(UiKit.Top, 0f, -122f);
+        UiKit.Label(page, "About", new Phrase(text), TextStyle.Caption, new Vector2(520f, 30f), color: UiSkin.TextMuted).At(UiKit.Top, 0f, -122f);
 
     private static Transform List(RectTransform page)
     {

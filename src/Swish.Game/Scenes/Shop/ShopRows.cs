@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.Scenes;
 using Swish.Engine.UI;
@@ -17,7 +18,7 @@ public static class ShopRows
     public static readonly Vector2 OfferSize = new(540f, 112f);
     public static readonly Vector2 BallSize = new(540f, 150f);
 
-    public static Template EnergyRow(GameEngine engine) => new("EnergyItem", () =>
+    public static Template EnergyRow(GameEngine engine) => new("EnergyItem", built =>
     {
         var parts = Offer(engine, "EnergyItem", out var buy);
         var item = parts.Root.GameObject.AddComponent(new EnergyItem
@@ -33,7 +34,7 @@ public static class ShopRows
         return parts.Root.GameObject;
     });
 
-    public static Template PackRow(GameEngine engine) => new("PurchaseItem", () =>
+    public static Template PackRow(GameEngine engine) => new("PurchaseItem", built =>
     {
         var parts = Offer(engine, "PurchaseItem", out var buy);
         var item = parts.Root.GameObject.AddComponent(new PurchaseItem
@@ -49,7 +50,7 @@ public static class ShopRows
         return parts.Root.GameObject;
     });
 
-    public static Template BallRow(GameEngine engine) => new("BallItem", () =>
+    public static Template BallRow(GameEngine engine) => new("BallItem", built =>
     {
         var root = Root(engine, "BallItem", BallSize);
         var rt = root.RectTransform;
@@ -70,12 +71,12 @@ public static class ShopRows
         var cost = UiKit.Label(buyPanel, "Cost", "0", TextStyle.Number, new Vector2(110f, 40f), TextAlignment.MiddleLeft, UiSkin.Gold);
         cost.Wrap = false;
         cost.At(UiKit.Top, 26f, -26f);
-        var buy = UiButtons.Button(buyPanel, "Buy", "BUY", ButtonStyle.Primary, new Vector2(150f, 68f)).At(UiKit.Bottom, 0f, 40f);
+        var buy = UiButtons.Button(buyPanel, "Buy", new Phrase("Shop.Buy"), ButtonStyle.Primary, new Vector2(150f, 68f)).At(UiKit.Bottom, 0f, 40f);
 
         var ownedPanel = UiKit.Rect(rt, "Owned Panel", new Vector2(170f, 130f)).At(UiKit.Right, -100f, 0f);
-        var use = UiButtons.Button(ownedPanel, "Use", "USE", ButtonStyle.Confirm, new Vector2(150f, 68f));
+        var use = UiButtons.Button(ownedPanel, "Use", new Phrase("Shop.Use"), ButtonStyle.Confirm, new Vector2(150f, 68f));
         var tag = UiKit.Image(ownedPanel, "In Use", UiSkin.PanelPlain, UiSkin.Ok.WithAlpha(0.25f), new Vector2(150f, 56f));
-        UiKit.Label(tag.RectTransform, "Label", "IN USE", TextStyle.Heading, new Vector2(150f, 56f), TextAlignment.MiddleCenter, UiSkin.Ok)
+        UiKit.Label(tag.RectTransform, "Label", new Phrase("Shop.InUse"), TextStyle.Heading, new Vector2(150f, 56f), TextAlignment.MiddleCenter, UiSkin.Ok)
             .Wrap = false;
 
         var item = root.GameObject.AddComponent(new BallItem
@@ -99,7 +100,7 @@ public static class ShopRows
     });
 
     /// <summary>A falling coin or cash picture of the shop's money shower.</summary>
-    public static Template MoneyPicture(GameEngine engine, IconKind icon) => new("Money " + icon, () =>
+    public static Template MoneyPicture(GameEngine engine, IconKind icon) => new("Money " + icon, built =>
     {
         var rt = new GameObject(engine, "Money " + icon).AddComponent(new RectTransform());
         rt.SizeDelta = new Vector2(48f);
@@ -118,10 +119,13 @@ public static class ShopRows
 
     private static Image Bar(RectTransform rt, string label, Color color, float y)
     {
-        UiKit.Label(rt, label + " Label", label.ToUpperInvariant(), TextStyle.Caption, new Vector2(84f, 28f), TextAlignment.MiddleLeft, UiSkin.TextMuted)
-            .At(UiKit.Left, 152f + 42f, y).FontSize = UiKit.MinFontSize;
-        var back = UiKit.Image(rt, label, UiSkin.ProgressBack, Color.White, new Vector2(120f, 18f)).At(UiKit.Left, 152f + 90f + 60f, y);
-        var fill = UiKit.Image(back.RectTransform, "Fill", UiSkin.ProgressFill, color, new Vector2(114f, 12f));
+        // Room for the longest rating word ("VITESSE") on one line at the smallest readable size.
+        var name = UiKit.Label(rt, label + " Label", new Phrase("Shop." + label), TextStyle.Caption, new Vector2(104f, 28f), TextAlignment.MiddleLeft, UiSkin.TextMuted);
+        name.FontSize = UiKit.MinFontSize;
+        name.Wrap = false;
+        name.At(UiKit.Left, 152f + 52f, y);
+        var back = UiKit.Image(rt, label, UiSkin.ProgressBack, Color.White, new Vector2(108f, 18f)).At(UiKit.Left, 152f + 108f + 54f, y);
+        var fill = UiKit.Image(back.RectTransform, "Fill", UiSkin.ProgressFill, color, new Vector2(102f, 12f));
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         return fill;
@@ -146,7 +150,7 @@ public static class ShopRows
         now.FontSize = 36f;
         now.Wrap = false;
         now.At(UiKit.Left, 120f + 85f, 14f);
-        var was = UiKit.Label(rt, "Was", "instead of", TextStyle.Caption, new Vector2(130f, 28f), TextAlignment.MiddleLeft, UiSkin.TextMuted);
+        var was = UiKit.Label(rt, "Was", new Phrase("Shop.InsteadOf"), TextStyle.Caption, new Vector2(130f, 28f), TextAlignment.MiddleLeft, UiSkin.TextMuted);
         was.Wrap = false;
         was.At(UiKit.Left, 120f + 65f, -24f);
         var old = UiKit.Label(rt, "Old", "0", TextStyle.Caption, new Vector2(90f, 28f), TextAlignment.MiddleLeft, UiSkin.TextMuted);

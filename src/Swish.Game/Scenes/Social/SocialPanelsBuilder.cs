@@ -20,7 +20,7 @@ public static class SocialPanelsBuilder
     public const string RankLayerName = "FacebookRankLayer";
     public const string FacebookDialogName = "FacebookDialog";
     public const string GoogleDialogName = "GoogleDialog";
-    public const string EmptyLine = "No friends on the leaderboard yet.";
+    public const string EmptyLine = "Social.Empty";
 
     public static readonly Vector2 BoardSize = new(580f, 780f);
 
@@ -29,7 +29,7 @@ public static class SocialPanelsBuilder
         ArgumentNullException.ThrowIfNull(parent);
         var root = UiKit.Stretch(parent, RankLayerName);
         UiKit.Backdrop(root);
-        var box = UiKit.PanelBox(root, "Window", BoardSize, "Friends").RectTransform;
+        var box = UiKit.PanelBox(root, "Window", BoardSize, new Phrase("Social.Friends")).RectTransform;
         var layer = root.GameObject.AddComponent(new FacebookRankLayer
         {
             itemTemplate = root.Engine.Templates.Load(SocialTemplates.RankItemPath),
@@ -48,7 +48,7 @@ public static class SocialPanelsBuilder
         view.GameObject.AddComponent(new ScrollRect { Content = content, Horizontal = false, MovementType = ScrollMovementType.Clamped });
         layer.content = content;
 
-        var empty = UiKit.Label(view, "Empty", EmptyLine, TextStyle.Body, new Vector2(view.SizeDelta.X - 40f, 120f),
+        var empty = UiKit.Label(view, "Empty", new Phrase(EmptyLine), TextStyle.Body, new Vector2(view.SizeDelta.X - 40f, 120f),
             Swish.Engine.UI.Drawing.TextAlignment.MiddleCenter, UiSkin.TextMuted);
         layer.emptyNote = empty.GameObject;
 
@@ -59,7 +59,7 @@ public static class SocialPanelsBuilder
         var close = UiButtons.IconButton(box, "Close", IconKind.Close, ButtonStyle.Danger, 64f);
         close.At(UiKit.TopRight, -20f, -20f);
         close.OnClick.AddListener(layer.CloseBtnCallback);
-        var done = UiButtons.Button(box, "Done", "DONE", ButtonStyle.Confirm, new Vector2(240f, 84f), IconKind.Check);
+        var done = UiButtons.Button(box, "Done", new Phrase("Social.Done"), ButtonStyle.Confirm, new Vector2(240f, 84f), IconKind.Check);
         done.At(UiKit.Bottom, 0f, 64f);
         done.OnClick.AddListener(layer.CloseBtnCallback);
         root.GameObject.SetActive(false);
@@ -68,7 +68,7 @@ public static class SocialPanelsBuilder
 
     public static FacebookDialog BuildFacebookDialog(RectTransform parent, FacebookRankLayer rankLayer)
     {
-        var (root, box) = DialogFrame(parent, FacebookDialogName, "Facebook");
+        var (root, box) = DialogFrame(parent, FacebookDialogName, "Social.Facebook");
         var dialog = root.GameObject.AddComponent(new FacebookDialog { facebookRankingLayer = rankLayer });
         SocialButtons(box, dialog.RankCallback, dialog.CloseCallback);
         root.GameObject.SetActive(false);
@@ -77,7 +77,7 @@ public static class SocialPanelsBuilder
 
     public static GoogleDialog BuildGoogleDialog(RectTransform parent, FacebookRankLayer rankLayer)
     {
-        var (root, box) = DialogFrame(parent, GoogleDialogName, "Google");
+        var (root, box) = DialogFrame(parent, GoogleDialogName, "Social.Google");
         var dialog = root.GameObject.AddComponent(new GoogleDialog { rankLayer = rankLayer });
         SocialButtons(box, dialog.RankCallback, dialog.CloseCallback);
         root.GameObject.SetActive(false);
@@ -89,7 +89,7 @@ public static class SocialPanelsBuilder
         ArgumentNullException.ThrowIfNull(parent);
         var root = UiKit.Stretch(parent, name);
         UiKit.Backdrop(root);
-        var box = UiKit.PanelBox(root, "Window", new Vector2(520f, 360f), title).RectTransform;
+        var box = UiKit.PanelBox(root, "Window", new Vector2(520f, 360f), new Phrase(title)).RectTransform;
         return (root, box);
     }
 
@@ -97,7 +97,7 @@ public static class SocialPanelsBuilder
     {
         UiKit.Label(box, "About", new Phrase("Social.About"), TextStyle.Body, new Vector2(440f, 70f), Swish.Engine.UI.Drawing.TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Center, 0f, 20f);
-        var rankButton = UiButtons.Button(box, "Rank", "RANKING", ButtonStyle.Primary, new Vector2(442f, 84f), IconKind.Trophy);
+        var rankButton = UiButtons.Button(box, "Rank", new Phrase("Social.Ranking"), ButtonStyle.Primary, new Vector2(442f, 84f), IconKind.Trophy);
         rankButton.At(UiKit.Bottom, 0f, 70f);
         rankButton.OnClick.AddListener(rank);
         var closeButton = UiButtons.IconButton(box, "Close", IconKind.Close, ButtonStyle.Danger, 64f);

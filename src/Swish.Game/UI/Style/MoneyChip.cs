@@ -1,6 +1,8 @@
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.UI;
 using Swish.Game.Core;
+using Swish.Game.Localization;
 using Swish.Game.Progression;
 
 namespace Swish.Game.UI.Style;
@@ -28,7 +30,7 @@ public sealed class MoneyChip : Component
         if (amount != _shown)
         {
             _shown = amount;
-            amountText.Value = MoneyFormat.Short(amount);
+            amountText.Value = MoneyFormat.Short(amount, GameTexts.Of(Engine));
         }
     }
 

@@ -22,7 +22,7 @@ public sealed class MissionPanelTests : PanelTest
         Assert.Empty(Controller.Calls);
         Assert.Equal("200 coins + 2 cash", Panels.MissionDisplay._rewardText!.Value);
         Assert.Same(Panels.MissionDisplay._rewardSprite[0], Panels.MissionDisplay._rewardImage!.Sprite);
-        Assert.Equal(GameManager.share.currentLevel.Describe(), Panels.MissionDisplay._descText!.Value);
+        Assert.Equal(Said(GameManager.share.currentLevel.Describe()), Panels.MissionDisplay._descText!.Value);
         Assert.NotEqual("", Panels.MissionDisplay._descText.Value);
 
         Tap(PathOf(MissionPanelsBuilder.DisplayName, "Play"));
@@ -42,7 +42,7 @@ public sealed class MissionPanelTests : PanelTest
         TaskManager.share!.SetCurrentTask(task);
         Panels.MissionDisplay.GameObject.SetActive(true);
         Settle();
-        Assert.Equal(task.Describe(), Panels.MissionDisplay._descText!.Value);
+        Assert.Equal(Said(task.Describe()), Panels.MissionDisplay._descText!.Value);
         Assert.Equal("Mission 4", Panels.MissionDisplay._titleText!.Value);
         Assert.Equal("5", Panels.MissionDisplay._rewardText!.Value);
         Assert.Same(Panels.MissionDisplay._rewardSprite[1], Panels.MissionDisplay._rewardImage!.Sprite);
@@ -50,7 +50,7 @@ public sealed class MissionPanelTests : PanelTest
 
         // Completed: the reward waits in the missions list, where both buttons lead.
         OpenSub(Panels.MissionSucceed);
-        Assert.Equal(task.Describe(), Panels.MissionSucceed._descText!.Value);
+        Assert.Equal(Said(task.Describe()), Panels.MissionSucceed._descText!.Value);
         Assert.Equal("5 to collect in Missions", Panels.MissionSucceed._rewardText!.Value);
         Assert.Equal(0, Engine.Preferences.GetInt(PrefKeys.CashCount, 0));
         Tap(PathOf(MissionPanelsBuilder.SucceedName, "Next"));
@@ -86,8 +86,8 @@ public sealed class MissionPanelTests : PanelTest
     }
 
     [Theory]
-    [InlineData(100, "500 pièces et 5 billets")]
-    [InlineData(19, "95 pièces et 0 billets")]
+    [InlineData(100, "500 coins and 5 cash")]
+    [InlineData(19, "95 coins and 0 cash")]
     public void Mission_succeed_shows_what_the_level_paid(int bonus, string text)
     {
         Controller.Level = new LevelProfile { id = 3 };
@@ -110,7 +110,7 @@ public sealed class MissionPanelTests : PanelTest
         TaskManager.share!.SetCurrentTask(level ? null : new TaskProfile { id = 5, skipCost = 100 });
         OpenSub(Panels.MissionFailed);
         Assert.Equal(skip, Panels.MissionFailed._skipButton!.ActiveSelf);
-        Assert.Equal(MissionFailed.TryAgainText, Panels.MissionFailed._rewardText!.Value);
+        Assert.Equal(Said(MissionFailed.TryAgainText), Panels.MissionFailed._rewardText!.Value);
 
         Tap(PathOf(MissionPanelsBuilder.FailedName, "Retry"));
         Assert.Equal([call], Controller.Calls);
@@ -131,13 +131,13 @@ public sealed class MissionPanelTests : PanelTest
         Tap(PathOf(MissionPanelsBuilder.FailedName, "Skip"));
         Assert.Equal(coins, Engine.Preferences.GetInt(PrefKeys.CoinCount, -1));
         Assert.Equal(cash, Engine.Preferences.GetInt(PrefKeys.CashCount, -1));
-        Assert.Equal(costMore == 0, task.GetBonus);
+        Assert.Equal(costMore == 0, task.IsBonusTaken(Engine.Preferences));
         Assert.Equal(costMore == 0 ? "MenuScene" : "S1", Scene);
 
         // Short of coins the player is told the price rather than left with a button that does nothing.
         if (costMore > 0)
         {
-            Assert.Equal(MissionFailed.NotEnoughCoinsText(100 + costMore, 99), Engine.FindObjectOfType<Swish.Game.UI.Panels.TextDialogPanel>()!.tipsText!.Value);
+            Assert.Equal(Said(MissionFailed.NotEnoughCoinsText(100 + costMore, 99)), Engine.FindObjectOfType<Swish.Game.UI.Panels.TextDialogPanel>()!.tipsText!.Value);
         }
     }
 }

@@ -17,7 +17,7 @@ public sealed class SingleExtraTests : PanelTest
 
     [Theory]
     [InlineData(GameModel.TIME, "Extra Time", "+10 Sec")]
-    [InlineData(GameModel.COUNT, "Extra Ball", "+3 Ball")]
+    [InlineData(GameModel.COUNT, "Extra Ball", "+3 Balls")]
     public void The_offer_reads_extra_time_for_a_clock_match_and_extra_balls_for_a_ball_match(GameModel model, string title, string amount)
     {
         Controller.Model = model;
@@ -84,7 +84,7 @@ public sealed class SingleExtraTests : PanelTest
         Tap(PathOf(Panel, "Use"));
         var notice = Extra.GetComponentInChildren<TextDialogPanel>();
         Assert.NotNull(notice);
-        Assert.Equal(SingleExtraUIManager.NotEnoughCashText(10, 4), notice.tipsText!.Value);
+        Assert.Equal(Said(SingleExtraUIManager.NotEnoughCashText(10, 4)), notice.tipsText!.Value);
         Assert.False(Extra.IsCounting);
 
         // It no longer runs down: the player decides.

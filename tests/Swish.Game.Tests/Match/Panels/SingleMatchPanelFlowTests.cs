@@ -24,7 +24,7 @@ public sealed class SingleMatchPanelFlowTests : SingleMatchTest
         var extra = Get<SingleExtraUIManager>(Menu + "/" + SingleExtraBuilder.Name);
         Assert.Same(extra.GameObject, Menus.m_SubOpen);
         Assert.Equal("Extra Ball", extra._titleText!.Value);
-        Assert.Equal("+3 Ball", extra._extraText!.Value);
+        Assert.Equal("+3 Balls", extra._extraText!.Value);
         Settle();
         Tap(Menu + "/" + SingleExtraBuilder.Name + "/Window/Box/Use");
 

@@ -93,7 +93,9 @@ public sealed class SingleResultPanelTests : PanelTest
         Tap(PathOf(SinglePauseBuilder.Name, "Replay"));
         Assert.Equal([call], Controller.Calls);
         Settle();
-        Assert.False(Panels.Pause.GameObject.ActiveSelf);
+
+        // A level's detail panel opens over the pause panel, which stays (the match stays paused beneath it).
+        Assert.Equal(level, Panels.Pause.GameObject.ActiveSelf);
     }
 
     [Theory]
@@ -102,7 +104,7 @@ public sealed class SingleResultPanelTests : PanelTest
     [InlineData(3, 2, "66%")]
     [InlineData(7, 7, "100%")]
     public void The_success_rate_is_truncated(int shots, int goals, string text) =>
-        Assert.Equal(text, MatchFigures.RateText(goals, shots));
+        Assert.Equal(text, Said(MatchFigures.RateText(goals, shots)));
 
     private static void Fill(GamePlayer player, int score, int shots, int goals, int clear, int combos)
     {
