@@ -160,9 +160,9 @@ internal static class VersusOdds
         for (var m = 0; m < matches; m++)
         {
             var arena = new VersusArena(seed: 1000 + m, beforeLoad: engine =>
-                engine.Templates.Register(Swish.Game.Versus.MultiModelController.PlayerTemplatePath, new Template("Player", () =>
+                engine.Templates.Register(Swish.Game.Versus.MultiModelController.PlayerTemplatePath, new Template("Player", built =>
                 {
-                    var go = new GameObject("Player");
+                    var go = new GameObject(built, "Player");
                     var shooter = go.AddComponent(new PacedShooter { hitRate = rate, aim = aim });
                     ShooterRig.Equip(shooter, BallTemplate.Create());
                     return go;

@@ -286,7 +286,7 @@ public sealed class ChallengeUIManger : Component
         _buttonManager?.CloseCurrentImmediate();
         for (var i = 0; i < _cards.Count; i++)
         {
-            Tweens.KillTweensOf(_cards[i]);
+            Tweens.KillTweensOf(Engine, _cards[i]);
         }
 
     }

@@ -90,7 +90,7 @@ public sealed class LevelDetailPanel : Component, ILevelStartPanel
         var m = Math.Clamp((int)profile.singleType - 1, 0, 4);
         modeText?.Say(ModeTexts.Name((SingleType)(m + 1)));
         limitText?.Say(LimitText(profile));
-        rewardText?.Say(RewardText(profile, profile.Finished));
+        rewardText?.Say(RewardText(profile, profile.IsFinished(Engine.Preferences)));
         if (titleImage != null && m < titleSprite.Length && titleSprite[m] != null)
         {
             titleImage.Sprite = titleSprite[m];

@@ -23,12 +23,12 @@ public static class CompetitorTemplate
     {
         ArgumentNullException.ThrowIfNull(engine);
         var ball = BallTemplate.Create(BallLook);
-        engine.Templates.Register(Path, new Template(Name, () => Build(ball)));
+        engine.Templates.Register(Path, new Template(Name, built => Build(built, ball)));
     }
 
-    private static GameObject Build(Template ballTemplate)
+    private static GameObject Build(GameEngine engine, Template ballTemplate)
     {
-        var go = new GameObject(Name);
+        var go = new GameObject(engine, Name);
         var shooter = go.AddComponent(new ShootAI
         {
             _shootDelayTime = VersusTuning.CompetitorDelay,
