@@ -154,6 +154,30 @@ public sealed class ChallengeTests : SingleMatchTest
     }
 
     [Fact]
+    public void The_arrows_reach_the_best_shot_from_the_stage_panel_and_Enter_plays_it()
+    {
+        SaveProgress(4, 200);
+        StartMatch(SingleType.CHALLENGE);
+        FailStage5();
+        var watch = Find($"{Box}/BestShot/Watch");
+        Assert.True(watch.ActiveInHierarchy, "the stage's goals gave no best shot");
+
+        // Enter first presses the menu's main answer, so the arrows go down to the shot before it.
+        var ui = UiSystem.Of(Engine);
+        for (var i = 0; i < 6 && ui.CurrentSelected != watch; i++)
+        {
+            PressKey(Swish.Engine.Input.Key.Down);
+            Step();
+        }
+
+        Assert.Same(watch, ui.CurrentSelected);
+        PressKey(Swish.Engine.Input.Key.Enter);
+        Step();
+        Assert.True(Engine.FindObjectOfType<Swish.Game.Highlights.HighlightPlayer>()!.IsPlaying);
+        Assert.Equal(ChallengeState.FAILED, Challenge.State);
+    }
+
+    [Fact]
     public void A_retry_costs_exactly_its_cash_and_replays_the_stage_with_the_score_reached()
     {
         Engine.Preferences.SetInt(PrefKeys.CashCount, SingleModeTable.Authored.ChallengeRetryCost);

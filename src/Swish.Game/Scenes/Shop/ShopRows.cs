@@ -119,10 +119,13 @@ public static class ShopRows
 
     private static Image Bar(RectTransform rt, string label, Color color, float y)
     {
-        UiKit.Label(rt, label + " Label", new Phrase("Shop." + label), TextStyle.Caption, new Vector2(84f, 28f), TextAlignment.MiddleLeft, UiSkin.TextMuted)
-            .At(UiKit.Left, 152f + 42f, y).FontSize = UiKit.MinFontSize;
-        var back = UiKit.Image(rt, label, UiSkin.ProgressBack, Color.White, new Vector2(120f, 18f)).At(UiKit.Left, 152f + 90f + 60f, y);
-        var fill = UiKit.Image(back.RectTransform, "Fill", UiSkin.ProgressFill, color, new Vector2(114f, 12f));
+        // Room for the longest rating word ("VITESSE") on one line at the smallest readable size.
+        var name = UiKit.Label(rt, label + " Label", new Phrase("Shop." + label), TextStyle.Caption, new Vector2(104f, 28f), TextAlignment.MiddleLeft, UiSkin.TextMuted);
+        name.FontSize = UiKit.MinFontSize;
+        name.Wrap = false;
+        name.At(UiKit.Left, 152f + 52f, y);
+        var back = UiKit.Image(rt, label, UiSkin.ProgressBack, Color.White, new Vector2(108f, 18f)).At(UiKit.Left, 152f + 108f + 54f, y);
+        var fill = UiKit.Image(back.RectTransform, "Fill", UiSkin.ProgressFill, color, new Vector2(102f, 12f));
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         return fill;
