@@ -315,7 +315,7 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
     // raylib would crash a moment after GLFW failed, so the run ends here, said in one line.
     private void WindowFailed(GameEngine engine, string reason)
     {
-        engine.Log.Error($"{reason} {NoWindowHint}");
+        engine.Log.Error(reason);
         _trail.Dispose();
         Environment.Exit(WindowExitCode);
     }
