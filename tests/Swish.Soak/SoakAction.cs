@@ -6,4 +6,7 @@ public enum SoakAction
     None,
     Resize,
     Restart,
+
+    /// <summary>The window goes behind others for <see cref="SoakPlayer.BackgroundFrames"/> frames, then comes back.</summary>
+    Background,
 }

@@ -52,6 +52,9 @@ public sealed class SoakPlayer
     /// <summary>The size a resize asked for.</summary>
     public (int Width, int Height) NextSize { get; private set; }
 
+    /// <summary>How long the window stays in the background once sent there.</summary>
+    public int BackgroundFrames { get; private set; }
+
     /// <summary>The last gestures, oldest first.</summary>
     public IEnumerable<string> Recent => _recent;
 
@@ -141,6 +144,12 @@ public sealed class SoakPlayer
                 At(1, InputEvent.Press(key));
                 Note(frame, $"key {key}");
             }
+        }
+        else if (roll < cut[5] && _random.NextDouble() < 0.3)
+        {
+            BackgroundFrames = _random.Next(20, 300);
+            Note(frame, $"window to the background for {BackgroundFrames} frames");
+            return SoakAction.Background;
         }
         else if (roll < cut[5])
         {

@@ -31,6 +31,7 @@ public static class SoakRunner
         long frame = 0;
         var watch = new ErrorWatch(report, () => frame) { Echo = options.Echo };
         var invariants = new MatchInvariants();
+        var background = 0;
         var clock = new ManualClock(new DateTime(2026, 6, 1, 18, 0, 0, DateTimeKind.Local));
         var totalFrames = (long)(options.GameMinutes * 60 * 60);
         var launchFrames = Math.Max(60, (long)(options.LaunchMinutes * 60 * 60));
@@ -42,6 +43,7 @@ public static class SoakRunner
             {
                 var start = options.Entries[entry++ % options.Entries.Count];
                 using var launch = Launch(options, report, watch, clock, folder, start, size, frame);
+                background = 0; // a new launch opens in front
                 report.Launches++;
                 for (long f = 0; f < launchFrames && frame < totalFrames && !watch.Tripped; f++)
                 {
@@ -50,6 +52,11 @@ public static class SoakRunner
                     {
                         size = player.NextSize;
                         launch.Engine.Screen.SetSize(size.Width, size.Height);
+                    }
+                    else if (action == SoakAction.Background)
+                    {
+                        background = player.BackgroundFrames;
+                        launch.Engine.SetApplicationPaused(true);
                     }
                     else if (action == SoakAction.Restart)
                     {
@@ -62,6 +69,11 @@ public static class SoakRunner
                     var coins = Coins();
                     launch.Engine.Frame(FrameTime);
                     frame++;
+                    if (background > 0 && --background == 0)
+                    {
+                        launch.Engine.SetApplicationPaused(false);
+                    }
+
                     if (invariants.Check(launch.Engine, FrameTime) is { } broken)
                     {
                         watch.Fail($"frame {frame}: {broken}");

@@ -32,8 +32,8 @@ internal static class ProbeGame
             "seed" => Seed(engine),
             "check" => Check(engine),
             "energy" => Energy(engine),
-            "skip" => TaskManager.SkipTask(Swish.Game.Progression.Task.all[1]).ToString(),
-            "collect" => TaskManager.GetReward(Swish.Game.Progression.Task.all[2]).ToString(),
+            "skip" => TaskManager.SkipTask(engine, Swish.Game.Progression.Task.all[1]).ToString(),
+            "collect" => TaskManager.GetReward(engine, Swish.Game.Progression.Task.all[2]).ToString(),
             "coin" => Bonus(engine, 0),
             "cash" => Bonus(engine, 1),
             "energybonus" => EnergyBonus(engine),
@@ -62,7 +62,7 @@ internal static class ProbeGame
         var wallet = Wallet.Of(engine);
         wallet.Earn(MoneyType.Coin, 5000, "probe seed");
         wallet.Earn(MoneyType.Cash, 50, "probe seed");
-        Swish.Game.Progression.Task.all[2].Finished = true;
+        Swish.Game.Progression.Task.all[2].SetFinished(engine.Preferences, true);
         CourtEntries.PayFee(engine, CourtEntries.Classic, 1, 100, out var classic);
         CourtEntries.Close(engine, classic, won: false, prize: 0);
         CourtEntries.PayFee(engine, CourtEntries.Tournament, 3, 200, out var tournament);
@@ -122,7 +122,7 @@ internal static class ProbeGame
 
     private static string BuyBall(GameEngine engine)
     {
-        var ball = Ball.all.Values.First(b => !b.IsBuy && b.costType == MoneyType.Coin && b.price > 0);
+        var ball = Ball.all.Values.First(b => !b.IsBuy(engine.Preferences) && b.costType == MoneyType.Coin && b.price > 0);
         var go = new GameObject(engine, "Balls");
         var shop = go.AddComponent<BallStore>();
         var row = new GameObject(engine, "Row").AddComponent<BallItem>();
@@ -130,7 +130,7 @@ internal static class ProbeGame
         engine.RunFrames(1);
         shop.BuyCallBack(row);
         Confirm(engine);
-        return ball.name + " " + ball.IsBuy;
+        return ball.name + " " + ball.IsBuy(engine.Preferences);
     }
 
     /// <summary>Answers yes to the question a dear or overflowing purchase asks first, as the player would.</summary>

@@ -19,20 +19,20 @@ internal sealed class HoopScene
     {
         Engine = new GameEngine(new EngineOptions { Seed = 1 });
 
-        var floor = new GameObject("Floor") { Tag = "Floor" };
+        var floor = new GameObject(Engine, "Floor") { Tag = "Floor" };
         floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
         var floorBox = floor.AddComponent<BoxCollider>();
         floorBox.Size = new Vector3(30f, 1f, 30f);
         floorBox.Bounciness = 0.82f;
         floorBox.RollingFriction = 0.6f;
 
-        var board = new GameObject("Board") { Tag = "Board" };
+        var board = new GameObject(Engine, "Board") { Tag = "Board" };
         board.Transform.Position = Rim + new Vector3(0f, 0.3f, 0.38f);
         var boardBox = board.AddComponent<BoxCollider>();
         boardBox.Size = new Vector3(1.8f, 1.05f, 0.05f);
         boardBox.Bounciness = 0.6f;
 
-        var rim = new GameObject("Rim") { Tag = "ring" };
+        var rim = new GameObject(Engine, "Rim") { Tag = "ring" };
         rim.Transform.Position = Rim;
         var ring = rim.AddComponent<RingCollider>();
         ring.Segments = 20;
@@ -41,14 +41,14 @@ internal sealed class HoopScene
         AddVolume("GoalTop", Rim + new Vector3(0f, -0.05f, 0f));
         AddVolume("GoalBottom", Rim + new Vector3(0f, -0.35f, 0f));
 
-        var netObject = new GameObject("Net");
+        var netObject = new GameObject(Engine, "Net");
         netObject.Transform.Position = Rim;
         var net = netObject.AddComponent<NetCloth>();
 
         var pairs = new SphereColliderPair[BallCount];
         for (var i = 0; i < BallCount; i++)
         {
-            var ball = new GameObject($"Ball{i}") { Tag = "Ball" };
+            var ball = new GameObject(Engine, $"Ball{i}") { Tag = "Ball" };
             var rb = ball.AddComponent<Rigidbody>();
             rb.Mass = 0.6f;
             rb.Hollow = true;
@@ -86,9 +86,9 @@ internal sealed class HoopScene
         go.SetActive(true);
     }
 
-    private static void AddVolume(string name, Vector3 at)
+    private void AddVolume(string name, Vector3 at)
     {
-        var go = new GameObject(name);
+        var go = new GameObject(Engine, name);
         go.Transform.Position = at;
         var volume = go.AddComponent<TriggerVolume>();
         volume.Size = new Vector3(0.36f, 0.04f, 0.36f);

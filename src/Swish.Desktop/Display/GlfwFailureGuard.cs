@@ -24,6 +24,9 @@ internal static unsafe class GlfwFailureGuard
     // OpenGL or not that version, no pixel format, a window-system error, out of memory.
     private static readonly int[] FatalCodes = [0x1000E, 0x10006, 0x10007, 0x10009, 0x10008, 0x10005];
 
+    private const string DisplayHint = " Is there a display (DISPLAY or WAYLAND_DISPLAY)? Under a headless machine run with xvfb-run.";
+    private const string DriverHint = " The game needs OpenGL 3.3 graphics: update the graphics driver.";
+
     private static Action<string>? _fail;
     private static delegate* unmanaged[Cdecl]<byte*, nuint, sbyte*, sbyte*, int> _vsnprintf;
 
@@ -61,7 +64,7 @@ internal static unsafe class GlfwFailureGuard
     {
         if (message is InitFailed or WindowFailed)
         {
-            return "The window could not be opened: GLFW could not start.";
+            return "The window could not be opened: GLFW could not start." + (message == WindowFailed ? DriverHint : DisplayHint);
         }
 
         // raylib writes GLFW's errors as "GLFW: Error: 65550 Description: X11: Failed to open display :0".
@@ -80,8 +83,8 @@ internal static unsafe class GlfwFailureGuard
         var at = rest.IndexOf("Description: ", StringComparison.Ordinal);
         var why = (at < 0 ? rest : rest[(at + "Description: ".Length)..]).Trim().TrimEnd('.');
         return code == 0x1000E
-            ? $"The window could not be opened: the window system could not be reached ({why})."
-            : $"The window could not be opened: the window or its OpenGL 3.3 context could not be made ({why}).";
+            ? $"The window could not be opened: the window system could not be reached ({why})." + DisplayHint
+            : $"The window could not be opened: the window or its OpenGL 3.3 context could not be made ({why})." + DriverHint;
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -86,8 +86,8 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         engine.Log.Info($"Swish desktop starting: data folder {(startup.Usable ? DataFolderPath : "none (saves in memory)")}, seed {seed}"
             + (plan.FixedClock ? ", fixed clock" : ""));
 
-        // The first screens' art is painted while the save file and the window open, not in front of the first frame.
-        ArtWarmUp.Begin();
+        // The first screens' texts and art are made while the save file and the window open, not in front of the first frame.
+        StartupWarmUp.Begin();
         using var preferences = OpenPreferences(engine, plan);
         engine.Preferences = preferences;
 
@@ -315,7 +315,7 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
     // raylib would crash a moment after GLFW failed, so the run ends here, said in one line.
     private void WindowFailed(GameEngine engine, string reason)
     {
-        engine.Log.Error($"{reason} {NoWindowHint}");
+        engine.Log.Error(reason);
         _trail.Dispose();
         Environment.Exit(WindowExitCode);
     }

@@ -82,6 +82,15 @@ internal sealed unsafe class FontAtlas : IDisposable
         }
 
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+
+        // raylib keeps a copy of every glyph's bitmap for drawing text into images, which the game never does:
+        // at the large sizes that copy is as big as the atlas itself.
+        for (var g = 0; g < font.GlyphCount; g++)
+        {
+            Raylib.UnloadImage(font.Glyphs[g].Image);
+            font.Glyphs[g].Image = default;
+        }
+
         return font;
     }
 }

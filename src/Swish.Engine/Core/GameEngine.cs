@@ -32,16 +32,12 @@ public sealed class GameEngine
     {
         options ??= new EngineOptions();
         StaticState.ResetAll();
-        Current = this;
         _catchErrors = options.CatchCallbackErrors;
         Clock = options.Clock ?? new ManualClock();
         Random = new GameRandom(options.Seed);
         Scenes = new SceneManager(this);
         Routines = new RoutineScheduler(this);
     }
-
-    /// <summary>The engine objects are created in; the newest engine wins.</summary>
-    public static GameEngine? Current { get; private set; }
 
     public GameTime Time { get; } = new();
     public PointerInput Input { get; } = new();
@@ -226,7 +222,7 @@ public sealed class GameEngine
         GameObject go;
         using (BeginBuild())
         {
-            go = template.Build();
+            go = template.Build(this);
             if (parent != null)
             {
                 go.Transform.SetParent(parent, worldPositionStays);

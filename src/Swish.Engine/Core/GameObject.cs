@@ -6,14 +6,10 @@ public sealed class GameObject
     private readonly List<Component> _components = [];
     private bool _activeSelf = true;
 
-    /// <summary>Creates an object in the current engine's active scene, at the root.</summary>
-    public GameObject(string name = "GameObject")
-        : this(GameEngine.Current ?? throw new InvalidOperationException("Create a GameEngine before creating game objects."), name)
+    /// <summary>Creates an object in the engine's active scene, at the root.</summary>
+    public GameObject(GameEngine engine, string name = "GameObject")
     {
-    }
-
-    public GameObject(GameEngine engine, string name)
-    {
+        ArgumentNullException.ThrowIfNull(engine);
         Engine = engine;
         Name = name;
         Transform = new Transform(this);

@@ -217,13 +217,15 @@ public sealed class Localizer : IEngineSystem
     public string Count(string key, int value)
     {
         var code = _current?.Code ?? "";
-        if (!_counts.TryGetValue((code, key), out var labels))
-        {
-            labels = new IntLabels(n => Format(new Phrase(key, n)));
-            _counts[(code, key)] = labels;
-        }
+        return (_counts.TryGetValue((code, key), out var labels) ? labels : AddCounts(code, key))[value];
+    }
 
-        return labels[value];
+    // Apart from Count: a lambda there would capture its parameter and make a closure on every call, seen or not.
+    private IntLabels AddCounts(string code, string key)
+    {
+        var labels = new IntLabels(n => Format(new Phrase(key, n)));
+        _counts[(code, key)] = labels;
+        return labels;
     }
 
     public IFormatProvider NumberFormat => (IFormatProvider?)_current?.Numbers ?? System.Globalization.CultureInfo.InvariantCulture;

@@ -219,19 +219,18 @@ public sealed class RectTransform : Component
     internal Vector2 CachedScreenScale => _screenScale;
     internal Vector2 CachedSize => _size;
 
-    /// <summary>Makes a UI object with a RectTransform under parent (local values kept).</summary>
-    public static RectTransform Create(string name, RectTransform? parent = null)
+    /// <summary>Makes a UI object with a RectTransform under parent (local values kept), in the parent's engine.</summary>
+    public static RectTransform Create(string name, RectTransform parent)
     {
-        var engine = parent?.Engine ?? GameEngine.Current
-            ?? throw new InvalidOperationException("Create a GameEngine before creating UI objects.");
-        var go = new GameObject(engine, name);
-        if (parent != null)
-        {
-            go.Transform.SetParent(parent.Transform, false);
-        }
-
-        return go.AddComponent(new RectTransform());
+        ArgumentNullException.ThrowIfNull(parent);
+        var rect = Create(parent.Engine, name);
+        rect.Transform.SetParent(parent.Transform, false);
+        return rect;
     }
+
+    /// <summary>Makes a UI object with a RectTransform at the root of the engine's scene.</summary>
+    public static RectTransform Create(GameEngine engine, string name) =>
+        new GameObject(engine, name).AddComponent(new RectTransform());
 
     /// <summary>Stretches over the whole parent.</summary>
     public void FillParent()

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Swish.Engine.Mathematics;
 using Swish.Engine.UI.Drawing;
 using Swish.Engine.UI.RichText;
@@ -25,7 +26,9 @@ public sealed class Text : Graphic
     private float _laidOutWidth = -1f;
     private bool _laidOutWrap;
     private bool _laidOutBold;
+    private Vector2 _laidOutFit = new(-1f);
     private float _fontSize = 24f;
+    private float _drawnSize = -1f;
     private bool _wrap = true;
     private float _preferredWidth;
     private int _preferredVersion = -1;
@@ -59,6 +62,25 @@ public sealed class Text : Graphic
     {
         get => _fontSize;
         set => _fontSize = MathF.Max(0f, value);
+    }
+
+    /// <summary>
+    /// A line that does not wrap and is wider than the rectangle is drawn smaller to fit, down to
+    /// <see cref="MinFontSize"/> (a longer translation stays inside its button).
+    /// </summary>
+    public bool ShrinkToFit { get; set; }
+
+    /// <summary>The smallest size <see cref="ShrinkToFit"/> goes down to, in canvas units.</summary>
+    public float MinFontSize { get; set; }
+
+    /// <summary>The size the text is drawn at: FontSize, or less where it shrinks to fit its width.</summary>
+    public float DrawnFontSize
+    {
+        get
+        {
+            EnsureLayout(UiSystem.Of(Engine).FontMetrics, _wrap, RectTransform.Size);
+            return _drawnSize;
+        }
     }
 
     public TextAlignment Alignment { get; set; } = TextAlignment.UpperLeft;
@@ -124,14 +146,14 @@ public sealed class Text : Graphic
     }
 
     /// <summary>Height of all lines as laid out in the current rectangle, in canvas units.</summary>
-    public float PreferredHeight => LineCount * _fontSize * LineSpacing;
+    public float PreferredHeight => LineCount * DrawnFontSize * LineSpacing;
 
     /// <summary>Lines as laid out in the current rectangle.</summary>
     public int LineCount
     {
         get
         {
-            EnsureLayout(UiSystem.Of(Engine).FontMetrics, _wrap, RectTransform.Size.X);
+            EnsureLayout(UiSystem.Of(Engine).FontMetrics, _wrap, RectTransform.Size);
             return _layout.LineCount;
         }
     }
@@ -153,7 +175,7 @@ public sealed class Text : Graphic
             return;
         }
 
-        EnsureLayout(context.Metrics, _wrap, rt.CachedSize.X);
+        EnsureLayout(context.Metrics, _wrap, rt.CachedSize);
         var pixels = MathF.Abs(rt.CachedScreenScale.Y) * context.Zoom;
         var outline = OutlineColor * StateTint;
         outline = outline with { A = outline.A * Color.A * context.Alpha };
@@ -175,14 +197,14 @@ public sealed class Text : Graphic
                 Pivot = pivot,
                 Color = pieceColor,
                 Text = piece.Text,
-                FontSize = _fontSize * pixels,
+                FontSize = _drawnSize * pixels,
                 Alignment = Alignment,
                 Wrap = false,
                 RunOffset = piece.Offset * pixels,
                 LineIndex = piece.Line,
                 LineWidth = _layout.LineWidth(piece.Line) * pixels,
                 LineCount = _layout.LineCount,
-                LineHeight = _fontSize * LineSpacing * pixels,
+                LineHeight = _drawnSize * LineSpacing * pixels,
                 PixelScale = pixels,
                 Bold = Bold,
                 OutlineColor = Outline ? outline : Color.Clear,
@@ -221,17 +243,42 @@ public sealed class Text : Graphic
         }
     }
 
-    private void EnsureLayout(IFontMetrics metrics, bool wrap, float boxWidth)
+    private void EnsureLayout(IFontMetrics metrics, bool wrap, Vector2 box)
     {
         EnsureParsed();
+        var boxWidth = box.X;
         var width = wrap ? boxWidth : 0f;
+        var fit = ShrinkToFit ? box : Vector2.Zero;
         if (_laidOutVersion == _contentVersion && _laidOutMetrics == metrics && _laidOutSize == _fontSize
-            && _laidOutWrap == wrap && _laidOutWidth == width && _laidOutBold == Bold)
+            && _laidOutWrap == wrap && _laidOutWidth == width && _laidOutBold == Bold && _laidOutFit == fit)
         {
             return;
         }
 
-        _layout.Build(_plain, _spans, metrics, _fontSize, wrap, width, Bold);
+        _drawnSize = _fontSize;
+        var floor = MathF.Min(MinFontSize, _fontSize);
+        if (!wrap && fit.X > 1f)
+        {
+            // One line: as large as fits the width.
+            var widest = WidestLine(_plain, metrics, _fontSize, Bold);
+            if (widest > fit.X)
+            {
+                _drawnSize = MathF.Max(floor, _fontSize * fit.X / widest);
+            }
+        }
+
+        _layout.Build(_plain, _spans, metrics, _drawnSize, wrap, width, Bold);
+        if (wrap && fit.X > 1f && fit.Y > 1f)
+        {
+            // Wrapped lines: smaller until they fit the height too.
+            while (_layout.LineCount * _drawnSize * LineSpacing > fit.Y * 1.05f && _drawnSize > floor)
+            {
+                _drawnSize = MathF.Max(floor, _drawnSize * 0.92f);
+                _layout.Build(_plain, _spans, metrics, _drawnSize, wrap, width, Bold);
+            }
+        }
+
+        _laidOutFit = fit;
         _laidOutBold = Bold;
         _laidOutVersion = _contentVersion;
         _laidOutMetrics = metrics;

@@ -54,7 +54,7 @@ public sealed class HighlightsPage : Component
         _shown.AddRange(HighlightLibrary.Of(Engine).Store.ReadBest(_mode));
         if (modeTitle != null)
         {
-            modeTitle.Value = StatsModes.Title(_mode);
+            modeTitle.Say(StatsModes.NameKey(_mode));
         }
 
         emptyText?.GameObject.SetActive(_shown.Count == 0);
@@ -66,7 +66,7 @@ public sealed class HighlightsPage : Component
             if (shown)
             {
                 var info = _shown[i];
-                row.Rank.Value = (i + 1).ToString(CultureInfo.InvariantCulture);
+                row.Rank.SayPlain((i + 1).ToString(CultureInfo.InvariantCulture));
                 row.Date.Say(HighlightTexts.When(info.When));
                 row.Facts.Say(HighlightTexts.Facts(info, GameTexts.Of(Engine).NumberFormat));
             }

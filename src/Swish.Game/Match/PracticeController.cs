@@ -136,7 +136,7 @@ public sealed class PracticeController : GameController
         label.Value = text;
         label.GameObject.SetActive(true);
         var t = label.Transform;
-        Tweens.KillTweensOf(t);
+        Tweens.KillTweensOf(Engine, t);
         t.LocalScale = new Vector3(1.6f);
         t.ScaleTo(1f, 0.35f).SetEase(Ease.OutBack);
     }

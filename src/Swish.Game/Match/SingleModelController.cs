@@ -323,7 +323,7 @@ public class SingleModelController : GameController, ISingleMatch
         EventGameStart.Invoke(false);
         _isLevelFinished = true;
         _missionDecided = true;
-        var firstTime = !level.Finished;
+        var firstTime = !level.IsFinished(Engine.Preferences);
         levelBonus = firstTime ? level.bonusCount : level.bonusCount / 10;
         var nextLevel = PayLevelReward(Engine, level, levelBonus);
         if (nextLevel)
@@ -351,7 +351,7 @@ public class SingleModelController : GameController, ISingleMatch
         _missionDecided = true;
         if (_currentTask != null)
         {
-            _currentTask.Finished = true;
+            _currentTask.SetFinished(Engine.Preferences, true);
         }
 
         StopAllRoutines();
@@ -590,7 +590,7 @@ public class SingleModelController : GameController, ISingleMatch
         {
             engine.Preferences.RunAtomically(() =>
             {
-                level.Finished = true;
+                level.SetFinished(engine.Preferences, true);
                 if (data == null)
                 {
                     return;

@@ -59,7 +59,7 @@ public sealed class Ball : Component
         {
             if (profile.price == 0)
             {
-                profile.IsBuy = true;
+                profile.SetBuy(Engine.Preferences, true);
             }
 
             all.Add(profile.id, profile);

@@ -1,5 +1,6 @@
 using Swish.Engine.Mathematics;
 using Swish.Engine.Rendering;
+using Swish.Engine.Storage;
 using Swish.Game.Core;
 
 namespace Swish.Game.Progression;
@@ -34,12 +35,10 @@ public sealed class BallProfile
     /// <summary>Name of the look the art code gives this ball (the material's name).</summary>
     public string Look => mat.Name;
 
-    /// <summary>The player owns the ball (saved; ownership is permanent).</summary>
-    public bool IsBuy
-    {
-        get => StoredBool.Get(CurrentStore.Get(), OwnedKey);
-        set => StoredBool.Set(CurrentStore.Get(), OwnedKey, value);
-    }
+    /// <summary>The player owns the ball (saved in the store; ownership is permanent).</summary>
+    public bool IsBuy(IPreferenceStore store) => StoredBool.Get(store, OwnedKey);
+
+    public void SetBuy(IPreferenceStore store, bool owned) => StoredBool.Set(store, OwnedKey, owned);
 
     internal string OwnedKey => PrefKeys.BallPrefix + name;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Swish.Engine.Localization;
+using Swish.Engine.Storage;
 using Swish.Game.Core;
 
 namespace Swish.Game.Progression;
@@ -29,12 +30,10 @@ public sealed class LevelProfile
     public LevelBonusType bonusType = LevelBonusType.None;
     public int bonusCount;
 
-    /// <summary>The level has been completed at least once (saved).</summary>
-    public bool Finished
-    {
-        get => StoredBool.Get(CurrentStore.Get(), FinishedKey);
-        set => StoredBool.Set(CurrentStore.Get(), FinishedKey, value);
-    }
+    /// <summary>The level has been completed at least once (saved in the store).</summary>
+    public bool IsFinished(IPreferenceStore store) => StoredBool.Get(store, FinishedKey);
+
+    public void SetFinished(IPreferenceStore store, bool finished) => StoredBool.Set(store, FinishedKey, finished);
 
     internal string FinishedKey => PrefKeys.LevelPrefix + id.ToString(CultureInfo.InvariantCulture);
 

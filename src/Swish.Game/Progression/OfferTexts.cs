@@ -23,7 +23,7 @@ public static class OfferTexts
     public static Phrase Count(int count) => new(GameTexts.NumberKey, count);
 
     /// <summary>A price in its shortest form (4.99, 20, 0.5), with the decimal comma where the language writes one.</summary>
-    public static TextArg Price(float price) => TextArg.Decimal(price);
+    public static TextArg Price(float price) => TextArg.Decimal((double)(decimal)price);
 
     /// <summary>The question a dear ball asks first: which, and the price in colour.</summary>
     public static Phrase BallQuestion(string ball, MoneyType currency, float price) =>

@@ -83,7 +83,7 @@ public sealed class TaskItem : Component
             _skipCostText.Say(new Phrase("Missions.SkipCost", task.skipCost));
         }
 
-        var finished = task.Finished;
+        var finished = task.IsFinished(Engine.Preferences);
         _panel1?.SetActive(!finished);
         _panel2?.SetActive(finished);
         _skipCostText?.GameObject.SetActive(!finished);

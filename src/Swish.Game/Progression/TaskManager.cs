@@ -2,6 +2,7 @@ using System.Globalization;
 using Swish.Engine.Core;
 using Swish.Engine.Events;
 using Swish.Engine.Localization;
+using Swish.Engine.Storage;
 using Swish.Game.Core;
 using Swish.Game.Progression.Money;
 
@@ -30,7 +31,7 @@ public sealed class TaskManager : Component
     /// The rows to show: the first group of groupSize ids (1 … n) that still holds a task not collected or skipped.
     /// Fills into (cleared first) and returns the group's number, or 0 when every task is done (or there are none).
     /// </summary>
-    public static int FillCurrentGroup(IReadOnlyDictionary<int, TaskProfile> all, int groupSize, List<TaskProfile> into)
+    public static int FillCurrentGroup(IPreferenceStore store, IReadOnlyDictionary<int, TaskProfile> all, int groupSize, List<TaskProfile> into)
     {
         ArgumentNullException.ThrowIfNull(all);
         ArgumentNullException.ThrowIfNull(into);
@@ -43,7 +44,7 @@ public sealed class TaskManager : Component
             var end = Math.Clamp(first + g, 1, n + 1);
             for (var id = first; id < end; id++)
             {
-                if (all.TryGetValue(id, out var task) && !task.GetBonus)
+                if (all.TryGetValue(id, out var task) && !task.IsBonusTaken(store))
                 {
                     into.Add(task);
                 }
@@ -68,28 +69,29 @@ public sealed class TaskManager : Component
     /// Pays a completed task's reward and marks it collected, both in one saved change. Only once: a task not
     /// completed, or already collected or skipped, pays nothing and false is returned (so is a change not saved).
     /// </summary>
-    public static bool GetReward(TaskProfile task)
+    public static bool GetReward(GameEngine engine, TaskProfile task)
     {
+        ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(task);
         var data = GlobalData.share;
-        if (data == null || task.GetBonus || !task.Finished)
+        if (data == null || task.IsBonusTaken(engine.Preferences) || !task.IsFinished(engine.Preferences))
         {
             return false;
         }
 
-        var wallet = Wallet.Of(data.Engine);
+        var wallet = Wallet.Of(engine);
         var (type, amount) = Bonus(task);
         var result = type == MoneyType.None
-            ? wallet.Earn(MoneyType.Coin, 0, $"mission {task.id}", () => task.GetBonus = true)
-            : wallet.Earn(type, amount, $"mission {task.id}", () => task.GetBonus = true);
+            ? wallet.Earn(MoneyType.Coin, 0, $"mission {task.id}", () => task.SetBonusTaken(engine.Preferences, true))
+            : wallet.Earn(type, amount, $"mission {task.id}", () => task.SetBonusTaken(engine.Preferences, true));
         return result.IsPaid;
     }
 
     /// <summary>Skips a task from the list: takes its skip cost in coins and marks it done, paying no reward.</summary>
-    public static TaskSkipResult SkipTask(TaskProfile task) => Skip(task, payReward: false);
+    public static TaskSkipResult SkipTask(GameEngine engine, TaskProfile task) => Skip(engine, task, payReward: false);
 
     /// <summary>Buys off a task whose match was just lost: its skip cost in coins, then its reward as if completed.</summary>
-    public static TaskSkipResult SkipFailedTask(TaskProfile task) => Skip(task, payReward: true);
+    public static TaskSkipResult SkipFailedTask(GameEngine engine, TaskProfile task) => Skip(engine, task, payReward: true);
 
     /// <summary>The confirm question of a skip from the list.</summary>
     public static Phrase SkipQuestion(TaskProfile task)
@@ -102,11 +104,12 @@ public sealed class TaskManager : Component
 
     protected override void Start() => _currentTask = null;
 
-    private static TaskSkipResult Skip(TaskProfile task, bool payReward)
+    private static TaskSkipResult Skip(GameEngine engine, TaskProfile task, bool payReward)
     {
+        ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(task);
         var data = GlobalData.share;
-        if (task.GetBonus)
+        if (task.IsBonusTaken(engine.Preferences))
         {
             return TaskSkipResult.AlreadyDone;
         }
@@ -116,10 +119,10 @@ public sealed class TaskManager : Component
             return TaskSkipResult.NotEnoughCoins;
         }
 
-        var wallet = Wallet.Of(data.Engine);
+        var wallet = Wallet.Of(engine);
         var result = wallet.Spend(MoneyType.Coin, task.skipCost, $"mission {task.id} skipped", () =>
         {
-            task.GetBonus = true;
+            task.SetBonusTaken(engine.Preferences, true);
             var (type, amount) = Bonus(task);
             if (payReward && type != MoneyType.None)
             {

@@ -61,7 +61,7 @@ public sealed class TaskPanel : Component
             _scroll.VerticalNormalizedPosition = 1f;
         }
 
-        _groupNumber = TaskManager.FillCurrentGroup(Task.all, _itemMax, _group);
+        _groupNumber = TaskManager.FillCurrentGroup(Engine.Preferences, Task.all, _itemMax, _group);
         var content = _scroll?.Content?.Transform ?? Transform;
         if (_taskItemTemplate != null)
         {
@@ -125,11 +125,11 @@ public sealed class TaskPanel : Component
     {
         ArgumentNullException.ThrowIfNull(task);
         _task = task;
-        if (TaskManager.GetReward(task))
+        if (TaskManager.GetReward(Engine, task))
         {
             Audio.GameSoundController.share?.PlayGetCoins();
         }
-        else if (task.Finished && !task.GetBonus)
+        else if (task.IsFinished(Engine.Preferences) && !task.IsBonusTaken(Engine.Preferences))
         {
             Money.PaymentNotice.Show(Engine, Transform);
         }
@@ -167,7 +167,7 @@ public sealed class TaskPanel : Component
             return;
         }
 
-        switch (TaskManager.SkipTask(_task))
+        switch (TaskManager.SkipTask(Engine, _task))
         {
             case TaskSkipResult.NotEnoughCoins:
                 // The question stays, so the player can confirm again after getting coins.

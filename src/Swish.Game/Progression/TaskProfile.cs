@@ -1,5 +1,6 @@
 using System.Globalization;
 using Swish.Engine.Localization;
+using Swish.Engine.Storage;
 using Swish.Game.Core;
 
 namespace Swish.Game.Progression;
@@ -20,19 +21,15 @@ public sealed class TaskProfile
     public int bonusCount;
     public int skipCost;
 
-    /// <summary>The target has been reached (saved).</summary>
-    public bool Finished
-    {
-        get => StoredBool.Get(CurrentStore.Get(), FinishedKey);
-        set => StoredBool.Set(CurrentStore.Get(), FinishedKey, value);
-    }
+    /// <summary>The target has been reached (saved in the store).</summary>
+    public bool IsFinished(IPreferenceStore store) => StoredBool.Get(store, FinishedKey);
+
+    public void SetFinished(IPreferenceStore store, bool finished) => StoredBool.Set(store, FinishedKey, finished);
 
     /// <summary>The reward has been collected or the task skipped (saved); such a task is no longer listed.</summary>
-    public bool GetBonus
-    {
-        get => StoredBool.Get(CurrentStore.Get(), GetBonusKey);
-        set => StoredBool.Set(CurrentStore.Get(), GetBonusKey, value);
-    }
+    public bool IsBonusTaken(IPreferenceStore store) => StoredBool.Get(store, GetBonusKey);
+
+    public void SetBonusTaken(IPreferenceStore store, bool taken) => StoredBool.Set(store, GetBonusKey, taken);
 
     internal string FinishedKey => PrefKeys.MissionPrefix + id.ToString(CultureInfo.InvariantCulture);
 

@@ -95,7 +95,7 @@ public sealed class FreeAimHud : Component
         banner.Color = result.Made ? goalColor : missColor;
         banner.GameObject.SetActive(true);
         var t = banner.Transform;
-        Tweens.KillTweensOf(t);
+        Tweens.KillTweensOf(Engine, t);
         t.LocalScale = new Vector3(1.5f);
         t.ScaleTo(1f, 0.3f).SetEase(Ease.OutBack);
         _bannerLeft = BannerSeconds;

@@ -121,13 +121,13 @@ public sealed class HoopCore : Component
         EventBonusShow.Invoke(false);
         if (_hoopEdge != null)
         {
-            Tweens.KillTweensOf(_hoopEdge);
+            Tweens.KillTweensOf(Engine, _hoopEdge);
             _hoopEdge.Color = _hoopEdge.Color.WithAlpha(0f);
         }
 
         if (_bonusImage != null)
         {
-            Tweens.KillTweensOf(_bonusImage);
+            Tweens.KillTweensOf(Engine, _bonusImage);
             _bonusImage.Color = _bonusImage.Color.WithAlpha(0f);
         }
 
@@ -187,7 +187,7 @@ public sealed class HoopCore : Component
 
         if (_bonusImage != null)
         {
-            Tweens.KillTweensOf(_bonusImage);
+            Tweens.KillTweensOf(Engine, _bonusImage);
             _bonusImage.Texture = _bonusSprites[entry];
             _bonusImage.Color = _bonusImage.Color.WithAlpha(0f);
             _bonusFade = FadeIn(_bonusFade, _bonusImage);
@@ -195,18 +195,18 @@ public sealed class HoopCore : Component
 
         if (_hoopEdge != null)
         {
-            Tweens.KillTweensOf(_hoopEdge);
+            Tweens.KillTweensOf(Engine, _hoopEdge);
             _hoopEdge.Color = EdgeColor(entry).WithAlpha(0f);
             _edgeFade = FadeIn(_edgeFade, _hoopEdge);
         }
     }
 
     /// <summary>The fade-in of the edge or the picture, made at the first bonus and played again for every later one.</summary>
-    private static (ColorTargetTween Tween, IColorTarget Target) FadeIn((ColorTargetTween Tween, IColorTarget Target)? fade, IColorTarget target)
+    private (ColorTargetTween Tween, IColorTarget Target) FadeIn((ColorTargetTween Tween, IColorTarget Target)? fade, IColorTarget target)
     {
         if (fade is not { } made || made.Target != target)
         {
-            return (target.FadeTo(1f, FadeSeconds), target);
+            return (target.FadeTo(Engine, 1f, FadeSeconds), target);
         }
 
         made.Tween.Restart();

@@ -181,7 +181,7 @@ public sealed class ShootTest : ShootBase
 
         var t = ball.Transform;
         StopGlide();
-        Tweens.KillTweensOf(t);
+        Tweens.KillTweensOf(Engine, t);
         if (_ballRigidbody != null)
         {
             _ballRigidbody.IsKinematic = true;
@@ -232,7 +232,7 @@ public sealed class ShootTest : ShootBase
         StopGlide();
         if (_currentBall != null)
         {
-            Tweens.KillTweensOf(_currentBall.Transform);
+            Tweens.KillTweensOf(Engine, _currentBall.Transform);
         }
 
         Launch();

@@ -1,9 +1,11 @@
 using System.Globalization;
 using System.Numerics;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.UI;
 using Swish.Game.Art;
+using Swish.Game.Localization;
 using Swish.Game.UI.Style;
 
 namespace Swish.Game.Stats;
@@ -58,7 +60,7 @@ public sealed class ScoreChart : Component
         Hide(_lines, Math.Max(0, scores.Count - 1));
         if (topLabel != null)
         {
-            topLabel.Value = top.ToString("N0", CultureInfo.InvariantCulture);
+            topLabel.Value = GameTexts.Of(topLabel.Engine).Number(top);
             topLabel.GameObject.SetActive(scores.Count > 0);
         }
 

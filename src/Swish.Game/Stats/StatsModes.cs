@@ -1,4 +1,5 @@
 using Swish.Game.Core;
+using Swish.Game.Localization;
 using Swish.Game.UI;
 
 namespace Swish.Game.Stats;
@@ -23,6 +24,14 @@ public static class StatsModes
         StatsMode.Classic => "Classic",
         StatsMode.Tournament => "Tournament",
         _ => mode.ToString(),
+    };
+
+    /// <summary>The catalogue key of a mode's shown name (<see cref="Title"/> names its objects).</summary>
+    public static string NameKey(StatsMode mode) => mode switch
+    {
+        StatsMode.Classic => ModeTexts.Classic,
+        StatsMode.Tournament => ModeTexts.Tournament,
+        _ => ModeTexts.Name((SingleType)(int)mode),
     };
 
     /// <summary>The mode of the match the context starts, or none for the guided first match and anything unknown.</summary>

@@ -1,8 +1,10 @@
 using System.Globalization;
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.UI;
 using Swish.Game.Art;
+using Swish.Game.Localization;
 
 namespace Swish.Game.Stats;
 
@@ -64,24 +66,17 @@ public sealed class StatsPage : Component
         {
             var row = rows[i];
             var f = Array.Find(figures, x => x.Mode == row.Mode);
-            row.Matches.Value = f.Matches.ToString("N0", CultureInfo.InvariantCulture);
-            row.Best.Value = f.Best.ToString("N0", CultureInfo.InvariantCulture);
-            row.Shots.Value = f.Shots.ToString("N0", CultureInfo.InvariantCulture);
-            row.Goals.Value = f.Goals.ToString("N0", CultureInfo.InvariantCulture);
-            row.Clean.Value = f.Shots == 0 ? "-" : (f.CleanRate * 100f).ToString("0", CultureInfo.InvariantCulture) + "%";
+            row.Matches.Say(new Phrase(GameTexts.NumberKey, f.Matches));
+            row.Best.Say(new Phrase(GameTexts.NumberKey, f.Best));
+            row.Shots.Say(new Phrase(GameTexts.NumberKey, f.Shots));
+            row.Goals.Say(new Phrase(GameTexts.NumberKey, f.Goals));
+            row.Clean.Say(f.Shots == 0 ? new Phrase("Stats.None") : new Phrase("Percent", (int)MathF.Round(f.CleanRate * 100f)));
             row.Back.Color = row.Mode == _chosen ? ChosenRowColor : RowColor;
         }
 
-        var title = StatsModes.Title(_chosen);
-        if (mapTitle != null)
-        {
-            mapTitle.Value = $"{title}: shooting spots";
-        }
-
-        if (chartTitle != null)
-        {
-            chartTitle.Value = $"Last {ShotLog.RecentCount} scores";
-        }
+        var title = TextArg.Key(StatsModes.NameKey(_chosen));
+        mapTitle?.Say(new Phrase("Stats.Spots", title));
+        chartTitle?.Say(new Phrase("Stats.LastScores", ShotLog.RecentCount));
 
         heatMap?.Show(shots.ReadSpots(_chosen));
         chart?.Show(shots.ReadRecentScores(_chosen));

@@ -428,8 +428,8 @@ public sealed class NewGuideController : GameController
         if (_rewardLineText != null)
         {
             _rewardLineText.Value = "";
-            Tweens.KillTweensOf(_rewardLineText);
-            Tweens.TypeText(_setRewardLine, GameTexts.Text(Engine, Step6Text), TypeSeconds).SetTarget(_rewardLineText);
+            Tweens.KillTweensOf(Engine, _rewardLineText);
+            Tweens.TypeText(Engine, _setRewardLine, GameTexts.Text(Engine, Step6Text), TypeSeconds).SetTarget(_rewardLineText);
         }
 
         GameSDKManager.share?.UmengOnEventValue("tutorial", "tutorial", "finish", 1);
@@ -475,9 +475,9 @@ public sealed class NewGuideController : GameController
         _demonstrationFor = _step == DemonstrationStep ? Input.LastDevice : null;
         _guideText.GameObject.SetActive(true);
         _guideBox?.SetActive(true);
-        Tweens.KillTweensOf(_guideText);
+        Tweens.KillTweensOf(Engine, _guideText);
         _guideText.Value = "";
-        var tween = Tweens.TypeText(_setGuideText, GameTexts.Text(Engine, text), TypeSeconds).SetTarget(_guideText);
+        var tween = Tweens.TypeText(Engine, _setGuideText, GameTexts.Text(Engine, text), TypeSeconds).SetTarget(_guideText);
         if (thenTap)
         {
             tween.OnComplete(_showTapTip);
@@ -518,7 +518,7 @@ public sealed class NewGuideController : GameController
         }
 
         var t = _finger.Transform;
-        Tweens.KillTweensOf(t);
+        Tweens.KillTweensOf(Engine, t);
 
         // The rest place is kept in layout terms: the screen may have changed size since the first frame.
         _finger.RectTransform.AnchoredPosition = _fingerRest;
@@ -540,7 +540,7 @@ public sealed class NewGuideController : GameController
             return;
         }
 
-        Tweens.KillTweensOf(_finger.Transform);
+        Tweens.KillTweensOf(Engine, _finger.Transform);
         _finger.RectTransform.AnchoredPosition = _fingerRest;
         _finger.GameObject.SetActive(false);
     }

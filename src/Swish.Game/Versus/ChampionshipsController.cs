@@ -149,7 +149,7 @@ public sealed class ChampionshipsController : MultiModelController
         var slotSize = target.RectTransform.Rect.Size;
         var landing = new Vector3(cupSize.X > 0f ? slotSize.X / cupSize.X : 1f, cupSize.Y > 0f ? slotSize.Y / cupSize.Y : 1f, 1f);
 
-        Tweens.Sequence()
+        Tweens.Sequence(Engine)
             .Append(cup.ScaleTo(0.8f, 0.3f).SetEase(Ease.OutBack))
             .Join(_actionCup.FadeTo(1f, 0.3f).SetEase(Ease.InQuad))
             .Append(cup.LocalMoveTo(Vector3.Zero, 0.7f).SetEase(Ease.OutQuad))

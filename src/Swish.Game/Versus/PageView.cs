@@ -94,7 +94,7 @@ public sealed class PageView : Component, IBeginDragHandler, IEndDragHandler
         for (var i = 0; i < pageList.Count; i++)
         {
             var t = pageList[i].Transform;
-            Tweens.KillTweensOf(t);
+            Tweens.KillTweensOf(Engine, t);
             t.ScaleTo(i == index ? 1f : scale, 0.4f);
         }
 

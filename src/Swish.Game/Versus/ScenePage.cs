@@ -126,8 +126,8 @@ public sealed class ScenePage : CourtCard, IPointerClickHandler
     private void Turn()
     {
         _turning = true;
-        Tweens.KillTweensOf(this);
-        Tweens.To(1f, 0f, TurnSeconds, _setWidth).SetTarget(this).OnComplete(_halfway);
+        Tweens.KillTweensOf(Engine, this);
+        Tweens.To(Engine, 1f, 0f, TurnSeconds, _setWidth).SetTarget(this).OnComplete(_halfway);
     }
 
     private void Halfway()
@@ -142,7 +142,7 @@ public sealed class ScenePage : CourtCard, IPointerClickHandler
         }
 
         Yaw = _wantBack ? -180f : 0f;
-        Tweens.To(0f, 1f, TurnSeconds, _setWidth).SetTarget(this).OnComplete(_turned);
+        Tweens.To(Engine, 0f, 1f, TurnSeconds, _setWidth).SetTarget(this).OnComplete(_turned);
     }
 
     private void Turned()

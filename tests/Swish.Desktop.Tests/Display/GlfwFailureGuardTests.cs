@@ -18,6 +18,7 @@ public sealed class GlfwFailureGuardTests
         Assert.StartsWith("The window could not be opened: ", reason, StringComparison.Ordinal);
         Assert.Contains(expected, reason, StringComparison.Ordinal);
         Assert.DoesNotContain('\n', reason);
+        Assert.Contains(message.Contains("65550", StringComparison.Ordinal) || message.EndsWith("GLFW", StringComparison.Ordinal) ? "xvfb-run" : "graphics driver", reason, StringComparison.Ordinal);
     }
 
     [Theory]

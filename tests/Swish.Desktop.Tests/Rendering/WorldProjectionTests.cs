@@ -79,7 +79,7 @@ public sealed class WorldProjectionTests : SceneTest
 
     private Camera NewCamera(Vector3 position, Quaternion rotation, float fov)
     {
-        var go = new GameObject("camera");
+        var go = new GameObject(Engine, "camera");
         go.Transform.Position = position;
         go.Transform.Rotation = rotation;
         return go.AddComponent(new Camera { FieldOfView = fov });

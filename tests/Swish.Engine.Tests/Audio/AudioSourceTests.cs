@@ -74,7 +74,7 @@ public sealed class AudioSourceTests : SceneTest
     [Fact]
     public void Deactivating_the_object_stops_its_sounds_and_destroying_releases_the_voice()
     {
-        var parent = new GameObject("parent");
+        var parent = new GameObject(Engine, "parent");
         var source = NewSource("child");
         source.Transform.SetParent(parent.Transform);
         source.Clip = _music;
@@ -109,9 +109,9 @@ public sealed class AudioSourceTests : SceneTest
     [Fact]
     public void Play_on_awake_starts_with_the_first_frame_whatever_order_the_properties_were_set_in()
     {
-        var template = new Template("jukebox", () =>
+        var template = new Template("jukebox", built =>
         {
-            var go = new GameObject("jukebox");
+            var go = new GameObject(built, "jukebox");
             var s = go.AddComponent<AudioSource>();
             s.Clip = _music;
             s.PlayOnAwake = true;
@@ -168,5 +168,5 @@ public sealed class AudioSourceTests : SceneTest
         Assert.Equal(["Master 1", "Master 0.2"], _backend.Calls);
     }
 
-    private static AudioSource NewSource(string name) => new GameObject(name).AddComponent<AudioSource>();
+    private AudioSource NewSource(string name) => new GameObject(Engine, name).AddComponent<AudioSource>();
 }

@@ -11,8 +11,8 @@ public sealed class NullAudioBackendTests : SceneTest
     [Fact]
     public void Without_a_device_the_game_is_silent_and_says_so_in_one_line()
     {
-        var a = new GameObject("a").AddComponent<AudioSource>();
-        var b = new GameObject("b").AddComponent<AudioSource>();
+        var a = new GameObject(Engine, "a").AddComponent<AudioSource>();
+        var b = new GameObject(Engine, "b").AddComponent<AudioSource>();
         a.Clip = b.Clip = _half;
         a.Play();
         b.Play();
@@ -33,7 +33,7 @@ public sealed class NullAudioBackendTests : SceneTest
     [InlineData(true, 1f, 200, true)]
     public void A_silent_clip_plays_for_its_length_in_real_time(bool loop, float pitch, int frames, bool playing)
     {
-        var source = new GameObject("s").AddComponent<AudioSource>();
+        var source = new GameObject(Engine, "s").AddComponent<AudioSource>();
         source.Clip = _half;
         source.Loop = loop;
         source.Pitch = pitch;
@@ -45,7 +45,7 @@ public sealed class NullAudioBackendTests : SceneTest
     [Fact]
     public void A_silent_clip_keeps_real_time_when_the_game_is_frozen_and_holds_still_while_paused()
     {
-        var source = new GameObject("s").AddComponent<AudioSource>();
+        var source = new GameObject(Engine, "s").AddComponent<AudioSource>();
         source.Clip = _half;
         Engine.Time.TimeScale = 0f;
         source.Play();

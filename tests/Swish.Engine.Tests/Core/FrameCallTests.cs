@@ -24,7 +24,7 @@ public sealed class FrameCallTests : SceneTest
     [Fact]
     public void An_override_inherited_from_a_base_class_runs_every_frame_and_physics_step()
     {
-        var go = new GameObject("a");
+        var go = new GameObject(Engine, "a");
         var inherits = go.AddComponent<InheritsLate>();
         var every = go.AddComponent<EveryStep>();
         var plain = go.AddComponent<Plain>();

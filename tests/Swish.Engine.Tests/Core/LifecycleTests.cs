@@ -11,7 +11,7 @@ public sealed class LifecycleTests : SceneTest
     [Fact]
     public void Callbacks_run_in_order_from_creation_to_destruction()
     {
-        var go = new GameObject("a");
+        var go = new GameObject(Engine, "a");
         go.AddComponent(new CallbackRecorder { Journal = _journal, Label = "a" });
         Step();
         Engine.Destroy(go);
@@ -22,7 +22,7 @@ public sealed class LifecycleTests : SceneTest
     [Fact]
     public void Destroy_during_a_frame_waits_for_the_end_of_that_frame()
     {
-        var go = new GameObject("a");
+        var go = new GameObject(Engine, "a");
         var rec = go.AddComponent(new CallbackRecorder { Journal = _journal, Label = "a" });
         rec.OnUpdate = r => r.Engine.Destroy(r.GameObject);
         Step();
@@ -35,8 +35,8 @@ public sealed class LifecycleTests : SceneTest
     [Fact]
     public void Deactivation_disables_children_and_reactivation_enables_them_without_a_second_awake()
     {
-        var parent = new GameObject("p");
-        var child = new GameObject("c");
+        var parent = new GameObject(Engine, "p");
+        var child = new GameObject(Engine, "c");
         child.Transform.SetParent(parent.Transform);
         child.AddComponent(new CallbackRecorder { Journal = _journal, Label = "c" });
         Step();
@@ -52,7 +52,7 @@ public sealed class LifecycleTests : SceneTest
     [Fact]
     public void A_component_on_an_inactive_object_wakes_only_when_the_object_is_activated()
     {
-        var go = new GameObject("a");
+        var go = new GameObject(Engine, "a");
         go.SetActive(false);
         go.AddComponent(new CallbackRecorder { Journal = _journal, Label = "a" });
         Step();
@@ -64,10 +64,10 @@ public sealed class LifecycleTests : SceneTest
     [Fact]
     public void An_object_instantiated_during_a_frame_starts_on_the_next_frame()
     {
-        var spawner = new GameObject("spawner").AddComponent(new CallbackRecorder { Journal = _journal, Label = "s" });
-        var template = new Template("t", () =>
+        var spawner = new GameObject(Engine, "spawner").AddComponent(new CallbackRecorder { Journal = _journal, Label = "s" });
+        var template = new Template("t", built =>
         {
-            var go = new GameObject("spawned");
+            var go = new GameObject(built, "spawned");
             go.AddComponent(new CallbackRecorder { Journal = _journal, Label = "n" });
             return go;
         });
@@ -92,9 +92,9 @@ public sealed class LifecycleTests : SceneTest
     public void A_template_sets_its_values_before_awake_runs()
     {
         var seen = 0;
-        var template = new Template("t", () =>
+        var template = new Template("t", built =>
         {
-            var go = new GameObject("x");
+            var go = new GameObject(built, "x");
             var rec = go.AddComponent(new CallbackRecorder { Journal = _journal });
             rec.Label = "configured";
             rec.OnAwake = r => seen = r.Label == "configured" ? 1 : -1;
@@ -107,7 +107,7 @@ public sealed class LifecycleTests : SceneTest
     [Fact]
     public void Disabling_a_component_skips_its_updates_but_keeps_the_object()
     {
-        var rec = new GameObject("a").AddComponent(new CallbackRecorder { Journal = _journal, Label = "a" });
+        var rec = new GameObject(Engine, "a").AddComponent(new CallbackRecorder { Journal = _journal, Label = "a" });
         Step();
         _journal.Clear();
         rec.Enabled = false;
@@ -121,11 +121,11 @@ public sealed class LifecycleTests : SceneTest
     {
         Engine.Scenes.Register("one", e =>
         {
-            var keep = new GameObject("keep");
+            var keep = new GameObject(Engine, "keep");
             e.DontDestroyOnLoad(keep);
-            new GameObject("one-only").AddComponent(new CallbackRecorder { Journal = _journal, Label = "one" });
+            new GameObject(Engine, "one-only").AddComponent(new CallbackRecorder { Journal = _journal, Label = "one" });
         });
-        Engine.Scenes.Register("two", _ => new GameObject("two-only"));
+        Engine.Scenes.Register("two", _ => new GameObject(Engine, "two-only"));
         Engine.Scenes.LoadSceneNow("one");
         Step();
         Engine.Scenes.LoadScene("two");
@@ -141,8 +141,8 @@ public sealed class LifecycleTests : SceneTest
     [Fact]
     public void Async_load_holds_at_ninety_percent_until_activation_is_allowed()
     {
-        Engine.Scenes.Register("a", _ => new GameObject("in-a"));
-        Engine.Scenes.Register("b", _ => new GameObject("in-b"));
+        Engine.Scenes.Register("a", _ => new GameObject(Engine, "in-a"));
+        Engine.Scenes.Register("b", _ => new GameObject(Engine, "in-b"));
         Engine.Scenes.LoadSceneNow("a");
         var op = Engine.Scenes.LoadSceneAsync("b");
         op.AllowSceneActivation = false;
@@ -160,9 +160,9 @@ public sealed class LifecycleTests : SceneTest
     [Fact]
     public void Find_by_name_tag_and_child_path()
     {
-        var root = new GameObject("root");
-        var a = new GameObject("a") { Tag = "ring" };
-        var b = new GameObject("b");
+        var root = new GameObject(Engine, "root");
+        var a = new GameObject(Engine, "a") { Tag = "ring" };
+        var b = new GameObject(Engine, "b");
         a.Transform.SetParent(root.Transform);
         b.Transform.SetParent(a.Transform);
         Assert.Same(b, Engine.Find("b"));
@@ -176,11 +176,11 @@ public sealed class LifecycleTests : SceneTest
     [Fact]
     public void Sibling_order_can_be_changed()
     {
-        var root = new GameObject("root");
+        var root = new GameObject(Engine, "root");
         var names = new[] { "x", "y", "z" };
         foreach (var n in names)
         {
-            new GameObject(n).Transform.SetParent(root.Transform);
+            new GameObject(Engine, n).Transform.SetParent(root.Transform);
         }
 
         root.Transform.GetChild(0).SetAsLastSibling();

@@ -24,7 +24,7 @@ public sealed class RoutineTests : SceneTest
     public void Deactivating_the_owner_stops_its_routines()
     {
         var log = new List<string>();
-        var host = new GameObject("h").AddComponent<Host>();
+        var host = new GameObject(Engine, "h").AddComponent<Host>();
         host.StartRoutine(Count(log, "r", null!, 10));
         Step(3);
         host.GameObject.SetActive(false);
@@ -38,7 +38,7 @@ public sealed class RoutineTests : SceneTest
     public void Scaled_waits_freeze_at_time_scale_zero_while_real_time_waits_go_on()
     {
         var log = new List<string>();
-        var host = new GameObject("h").AddComponent<Host>();
+        var host = new GameObject(Engine, "h").AddComponent<Host>();
         host.StartRoutine(Count(log, "scaled", new WaitForSeconds(0.5f), 1));
         host.StartRoutine(Count(log, "real", new WaitForSecondsRealtime(0.5f), 1));
         Engine.Time.TimeScale = 0f;
@@ -53,7 +53,7 @@ public sealed class RoutineTests : SceneTest
     public void Waits_of_every_kind_resume_in_their_slot()
     {
         var log = new List<string>();
-        var host = new GameObject("h").AddComponent<Host>();
+        var host = new GameObject(Engine, "h").AddComponent<Host>();
         var flag = false;
         IEnumerator Body()
         {
@@ -83,7 +83,7 @@ public sealed class RoutineTests : SceneTest
     public void Physics_steps_stop_at_time_scale_zero_and_follow_the_fixed_step()
     {
         var steps = 0;
-        var host = new GameObject("h").AddComponent<Host>();
+        var host = new GameObject(Engine, "h").AddComponent<Host>();
         IEnumerator Body()
         {
             while (true)

@@ -40,11 +40,11 @@ public sealed class TransformTests : SceneTest
     [Fact]
     public void Child_transforms_compose_with_their_parent()
     {
-        var parent = new GameObject("p");
+        var parent = new GameObject(Engine, "p");
         parent.Transform.LocalPosition = new Vector3(1, 2, 3);
         parent.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
         parent.Transform.LocalScale = new Vector3(2, 2, 2);
-        var child = new GameObject("c");
+        var child = new GameObject(Engine, "c");
         child.Transform.SetParent(parent.Transform, false);
         child.Transform.LocalPosition = new Vector3(0, 0, 1);
 
@@ -59,9 +59,9 @@ public sealed class TransformTests : SceneTest
     [Fact]
     public void Reparenting_keeps_the_world_pose_when_asked()
     {
-        var a = new GameObject("a");
+        var a = new GameObject(Engine, "a");
         a.Transform.Position = new Vector3(5, 0, 0);
-        var b = new GameObject("b");
+        var b = new GameObject(Engine, "b");
         b.Transform.Position = new Vector3(1, 1, 1);
         b.Transform.SetParent(a.Transform);
         Near(new Vector3(1, 1, 1), b.Transform.Position);
@@ -71,7 +71,7 @@ public sealed class TransformTests : SceneTest
     [Fact]
     public void LookAt_points_forward_at_the_target_with_up_kept_upward()
     {
-        var go = new GameObject("cam");
+        var go = new GameObject(Engine, "cam");
         go.Transform.Position = new Vector3(0, 2, -5);
         go.Transform.LookAt(new Vector3(0, 3, 0));
         Near(Vector3.Normalize(new Vector3(0, 1, 5)), go.Transform.Forward);

@@ -10,7 +10,7 @@ public sealed class ParticleEmitterTests : SceneTest
 {
     private ParticleEmitter MakeEmitter(Action<ParticleEmitter>? setup = null, bool playOnAwake = true)
     {
-        var go = new GameObject("fx");
+        var go = new GameObject(Engine, "fx");
         go.SetActive(false);
         var e = go.AddComponent<ParticleEmitter>();
         e.PlayOnAwake = playOnAwake;

@@ -10,7 +10,7 @@ public sealed class TrailRendererTests : SceneTest
     [Fact]
     public void A_trail_lays_points_as_its_object_moves_and_they_fall_off_after_their_lifetime()
     {
-        var trail = new GameObject("ball").AddComponent<TrailRenderer>();
+        var trail = new GameObject(Engine, "ball").AddComponent<TrailRenderer>();
         trail.PointLifetime = 0.5f;
         trail.MinVertexDistance = 0.1f;
         trail.MaxPoints = 100;
@@ -42,7 +42,7 @@ public sealed class TrailRendererTests : SceneTest
     [Fact]
     public void A_trail_keeps_at_most_its_capacity()
     {
-        var trail = new GameObject("ball").AddComponent<TrailRenderer>();
+        var trail = new GameObject(Engine, "ball").AddComponent<TrailRenderer>();
         trail.MaxPoints = 8;
         trail.PointLifetime = 10f;
         for (var i = 1; i <= 30; i++)

@@ -89,7 +89,7 @@ public sealed class BallisticFlightTests : PhysicsTest
             case Launch.FromHand:
             {
                 // Held by a turned, offset shooter as a kinematic child, then let go.
-                var shooter = new GameObject("Shooter");
+                var shooter = new GameObject(Engine, "Shooter");
                 shooter.Transform.Position = start + new Vector3(0.3f, -0.4f, -0.5f);
                 shooter.Transform.EulerAngles = new Vector3(0f, 25f, 0f);
                 var ball = Ball(start, parent: shooter.Transform);

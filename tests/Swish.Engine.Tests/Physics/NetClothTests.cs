@@ -145,7 +145,7 @@ public sealed class NetClothTests : PhysicsTest
     [Fact]
     public void The_layout_can_be_changed_before_the_first_step()
     {
-        var go = new GameObject("Net");
+        var go = new GameObject(Engine, "Net");
         var net = go.AddComponent<NetCloth>();
         net.Columns = 16;
         net.Rows = 4;
@@ -197,7 +197,7 @@ public sealed class NetClothTests : PhysicsTest
 
     private NetCloth Net()
     {
-        var go = new GameObject("Net");
+        var go = new GameObject(Engine, "Net");
         go.Transform.Position = HoopAt;
         return go.AddComponent<NetCloth>();
     }

@@ -27,7 +27,7 @@ public abstract class PhysicsTest : SceneTest
 
     protected GameObject Ball(Vector3 position, string name = "Ball", Transform? parent = null)
     {
-        var go = new GameObject(name);
+        var go = new GameObject(Engine, name);
         if (parent != null)
         {
             go.Transform.SetParent(parent, false);
@@ -43,7 +43,7 @@ public abstract class PhysicsTest : SceneTest
 
     protected GameObject Floor(float bounciness = 0.8f)
     {
-        var go = new GameObject("Floor") { Tag = "Floor" };
+        var go = new GameObject(Engine, "Floor") { Tag = "Floor" };
         go.Transform.Position = new Vector3(0f, -0.5f, 0f);
         var box = go.AddComponent<BoxCollider>();
         box.Size = new Vector3(40f, 1f, 40f);
@@ -53,7 +53,7 @@ public abstract class PhysicsTest : SceneTest
 
     protected GameObject Board(Vector3 center)
     {
-        var go = new GameObject("Board") { Tag = "Board" };
+        var go = new GameObject(Engine, "Board") { Tag = "Board" };
         go.Transform.Position = center;
         var box = go.AddComponent<BoxCollider>();
         box.Size = new Vector3(1.8f, 1.05f, 0.05f);
@@ -63,7 +63,7 @@ public abstract class PhysicsTest : SceneTest
 
     protected GameObject Ring(Vector3 center, float ringRadius = 0.23f, int segments = 20)
     {
-        var go = new GameObject("Rim") { Tag = "ring" };
+        var go = new GameObject(Engine, "Rim") { Tag = "ring" };
         go.Transform.Position = center;
         var ring = go.AddComponent<RingCollider>();
         ring.RingRadius = ringRadius;

@@ -11,7 +11,7 @@ public sealed class RigidbodyTests : PhysicsTest
     public void A_kinematic_body_follows_its_transform_and_pushes_a_ball_with_its_speed()
     {
         Floor(bounciness: 0f);
-        var paddle = new GameObject("Paddle");
+        var paddle = new GameObject(Engine, "Paddle");
         paddle.Transform.Position = new Vector3(-1f, 0.3f, 0f);
         var rb = paddle.AddComponent<Rigidbody>();
         rb.IsKinematic = true;
@@ -43,7 +43,7 @@ public sealed class RigidbodyTests : PhysicsTest
         var recorder = held.AddComponent<PhysicsRecorder>();
         var bystander = Ball(new Vector3(0f, 2f, 0f), "Bystander");
         bystander.GetComponent<Rigidbody>()!.UseGravity = false;
-        var goal = new GameObject("Goal");
+        var goal = new GameObject(Engine, "Goal");
         goal.Transform.Position = new Vector3(0f, 2.5f, 0f);
         goal.AddComponent<TriggerVolume>().Size = new Vector3(1f, 0.05f, 1f);
         PhysicsSteps(5);
@@ -60,7 +60,7 @@ public sealed class RigidbodyTests : PhysicsTest
     [Fact]
     public void A_dynamic_ball_writes_its_world_pose_into_a_child_transform_of_a_moving_parent()
     {
-        var shooter = new GameObject("Shooter");
+        var shooter = new GameObject(Engine, "Shooter");
         shooter.Transform.Position = new Vector3(2f, 1f, -3f);
         shooter.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
         var ball = Ball(new Vector3(2f, 2f, -3f), parent: shooter.Transform);
@@ -98,7 +98,7 @@ public sealed class RigidbodyTests : PhysicsTest
     {
         var floor = Floor(bounciness: 0f);
         floor.GetComponent<BoxCollider>()!.RollingFriction = 0.8f;
-        var slab = new GameObject("Slab");
+        var slab = new GameObject(Engine, "Slab");
         slab.AddComponent<BoxCollider>().Size = new Vector3(40f, 1f, 10f);
         slab.Transform.Position = new Vector3(0f, 0.5f, 30f);
 
@@ -170,7 +170,7 @@ public sealed class RigidbodyTests : PhysicsTest
     [Fact]
     public void A_collider_added_before_its_rigid_body_still_moves_with_it()
     {
-        var go = new GameObject("late");
+        var go = new GameObject(Engine, "late");
         go.Transform.Position = new Vector3(0f, 2f, 0f);
         go.AddComponent<SphereCollider>().Radius = 0.2f;
         PhysicsSteps(2);

@@ -71,7 +71,7 @@ public sealed class TriggerVolumeTests : PhysicsTest
     public void A_fast_ball_grazing_the_edge_counts_only_if_its_sphere_overlaps(TriggerShape shape, float gap, bool expected)
     {
         // The box's edge (1 m wide) and the sphere's surface (radius 0.5) are at x = 0.5; the ball's radius is 0.12.
-        var go = new GameObject("Goal");
+        var go = new GameObject(Engine, "Goal");
         go.Transform.Position = new Vector3(0f, 2f, 0f);
         var volume = go.AddComponent<TriggerVolume>();
         volume.Shape = shape;
@@ -146,7 +146,7 @@ public sealed class TriggerVolumeTests : PhysicsTest
 
     private GameObject Volume(TriggerShape shape, Vector3 center, bool thin)
     {
-        var go = new GameObject("Goal") { Tag = "goal" };
+        var go = new GameObject(Engine, "Goal") { Tag = "goal" };
         go.Transform.Position = center;
         var volume = go.AddComponent<TriggerVolume>();
         volume.Shape = shape;

@@ -15,12 +15,12 @@ public sealed class SequenceTests : SceneTest
     public void Appended_joined_intervals_and_callbacks_play_in_order_and_take_the_summed_time()
     {
         float a = 0f, b = 0f, c = 0f;
-        var seq = Tweens.Sequence()
-            .Append(Tweens.To(0f, 1f, 0.5f, v => a = v).OnComplete(() => Mark("a")))
-            .Join(Tweens.To(0f, 1f, 0.25f, v => b = v).OnComplete(() => Mark("b")))
+        var seq = Tweens.Sequence(Engine)
+            .Append(Tweens.To(Engine, 0f, 1f, 0.5f, v => a = v).OnComplete(() => Mark("a")))
+            .Join(Tweens.To(Engine, 0f, 1f, 0.25f, v => b = v).OnComplete(() => Mark("b")))
             .AppendInterval(0.25f)
             .AppendCallback(() => Mark("call"))
-            .Append(Tweens.To(0f, 1f, 0.5f, v => c = v).SetDelay(0.25f).OnComplete(() => Mark("c")))
+            .Append(Tweens.To(Engine, 0f, 1f, 0.5f, v => c = v).SetDelay(0.25f).OnComplete(() => Mark("c")))
             .OnComplete(() => Mark("seq"));
 
         Assert.Equal(1.5f, seq.Duration, 5);
@@ -42,8 +42,8 @@ public sealed class SequenceTests : SceneTest
     [InlineData("still playing")]
     public void A_sequence_restarted_plays_again_from_where_its_object_stands_with_its_callbacks(string state)
     {
-        var t = new GameObject("label").Transform;
-        var seq = Tweens.Sequence()
+        var t = new GameObject(Engine, "label").Transform;
+        var seq = Tweens.Sequence(Engine)
             .Append(t.MoveTo(new Vector3(0f, 1f, 0f), 0.5f).SetEase(Ease.Linear))
             .AppendCallback(() => Mark("end"));
         Step(state == "ended" ? 40 : 15);
@@ -73,8 +73,8 @@ public sealed class SequenceTests : SceneTest
     [Fact]
     public void Restart_loops_replay_from_the_start_with_callbacks_each_pass_and_complete_once()
     {
-        var t = new GameObject("ball").Transform;
-        var seq = Tweens.Sequence()
+        var t = new GameObject(Engine, "ball").Transform;
+        var seq = Tweens.Sequence(Engine)
             .AppendInterval(0.1f)
             .Append(t.MoveTo(new Vector3(1f, 0f, 0f), 0.25f).SetEase(Ease.Linear))
             .Append(t.MoveTo(new Vector3(1f, 1f, 0f), 0.25f).SetEase(Ease.Linear))
@@ -98,9 +98,9 @@ public sealed class SequenceTests : SceneTest
     [Fact]
     public void A_yoyo_sequence_comes_back_to_where_it_began()
     {
-        var t = new GameObject("panel").Transform;
+        var t = new GameObject(Engine, "panel").Transform;
         t.LocalPosition = new Vector3(0f, -10f, 0f);
-        var seq = Tweens.Sequence()
+        var seq = Tweens.Sequence(Engine)
             .Append(t.LocalMoveBy(new Vector3(0f, 10f, 0f), 0.25f))
             .Append(t.ScaleTo(2f, 0.25f))
             .SetLoops(2, LoopType.Yoyo);
@@ -117,8 +117,8 @@ public sealed class SequenceTests : SceneTest
     public void An_unscaled_sequence_and_a_delayed_call_run_while_the_game_is_paused()
     {
         Engine.Time.TimeScale = 0f;
-        Tweens.DelayedCall(0.5f, () => Mark("scaled"));
-        Tweens.DelayedCall(0.5f, () => Mark("real")).SetUpdate(unscaled: true);
+        Tweens.DelayedCall(Engine, 0.5f, () => Mark("scaled"));
+        Tweens.DelayedCall(Engine, 0.5f, () => Mark("real")).SetUpdate(unscaled: true);
         Step(60);
         Assert.Equal(["real@30"], _log);
     }
@@ -127,16 +127,16 @@ public sealed class SequenceTests : SceneTest
     public void Tweens_in_a_sequence_are_driven_only_by_it_and_misuse_is_explained()
     {
         var value = 0f;
-        var inner = Tweens.To(0f, 1f, 0.5f, v => value = v).SetEase(Ease.Linear);
-        var seq = Tweens.Sequence().AppendInterval(0.5f).Append(inner);
+        var inner = Tweens.To(Engine, 0f, 1f, 0.5f, v => value = v).SetEase(Ease.Linear);
+        var seq = Tweens.Sequence(Engine).AppendInterval(0.5f).Append(inner);
         Step(30);
         Assert.Equal(0f, value);
         Assert.Equal(1, TweenSystem.Of(Engine).Count);
 
         Assert.Throws<InvalidOperationException>(() => inner.Kill());
-        Assert.Throws<ArgumentException>(() => Tweens.Sequence().Append(inner));
+        Assert.Throws<ArgumentException>(() => Tweens.Sequence(Engine).Append(inner));
         Assert.Throws<InvalidOperationException>(() => seq.AppendInterval(1f));
-        Assert.Throws<ArgumentException>(() => Tweens.Sequence().Append(Tweens.To(0f, 1f, 1f, _ => { }).SetLoops(-1)));
+        Assert.Throws<ArgumentException>(() => Tweens.Sequence(Engine).Append(Tweens.To(Engine, 0f, 1f, 1f, _ => { }).SetLoops(-1)));
         Step(30);
         Assert.Equal(1f, value);
     }

@@ -9,7 +9,7 @@ public sealed class TextTweenTests : SceneTest
     public void Typing_shows_each_prefix_once_in_order_and_reuses_them_on_the_way_back()
     {
         var shown = new List<string>();
-        var tween = Tweens.TypeText(shown.Add, "Swish!", 1f).SetLoops(2, LoopType.Yoyo);
+        var tween = Tweens.TypeText(Engine, shown.Add, "Swish!", 1f).SetLoops(2, LoopType.Yoyo);
         Step(30);
         Assert.Equal("Swi", shown[^1]);
         Assert.Equal(3, tween.VisibleCount);
@@ -29,7 +29,7 @@ public sealed class TextTweenTests : SceneTest
     public void Typing_never_splits_a_surrogate_pair()
     {
         var shown = new List<string>();
-        Tweens.TypeText(shown.Add, "a\U0001F3C0b", 0.5f);
+        Tweens.TypeText(Engine, shown.Add, "a\U0001F3C0b", 0.5f);
         Step(30);
         Assert.Equal(["", "a", "a\U0001F3C0", "a\U0001F3C0b"], shown);
     }

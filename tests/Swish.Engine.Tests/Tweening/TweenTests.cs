@@ -19,7 +19,7 @@ public sealed class TweenTests : SceneTest
         public float Value { get; set; }
         public int Writes { get; set; }
 
-        public FloatTween Fill() => Tweens.To(0f, 1f, 1f, v =>
+        public FloatTween Fill() => Tweens.To(Engine, 0f, 1f, 1f, v =>
         {
             Value = v;
             Writes++;
@@ -29,7 +29,7 @@ public sealed class TweenTests : SceneTest
     [Fact]
     public void A_move_lands_exactly_on_its_end_when_its_time_is_up_and_completes_once()
     {
-        var t = new GameObject("ball").Transform;
+        var t = new GameObject(Engine, "ball").Transform;
         t.Position = new Vector3(1f, 2f, 3f);
         var end = new Vector3(0.1f, -7.3f, 4.9f);
         var completed = 0;
@@ -59,7 +59,7 @@ public sealed class TweenTests : SceneTest
     {
         var value = -1f;
         var samples = new List<float>();
-        Tweens.To(0f, 10f, 0.5f, v => value = v).SetEase(Ease.Linear).SetLoops(loops, LoopType.Yoyo);
+        Tweens.To(Engine, 0f, 10f, 0.5f, v => value = v).SetEase(Ease.Linear).SetLoops(loops, LoopType.Yoyo);
         for (var i = 0; i < 30 * loops; i++)
         {
             Step();
@@ -79,7 +79,7 @@ public sealed class TweenTests : SceneTest
     public void Restart_loops_jump_back_and_infinite_loops_never_complete()
     {
         var value = 0f;
-        var tween = Tweens.To(0f, 1f, 0.5f, v => value = v).SetEase(Ease.Linear).SetLoops(-1);
+        var tween = Tweens.To(Engine, 0f, 1f, 0.5f, v => value = v).SetEase(Ease.Linear).SetLoops(-1);
         Step(45);
         Assert.Equal(0.5f, value, 3);
         Step(600);
@@ -91,7 +91,7 @@ public sealed class TweenTests : SceneTest
     public void Incremental_loops_carry_on_from_the_last_end()
     {
         var value = 0f;
-        Tweens.To(1f, 2f, 0.25f, v => value = v).SetEase(Ease.Linear).SetLoops(3, LoopType.Incremental);
+        Tweens.To(Engine, 1f, 2f, 0.25f, v => value = v).SetEase(Ease.Linear).SetLoops(3, LoopType.Incremental);
         Step(30);
         Assert.Equal(3f, value, 3);
         Step(15);
@@ -101,7 +101,7 @@ public sealed class TweenTests : SceneTest
     [Fact]
     public void A_relative_move_reads_its_start_after_the_delay()
     {
-        var t = new GameObject("panel").Transform;
+        var t = new GameObject(Engine, "panel").Transform;
         var started = 0;
         var tween = t.MoveBy(new Vector3(0f, 5f, 0f), 0.5f).SetDelay(0.5f).OnStart(() => started++);
         Step(20);
@@ -117,8 +117,8 @@ public sealed class TweenTests : SceneTest
     [Fact]
     public void Unscaled_tweens_run_at_time_scale_zero_while_scaled_ones_freeze()
     {
-        var menu = new GameObject("menu").Transform;
-        var ball = new GameObject("ball").Transform;
+        var menu = new GameObject(Engine, "menu").Transform;
+        var ball = new GameObject(Engine, "ball").Transform;
         var menuTween = menu.LocalMoveTo(new Vector3(0f, 100f, 0f), 0.5f).SetUpdate(unscaled: true);
         var ballTween = ball.LocalMoveTo(new Vector3(0f, 3f, 0f), 0.5f);
         Engine.Time.TimeScale = 0f;
@@ -140,7 +140,7 @@ public sealed class TweenTests : SceneTest
     [InlineData(true)]
     public void Kill_stops_where_it_is_or_jumps_to_the_end_when_completing(bool complete)
     {
-        var t = new GameObject("badge").Transform;
+        var t = new GameObject(Engine, "badge").Transform;
         var completed = 0;
         var tween = t.ScaleTo(2f, 1f).SetEase(Ease.Linear).OnComplete(() => completed++);
         Step(30);
@@ -159,32 +159,32 @@ public sealed class TweenTests : SceneTest
     [Fact]
     public void Killing_the_tweens_of_an_object_covers_its_transform_components_and_sequences_but_not_others()
     {
-        var go = new GameObject("coin");
+        var go = new GameObject(Engine, "coin");
         var tint = go.AddComponent<Tint>();
-        var other = new GameObject("other").Transform;
+        var other = new GameObject(Engine, "other").Transform;
         var move = go.Transform.MoveTo(Vector3.One, 1f);
         var fade = tint.FadeTo(0f, 1f);
-        var seq = Tweens.Sequence().Append(go.Transform.ScaleTo(3f, 1f));
+        var seq = Tweens.Sequence(Engine).Append(go.Transform.ScaleTo(3f, 1f));
         var untouched = other.MoveTo(Vector3.One, 1f);
         Step();
 
-        Assert.True(Tweens.IsTweening(go));
-        Assert.Equal(3, Tweens.KillTweensOf(go));
+        Assert.True(Tweens.IsTweening(Engine, go));
+        Assert.Equal(3, Tweens.KillTweensOf(Engine, go));
         Assert.False(move.IsActive || fade.IsActive || seq.IsActive);
         Assert.True(untouched.IsPlaying);
-        Assert.False(Tweens.IsTweening(go));
+        Assert.False(Tweens.IsTweening(Engine, go));
         Assert.Equal(1, TweenSystem.Of(Engine).Count);
     }
 
     [Fact]
     public void A_destroyed_target_stops_its_tweens_quietly()
     {
-        var go = new GameObject("ball");
+        var go = new GameObject(Engine, "ball");
         var gauge = go.AddComponent<Gauge>();
         var completed = 0;
         var move = go.Transform.MoveTo(Vector3.One, 1f).OnComplete(() => completed++);
         var fill = gauge.Fill();
-        var seq = Tweens.Sequence().AppendInterval(0.2f).Append(go.Transform.RotateBy(new Vector3(0f, 360f, 0f), 1f));
+        var seq = Tweens.Sequence(Engine).AppendInterval(0.2f).Append(go.Transform.RotateBy(new Vector3(0f, 360f, 0f), 1f));
         Step(20);
         var writes = gauge.Writes;
 
@@ -200,10 +200,10 @@ public sealed class TweenTests : SceneTest
     [Fact]
     public void Colour_fades_work_on_any_colour_target_and_an_alpha_fade_keeps_the_tint()
     {
-        var tint = new GameObject("label").AddComponent<Tint>();
+        var tint = new GameObject(Engine, "label").AddComponent<Tint>();
         var material = new Material("glow", new Color(1f, 0f, 0f, 1f));
         tint.ColorTo(new Color(0f, 0f, 1f, 0.5f), 0.5f);
-        material.FadeTo(0f, 0.25f);
+        material.FadeTo(Engine, 0f, 0.25f);
         Step(15);
         Assert.Equal(new Color(1f, 0f, 0f, 0f), material.Color);
         Step(15);
@@ -213,8 +213,8 @@ public sealed class TweenTests : SceneTest
     [Fact]
     public void Rotations_turn_by_the_shortest_way_or_spin_by_full_turns()
     {
-        var a = new GameObject("a").Transform;
-        var b = new GameObject("b").Transform;
+        var a = new GameObject(Engine, "a").Transform;
+        var b = new GameObject(Engine, "b").Transform;
         a.RotateTo(new Vector3(0f, 90f, 0f), 0.5f).SetEase(Ease.Linear);
         var yaws = new List<float>();
         b.RotateBy(new Vector3(0f, 360f, 0f), 1f).SetEase(Ease.Linear).OnUpdate(() => yaws.Add(b.EulerAngles.Y));
@@ -232,8 +232,8 @@ public sealed class TweenTests : SceneTest
     {
         var v = Vector3.Zero;
         var c = Color.Black;
-        Tweens.To(Vector3.Zero, new Vector3(1f, 2f, 3f), 0.5f, x => v = x).SetEase(Ease.OutBack);
-        Tweens.To(Color.Black, Color.White, 0.5f, x => c = x).SetEase(Ease.InCubic);
+        Tweens.To(Engine, Vector3.Zero, new Vector3(1f, 2f, 3f), 0.5f, x => v = x).SetEase(Ease.OutBack);
+        Tweens.To(Engine, Color.Black, Color.White, 0.5f, x => c = x).SetEase(Ease.InCubic);
         Step(30);
         Assert.Equal(new Vector3(1f, 2f, 3f), v);
         Assert.Equal(Color.White, c);
@@ -242,9 +242,9 @@ public sealed class TweenTests : SceneTest
     [Fact]
     public void Invalid_settings_are_refused_with_a_reason()
     {
-        var e = Assert.Throws<ArgumentOutOfRangeException>(() => Tweens.To(0f, 1f, -1f, _ => { }));
+        var e = Assert.Throws<ArgumentOutOfRangeException>(() => Tweens.To(Engine, 0f, 1f, -1f, _ => { }));
         Assert.Contains("duration", e.Message, StringComparison.Ordinal);
-        var tween = Tweens.To(0f, 1f, 1f, _ => { });
+        var tween = Tweens.To(Engine, 0f, 1f, 1f, _ => { });
         Assert.Throws<ArgumentOutOfRangeException>(() => tween.SetLoops(0));
         Assert.Throws<ArgumentOutOfRangeException>(() => tween.SetDelay(-0.5f));
     }

@@ -28,7 +28,7 @@ public sealed class PointerEventTests : UiTest
         var canvas = MakeCanvas();
         var button = MakeButton("A", canvas.RectTransform, new Vector2(300, 300), new Vector2(100, 100), _clicks);
         var value = 0f;
-        button.OnClick.AddListener(() => Swish.Engine.Tweening.Tweens.To(0f, 1f, 0.1f, v => value = v));
+        button.OnClick.AddListener(() => Swish.Engine.Tweening.Tweens.To(Engine, 0f, 1f, 0.1f, v => value = v));
         Click(300, 300);
         Step(10);
         Assert.Equal(["A"], _clicks);
@@ -86,7 +86,7 @@ public sealed class PointerEventTests : UiTest
     {
         var canvas = MakeCanvas();
         var button = MakeButton("play", canvas.RectTransform, new Vector2(320, 480), new Vector2(200, 80), _clicks);
-        var label = RectTransform.Create("label", button.GetComponent<RectTransform>());
+        var label = RectTransform.Create("label", button.GetComponent<RectTransform>()!);
         label.FillParent();
         label.GameObject.AddComponent(new Text { Value = "Play", RaycastTarget = true });
 

@@ -15,7 +15,7 @@ public abstract class AudioTest : SceneTest
     {
         Backend = new RecordingAudioBackend();
         Engine.AddSystem(new AudioSystem(Engine, Backend));
-        _global = new GameObject("Global");
+        _global = new GameObject(Engine, "Global");
         Data = _global.AddComponent<GlobalData>();
     }
 

@@ -13,7 +13,7 @@ public sealed class BallCatalogueTests : GlobalDataTest
     [Fact]
     public void EntriesFillTheCatalogueInOrderOwnTheFreeBallsAndRemoveThemselves()
     {
-        var catalogue = new GameObject("Balls");
+        var catalogue = new GameObject(Engine, "Balls");
         Ball.AddEntries(catalogue.Transform, _table);
         Step();
 
@@ -23,14 +23,14 @@ public sealed class BallCatalogueTests : GlobalDataTest
             var ball = Ball.GetProfile(i + 1);
             Assert.Same(_table[i], ball);
             Assert.Equal(i + 1, ball.id);
-            Assert.Equal(ball.price == 0, ball.IsBuy);
+            Assert.Equal(ball.price == 0, ball.IsBuy(Engine.Preferences));
         }
 
         Assert.Equal(0, catalogue.Transform.ChildCount);
 
         var inUse = Ball.GetProfile(Data.UsingBall);
         Assert.Equal(100f, inUse.speed);
-        Assert.True(inUse.IsBuy);
+        Assert.True(inUse.IsBuy(Engine.Preferences));
     }
 
     [Fact]
@@ -56,7 +56,7 @@ public sealed class BallCatalogueTests : GlobalDataTest
         var empty = Assert.Throws<KeyNotFoundException>(() => Ball.GetProfile(1));
         Assert.Contains("catalogue is empty", empty.Message, StringComparison.Ordinal);
 
-        Ball.AddEntries(new GameObject("Balls").Transform, _table);
+        Ball.AddEntries(new GameObject(Engine, "Balls").Transform, _table);
         var missing = Assert.Throws<KeyNotFoundException>(() => Ball.GetProfile(99));
         Assert.Contains("no ball 99", missing.Message, StringComparison.Ordinal);
     }

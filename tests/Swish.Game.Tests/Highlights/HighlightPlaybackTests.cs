@@ -90,6 +90,24 @@ public sealed class HighlightPlaybackTests : SingleMatchTest
     }
 
     [Fact]
+    public void Back_on_the_results_panel_goes_home_but_first_skips_a_replay()
+    {
+        var offer = PlayToResults(scoreOnce: true);
+        var home = Find("Canvas/MenuManager/TimeAttackResults/Window/Box/Buttons/Home");
+        Assert.True(RunUntil(() => home.ActiveInHierarchy, 120), "the panel's buttons never showed");
+
+        offer.Watch();
+        Step(5);
+        PressKey(Key.Back);
+        Step(2);
+        Assert.False(Player.IsPlaying);
+        Assert.NotEqual("MenuScene", Scene);
+
+        PressKey(Key.Back);
+        Assert.True(RunUntil(() => Scene == "MenuScene", 120), $"still in {Scene}");
+    }
+
+    [Fact]
     public void A_match_without_a_goal_offers_no_replay()
     {
         var offer = PlayToResults(scoreOnce: false);

@@ -5,7 +5,7 @@ namespace Swish.Game.Tests.Localization;
 
 public sealed class PseudoLanguageWalkTests
 {
-    [Fact(Skip = "on once the stats page reads from the catalogues")]
+    [Fact]
     public void Random_play_through_every_scene_in_the_pseudo_language_shows_only_catalogue_texts()
     {
         var foreign = new SortedSet<string>(StringComparer.Ordinal);

@@ -71,7 +71,7 @@ public sealed class MissionTests : SingleMatchTest
         PlayTask(task);
         Play(script);
         Assert.Equal(won, Controller.IsTaskFinished);
-        Assert.Equal(won, task.Finished);
+        Assert.Equal(won, task.IsFinished(Engine.Preferences));
         Assert.Same(won ? _succeed : _failed, Menus.m_SubOpen);
     }
 
@@ -100,7 +100,7 @@ public sealed class MissionTests : SingleMatchTest
         Assert.False(Controller.IsTaskFinished);
         Play("C");
         Assert.True(Controller.IsTaskFinished);
-        Assert.True(task.Finished);
+        Assert.True(task.IsFinished(Engine.Preferences));
     }
 
     [Theory]
@@ -111,12 +111,12 @@ public sealed class MissionTests : SingleMatchTest
     {
         var level = Level(LevelTargetType.GoalsAtLeast, 1);
         level.bonusCount = bonus;
-        level.Finished = before;
+        level.SetFinished(Engine.Preferences, before);
         PlayLevel(level);
         Play("N");
         Assert.Equal(coins / 5, Controller.levelBonus);
         Assert.Equal((coins, cash), (Coins, Cash));
-        Assert.True(level.Finished);
+        Assert.True(level.IsFinished(Engine.Preferences));
     }
 
     [Theory]
@@ -145,7 +145,7 @@ public sealed class MissionTests : SingleMatchTest
         Assert.Equal("HUD", Menus.m_Open!.Name);
         Assert.False(Find("Canvas/MenuManager/ArcadeResults").ActiveSelf);
         Assert.Equal((0, 0), (Coins, Cash));
-        Assert.False(level.Finished);
+        Assert.False(level.IsFinished(Engine.Preferences));
     }
 
     [Fact]
@@ -155,7 +155,7 @@ public sealed class MissionTests : SingleMatchTest
         PlayTask(task);
         Play("C C");
         Assert.True(RunUntil(() => Menus.m_SubOpen == _failed, 62 * 60));
-        Assert.False(task.Finished);
+        Assert.False(task.IsFinished(Engine.Preferences));
         Assert.Equal(0, Coins);
         Assert.False(Find("Canvas/MenuManager/TimeAttackResults").ActiveSelf);
     }
@@ -206,7 +206,7 @@ public sealed class MissionTests : SingleMatchTest
         PlayTask(task);
         Play("C M C");
         Assert.True(RunUntil(() => Menus.m_SubOpen == _succeed, 62 * 60));
-        Assert.True(task.Finished);
+        Assert.True(task.IsFinished(Engine.Preferences));
     }
 
     [Fact]
@@ -265,6 +265,30 @@ public sealed class MissionTests : SingleMatchTest
         {
             Assert.Equal(Swish.Game.Scenes.Shop.ShopBuilder.EnergyName, Swish.Game.Progression.Shop.ShopPanel.Find(Engine)!.OpenPage!.Name);
         }
+    }
+
+    [Fact]
+    public void Replay_on_the_pause_panel_of_a_level_keeps_the_match_paused_under_the_detail_panel_until_it_is_closed()
+    {
+        var level = Level(LevelTargetType.ScoreAtLeast, 100);
+        level.limitTime = 30;
+        PlayLevel(level);
+        PressKey(Swish.Engine.Input.Key.Pause);
+        Step();
+        Tap("Canvas/MenuManager/PausePanel/Window/Box/Replay");
+        Step(2);
+        var detail = Engine.FindObjectOfType<LevelDetailPanel>()!;
+        Assert.True(Controller.IsPause);
+        Assert.Equal(0f, Engine.Time.TimeScale);
+
+        detail.CloseDialog();
+        Step(20);
+        Assert.True(Controller.IsPause);
+        Assert.True(Find("Canvas/MenuManager/PausePanel").ActiveInHierarchy);
+        PressKey(Swish.Engine.Input.Key.Back);
+        Step(20);
+        Assert.False(Controller.IsPause);
+        Assert.True(Shooter.MayThrow);
     }
 
     [Fact]

@@ -159,7 +159,7 @@ public sealed class PracticeControllerTests : PracticeSceneTest
     public void Goals_of_the_other_shooter_are_not_the_player_s()
     {
         RunUntilReadyToThrow();
-        var other = new Swish.Engine.Core.GameObject("Other").AddComponent<ShootTest>();
+        var other = new Swish.Engine.Core.GameObject(Engine, "Other").AddComponent<ShootTest>();
         ShootBase.EventShoot.Invoke(other);
         ShootBase.EventOnGoal.Invoke(GoalType.CLEAR, other);
         Assert.Equal(new ScoreSummary(0, 0, 0), Controller.PlayerSummary);

@@ -97,7 +97,7 @@ public abstract class PracticeSceneTest : SceneTest
         var point = origin + Vector3.Transform(new Vector3(0f, 0f, -z), Rotation.Euler(0f, angle, 0f));
         Assert.True(RunUntil(() => Vector3.Distance(Shooter.ShootPosition, point) < 1e-4f, 120), "the shooter did not take the new position");
         Assert.True(
-            RunUntil(() => Shooter.BallIsReady && Shooter.CameraIsReady && BallOffPoint() < 1e-4f && !Tweens.IsTweening(Shooter.CurrentBall!.Transform), 120),
+            RunUntil(() => Shooter.BallIsReady && Shooter.CameraIsReady && BallOffPoint() < 1e-4f && !Tweens.IsTweening(Engine, Shooter.CurrentBall!.Transform), 120),
             "the ball did not come up at the new position");
     }
 

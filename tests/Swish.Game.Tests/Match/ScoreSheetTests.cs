@@ -8,14 +8,14 @@ namespace Swish.Game.Tests.Match;
 
 public sealed class ScoreSheetTests : SceneTest
 {
-    private static GamePlayer SheetWithBar(out EnergyBar bar, out Text label)
+    private GamePlayer SheetWithBar(out EnergyBar bar, out Text label)
     {
-        var go = new GameObject("bar");
+        var go = new GameObject(Engine, "bar");
         bar = go.AddComponent<EnergyBar>();
-        bar._bar = new GameObject("fill").AddComponent<Image>();
-        label = new GameObject("label").AddComponent<Text>();
+        bar._bar = new GameObject(Engine, "fill").AddComponent<Image>();
+        label = new GameObject(Engine, "label").AddComponent<Text>();
         bar._text = label;
-        return new GamePlayer { energyBar = bar, scoreText = new GameObject("score").AddComponent<Text>() };
+        return new GamePlayer { energyBar = bar, scoreText = new GameObject(Engine, "score").AddComponent<Text>() };
     }
 
     [Theory]

@@ -30,9 +30,9 @@ public abstract class SingleMatchTest : GameSceneTest
             return;
         }
 
-        Engine.Templates.Register(SingleModelController.PlayerTemplatePath, new Template("Player", () =>
+        Engine.Templates.Register(SingleModelController.PlayerTemplatePath, new Template("Player", built =>
         {
-            var go = new GameObject(Engine, "Player");
+            var go = new GameObject(built, "Player");
             var shooter = go.AddComponent(new ScriptedShooter());
             ShooterRig.Equip(shooter, BallTemplate.Create());
             return go;

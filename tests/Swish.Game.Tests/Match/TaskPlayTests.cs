@@ -36,8 +36,8 @@ public sealed class TaskPlayTests : SingleMatchTest
 
         var succeed = Engine.FindObjectOfType<MissionSucceed>()!;
         Assert.Same(succeed.GameObject, Menus.m_SubOpen);
-        Assert.True(task.Finished);
-        Assert.False(task.GetBonus);
+        Assert.True(task.IsFinished(Engine.Preferences));
+        Assert.False(task.IsBonusTaken(Engine.Preferences));
         Assert.Equal(0, Coins); // paid from the list, not here
 
         Tap(MissionPanel(MissionPanelsBuilder.SucceedName, "Menu"));
@@ -73,7 +73,7 @@ public sealed class TaskPlayTests : SingleMatchTest
         Assert.Equal(Said(task.Describe()), Engine.FindObjectOfType<MissionFailed>()!._descText!.Value);
         Tap(MissionPanel(MissionPanelsBuilder.FailedName, "Skip"));
         Assert.Equal(task.bonusCount, Coins); // the price taken, the reward paid
-        Assert.True(task.GetBonus);
+        Assert.True(task.IsBonusTaken(Engine.Preferences));
         Assert.True(RunUntil(() => Scene == "MenuScene", 200));
         Settle();
         Assert.DoesNotContain(Get<TaskPanel>("Canvas/Menus/Missions")._itemList, r => r.Task == task);

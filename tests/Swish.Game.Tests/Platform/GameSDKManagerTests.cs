@@ -10,7 +10,7 @@ public sealed class GameSDKManagerTests : SceneTest
 
     public GameSDKManagerTests()
     {
-        _sdk = new GameObject("Global").AddComponent<GameSDKManager>();
+        _sdk = new GameObject(Engine, "Global").AddComponent<GameSDKManager>();
         Step();
     }
 

@@ -10,7 +10,7 @@ public sealed class CDManagerTests : SceneTest
 
     private CDManager MakeTimer(float length = 60f)
     {
-        var timer = new GameObject("Timer").AddComponent<CDManager>();
+        var timer = new GameObject(Engine, "Timer").AddComponent<CDManager>();
         timer._CD = length;
         timer._name = Key;
         Step();

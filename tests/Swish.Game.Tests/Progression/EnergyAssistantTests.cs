@@ -13,7 +13,7 @@ public sealed class EnergyAssistantTests : SceneTest
 
     private void Open()
     {
-        Keeper = new GameObject("Energy").AddComponent<EnergyAssistant>();
+        Keeper = new GameObject(Engine, "Energy").AddComponent<EnergyAssistant>();
         Step();
     }
 

@@ -16,7 +16,7 @@ public abstract class GlobalDataTest : SceneTest
             Engine.Preferences = store;
         }
 
-        var global = new GameObject("Global");
+        var global = new GameObject(Engine, "Global");
         Data = global.AddComponent<GlobalData>();
         Context = global.AddComponent<GameManager>();
         Step();

@@ -16,9 +16,9 @@ public sealed class GlobalDataTests : GlobalDataTest
         Assert.Equal(1, Data.GetCurrentJourneyLevel());
         Assert.Equal(1, Data.UsingBall);
         Assert.False(Data.IsRate);
-        Assert.False(new LevelProfile { id = 1 }.Finished);
-        Assert.False(new TaskProfile { id = 1 }.Finished);
-        Assert.False(new TaskProfile { id = 1 }.GetBonus);
+        Assert.False(new LevelProfile { id = 1 }.IsFinished(Engine.Preferences));
+        Assert.False(new TaskProfile { id = 1 }.IsFinished(Engine.Preferences));
+        Assert.False(new TaskProfile { id = 1 }.IsBonusTaken(Engine.Preferences));
 
         var player = Data.Player;
         Assert.NotNull(player);
@@ -53,7 +53,7 @@ public sealed class GlobalDataTests : GlobalDataTest
     [Fact]
     public void PlayerAndChallengeProgressDoNotExistBeforeTheFirstFrame()
     {
-        var late = new GameObject("Late").AddComponent<GlobalData>();
+        var late = new GameObject(Engine, "Late").AddComponent<GlobalData>();
 
         Assert.Same(late, GlobalData.share);
         Assert.Null(late.Player);

@@ -23,7 +23,7 @@ public sealed class SavedFileTests : IDisposable
             scene.Global.SingleRecordFlush(SingleType.THREE_POINT, 41);
             Assert.Equal((0, 0), (scene.Global.GetChallengeProgress().level, scene.Global.GetChallengeProgress().score));
             Assert.True(scene.Global.IsBMGOn());
-            new LevelProfile { id = 3 }.Finished = true;
+            new LevelProfile { id = 3 }.SetFinished(scene.Global.Engine.Preferences, true);
         }
 
         using var reopened = new SqlitePreferenceStore(FilePath);
@@ -37,7 +37,7 @@ public sealed class SavedFileTests : IDisposable
 
         var next = new Scene(reopened);
         Assert.Equal(250, next.Global.GetUserMoney(MoneyType.Coin));
-        Assert.True(new LevelProfile { id = 3 }.Finished);
+        Assert.True(new LevelProfile { id = 3 }.IsFinished(next.Global.Engine.Preferences));
     }
 
     public void Dispose() => _folder.Delete(recursive: true);

@@ -24,10 +24,10 @@ public sealed class StoredFlagTests : GlobalDataTest
         }
 
         var task = new TaskProfile { id = 7 };
-        Assert.Equal(expected, new LevelProfile { id = 7 }.Finished);
-        Assert.Equal(expected, task.Finished);
-        Assert.Equal(expected, task.GetBonus);
-        Assert.Equal(expected, new BallProfile { name = "Fire" }.IsBuy);
+        Assert.Equal(expected, new LevelProfile { id = 7 }.IsFinished(Engine.Preferences));
+        Assert.Equal(expected, task.IsFinished(Engine.Preferences));
+        Assert.Equal(expected, task.IsBonusTaken(Engine.Preferences));
+        Assert.Equal(expected, new BallProfile { name = "Fire" }.IsBuy(Engine.Preferences));
     }
 
     [Fact]
@@ -37,17 +37,17 @@ public sealed class StoredFlagTests : GlobalDataTest
         var task = new TaskProfile { id = 12 };
         var ball = new BallProfile { name = "Sun" };
 
-        level.Finished = true;
-        task.GetBonus = true;
-        ball.IsBuy = true;
+        level.SetFinished(Engine.Preferences, true);
+        task.SetBonusTaken(Engine.Preferences, true);
+        ball.SetBuy(Engine.Preferences, true);
 
         Assert.Equal("True", Store.GetString("Level_12"));
         Assert.Equal("True", Store.GetString("Mission_GetBonus_12"));
         Assert.False(Store.HasKey("Mission_12"));
         Assert.Equal("True", Store.GetString("Ball_Sun"));
-        Assert.False(new LevelProfile { id = 1 }.Finished);
+        Assert.False(new LevelProfile { id = 1 }.IsFinished(Engine.Preferences));
 
-        task.GetBonus = false;
+        task.SetBonusTaken(Engine.Preferences, false);
         Assert.Equal("False", Store.GetString("Mission_GetBonus_12"));
     }
 

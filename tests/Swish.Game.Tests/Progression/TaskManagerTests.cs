@@ -21,11 +21,11 @@ public sealed class TaskManagerTests : GlobalDataTest
         var all = Catalogue(count);
         foreach (var id in Ids(done))
         {
-            all[id].GetBonus = true;
+            all[id].SetBonusTaken(Engine.Preferences, true);
         }
 
         var rows = new List<TaskProfile>();
-        Assert.Equal(group, TaskManager.FillCurrentGroup(all, TaskManager.GroupSize, rows));
+        Assert.Equal(group, TaskManager.FillCurrentGroup(Engine.Preferences, all, TaskManager.GroupSize, rows));
         Assert.Equal(Ids(shown), rows.Select(t => t.id));
     }
 
@@ -36,21 +36,21 @@ public sealed class TaskManagerTests : GlobalDataTest
     public void A_completed_task_s_reward_is_paid_once_however_often_it_is_collected(TaskBonusType type, int coins, int cash)
     {
         var task = new TaskProfile { id = 4, bonusType = type, bonusCount = 250, skipCost = 300 };
-        task.Finished = true;
+        task.SetFinished(Engine.Preferences, true);
 
-        Assert.True(TaskManager.GetReward(task));
-        Assert.False(TaskManager.GetReward(task));
+        Assert.True(TaskManager.GetReward(Engine, task));
+        Assert.False(TaskManager.GetReward(Engine, task));
         Assert.Equal((coins, cash), (Data.GetUserMoney(MoneyType.Coin), Data.GetUserMoney(MoneyType.Cash)));
-        Assert.True(task.GetBonus);
+        Assert.True(task.IsBonusTaken(Engine.Preferences));
     }
 
     [Fact]
     public void A_task_not_yet_completed_pays_nothing_when_collected()
     {
         var task = new TaskProfile { id = 5, bonusType = TaskBonusType.Coin, bonusCount = 250, skipCost = 300 };
-        Assert.False(TaskManager.GetReward(task));
+        Assert.False(TaskManager.GetReward(Engine, task));
         Assert.Equal(0, Data.GetUserMoney(MoneyType.Coin));
-        Assert.False(task.GetBonus);
+        Assert.False(task.IsBonusTaken(Engine.Preferences));
     }
 
     [Theory]
@@ -62,14 +62,14 @@ public sealed class TaskManagerTests : GlobalDataTest
         var task = new TaskProfile { id = 6, bonusType = TaskBonusType.Coin, bonusCount = 100, skipCost = 150 };
         Data.AddUserMoney(MoneyType.Coin, coins);
 
-        Assert.Equal(result, TaskManager.SkipTask(task));
+        Assert.Equal(result, TaskManager.SkipTask(Engine, task));
         Assert.Equal(left, Data.GetUserMoney(MoneyType.Coin));
-        Assert.Equal(done, task.GetBonus);
+        Assert.Equal(done, task.IsBonusTaken(Engine.Preferences));
 
         // Once done, a second skip takes nothing.
         if (done)
         {
-            Assert.Equal(TaskSkipResult.AlreadyDone, TaskManager.SkipTask(task));
+            Assert.Equal(TaskSkipResult.AlreadyDone, TaskManager.SkipTask(Engine, task));
             Assert.Equal(left, Data.GetUserMoney(MoneyType.Coin));
         }
     }
@@ -80,9 +80,9 @@ public sealed class TaskManagerTests : GlobalDataTest
         var task = new TaskProfile { id = 7, bonusType = TaskBonusType.Cash, bonusCount = 3, skipCost = 200 };
         Data.AddUserMoney(MoneyType.Coin, 500);
 
-        Assert.Equal(TaskSkipResult.Skipped, TaskManager.SkipFailedTask(task));
-        Assert.Equal(TaskSkipResult.AlreadyDone, TaskManager.SkipFailedTask(task));
-        Assert.False(TaskManager.GetReward(task));
+        Assert.Equal(TaskSkipResult.Skipped, TaskManager.SkipFailedTask(Engine, task));
+        Assert.Equal(TaskSkipResult.AlreadyDone, TaskManager.SkipFailedTask(Engine, task));
+        Assert.False(TaskManager.GetReward(Engine, task));
         Assert.Equal((300, 3), (Data.GetUserMoney(MoneyType.Coin), Data.GetUserMoney(MoneyType.Cash)));
     }
 

@@ -22,7 +22,7 @@ public sealed class CoinsTabTests : GameSceneTest
         Settle();
         var wallet = Wallet.Of(Engine);
         wallet.Earn(MoneyType.Coin, 5000, "free coin bonus");
-        var ball = Ball.all.Values.First(b => b.costType == MoneyType.Coin && b.price > 0 && !b.IsBuy);
+        var ball = Ball.all.Values.First(b => b.costType == MoneyType.Coin && b.price > 0 && !b.IsBuy(Engine.Preferences));
         var row = new Swish.Engine.Core.GameObject(Engine, "Row").AddComponent<BallItem>();
         row.pf = ball;
         var store = new Swish.Engine.Core.GameObject(Engine, "Balls").AddComponent<BallStore>();
@@ -31,7 +31,7 @@ public sealed class CoinsTabTests : GameSceneTest
         Step();
         Engine.RootObjects.Select(r => r.GetComponentInChildren<ConfirmDialog>(includeInactive: true)).First(d => d != null)!
             .ConfirmCallback(); // a dear ball asks first
-        Assert.True(ball.IsBuy);
+        Assert.True(ball.IsBuy(Engine.Preferences));
         wallet.Spend(MoneyType.Cash, 0, "nothing");
         wallet.Earn(MoneyType.Cash, 3, "free cash bonus");
 

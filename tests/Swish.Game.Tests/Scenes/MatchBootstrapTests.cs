@@ -27,9 +27,9 @@ public sealed class MatchBootstrapTests : GameSceneTest
                      MatchSceneBuilder.TouramentControllerPath, MatchSceneBuilder.SingleControllerPath })
         {
             var name = p;
-            Engine.Templates.Register(p, new Template(name, () =>
+            Engine.Templates.Register(p, new Template(name, built =>
             {
-                var go = new GameObject(Engine, name);
+                var go = new GameObject(built, name);
                 go.Transform.Position = new Vector3(5f, 5f, 5f);
                 return go;
             }));
@@ -119,7 +119,7 @@ public sealed class MatchBootstrapTests : GameSceneTest
             panels[i].SetActive(false);
         }
 
-        var name = RectTransform.Create("Name").GameObject.AddComponent(new Text());
+        var name = RectTransform.Create(Engine, "Name").GameObject.AddComponent(new Text());
         new GameObject(Engine, "Start Panel").AddComponent(new SingleMainMenu
         {
             timePanel = panels[0],

@@ -24,7 +24,7 @@ public sealed class MissionsPageTests : GameSceneTest
     public void Missions_opens_the_first_six_missions_each_with_its_goal_reward_and_buttons()
     {
         StartAt("MenuScene");
-        Task.all[2].Finished = true;
+        Task.all[2].SetFinished(Engine.Preferences, true);
         OpenMissions();
 
         Assert.Same(Page.GameObject, Menus.m_Open);
@@ -54,12 +54,12 @@ public sealed class MissionsPageTests : GameSceneTest
     {
         StartAt("MenuScene");
         var task = Task.all[2];
-        task.Finished = true;
+        task.SetFinished(Engine.Preferences, true);
         OpenMissions();
 
         Tap(Row(2)._getButton!);
         Assert.Equal(task.bonusCount, Coins);
-        Assert.True(task.GetBonus);
+        Assert.True(task.IsBonusTaken(Engine.Preferences));
         Assert.Equal([1, 3, 4, 5, 6], Shown());
 
         // The same reward asked for again pays nothing.
@@ -74,7 +74,7 @@ public sealed class MissionsPageTests : GameSceneTest
         StartAt("MenuScene");
         for (var id = 1; id <= 5; id++)
         {
-            Task.all[id].GetBonus = true;
+            Task.all[id].SetBonusTaken(Engine.Preferences, true);
         }
 
         var last = Task.all[6];
@@ -89,7 +89,7 @@ public sealed class MissionsPageTests : GameSceneTest
         Step();
 
         Assert.Equal(0, Coins);
-        Assert.True(last.GetBonus);
+        Assert.True(last.IsBonusTaken(Engine.Preferences));
         Assert.Equal(0, GlobalData.share.GetUserMoney(MoneyType.Cash)); // a skip pays no reward
         Assert.True(dialog.IsDestroyed);
         Assert.Equal([7, 8, 9, 10, 11, 12], Shown());
@@ -109,7 +109,7 @@ public sealed class MissionsPageTests : GameSceneTest
         Settle();
 
         Assert.Equal(task.skipCost - 1, Coins);
-        Assert.False(task.GetBonus);
+        Assert.False(task.IsBonusTaken(Engine.Preferences));
         var shop = ShopPanel.Find(Engine)!;
         Assert.Same(shop._coinPanel, shop.OpenPage);
         Assert.Same(RewardCenter.share!.GameObject, Menus.m_SubOpen);
@@ -137,7 +137,7 @@ public sealed class MissionsPageTests : GameSceneTest
         StartAt("MenuScene");
         foreach (var task in Task.all.Values)
         {
-            task.GetBonus = true;
+            task.SetBonusTaken(Engine.Preferences, true);
         }
 
         OpenMissions();

@@ -94,7 +94,7 @@ public sealed class StatsPageTests : GameSceneTest
         Assert.Empty(map.Shown);
         Assert.Equal(0, chart.PointCount);
         Assert.True(chart.emptyLabel!.GameObject.ActiveSelf);
-        Assert.Equal(StatsPageBuilder.NoMatches, chart.emptyLabel.Value);
+        Assert.Equal(Said(StatsPageBuilder.NoMatches), chart.emptyLabel.Value);
 
         Tap($"{PagePath}/Back");
         Settle();

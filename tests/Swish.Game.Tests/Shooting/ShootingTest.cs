@@ -18,7 +18,7 @@ public abstract class ShootingTest : SceneTest
         HoopRoot = HoopBuilder.Build(Engine);
         Hoop = HoopRoot.GetComponent<HoopCore>()!;
         Net = HoopRoot.GetComponent<NetCore>()!;
-        var go = new GameObject("Shooter");
+        var go = new GameObject(Engine, "Shooter");
         Shooter = go.AddComponent(new TestShooter());
         ShooterRig.Equip(Shooter, BallTemplate.Create());
         go.Transform.Position = Hoop.PlayerPosition;

@@ -106,7 +106,7 @@ public sealed class ShotCycleTests : PracticeSceneTest
         Assert.Equal([false], events);
 
         // A swipe while the ball is still on its way up throws nothing.
-        Assert.True(RunUntil(() => Tweens.IsTweening(Shooter.CurrentBall!.Transform), 60), "the ball never started rising at the new point");
+        Assert.True(RunUntil(() => Tweens.IsTweening(Engine, Shooter.CurrentBall!.Transform), 60), "the ball never started rising at the new point");
         SwipeUp(ShootTest.NeutralSwipe, frames: 3);
         Assert.Equal(0, Sheet.Shots);
         Assert.False(Shooter.BallIsShooting);
@@ -127,14 +127,14 @@ public sealed class ShotCycleTests : PracticeSceneTest
     {
         RunUntilReadyToThrow();
         Shooter.ResetPos(new ShootPoint(-20f, 6f));
-        Assert.True(RunUntil(() => Tweens.IsTweening(Shooter.CurrentBall!.Transform), 60), "the ball never started rising");
+        Assert.True(RunUntil(() => Tweens.IsTweening(Engine, Shooter.CurrentBall!.Transform), 60), "the ball never started rising");
         Step(5);
         var ball = Shooter.CurrentBall!;
 
         Shooter.Shoot();
         Step(3);
 
-        Assert.False(Tweens.IsTweening(ball.Transform));
+        Assert.False(Tweens.IsTweening(Engine, ball.Transform));
         Assert.Equal(Shooter.ZVelocity, HorizontalSpeed(ball), 1);
     }
 

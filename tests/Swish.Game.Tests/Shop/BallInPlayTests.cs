@@ -24,7 +24,7 @@ public sealed class BallInPlayTests : GameSceneTest
     {
         GameScenes.PrepareDirectStart(Engine, "S2", Options);
         var ice = Ball.all.Values.First(b => b.name == "Ice");
-        ice.IsBuy = true;
+        ice.SetBuy(Engine.Preferences, true);
         GlobalData.share!.UsingBall = ice.id;
         var context = GameManager.share!;
         context.playMode = mode;

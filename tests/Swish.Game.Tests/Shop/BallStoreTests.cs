@@ -103,7 +103,7 @@ public sealed class BallStoreTests : GameSceneTest
         Settle();
         Tap(Engine.FindObjectOfType<ConfirmDialog>()!.GameObject.Transform.Find("Window/Box/Cancel")!.GameObject.GetComponent<Swish.Engine.UI.Controls.Button>()!);
         Settle();
-        Assert.False(street.pf!.IsBuy);
+        Assert.False(street.pf!.IsBuy(Engine.Preferences));
         Assert.Equal(5000, Data.GetUserMoney(MoneyType.Coin));
         Assert.Null(Engine.FindObjectOfType<ConfirmDialog>());
     }
@@ -124,7 +124,7 @@ public sealed class BallStoreTests : GameSceneTest
         Data.AddUserMoney(MoneyType.Cash, ball.pf!.price - 1);
         ball.Buy();
         Settle();
-        Assert.False(ball.pf.IsBuy);
+        Assert.False(ball.pf.IsBuy(Engine.Preferences));
         Assert.Equal(ball.pf.price - 1, Data.GetUserMoney(MoneyType.Cash));
         Assert.Equal(ShopBuilder.CashName, ShopPanel.Find(Engine)!.OpenPage!.Name);
     }
@@ -133,7 +133,7 @@ public sealed class BallStoreTests : GameSceneTest
     public void Using_an_owned_ball_makes_it_the_ball_in_use()
     {
         var jungle = Ball.all.Values.First(b => b.name == "Jungle");
-        jungle.IsBuy = true;
+        jungle.SetBuy(Engine.Preferences, true);
         Tab(BallStore.Owned);
         Store.Items.Single(i => i.pf == jungle).Use();
         Assert.Equal(jungle.id, Data.UsingBall);
@@ -164,7 +164,7 @@ public sealed class BallStoreTests : GameSceneTest
         Tab(BallStore.Owned);
         Tab(BallStore.Standard);
         Assert.DoesNotContain(BallTable.FireName, Listed);
-        Assert.True(Ball.all.Values.First(b => b.name == BallTable.FireName).IsBuy);
+        Assert.True(Ball.all.Values.First(b => b.name == BallTable.FireName).IsBuy(Engine.Preferences));
 
         scene.VideoCallback_First();
         Assert.Equal((500, 5), (Data.GetUserMoney(MoneyType.Coin), Data.GetUserMoney(MoneyType.Cash)));

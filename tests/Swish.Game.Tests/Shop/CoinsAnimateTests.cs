@@ -10,7 +10,7 @@ public sealed class CoinsAnimateTests : SceneTest
 {
     private CoinsAnimate Live(AnimationCurve? curve = null)
     {
-        var animate = new GameObject("Coins").AddComponent(new CoinsAnimate());
+        var animate = new GameObject(Engine, "Coins").AddComponent(new CoinsAnimate());
         if (curve != null)
         {
             animate.mMoveSpeedCurve = curve;

@@ -26,9 +26,9 @@ public abstract class GuideTest : GameSceneTest
 
     protected GuideTest()
     {
-        Engine.Templates.Register(NewGuideController.PlayerTemplatePath, new Template("Player", () =>
+        Engine.Templates.Register(NewGuideController.PlayerTemplatePath, new Template("Player", built =>
         {
-            var go = new GameObject("Player");
+            var go = new GameObject(built, "Player");
             ShooterRig.Equip(go.AddComponent(new TestShooter()), BallTemplate.Create());
             return go;
         }));

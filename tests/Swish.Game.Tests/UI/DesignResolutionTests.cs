@@ -17,13 +17,13 @@ public sealed class DesignResolutionTests : SceneTest
         int w, int h, int width, int height, int firstApplied, int secondApplied)
     {
         Engine.Screen.SetSize(w, h);
-        GameSceneManager.setDesignContentScale();
+        GameSceneManager.setDesignContentScale(Engine);
         Assert.Equal((firstApplied, height), (GameSceneManager.scaleWidth, GameSceneManager.scaleHeight));
         Assert.Equal(new ResolutionRequest(firstApplied, height, true), GameSceneManager.LastResolutionRequest);
 
-        GameSceneManager.setDesignContentScale();
+        GameSceneManager.setDesignContentScale(Engine);
         Assert.Equal(new ResolutionRequest(secondApplied, height, true), GameSceneManager.LastResolutionRequest);
-        GameSceneManager.setDesignContentScale();
+        GameSceneManager.setDesignContentScale(Engine);
         Assert.Equal(new ResolutionRequest(firstApplied, height, true), GameSceneManager.LastResolutionRequest);
 
         Assert.Equal([$"{firstApplied}x{height} full", $"{secondApplied}x{height} full", $"{firstApplied}x{height} full"], _host);
@@ -39,8 +39,8 @@ public sealed class DesignResolutionTests : SceneTest
     public void A_screen_not_larger_than_the_design_is_left_alone(int w, int h)
     {
         Engine.Screen.SetSize(w, h);
-        GameSceneManager.setDesignContentScale();
-        GameSceneManager.setDesignContentScale();
+        GameSceneManager.setDesignContentScale(Engine);
+        GameSceneManager.setDesignContentScale(Engine);
         Assert.Equal((0, 0), (GameSceneManager.scaleWidth, GameSceneManager.scaleHeight));
         Assert.Null(GameSceneManager.LastResolutionRequest);
         Assert.Empty(_host);
@@ -66,7 +66,7 @@ public sealed class DesignResolutionTests : SceneTest
     public void A_new_engine_forgets_the_mode()
     {
         Engine.Screen.SetSize(1080, 1920);
-        GameSceneManager.setDesignContentScale();
+        GameSceneManager.setDesignContentScale(Engine);
         _ = new GameEngine();
         Assert.Equal((0, 0), (GameSceneManager.scaleWidth, GameSceneManager.scaleHeight));
         Assert.Null(GameSceneManager.LastResolutionRequest);

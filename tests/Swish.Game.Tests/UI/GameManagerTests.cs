@@ -10,7 +10,7 @@ public sealed class GameManagerTests : SceneTest
     [Fact]
     public void APlayContextStartsEmptyOnCourtOne()
     {
-        var context = new GameObject("Global").AddComponent<GameManager>();
+        var context = new GameObject(Engine, "Global").AddComponent<GameManager>();
         Step();
 
         Assert.Same(context, GameManager.share);

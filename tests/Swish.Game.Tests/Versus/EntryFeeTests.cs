@@ -76,7 +76,7 @@ public sealed class EntryFeeTests : GameSceneTest
         StartAt("MenuScene");
         Settle();
         var fee = Data.GetClassicEntryFee(1);
-        var ball = Ball.all.Values.Where(b => b.costType == MoneyType.Coin && !b.IsBuy).MinBy(b => b.price)!;
+        var ball = Ball.all.Values.Where(b => b.costType == MoneyType.Coin && !b.IsBuy(Engine.Preferences)).MinBy(b => b.price)!;
         var coins = ball.price + fee - 1;
         OpenCourts(coins);
         Courts.SelectScene(1);
@@ -91,7 +91,7 @@ public sealed class EntryFeeTests : GameSceneTest
         shop.BuyCallBack(row);
         Step();
         Engine.RootObjects.Select(r => r.GetComponentInChildren<ConfirmDialog>(includeInactive: true)).First(d => d != null)!.ConfirmCallback();
-        Assert.True(ball.IsBuy);
+        Assert.True(ball.IsBuy(Engine.Preferences));
         Assert.Equal(fee - 1, Coins);
 
         Assert.True(RunUntil(() => !Find(Stake).ActiveSelf, 60 * 10));

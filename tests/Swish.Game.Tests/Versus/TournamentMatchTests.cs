@@ -29,6 +29,21 @@ public sealed class TournamentMatchTests : TournamentMatchTest
         Assert.Same(Controller._mainMenu, Menus.m_Open);
     }
 
+    [Fact]
+    public void Enter_on_the_result_screen_watches_the_best_shot()
+    {
+        StartTournamentMatch();
+        PlaySet(3, 1);
+        PlaySet(2, 1);
+        Assert.True(RunUntil(() => Over.GameObject.ActiveInHierarchy, 120), "the result screen did not open");
+        var watch = Find($"Canvas/MenuManager/{TournamentPanelsBuilder.OverName}/Window/Box/BestShot/Watch");
+        Assert.True(RunUntil(() => watch.ActiveInHierarchy, 30), "the match's goals gave no best shot");
+
+        PressKey(Swish.Engine.Input.Key.Enter);
+        Step();
+        Assert.True(Engine.FindObjectOfType<Swish.Game.Highlights.HighlightPlayer>()!.IsPlaying);
+    }
+
     public static TheoryData<int[], int, int> Matches => new()
     {
         // each set's goal difference (player minus computer, at most three goals a side: none doubled by fire),

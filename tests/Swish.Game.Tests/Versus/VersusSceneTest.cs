@@ -78,9 +78,9 @@ public abstract class VersusSceneTest : GameSceneTest
     }
 
     private void Register(string path, ShootorType type) =>
-        Engine.Templates.Register(path, new Template(type.ToString(), () =>
+        Engine.Templates.Register(path, new Template(type.ToString(), built =>
         {
-            var go = new GameObject(Engine, type.ToString());
+            var go = new GameObject(built, type.ToString());
             var shooter = go.AddComponent(new ScriptedShooter(type));
             ShooterRig.Equip(shooter, BallTemplate.Create());
             return go;

@@ -40,7 +40,7 @@ public sealed class MissionDisplay : Component
         if (level != null)
         {
             // The same amounts as the level's card and the success panel: what a win here really pays.
-            Show(new Phrase(TitleText), level.Describe(), LevelDetailPanel.PaidText(level, level.Finished), true);
+            Show(new Phrase(TitleText), level.Describe(), LevelDetailPanel.PaidText(level, level.IsFinished(Engine.Preferences)), true);
         }
         else if (task != null)
         {

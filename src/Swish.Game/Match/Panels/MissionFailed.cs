@@ -67,7 +67,7 @@ public sealed class MissionFailed : Component
             return;
         }
 
-        switch (TaskManager.SkipFailedTask(task))
+        switch (TaskManager.SkipFailedTask(Engine, task))
         {
             case TaskSkipResult.NotEnoughCoins:
                 if (ShopPanel.OpenForMissing(Engine, MoneyType.Coin, task.skipCost))

@@ -36,14 +36,15 @@ public sealed class SinglePauseUIManager : Component
     /// </summary>
     public void Replay()
     {
-        _panelManager?.CloseSubPanel(_anim);
         var controller = GameController.share;
         if (controller is ISingleMatch match && match.GetCurrentLevel() != null)
         {
+            // The detail panel opens over this one, so the match stays paused beneath it until Play or Close.
             match.Retry(1);
             return;
         }
 
+        _panelManager?.CloseSubPanel(_anim);
         controller?.StartGame();
     }
 

@@ -179,7 +179,7 @@ public sealed class JourneyPanel : Component
             maskPanel?.SetActive(true);
             tag.AnchoredPosition = MarkerPosition(from);
             var to = MarkerPosition(c);
-            Tweens.To(new Vector3(tag.AnchoredPosition, 0f), new Vector3(to, 0f), f > 0 ? WalkSeconds : 0f, p => tag.AnchoredPosition = new Vector2(p.X, p.Y))
+            Tweens.To(Engine, new Vector3(tag.AnchoredPosition, 0f), new Vector3(to, 0f), f > 0 ? WalkSeconds : 0f, p => tag.AnchoredPosition = new Vector2(p.X, p.Y))
                 .SetTarget(tag)
                 .OnComplete(() =>
                 {
@@ -198,7 +198,7 @@ public sealed class JourneyPanel : Component
     {
         _bob?.Kill();
         var start = tag.AnchoredPosition;
-        _bob = Tweens.To(0f, BobHeight, 0.5f, y => tag.AnchoredPosition = start + new Vector2(0f, y))
+        _bob = Tweens.To(Engine, 0f, BobHeight, 0.5f, y => tag.AnchoredPosition = start + new Vector2(0f, y))
             .SetTarget(tag)
             .SetLoops(-1, LoopType.Yoyo);
     }

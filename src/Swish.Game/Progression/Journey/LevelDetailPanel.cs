@@ -7,6 +7,7 @@ using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
 using Swish.Game.Audio;
 using Swish.Game.Core;
+using Swish.Game.Data;
 using Swish.Game.Localization;
 using Swish.Game.Match;
 using Swish.Game.Progression.Shop;
@@ -47,11 +48,11 @@ public sealed class LevelDetailPanel : Component, ILevelStartPanel
         ArgumentNullException.ThrowIfNull(level);
         return level.singleType switch
         {
-            SingleType.TIME_ATTACK => Seconds(level.limitTime, Scenes.Match.SingleModeTuning.TimeAttackSeconds),
-            SingleType.THREE_POINT => Seconds(level.limitTime, Scenes.Match.SingleModeTuning.ThreePointSeconds),
-            SingleType.NOT_MISS => new Phrase("Level.MissesAndOut", Count(level.limitBall, Scenes.Match.SingleModeTuning.NotMissBalls)),
-            SingleType.FREE_THROW => new Phrase("Level.Balls", Count(level.limitBall, Scenes.Match.SingleModeTuning.FreeThrowBalls)),
-            _ => new Phrase("Level.Balls", Count(level.limitBall, Scenes.Match.SingleModeTuning.ArcadeBalls)),
+            SingleType.TIME_ATTACK => Seconds(level.limitTime, SingleModeTable.Authored.TimeAttackSeconds),
+            SingleType.THREE_POINT => Seconds(level.limitTime, SingleModeTable.Authored.ThreePointSeconds),
+            SingleType.NOT_MISS => new Phrase("Level.MissesAndOut", Count(level.limitBall, SingleModeTable.Authored.NotMissBalls)),
+            SingleType.FREE_THROW => new Phrase("Level.Balls", Count(level.limitBall, SingleModeTable.Authored.FreeThrowBalls)),
+            _ => new Phrase("Level.Balls", Count(level.limitBall, SingleModeTable.Authored.ArcadeBalls)),
         };
     }
 
@@ -90,7 +91,7 @@ public sealed class LevelDetailPanel : Component, ILevelStartPanel
         var m = Math.Clamp((int)profile.singleType - 1, 0, 4);
         modeText?.Say(ModeTexts.Name((SingleType)(m + 1)));
         limitText?.Say(LimitText(profile));
-        rewardText?.Say(RewardText(profile, profile.Finished));
+        rewardText?.Say(RewardText(profile, profile.IsFinished(Engine.Preferences)));
         if (titleImage != null && m < titleSprite.Length && titleSprite[m] != null)
         {
             titleImage.Sprite = titleSprite[m];

@@ -53,7 +53,7 @@ public sealed class BallItem : Component
             _costImage.Sprite = ball.costType == MoneyType.Coin ? _goldSprite : _cashSprite;
         }
 
-        var owned = ball.IsBuy;
+        var owned = ball.IsBuy(Engine.Preferences);
         _panel1?.SetActive(!owned);
         _panel2?.SetActive(owned);
         var inUse = owned && GlobalData.share?.UsingBall == ball.id;

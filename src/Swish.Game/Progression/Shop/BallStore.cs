@@ -97,7 +97,7 @@ public sealed class BallStore : Component
         ArgumentNullException.ThrowIfNull(row);
         var ball = row.pf;
         var data = GlobalData.share;
-        if (ball == null || data == null || ball.IsBuy)
+        if (ball == null || data == null || ball.IsBuy(Engine.Preferences))
         {
             return;
         }
@@ -124,7 +124,7 @@ public sealed class BallStore : Component
         }
 
         // The balance is checked again as it is paid (the question may have waited); price and ball are one change.
-        var result = Wallet.Of(Engine).Spend(currency, ball.price, $"ball {ball.name}", () => ball.IsBuy = true);
+        var result = Wallet.Of(Engine).Spend(currency, ball.price, $"ball {ball.name}", () => ball.SetBuy(Engine.Preferences, true));
         if (result.Outcome == SpendOutcome.Short)
         {
             NotEnough(currency, ball.price);
@@ -178,21 +178,21 @@ public sealed class BallStore : Component
         switch (_index)
         {
             case Standard:
-                if (ball.costType != MoneyType.Coin || ball.IsBuy)
+                if (ball.costType != MoneyType.Coin || ball.IsBuy(Engine.Preferences))
                 {
                     return false;
                 }
 
                 return !GrantedByVideo(ball, BallTable.FireName, PrefKeys.Fire, 5, store);
             case Premium:
-                if (ball.costType != MoneyType.Cash || ball.IsBuy)
+                if (ball.costType != MoneyType.Cash || ball.IsBuy(Engine.Preferences))
                 {
                     return false;
                 }
 
                 return !GrantedByVideo(ball, BallTable.SunName, PrefKeys.Sun, 1, store);
             default:
-                return ball.IsBuy;
+                return ball.IsBuy(Engine.Preferences);
         }
     }
 
@@ -204,7 +204,7 @@ public sealed class BallStore : Component
             return false;
         }
 
-        ball.IsBuy = true;
+        ball.SetBuy(store, true);
         return true;
     }
 
@@ -233,7 +233,7 @@ public sealed class BallStore : Component
         icon.Transform.Position = picture.Transform.Position;
         icon.Transform.LocalScale = System.Numerics.Vector3.One;
         var end = _animEnd;
-        var sequence = Tweens.Sequence();
+        var sequence = Tweens.Sequence(Engine);
         sequence.Append(icon.Transform.MoveTo(end.Position, fly).SetEase(Ease.InCubic));
         sequence.Join(icon.Transform.ScaleTo(0.6f, fly).SetEase(Ease.InCubic));
         sequence.OnComplete(() =>

@@ -164,7 +164,7 @@ public sealed class ShopPanel : Component
             if (rt != null)
             {
                 rt.AnchoredPosition = start;
-                Tweens.To(start.Y, -h / 2 - 80f, Random.Range(0.3f, 0.8f), y => rt.AnchoredPosition = new Vector2(x, y))
+                Tweens.To(Engine, start.Y, -h / 2 - 80f, Random.Range(0.3f, 0.8f), y => rt.AnchoredPosition = new Vector2(x, y))
                     .SetEase(Ease.InQuad).SetTarget(go).OnComplete(() => Engine.Destroy(go));
             }
             else

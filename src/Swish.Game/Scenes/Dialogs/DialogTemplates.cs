@@ -26,9 +26,9 @@ public static class DialogTemplates
     public static void Register(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        engine.Templates.Register(ConfirmDialogPath, new Template("ConfirmDialog", () => BuildConfirm(engine)));
-        engine.Templates.Register(TextDialogPanelPath, new Template("TextDialogPanel", () => BuildTextDialog(engine)));
-        engine.Templates.Register(MessageDialogPath, new Template("MessageDialog", () => BuildMessage(engine)));
+        engine.Templates.Register(ConfirmDialogPath, new Template("ConfirmDialog", BuildConfirm));
+        engine.Templates.Register(TextDialogPanelPath, new Template("TextDialogPanel", BuildTextDialog));
+        engine.Templates.Register(MessageDialogPath, new Template("MessageDialog", BuildMessage));
     }
 
     /// <summary>Makes a notice under parent showing text (null when the template is missing).</summary>

@@ -29,7 +29,7 @@ public static class BallTemplate
     {
         // Painting the leather takes a good part of a second: not at registration, at the first ball made.
         var material = new Lazy<Material>(() => BallArt.CreateMaterial(look ?? BallLook.Classic));
-        return new Template(Name, () => Build(material.Value));
+        return new Template(Name, built => Build(built, material.Value));
     }
 
     /// <summary>
@@ -53,15 +53,15 @@ public static class BallTemplate
         return body;
     }
 
-    private static GameObject Build(Material material)
+    private static GameObject Build(GameEngine engine, Material material)
     {
-        var ball = new GameObject(Name) { Layer = Layer };
+        var ball = new GameObject(engine, Name) { Layer = Layer };
         AddBody(ball, material);
         var source = ball.AddComponent<AudioSource>();
         var core = ball.AddComponent<BallCore>();
         core.audioSource = source;
 
-        var fire = new GameObject(FireName);
+        var fire = new GameObject(engine, FireName);
         fire.Transform.SetParent(ball.Transform, false);
         AddFlame(fire);
         fire.SetActive(false);

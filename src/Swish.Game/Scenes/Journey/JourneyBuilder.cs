@@ -93,7 +93,7 @@ public static class JourneyBuilder
         return new Parts(journey, back, shop, ranking);
     }
 
-    private static Template PageTemplate(GameEngine engine, bool mirrored) => new(mirrored ? "LevelPage2" : "LevelPage1", () =>
+    private static Template PageTemplate(GameEngine engine, bool mirrored) => new(mirrored ? "LevelPage2" : "LevelPage1", built =>
     {
         var rt = new GameObject(engine, "LevelPage").AddComponent(new RectTransform());
         rt.SizeDelta = new Vector2(UiKit.DesignWidth, JourneyPanel.PageHeight);

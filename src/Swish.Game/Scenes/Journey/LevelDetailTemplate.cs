@@ -20,7 +20,7 @@ public static class LevelDetailTemplate
     public static void Register(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        engine.Templates.Register(Path, new Template("LevelDetailPanel", () => Build(engine)));
+        engine.Templates.Register(Path, new Template("LevelDetailPanel", Build));
     }
 
     private static GameObject Build(GameEngine engine)

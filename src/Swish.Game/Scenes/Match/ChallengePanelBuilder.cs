@@ -8,6 +8,7 @@ using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
+using Swish.Game.Data;
 using Swish.Game.Match.Challenge;
 using Swish.Game.Scenes.Highlights;
 using Swish.Game.UI.Panels;
@@ -42,7 +43,6 @@ public static class ChallengePanelBuilder
             _successSprite = IconArt.Get(IconKind.Star),
             _failSprite = IconArt.Get(IconKind.Close),
             _reliveSprite = [IconArt.Get(IconKind.Video), IconArt.Get(IconKind.Cash)],
-            _reliveCost = SingleModeTuning.ChallengeRetryCost,
         });
 
         ui._titleImage = UiKit.Icon(box, "TitleImage", IconKind.Trophy, 86f);
@@ -73,18 +73,24 @@ public static class ChallengePanelBuilder
         check.GameObject.SetActive(false);
         ui._newCheckTag = check.GameObject;
 
+        var watch = BestShotOfferBuilder.Add(box);
         ui._menu1 = NewMenu(box, ui, sounds);
         ui._menu2 = ContinueMenu(box, ui, sounds);
         ui._menu3 = FailedMenu(box, ui, sounds);
         ui._menu4 = SuccessMenu(box, ui, sounds);
-        BestShotOfferBuilder.Add(box);
+
+        // Each menu answers the keys while it shows, down to the best shot; Back is the panel's own (Home).
+        Keys(ui._menu1, watch);
+        Keys(ui._menu2, watch);
+        Keys(ui._menu3, watch);
+        Keys(ui._menu4, watch);
         return ui;
     }
 
     private static Template CardTemplate(GameEngine engine, string name, string caption, Color numberColor, Color ruleColor) =>
-        new(name, () =>
+        new(name, built =>
         {
-            var card = RectTransform.Create(name);
+            var card = RectTransform.Create(built, name);
             card.SizeDelta = CardSize;
             card.GameObject.AddComponent(new Image { Sprite = UiSkin.PanelSprite, Color = Color.White, RaycastTarget = false });
             UiKit.Image(card, "Rule", UiSkin.PanelPlain, ruleColor, new Vector2(CardSize.X - 40f, 8f)).At(UiKit.Top, 0f, -18f);
@@ -118,6 +124,21 @@ public static class ChallengePanelBuilder
         UiKit.Icon(tag.RectTransform, "Icon", icon, 30f);
         tag.GameObject.SetActive(false);
         return tag;
+    }
+
+    /// <summary>The menu's buttons in their order, then the best shot; Enter presses the first (the menu's main answer).</summary>
+    private static void Keys(GameObject menu, Button watch)
+    {
+        var navigator = menu.AddComponent(new KeyboardNavigator());
+        var buttons = new List<Button>();
+        menu.GetComponentsInChildren(buttons, includeInactive: true);
+        foreach (var button in buttons)
+        {
+            navigator.Add(button);
+        }
+
+        navigator.Default = navigator.Entries[0];
+        navigator.Add(watch);
     }
 
     private static RectTransform Group(RectTransform box, string name)

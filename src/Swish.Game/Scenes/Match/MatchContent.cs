@@ -58,8 +58,12 @@ public static class MatchContent
     {
         GameTexts.Of(engine); // the game's languages, for a scene started on its own
         var canvas = UiKit.CreateCanvas(engine, SwipeHintName).RectTransform;
-        var label = UiKit.Label(canvas, "Text", new Phrase(SwipeHint.HintKey), TextStyle.Title, new Vector2(420f, 56f));
+        // Small, outlined so it reads over the floor.
+        var label = UiKit.Label(canvas, "Text", new Phrase(SwipeHint.HintKey), TextStyle.Heading, new Vector2(440f, 44f));
         label.RaycastTarget = false;
+        label.Outline = true;
+        label.OutlineColor = UiSkin.BackgroundDeep;
+        label.OutlineWidth = 3f;
         canvas.GameObject.AddComponent(new SwipeHint { _label = label });
     }
 

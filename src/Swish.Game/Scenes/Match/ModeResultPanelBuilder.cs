@@ -87,8 +87,9 @@ public static class ModeResultPanelBuilder
         ui._menu = menu.GameObject;
         var watch = BestShotOfferBuilder.Add(box);
 
-        // The arrows reach the best shot too; Enter plays again.
-        root.AddComponent(new Swish.Engine.UI.Controls.KeyboardNavigator { Columns = 2, Default = again }).Add(home).Add(again).Add(watch);
+        // The arrows reach the best shot too; Enter plays again, Back (Escape, B) goes home: the match is over, so the
+        // pause keys are not listening.
+        root.AddComponent(new Swish.Engine.UI.Controls.KeyboardNavigator { Columns = 2, Default = again, Cancel = home }).Add(home).Add(again).Add(watch);
         return ui;
     }
 

@@ -37,16 +37,16 @@ public static class PlayerTemplate
     public static Template Create(Template ballTemplate)
     {
         ArgumentNullException.ThrowIfNull(ballTemplate);
-        return new Template(Name, () => Build(ballTemplate));
+        return new Template(Name, built => Build(built, ballTemplate));
     }
 
-    private static GameObject Build(Template ballTemplate)
+    private static GameObject Build(GameEngine engine, Template ballTemplate)
     {
-        var go = new GameObject(Name);
+        var go = new GameObject(engine, Name);
         var shooter = go.AddComponent<ShootTest>();
         var ring = ShooterRig.Equip(shooter, ballTemplate);
 
-        var look = new GameObject(CameraLookName);
+        var look = new GameObject(engine, CameraLookName);
         look.Transform.SetParent(go.Transform, false);
         look.Transform.LocalPosition = new Vector3(0f, ring.LocalPosition.Y - CameraLookBelowRim, 0f);
         shooter._cameraDefaultLook = look.Transform;

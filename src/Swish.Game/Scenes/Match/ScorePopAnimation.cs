@@ -32,19 +32,19 @@ public sealed class ScorePopAnimation : Component
     protected override void OnEnable()
     {
         var t = Transform;
-        Tweens.KillTweensOf(t);
-        Tweens.KillTweensOf(this);
+        Tweens.KillTweensOf(Engine, t);
+        Tweens.KillTweensOf(Engine, this);
         t.LocalPosition = _rest;
         t.LocalScale = new Vector3(0.4f);
         t.ScaleTo(1f, popSeconds).SetEase(Ease.OutBack);
         t.LocalMoveBy(new Vector3(0f, rise, 0f), showSeconds).SetEase(Ease.OutQuad);
-        Tweens.DelayedCall(showSeconds, _onDone).SetTarget(this);
+        Tweens.DelayedCall(Engine, showSeconds, _onDone).SetTarget(this);
     }
 
     protected override void OnDisable()
     {
-        Tweens.KillTweensOf(Transform);
-        Tweens.KillTweensOf(this);
+        Tweens.KillTweensOf(Engine, Transform);
+        Tweens.KillTweensOf(Engine, this);
     }
 
     private void Done() => _label?.AnimationComplete();

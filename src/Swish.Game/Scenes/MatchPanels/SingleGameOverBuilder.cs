@@ -55,7 +55,7 @@ public static class SingleGameOverBuilder
         replay.At(UiKit.Bottom, 118f, 76f);
         replay.OnClick.AddListener(manager.ButtonClick);
         replay.OnClick.AddListener(panel.Replay);
-        animator.GameObject.AddComponent(new Swish.Engine.UI.Controls.KeyboardNavigator { Columns = 2, Default = replay }).Add(home).Add(replay).Add(BestShotOfferBuilder.Add(box));
+        animator.GameObject.AddComponent(new Swish.Engine.UI.Controls.KeyboardNavigator { Columns = 2, Default = replay, Cancel = home }).Add(home).Add(replay).Add(BestShotOfferBuilder.Add(box));
 
         animator.OnOpened += panel.MoveEnd;
         return panel;

@@ -102,9 +102,9 @@ public static class ClassicSelectBuilder
             pictures[i] = CourtCardArt.CreateSprite(CourtStyle.All[i]);
         }
 
-        return new Template(CardName, () =>
+        return new Template(CardName, built =>
         {
-            var root = RectTransform.Create(CardName);
+            var root = RectTransform.Create(built, CardName);
             root.SizeDelta = CardSize;
             var card = UiKit.Stretch(root, "Card");
             card.GameObject.AddComponent(new CanvasGroup());

@@ -30,7 +30,7 @@ public static class MissionsPageBuilder
     {
         ArgumentNullException.ThrowIfNull(manager);
         var engine = canvas.Engine;
-        var rowTemplate = new Template("TaskItem", () => BuildRow(engine));
+        var rowTemplate = new Template("TaskItem", BuildRow);
         engine.Templates.Register(TaskItemPath, rowTemplate);
 
         var animator = UiKit.AnimatedPanel(canvas, Name);
@@ -111,7 +111,7 @@ public static class MissionsPageBuilder
         amount.FontSize = 24f;
         amount.Wrap = false;
         amount.At(UiKit.Left, 402f + 35f, 18f);
-        var skipCost = UiKit.Label(root, "SkipCost", "", TextStyle.Caption, new Vector2(110f, 24f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
+        var skipCost = UiKit.Label(root, "SkipCost", "", TextStyle.Caption, new Vector2(136f, 24f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
         skipCost.FontSize = 24f;
         skipCost.Wrap = false;
         skipCost.At(UiKit.Left, 415f, -28f);

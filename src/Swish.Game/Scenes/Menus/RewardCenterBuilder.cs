@@ -28,8 +28,8 @@ public static class RewardCenterBuilder
         ArgumentNullException.ThrowIfNull(manager);
         var rewards = table ?? RewardTable.Create();
         var engine = canvas.Engine;
-        var coinTemplate = new Template("FallingCoin", () => Falling(engine, IconKind.Coin));
-        var cashTemplate = new Template("FallingCash", () => Falling(engine, IconKind.Cash));
+        var coinTemplate = new Template("FallingCoin", built => Falling(built, IconKind.Coin));
+        var cashTemplate = new Template("FallingCash", built => Falling(built, IconKind.Cash));
         engine.Templates.Register(CoinTemplatePath, coinTemplate);
         engine.Templates.Register(CashTemplatePath, cashTemplate);
 

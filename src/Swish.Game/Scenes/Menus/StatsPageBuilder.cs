@@ -8,6 +8,7 @@ using Swish.Engine.UI.Drawing;
 using Swish.Engine.UI.Layout;
 using Swish.Game.Art;
 using Swish.Game.Highlights;
+using Swish.Game.Localization;
 using Swish.Game.Stats;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.Style;
@@ -24,7 +25,7 @@ public static class StatsPageBuilder
 {
     public const string Name = "Stats";
     public const string Title = "Stats";
-    public const string NoMatches = "No matches yet";
+    public const string NoMatches = "Stats.NoMatches";
     public const string ShotsTabName = "Shots";
     public const string CoinsTabName = "Coins";
 
@@ -40,6 +41,7 @@ public static class StatsPageBuilder
     private static readonly Vector2 MapBoxSize = new(344f, 330f);
     private static readonly Vector2 ChartBoxSize = new(TableWidth - 344f - Gap, 330f);
     private static readonly string[] Headings = ["Played", "Best", "Shots", "Goals", "Clean"];
+    private static readonly string[] HeadingKeys = ["Stats.Played", "Stats.Best", "Stats.Shots", "Stats.Goals", "Stats.Clean"];
 
     public static StatsPage Build(RectTransform canvas, PanelManager manager, Func<GameObject?> mainMenu)
     {
@@ -58,7 +60,7 @@ public static class StatsPageBuilder
 
         var shots = AddTab(page, tabBar, rt, manager, ShotsTabName, new Phrase("Stats.ShotsTab"));
         var coins = AddTab(page, tabBar, rt, manager, CoinsTabName, new Phrase("Stats.CoinsTab"));
-        var highlights = AddTab(page, tabBar, rt, manager, HighlightsPage.TabName);
+        var highlights = AddTab(page, tabBar, rt, manager, HighlightsPage.TabName, new Phrase("Stats.HighlightsTab"));
 
         // The arrows walk the page top to bottom: the tabs, the mode rows, back.
         foreach (var tab in page.tabs)
@@ -68,10 +70,10 @@ public static class StatsPageBuilder
 
         var header = UiKit.Rect(shots, "Header", new Vector2(TableWidth, 30f));
         header.At(UiKit.Top, 0f, FirstRowY + RowStep - 6f);
-        Cell(header, "Mode", "Mode", 0, UiSkin.TextMuted, TextStyle.Caption);
+        Cell(header, "Mode", new Phrase("Stats.Mode"), 0, UiSkin.TextMuted, TextStyle.Caption);
         for (var c = 0; c < Headings.Length; c++)
         {
-            Cell(header, Headings[c], Headings[c], c + 1, UiSkin.TextMuted, TextStyle.Caption);
+            Cell(header, Headings[c], new Phrase(HeadingKeys[c]), c + 1, UiSkin.TextMuted, TextStyle.Caption);
         }
 
         for (var i = 0; i < StatsModes.All.Length; i++)
@@ -81,13 +83,13 @@ public static class StatsPageBuilder
             back2.At(UiKit.Top, 0f, FirstRowY - i * RowStep);
             var button = back2.GameObject.AddComponent(new Button { HighlightedScale = 1.02f, PressedScale = 0.98f });
             var row = back2.RectTransform;
-            Cell(row, "Name", StatsModes.Title(mode), 0, UiSkin.Text, TextStyle.Body).Bold = true;
+            Cell(row, "Name", new Phrase(StatsModes.NameKey(mode)), 0, UiSkin.Text, TextStyle.Body).Bold = true;
             var view = new StatsRowView(mode, button, back2,
-                Cell(row, "Played", "0", 1, UiSkin.Text, TextStyle.Body),
-                Cell(row, "Best", "0", 2, UiSkin.Gold, TextStyle.Body),
-                Cell(row, "Shots", "0", 3, UiSkin.Text, TextStyle.Body),
-                Cell(row, "Goals", "0", 4, UiSkin.Text, TextStyle.Body),
-                Cell(row, "Clean", "-", 5, UiSkin.Cash, TextStyle.Body));
+                Cell(row, "Played", new Phrase(GameTexts.NumberKey, 0), 1, UiSkin.Text, TextStyle.Body),
+                Cell(row, "Best", new Phrase(GameTexts.NumberKey, 0), 2, UiSkin.Gold, TextStyle.Body),
+                Cell(row, "Shots", new Phrase(GameTexts.NumberKey, 0), 3, UiSkin.Text, TextStyle.Body),
+                Cell(row, "Goals", new Phrase(GameTexts.NumberKey, 0), 4, UiSkin.Text, TextStyle.Body),
+                Cell(row, "Clean", new Phrase("Stats.None"), 5, UiSkin.Cash, TextStyle.Body));
             page.rows.Add(view);
             button.OnClick.AddListener(manager.ButtonClick);
             button.OnClick.AddListener(() => page.Choose(mode));
@@ -133,7 +135,7 @@ public static class StatsPageBuilder
         return content;
     }
 
-    private static Text Cell(RectTransform row, string name, string text, int column, Color color, TextStyle style)
+    private static Text Cell(RectTransform row, string name, Phrase text, int column, Color color, TextStyle style)
     {
         var width = column == 0 ? ModeColumn : (TableWidth - ModeColumn - 16f) / Headings.Length;
         var left = column == 0 ? 16f : ModeColumn + (column - 1) * width;
@@ -196,14 +198,14 @@ public static class StatsPageBuilder
         // The colour key: cold to hot, and grey for spots with too few throws.
         var key = UiKit.Rect(box, "Key", new Vector2(290f, 28f));
         key.At(UiKit.Bottom, 0f, 26f);
-        UiKit.Label(key, "Cold", "cold", TextStyle.Caption, new Vector2(44f, 28f), TextAlignment.MiddleRight, UiSkin.TextMuted).At(UiKit.Left, 22f, 0f).FontSize = 24f;
+        UiKit.Label(key, "Cold", new Phrase("Stats.Cold"), TextStyle.Caption, new Vector2(44f, 28f), TextAlignment.MiddleRight, UiSkin.TextMuted).At(UiKit.Left, 22f, 0f).FontSize = 24f;
         HeatBucket[] buckets = [HeatBucket.Cold, HeatBucket.Cool, HeatBucket.Mild, HeatBucket.Warm, HeatBucket.Hot];
         for (var i = 0; i < buckets.Length; i++)
         {
             UiKit.Image(key, buckets[i].ToString(), UiSkin.RoundButton, HeatColors.For(buckets[i]), new Vector2(14f)).At(UiKit.Left, 54f + i * 17f, 0f);
         }
 
-        UiKit.Label(key, "Hot", "hot", TextStyle.Caption, new Vector2(36f, 28f), TextAlignment.MiddleLeft, UiSkin.TextMuted).At(UiKit.Left, 150f, 0f).FontSize = 24f;
+        UiKit.Label(key, "Hot", new Phrase("Stats.Hot"), TextStyle.Caption, new Vector2(36f, 28f), TextAlignment.MiddleLeft, UiSkin.TextMuted).At(UiKit.Left, 150f, 0f).FontSize = 24f;
         UiKit.Image(key, "Too Few", UiSkin.RoundButton, HeatColors.TooFew, new Vector2(14f)).At(UiKit.Left, 182f, 0f);
         UiKit.Label(key, "Too Few Label", $"< {ShotSpot.MinShots}", TextStyle.Caption, new Vector2(60f, 28f), TextAlignment.MiddleLeft, UiSkin.TextMuted)
             .At(UiKit.Left, 222f, 0f).FontSize = 24f;
@@ -230,9 +232,9 @@ public static class StatsPageBuilder
         top.FontSize = 24f;
         top.At(UiKit.TopLeft, 70f, -14f);
         chart.topLabel = top;
-        var empty = UiKit.Label(area.RectTransform, "Empty", NoMatches, TextStyle.Caption, new Vector2(areaSize.X - 16f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
+        var empty = UiKit.Label(area.RectTransform, "Empty", new Phrase(NoMatches), TextStyle.Caption, new Vector2(areaSize.X - 16f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
         chart.emptyLabel = empty;
-        UiKit.Label(box, "Caption", "oldest  →  latest", TextStyle.Caption, new Vector2(boxSize.X - 24f, 28f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+        UiKit.Label(box, "Caption", new Phrase("Stats.Timeline"), TextStyle.Caption, new Vector2(boxSize.X - 24f, 28f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Bottom, 0f, 26f).FontSize = 24f;
         page.chart = chart;
     }

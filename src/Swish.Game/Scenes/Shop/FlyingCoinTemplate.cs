@@ -25,9 +25,9 @@ public static class FlyingCoinTemplate
     private static Template Make(GameEngine engine, string name, Color color)
     {
         var material = new Material(name, color);
-        return new Template(name, () =>
+        return new Template(name, built =>
         {
-            var go = new GameObject(engine, name);
+            var go = new GameObject(built, name);
             go.AddComponent(new MeshRenderer { Mesh = Disc.Value, Material = material });
             return go;
         });

@@ -18,7 +18,7 @@ public static class ShopRows
     public static readonly Vector2 OfferSize = new(540f, 112f);
     public static readonly Vector2 BallSize = new(540f, 150f);
 
-    public static Template EnergyRow(GameEngine engine) => new("EnergyItem", () =>
+    public static Template EnergyRow(GameEngine engine) => new("EnergyItem", built =>
     {
         var parts = Offer(engine, "EnergyItem", out var buy);
         var item = parts.Root.GameObject.AddComponent(new EnergyItem
@@ -34,7 +34,7 @@ public static class ShopRows
         return parts.Root.GameObject;
     });
 
-    public static Template PackRow(GameEngine engine) => new("PurchaseItem", () =>
+    public static Template PackRow(GameEngine engine) => new("PurchaseItem", built =>
     {
         var parts = Offer(engine, "PurchaseItem", out var buy);
         var item = parts.Root.GameObject.AddComponent(new PurchaseItem
@@ -50,7 +50,7 @@ public static class ShopRows
         return parts.Root.GameObject;
     });
 
-    public static Template BallRow(GameEngine engine) => new("BallItem", () =>
+    public static Template BallRow(GameEngine engine) => new("BallItem", built =>
     {
         var root = Root(engine, "BallItem", BallSize);
         var rt = root.RectTransform;
@@ -100,7 +100,7 @@ public static class ShopRows
     });
 
     /// <summary>A falling coin or cash picture of the shop's money shower.</summary>
-    public static Template MoneyPicture(GameEngine engine, IconKind icon) => new("Money " + icon, () =>
+    public static Template MoneyPicture(GameEngine engine, IconKind icon) => new("Money " + icon, built =>
     {
         var rt = new GameObject(engine, "Money " + icon).AddComponent(new RectTransform());
         rt.SizeDelta = new Vector2(48f);
@@ -119,10 +119,13 @@ public static class ShopRows
 
     private static Image Bar(RectTransform rt, string label, Color color, float y)
     {
-        UiKit.Label(rt, label + " Label", new Phrase("Shop." + label), TextStyle.Caption, new Vector2(84f, 28f), TextAlignment.MiddleLeft, UiSkin.TextMuted)
-            .At(UiKit.Left, 152f + 42f, y).FontSize = UiKit.MinFontSize;
-        var back = UiKit.Image(rt, label, UiSkin.ProgressBack, Color.White, new Vector2(120f, 18f)).At(UiKit.Left, 152f + 90f + 60f, y);
-        var fill = UiKit.Image(back.RectTransform, "Fill", UiSkin.ProgressFill, color, new Vector2(114f, 12f));
+        // Room for the longest rating word ("VITESSE") on one line at the smallest readable size.
+        var name = UiKit.Label(rt, label + " Label", new Phrase("Shop." + label), TextStyle.Caption, new Vector2(104f, 28f), TextAlignment.MiddleLeft, UiSkin.TextMuted);
+        name.FontSize = UiKit.MinFontSize;
+        name.Wrap = false;
+        name.At(UiKit.Left, 152f + 52f, y);
+        var back = UiKit.Image(rt, label, UiSkin.ProgressBack, Color.White, new Vector2(108f, 18f)).At(UiKit.Left, 152f + 108f + 54f, y);
+        var fill = UiKit.Image(back.RectTransform, "Fill", UiSkin.ProgressFill, color, new Vector2(102f, 12f));
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         return fill;

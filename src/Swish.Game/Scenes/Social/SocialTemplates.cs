@@ -25,7 +25,7 @@ public static class SocialTemplates
     public static void Register(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        engine.Templates.Register(RankItemPath, new Template("FacebookRankItem", () => BuildRow(engine)));
+        engine.Templates.Register(RankItemPath, new Template("FacebookRankItem", BuildRow));
     }
 
     private static GameObject BuildRow(GameEngine engine)

@@ -54,7 +54,7 @@ public static class GuideTemplate
     public static void Register(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        engine.Templates.Register(MatchSceneBuilder.NewGuideControllerPath, new Template(nameof(NewGuideController), () => Build(engine)));
+        engine.Templates.Register(MatchSceneBuilder.NewGuideControllerPath, new Template(nameof(NewGuideController), Build));
     }
 
     public static GameObject Build(GameEngine engine)

@@ -19,7 +19,7 @@ public static class ClassicControllerTemplate
     public static void Register(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        engine.Templates.Register(Path, new Template(RootName, () => Build(engine)));
+        engine.Templates.Register(Path, new Template(RootName, Build));
     }
 
     public static GameObject Build(GameEngine engine)

@@ -2,6 +2,7 @@ using Swish.Engine.Core;
 using Swish.Engine.Mathematics;
 using Swish.Engine.Scenes;
 using Swish.Game.Art;
+using Swish.Game.Data;
 using Swish.Game.Scenes.Hoop;
 using Swish.Game.Shooting;
 
@@ -23,16 +24,16 @@ public static class CompetitorTemplate
     {
         ArgumentNullException.ThrowIfNull(engine);
         var ball = BallTemplate.Create(BallLook);
-        engine.Templates.Register(Path, new Template(Name, () => Build(ball)));
+        engine.Templates.Register(Path, new Template(Name, built => Build(built, ball)));
     }
 
-    private static GameObject Build(Template ballTemplate)
+    private static GameObject Build(GameEngine engine, Template ballTemplate)
     {
-        var go = new GameObject(Name);
+        var go = new GameObject(engine, Name);
         var shooter = go.AddComponent(new ShootAI
         {
-            _shootDelayTime = VersusTuning.CompetitorDelay,
-            _shootOffset = VersusTuning.CompetitorOffset,
+            _shootDelayTime = VersusTable.Authored.CompetitorDelay,
+            _shootOffset = VersusTable.Authored.CompetitorOffset,
         });
         ShooterRig.Equip(shooter, ballTemplate);
         return go;

@@ -66,7 +66,10 @@ public static class TournamentPanelsBuilder
 
         UiKit.Label(box, "Next", new Phrase(BackToBracketText), TextStyle.Caption, new Vector2(500f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Bottom, 0f, 36f);
-        BestShotOfferBuilder.Add(box);
+
+        // The layer goes back to the bracket by itself; Enter (A) watches the best shot before it does.
+        var watch = BestShotOfferBuilder.Add(box);
+        animator.GameObject.AddComponent(new Swish.Engine.UI.Controls.KeyboardNavigator { Default = watch }).Add(watch);
         return layer;
     }
 

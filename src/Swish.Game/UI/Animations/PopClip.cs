@@ -68,7 +68,7 @@ public sealed class PopClip : Component
             return;
         }
 
-        var sequence = Tweens.Sequence()
+        var sequence = Tweens.Sequence(Engine)
             .Append(t.ScaleTo(_restScale, popSeconds).SetEase(Ease.OutBack))
             .Join(t.LocalMoveTo(_restPosition + new Vector3(0f, rise, 0f), Duration).SetEase(Ease.OutQuad));
         if (_graphic != null)

@@ -63,7 +63,7 @@ public sealed class TextAnimate : Component
 
         if (scale)
         {
-            Tweens.Sequence()
+            Tweens.Sequence(Engine)
                 .Append(Transform.ScaleTo(1.2f, 0.1f))
                 .Append(Transform.ScaleTo(1f, 0.1f))
                 .SetTarget(Transform);

@@ -49,13 +49,9 @@ public sealed class GameSceneManager : Component
     /// Works out the design-sized mode once, then on every call asks for it with its width nudged by one pixel
     /// (odd down, even up), so that the mode really is applied again after a return from the background.
     /// </summary>
-    public static void setDesignContentScale()
+    public static void setDesignContentScale(GameEngine engine)
     {
-        var engine = GameEngine.Current;
-        if (engine == null)
-        {
-            return;
-        }
+        ArgumentNullException.ThrowIfNull(engine);
 
         if (scaleWidth == 0 && scaleHeight == 0)
         {
@@ -148,7 +144,7 @@ public sealed class GameSceneManager : Component
     {
         if (!paused)
         {
-            setDesignContentScale();
+            setDesignContentScale(Engine);
         }
     }
 }

@@ -10,7 +10,7 @@ public sealed class GlobalSceneCore : Component
     /// <summary>The game-wide object (data store, play context, scene and menu managers, sound, platform).</summary>
     public GameObject? globalData;
 
-    protected override void Awake() => GameSceneManager.setDesignContentScale();
+    protected override void Awake() => GameSceneManager.setDesignContentScale(Engine);
 
     protected override void Start()
     {

@@ -167,6 +167,9 @@ public sealed class MenuSceneCore : Component
             && _quitQuestion.Transform.Find("Window/Box/Cancel")?.GameObject.GetComponent<Selectable>() is { } stay)
         {
             keys.Default = stay;
+
+            // Lit from the start, so it is plain that Enter stays.
+            Swish.Engine.UI.UiSystem.Of(Engine).SelectFromKeyboard(stay.GameObject);
         }
     }
 

@@ -131,7 +131,7 @@ public sealed class MissionPanelTests : PanelTest
         Tap(PathOf(MissionPanelsBuilder.FailedName, "Skip"));
         Assert.Equal(coins, Engine.Preferences.GetInt(PrefKeys.CoinCount, -1));
         Assert.Equal(cash, Engine.Preferences.GetInt(PrefKeys.CashCount, -1));
-        Assert.Equal(costMore == 0, task.GetBonus);
+        Assert.Equal(costMore == 0, task.IsBonusTaken(Engine.Preferences));
         Assert.Equal(costMore == 0 ? "MenuScene" : "S1", Scene);
 
         // Short of coins the player is told the price rather than left with a button that does nothing.

@@ -93,7 +93,9 @@ public sealed class SingleResultPanelTests : PanelTest
         Tap(PathOf(SinglePauseBuilder.Name, "Replay"));
         Assert.Equal([call], Controller.Calls);
         Settle();
-        Assert.False(Panels.Pause.GameObject.ActiveSelf);
+
+        // A level's detail panel opens over the pause panel, which stays (the match stays paused beneath it).
+        Assert.Equal(level, Panels.Pause.GameObject.ActiveSelf);
     }
 
     [Theory]
