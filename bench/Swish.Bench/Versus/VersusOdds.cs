@@ -2,6 +2,7 @@ using System.Globalization;
 using Swish.Engine.Core;
 using Swish.Engine.Scenes;
 using Swish.Game.Core;
+using Swish.Game.Data;
 using Swish.Game.Scenes.Hoop;
 using Swish.Game.Scenes.Versus;
 using Swish.Game.Shooting;
@@ -35,7 +36,7 @@ internal static class VersusOdds
 
         if (what == "positions")
         {
-            var offset = args.Length > 3 ? float.Parse(args[3], CultureInfo.InvariantCulture) : VersusTuning.CompetitorOffset;
+            var offset = args.Length > 3 ? float.Parse(args[3], CultureInfo.InvariantCulture) : VersusTable.Authored.CompetitorOffset;
             Positions(count, offset);
         }
         else
@@ -43,8 +44,8 @@ internal static class VersusOdds
             // The aim times: a quick player, an ordinary one, a careful one (ready ball to release, swipe included).
             float[] aims = args.Length > 3 ? [float.Parse(args[3], CultureInfo.InvariantCulture)] : [0.5f, 0.8f, 1.2f];
             // Trial values for the computer, to try a tuning before it goes into the template.
-            var offset = args.Length > 4 ? float.Parse(args[4], CultureInfo.InvariantCulture) : VersusTuning.CompetitorOffset;
-            var delay = args.Length > 5 ? float.Parse(args[5], CultureInfo.InvariantCulture) : VersusTuning.CompetitorDelay;
+            var offset = args.Length > 4 ? float.Parse(args[4], CultureInfo.InvariantCulture) : VersusTable.Authored.CompetitorOffset;
+            var delay = args.Length > 5 ? float.Parse(args[5], CultureInfo.InvariantCulture) : VersusTable.Authored.CompetitorDelay;
             Console.WriteLine($"delay {delay} s, offset {offset}°, 60-second matches");
             Console.WriteLine("| player scores | aim, s | matches | player won | mean score (player : computer) | throws a match (player : computer) | overtimes |");
             Console.WriteLine("|---|---|---|---|---|---|---|");
@@ -60,12 +61,12 @@ internal static class VersusOdds
 
     private static void Positions(int throws, float offset)
     {
-        Console.WriteLine($"offset {offset}°, delay {VersusTuning.CompetitorDelay} s, {throws} throws a position");
+        Console.WriteLine($"offset {offset}°, delay {VersusTable.Authored.CompetitorDelay} s, {throws} throws a position");
         Console.WriteLine("| Position | angle | z | throws | goals | hit rate | CLEAR | NORMAL | HOOP |");
         Console.WriteLine("|---|---|---|---|---|---|---|---|---|");
-        var all = VersusTuning.ShootPoints;
+        var all = VersusTable.Authored.ShootPoints;
         int totalThrows = 0, totalGoals = 0;
-        for (var p = 0; p < all.Length; p++)
+        for (var p = 0; p < all.Count; p++)
         {
             var arena = new VersusArena(seed: 100 + p);
             var c = arena.Controller;

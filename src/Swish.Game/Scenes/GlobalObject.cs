@@ -47,6 +47,10 @@ public static class GlobalObject
             AddCatalogue(engine, go, "Money Packs", Purchase.all.Count, t => Purchase.AddEntries(t, PackTable.Create()));
 
             go.AddComponent<TaskManager>();
+
+            // The match tables are read by the match scenes; a bad edit stops the start here, with its reason.
+            SingleModeTable.Authored.Validate();
+            VersusTable.Authored.Validate();
             var rewards = RewardTable.Create();
             go.AddComponent(new RewardCore
             {

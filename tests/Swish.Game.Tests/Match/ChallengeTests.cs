@@ -1,6 +1,7 @@
 using System.Numerics;
 using Swish.Engine.UI;
 using Swish.Game.Core;
+using Swish.Game.Data;
 using Swish.Game.Match.Challenge;
 using Swish.Game.Progression;
 using Swish.Game.Progression.Shop;
@@ -53,7 +54,7 @@ public sealed class ChallengeTests : SingleMatchTest
         Assert.Equal("HUD", Menus.m_Open!.Name);
         Assert.True(Find("Canvas/MenuManager/HUD/TargetPanel").ActiveSelf);
         Assert.Equal("40", Get<Text>("Canvas/MenuManager/HUD/TargetPanel/Value").Value);
-        Assert.Equal(SingleModeTuning.ChallengeStageSeconds, Controller.LeftTime);
+        Assert.Equal(SingleModeTable.Authored.ChallengeStageSeconds, Controller.LeftTime);
         Shots(14, GoalType.CLEAR);
         var reward = Controller.GetReward();
         Assert.True(Sheet.Score >= 40);
@@ -72,7 +73,7 @@ public sealed class ChallengeTests : SingleMatchTest
     public void Finishing_the_stage_before_a_multiple_of_five_saves_a_checkpoint(int saved, bool saves)
     {
         var stage = saved + 1;
-        var target = new ChallengeController { _challengeLevelScores = SingleModeTuning.ChallengeTargets }.GetTarget(stage);
+        var target = new ChallengeController { _challengeLevelScores = [.. SingleModeTable.Authored.ChallengeTargets] }.GetTarget(stage);
 
         // The carried score already meets the stage's target: reaching it exactly is a success.
         SaveProgress(saved, target);
@@ -132,7 +133,7 @@ public sealed class ChallengeTests : SingleMatchTest
     [Fact]
     public void Back_on_the_stage_panel_goes_home_but_first_closes_a_shop_opened_over_it()
     {
-        Engine.Preferences.SetInt(PrefKeys.CashCount, SingleModeTuning.ChallengeRetryCost - 1);
+        Engine.Preferences.SetInt(PrefKeys.CashCount, SingleModeTable.Authored.ChallengeRetryCost - 1);
         SaveProgress(4, 200);
         StartMatch(SingleType.CHALLENGE);
         FailStage5();
@@ -179,7 +180,7 @@ public sealed class ChallengeTests : SingleMatchTest
     [Fact]
     public void A_retry_costs_exactly_its_cash_and_replays_the_stage_with_the_score_reached()
     {
-        Engine.Preferences.SetInt(PrefKeys.CashCount, SingleModeTuning.ChallengeRetryCost);
+        Engine.Preferences.SetInt(PrefKeys.CashCount, SingleModeTable.Authored.ChallengeRetryCost);
         SaveProgress(4, 200);
         StartMatch(SingleType.CHALLENGE);
         FailStage5();
@@ -194,13 +195,13 @@ public sealed class ChallengeTests : SingleMatchTest
         Settle();
         Assert.Equal("HUD", Menus.m_Open!.Name);
         RunCountDown();
-        Assert.Equal(SingleModeTuning.ChallengeStageSeconds, Controller.LeftTime);
+        Assert.Equal(SingleModeTable.Authored.ChallengeStageSeconds, Controller.LeftTime);
     }
 
     [Fact]
     public void A_retry_short_of_cash_opens_the_cash_shop_and_takes_nothing()
     {
-        Engine.Preferences.SetInt(PrefKeys.CashCount, SingleModeTuning.ChallengeRetryCost - 1);
+        Engine.Preferences.SetInt(PrefKeys.CashCount, SingleModeTable.Authored.ChallengeRetryCost - 1);
         SaveProgress(4, 200);
         StartMatch(SingleType.CHALLENGE);
         FailStage5();
@@ -212,7 +213,7 @@ public sealed class ChallengeTests : SingleMatchTest
         Assert.True(shop.GameObject.ActiveSelf);
         Assert.Equal(ShopBuilder.CashName, shop.OpenPage!.Name);
         Assert.NotNull(shop.GetComponentInChildren<MessageDialog>());
-        Assert.Equal(SingleModeTuning.ChallengeRetryCost - 1, Cash);
+        Assert.Equal(SingleModeTable.Authored.ChallengeRetryCost - 1, Cash);
         Assert.Equal(ChallengeState.FAILED, Challenge.State);
     }
 

@@ -1,6 +1,7 @@
 using Swish.Engine.Mathematics;
 using Swish.Engine.UI;
 using Swish.Game.Core;
+using Swish.Game.Data;
 using Swish.Game.Match.Modes;
 using Swish.Game.Scenes.Match;
 
@@ -16,11 +17,12 @@ public sealed class ModeTests : SingleMatchTest
     private Text BallCounter => Get<Text>($"{Hud}/ThreePointPanel/Value");
 
     [Theory]
-    [InlineData(SingleType.ARCADE, SingleModeTuning.ArcadeBalls, "ArcadeResults")]
-    [InlineData(SingleType.NOT_MISS, SingleModeTuning.NotMissBalls, "NotMissResults")]
-    [InlineData(SingleType.FREE_THROW, SingleModeTuning.FreeThrowBalls, "FreeThrowResults")]
-    public void In_a_ball_mode_goals_keep_the_ball_and_the_miss_that_leaves_none_ends_the_match(SingleType type, int balls, string results)
+    [InlineData(SingleType.ARCADE, "ArcadeResults")]
+    [InlineData(SingleType.NOT_MISS, "NotMissResults")]
+    [InlineData(SingleType.FREE_THROW, "FreeThrowResults")]
+    public void In_a_ball_mode_goals_keep_the_ball_and_the_miss_that_leaves_none_ends_the_match(SingleType type, string results)
     {
+        var balls = SingleModeTable.Authored.BallsOf(type);
         StartPlaying(type);
         Assert.Equal(GameModel.COUNT, Controller.GameModel);
         Assert.Equal(balls, Controller.LeftBall);
@@ -84,7 +86,7 @@ public sealed class ModeTests : SingleMatchTest
         Assert.Equal("14", Get<Text>($"{Box}/Score").Value); // 3 + 3, then 4 + 4 on fire
         Assert.Equal("14", Get<Text>($"{Box}/Best/Value").Value);
         Assert.Equal(14, Data.GetSingleRecord(SingleType.ARCADE));
-        var shots = 6 + (SingleModeTuning.ArcadeBalls - 2);
+        var shots = 6 + (SingleModeTable.Authored.ArcadeBalls - 2);
         Assert.Equal(shots.ToString(System.Globalization.CultureInfo.InvariantCulture), Get<Text>($"{Box}/Shots/Value").Value);
         Assert.Equal("4", Get<Text>($"{Box}/Goals/Value").Value);
         Assert.Equal("2", Get<Text>($"{Box}/Perfect/Value").Value);
@@ -96,7 +98,7 @@ public sealed class ModeTests : SingleMatchTest
         Settle();
         Assert.Equal("HUD", Menus.m_Open!.Name);
         Assert.False(Find("Canvas/MenuManager/ArcadeResults").ActiveSelf);
-        Assert.Equal((0, SingleModeTuning.ArcadeBalls, 0), (Sheet.Score, Controller.LeftBall, Sheet.Shots));
+        Assert.Equal((0, SingleModeTable.Authored.ArcadeBalls, 0), (Sheet.Score, Controller.LeftBall, Sheet.Shots));
         RunCountDown();
         Shot(GoalType.CLEAR);
         Assert.Equal(3, Sheet.Score);
@@ -157,7 +159,7 @@ public sealed class ModeTests : SingleMatchTest
         StartMatch(SingleType.THREE_POINT);
         Assert.True(Find($"{Hud}/ThreePointPanel").ActiveSelf);
         Assert.Equal("25 / 25", BallCounter.Value);
-        Assert.Equal(SingleModeTuning.ThreePointPositions[0], Shooter.Placements[^1]!.Value.Point);
+        Assert.Equal(SingleModeTable.Authored.ThreePointPositions[0], Shooter.Placements[^1]!.Value.Point);
         RunCountDown();
 
         Shot(GoalType.NORMAL);
@@ -165,7 +167,7 @@ public sealed class ModeTests : SingleMatchTest
         Assert.Equal(Color.White, BallCounter.Color);
         Shots(4, null);
         Assert.Equal("20 / 25", BallCounter.Value);
-        Assert.Equal((SingleModeTuning.ThreePointPositions[1], PositionDirection.CENTER), Shooter.Placements[^1]!.Value);
+        Assert.Equal((SingleModeTable.Authored.ThreePointPositions[1], PositionDirection.CENTER), Shooter.Placements[^1]!.Value);
         Assert.Equal(1, ThreePoint.PointIndex);
 
         Shots(14, GoalType.CLEAR);
@@ -174,7 +176,7 @@ public sealed class ModeTests : SingleMatchTest
         Shot(GoalType.CLEAR);
         Assert.Equal("5 / 25", BallCounter.Value);
         Assert.Equal(ThreePoint.ballTextAlertColor, BallCounter.Color);
-        Assert.Equal(SingleModeTuning.ThreePointPositions[4], Shooter.Placements[^1]!.Value.Point);
+        Assert.Equal(SingleModeTable.Authored.ThreePointPositions[4], Shooter.Placements[^1]!.Value.Point);
 
         Shots(4, GoalType.NORMAL);
         Assert.True(Shooter.Shoot()); // the 25th
@@ -207,7 +209,7 @@ public sealed class ModeTests : SingleMatchTest
         Controller.Relive(10, isVideo: false);
         Assert.Equal("5 / 25", BallCounter.Value);
         Assert.Equal(10, Controller.LeftTime);
-        Assert.Equal(SingleModeTuning.ThreePointPositions[4], Shooter.Placements[^1]!.Value.Point);
+        Assert.Equal(SingleModeTable.Authored.ThreePointPositions[4], Shooter.Placements[^1]!.Value.Point);
         Assert.Equal(score, Sheet.Score);
         RunCountDown();
         Shots(4, GoalType.CLEAR);

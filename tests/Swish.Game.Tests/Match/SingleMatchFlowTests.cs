@@ -2,6 +2,7 @@ using Swish.Engine.Input;
 using Swish.Engine.UI;
 using Swish.Game.Audio;
 using Swish.Game.Core;
+using Swish.Game.Data;
 using Swish.Game.Match;
 using Swish.Game.Scenes.Match;
 
@@ -240,12 +241,12 @@ public sealed class SingleMatchFlowTests : SingleMatchTest
     {
         StartPlaying(SingleType.ARCADE);
         Shot(GoalType.CLEAR);
-        Assert.Equal(SingleModeTuning.FireEnergyPerGoal, Sheet.Energy);
+        Assert.Equal(SingleModeTable.Authored.FireEnergyPerGoal, Sheet.Energy);
 
         // A tick at least every 0.1 s plus a frame: eight or nine ticks a second at 60 frames.
         Seconds(1f);
-        var tick = 0.1f * SingleModeTuning.FireDrainAmount;
-        Assert.InRange(Sheet.Energy, SingleModeTuning.FireEnergyPerGoal - (9 * tick) - 0.01f, SingleModeTuning.FireEnergyPerGoal - (8 * tick) + 0.01f);
+        var tick = 0.1f * SingleModeTable.Authored.FireDrainAmount;
+        Assert.InRange(Sheet.Energy, SingleModeTable.Authored.FireEnergyPerGoal - (9 * tick) - 0.01f, SingleModeTable.Authored.FireEnergyPerGoal - (8 * tick) + 0.01f);
 
         // Paused: nothing drains.
         Tap($"{Hud}/Pause");

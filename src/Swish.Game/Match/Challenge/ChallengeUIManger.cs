@@ -11,6 +11,7 @@ using Swish.Engine.Tweening;
 using Swish.Engine.UI;
 using Swish.Game.Audio;
 using Swish.Game.Core;
+using Swish.Game.Data;
 using Swish.Game.Localization;
 using Swish.Game.Platform;
 using Swish.Game.Progression;
@@ -63,7 +64,7 @@ public sealed class ChallengeUIManger : Component
 
     internal Image? _costImage;
     internal Text? _costText;
-    internal int _reliveCost = 2;
+    internal int _reliveCost = SingleModeTable.Authored.ChallengeRetryCost;
     internal Vector3 _posLeft1 = new(-110f, 0f, 0f);
     internal Vector3 _posRight1 = new(110f, 0f, 0f);
     internal Vector3 _posRight2 = new(330f, 0f, 0f);

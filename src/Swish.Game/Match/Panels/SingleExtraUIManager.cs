@@ -8,6 +8,7 @@ using Swish.Engine.Routines;
 using Swish.Engine.Scenes;
 using Swish.Engine.UI;
 using Swish.Game.Core;
+using Swish.Game.Data;
 using Swish.Game.Platform;
 using Swish.Game.Progression;
 using Swish.Game.Progression.Money;
@@ -19,7 +20,7 @@ namespace Swish.Game.Match.Panels;
 
 /// <summary>
 /// The extra-chance panel at the end of a match: extra seconds (clock modes) or extra balls (ball modes), for a
-/// watched video once per match or for cash. It waits <see cref="_stayTime"/> seconds, its ring running down,
+/// watched video once per match or for cash. It waits the table's offer seconds, its ring running down,
 /// and then declines by itself. This build has no video player: the facade always offers a video and never
 /// reports one watched, so choosing the video counts as watched at once.
 /// </summary>
@@ -48,17 +49,8 @@ public sealed class SingleExtraUIManager : Component
     /// <summary>[0] extra time, [1] extra ball.</summary>
     public Sprite?[] _sprites = new Sprite?[2];
 
-    /// <summary>Seconds a clock match gets.</summary>
-    public int _extraTime = 10;
-
-    /// <summary>Balls a ball match gets.</summary>
-    public int _extraBall = 3;
-
-    /// <summary>Seconds the offer stays before it declines itself.</summary>
-    public float _stayTime = 5f;
-
-    /// <summary>Cash the extra chance costs without a video.</summary>
-    public int _extraCost = 10;
+    /// <summary>The extra chance's cost, what it gives and how long it is offered.</summary>
+    internal SingleModeTable _table = SingleModeTable.Authored;
 
     /// <summary>Seconds left of the offer.</summary>
     public float _updateTime;
@@ -105,7 +97,7 @@ public sealed class SingleExtraUIManager : Component
         }
 
         var data = GlobalData.share;
-        var paid = data == null ? SpendResult.Short(MoneyType.Cash, _extraCost) : Wallet.Of(Engine).Spend(MoneyType.Cash, _extraCost, "extra chance");
+        var paid = data == null ? SpendResult.Short(MoneyType.Cash, _table.ExtraChanceCost) : Wallet.Of(Engine).Spend(MoneyType.Cash, _table.ExtraChanceCost, "extra chance");
         if (PaymentNotice.ShowIfNotSaved(Engine, Transform, paid))
         {
             StopCountDown();
@@ -118,13 +110,13 @@ public sealed class SingleExtraUIManager : Component
             _chosen = true;
             controller.Relive(amount, false);
             var mode = GameManager.share?.singleModeType ?? SingleType.NONE;
-            GameSDKManager.share?.UmengOnEventValue("cashrevive", mode.ToString(), _extraCost.ToString(CultureInfo.InvariantCulture), 1);
+            GameSDKManager.share?.UmengOnEventValue("cashrevive", mode.ToString(), _table.ExtraChanceCost.ToString(CultureInfo.InvariantCulture), 1);
             return;
         }
 
         // Not enough cash: the player goes shopping, so the offer stops running down and waits.
         StopCountDown();
-        if (ShopPanel.OpenForMissing(Engine, MoneyType.Cash, _extraCost))
+        if (ShopPanel.OpenForMissing(Engine, MoneyType.Cash, _table.ExtraChanceCost))
         {
             return;
         }
@@ -136,7 +128,7 @@ public sealed class SingleExtraUIManager : Component
         }
 
         var notice = _noticeTemplate != null ? Engine.Instantiate(_noticeTemplate, Transform) : null;
-        notice?.GetComponent<TextDialogPanel>()?.SetText(NotEnoughCashText(_extraCost, data?.GetUserMoney(MoneyType.Cash) ?? 0));
+        notice?.GetComponent<TextDialogPanel>()?.SetText(NotEnoughCashText(_table.ExtraChanceCost, data?.GetUserMoney(MoneyType.Cash) ?? 0));
     }
 
     public void NoUse()
@@ -177,7 +169,7 @@ public sealed class SingleExtraUIManager : Component
         _updateTime -= dt;
         if (_progressImage != null)
         {
-            _progressImage.FillAmount = _stayTime > 0f ? _updateTime / _stayTime : 0f;
+            _progressImage.FillAmount = _table.ExtraChanceOfferSeconds > 0f ? _updateTime / _table.ExtraChanceOfferSeconds : 0f;
         }
 
         if (_updateTime <= 0f)
@@ -200,7 +192,7 @@ public sealed class SingleExtraUIManager : Component
         GameSDKManager.share?.CheckHasVideo();
         var controller = GameController.share;
         var isTime = controller != null && controller._gameModel == GameModel.TIME;
-        var amount = isTime ? _extraTime : _extraBall;
+        var amount = isTime ? _table.ExtraChanceSeconds : _table.ExtraChanceBalls;
         if (_titleText != null)
         {
             _titleText.Say(isTime ? ExtraTimeTitle : ExtraBallTitle);
@@ -219,10 +211,10 @@ public sealed class SingleExtraUIManager : Component
 
         if (_costText != null)
         {
-            _costText.Value = _extraCost.ToString(CultureInfo.InvariantCulture);
+            _costText.Value = _table.ExtraChanceCost.ToString(CultureInfo.InvariantCulture);
         }
 
-        _updateTime = _stayTime;
+        _updateTime = _table.ExtraChanceOfferSeconds;
         if (_progressImage != null)
         {
             _progressImage.FillAmount = 1f;
@@ -244,7 +236,7 @@ public sealed class SingleExtraUIManager : Component
         _running = false;
     }
 
-    private int Amount(GameController controller) => controller._gameModel == GameModel.TIME ? _extraTime : _extraBall;
+    private int Amount(GameController controller) => controller._gameModel == GameModel.TIME ? _table.ExtraChanceSeconds : _table.ExtraChanceBalls;
 
     private void StopCountDown()
     {

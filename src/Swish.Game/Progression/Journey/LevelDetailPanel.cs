@@ -7,6 +7,7 @@ using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
 using Swish.Game.Audio;
 using Swish.Game.Core;
+using Swish.Game.Data;
 using Swish.Game.Localization;
 using Swish.Game.Match;
 using Swish.Game.Progression.Shop;
@@ -47,11 +48,11 @@ public sealed class LevelDetailPanel : Component, ILevelStartPanel
         ArgumentNullException.ThrowIfNull(level);
         return level.singleType switch
         {
-            SingleType.TIME_ATTACK => Seconds(level.limitTime, Scenes.Match.SingleModeTuning.TimeAttackSeconds),
-            SingleType.THREE_POINT => Seconds(level.limitTime, Scenes.Match.SingleModeTuning.ThreePointSeconds),
-            SingleType.NOT_MISS => new Phrase("Level.MissesAndOut", Count(level.limitBall, Scenes.Match.SingleModeTuning.NotMissBalls)),
-            SingleType.FREE_THROW => new Phrase("Level.Balls", Count(level.limitBall, Scenes.Match.SingleModeTuning.FreeThrowBalls)),
-            _ => new Phrase("Level.Balls", Count(level.limitBall, Scenes.Match.SingleModeTuning.ArcadeBalls)),
+            SingleType.TIME_ATTACK => Seconds(level.limitTime, SingleModeTable.Authored.TimeAttackSeconds),
+            SingleType.THREE_POINT => Seconds(level.limitTime, SingleModeTable.Authored.ThreePointSeconds),
+            SingleType.NOT_MISS => new Phrase("Level.MissesAndOut", Count(level.limitBall, SingleModeTable.Authored.NotMissBalls)),
+            SingleType.FREE_THROW => new Phrase("Level.Balls", Count(level.limitBall, SingleModeTable.Authored.FreeThrowBalls)),
+            _ => new Phrase("Level.Balls", Count(level.limitBall, SingleModeTable.Authored.ArcadeBalls)),
         };
     }
 

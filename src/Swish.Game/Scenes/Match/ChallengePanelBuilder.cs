@@ -8,6 +8,7 @@ using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
+using Swish.Game.Data;
 using Swish.Game.Match.Challenge;
 using Swish.Game.Scenes.Highlights;
 using Swish.Game.UI.Panels;
@@ -42,7 +43,6 @@ public static class ChallengePanelBuilder
             _successSprite = IconArt.Get(IconKind.Star),
             _failSprite = IconArt.Get(IconKind.Close),
             _reliveSprite = [IconArt.Get(IconKind.Video), IconArt.Get(IconKind.Cash)],
-            _reliveCost = SingleModeTuning.ChallengeRetryCost,
         });
 
         ui._titleImage = UiKit.Icon(box, "TitleImage", IconKind.Trophy, 86f);

@@ -2,6 +2,7 @@ using Swish.Engine.Core;
 using Swish.Engine.Localization;
 using Swish.Engine.Scenes;
 using Swish.Game.Core;
+using Swish.Game.Data;
 using Swish.Game.Localization;
 using Swish.Game.Match;
 using Swish.Game.Match.Challenge;
@@ -56,22 +57,22 @@ public static class SingleControllerTemplate
 
         var challenge = Mode(root, new ChallengeController
         {
-            _challengeLevelScores = (int[])SingleModeTuning.ChallengeTargets.Clone(),
-            _gameTime = SingleModeTuning.ChallengeStageSeconds,
+            _challengeLevelScores = [.. SingleModeTable.Authored.ChallengeTargets],
+            _gameTime = SingleModeTable.Authored.ChallengeStageSeconds,
             _targetText = hud.Target,
         }, hud, manager);
-        var arcade = Mode(root, new ArcadeController { _ballCount = SingleModeTuning.ArcadeBalls }, hud, manager);
-        var timeAttack = Mode(root, new TimeAttackController { _gameTime = SingleModeTuning.TimeAttackSeconds }, hud, manager);
-        var notMiss = Mode(root, new NotMissController { _ballCount = SingleModeTuning.NotMissBalls }, hud, manager);
+        var arcade = Mode(root, new ArcadeController { _ballCount = SingleModeTable.Authored.ArcadeBalls }, hud, manager);
+        var timeAttack = Mode(root, new TimeAttackController { _gameTime = SingleModeTable.Authored.TimeAttackSeconds }, hud, manager);
+        var notMiss = Mode(root, new NotMissController { _ballCount = SingleModeTable.Authored.NotMissBalls }, hud, manager);
         var freeThrow = Mode(root, new FreeThrowController
         {
-            _ballCount = SingleModeTuning.FreeThrowBalls,
-            _fixPoint = SingleModeTuning.FreeThrowPoint,
+            _ballCount = SingleModeTable.Authored.FreeThrowBalls,
+            _fixPoint = SingleModeTable.Authored.FreeThrowPoint,
         }, hud, manager);
         var threePoint = Mode(root, new ThreePointController
         {
-            _gameTime = SingleModeTuning.ThreePointSeconds,
-            _shootPoints = (Core.ShootPoint[])SingleModeTuning.ThreePointPositions.Clone(),
+            _gameTime = SingleModeTable.Authored.ThreePointSeconds,
+            _shootPoints = [.. SingleModeTable.Authored.ThreePointPositions],
             ballPanel = hud.ThreePointPanel,
             ballText = hud.ThreePointText,
         }, hud, manager);
@@ -130,8 +131,8 @@ public static class SingleControllerTemplate
         controller._levelTargetPanel = hud.LevelTarget;
         controller._bonusActiveTip = hud.BonusActiveTip;
         controller._bonusGetTip = hud.BonusGetTip;
-        controller._energyIncreaseAmp = SingleModeTuning.FireEnergyPerGoal;
-        controller._energyDecreaseAmp = SingleModeTuning.FireDrainAmount;
+        controller._energyIncreaseAmp = SingleModeTable.Authored.FireEnergyPerGoal;
+        controller._energyDecreaseAmp = SingleModeTable.Authored.FireDrainAmount;
         return controller;
     }
 }

@@ -2,6 +2,7 @@ using Swish.Engine.Core;
 using Swish.Engine.Mathematics;
 using Swish.Engine.Scenes;
 using Swish.Game.Art;
+using Swish.Game.Data;
 using Swish.Game.Scenes.Hoop;
 using Swish.Game.Shooting;
 
@@ -31,8 +32,8 @@ public static class CompetitorTemplate
         var go = new GameObject(engine, Name);
         var shooter = go.AddComponent(new ShootAI
         {
-            _shootDelayTime = VersusTuning.CompetitorDelay,
-            _shootOffset = VersusTuning.CompetitorOffset,
+            _shootDelayTime = VersusTable.Authored.CompetitorDelay,
+            _shootOffset = VersusTable.Authored.CompetitorOffset,
         });
         ShooterRig.Equip(shooter, ballTemplate);
         return go;

@@ -1,5 +1,6 @@
 using Swish.Engine.Core;
 using Swish.Engine.UI;
+using Swish.Game.Data;
 using Swish.Game.Match;
 using Swish.Game.Scenes.Match;
 using Swish.Game.Scenes.MatchPanels;
@@ -62,7 +63,7 @@ internal sealed class VersusControllerRig
         controller._timeText = Hud.Time;
         controller._timeImage = Hud.TimeBar;
         controller._countDownText = Hud.CountDown;
-        controller._shootPoints = (Core.ShootPoint[])VersusTuning.ShootPoints.Clone();
+        controller._shootPoints = [.. VersusTable.Authored.ShootPoints];
         controller._menuManager = Manager;
         controller._mainMenu = Hud.Panel;
         controller._waitingPanel = Waiting;

@@ -1,5 +1,6 @@
 using Swish.Engine.UI;
 using Swish.Game.Core;
+using Swish.Game.Data;
 using Swish.Game.Match.Panels;
 using Swish.Game.Progression;
 using Swish.Game.Scenes.Match;
@@ -18,7 +19,7 @@ public sealed class SingleMatchPanelFlowTests : SingleMatchTest
         StartPlaying(SingleType.ARCADE);
         Controller._offerExtraChance = true;
         Shot(GoalType.CLEAR);
-        Shots(SingleModeTuning.ArcadeBalls, null);
+        Shots(SingleModeTable.Authored.ArcadeBalls, null);
         Seconds(1.1f);
 
         var extra = Get<SingleExtraUIManager>(Menu + "/" + SingleExtraBuilder.Name);
@@ -47,7 +48,7 @@ public sealed class SingleMatchPanelFlowTests : SingleMatchTest
     {
         StartPlaying(SingleType.NOT_MISS);
         Controller._offerExtraChance = true;
-        Shots(SingleModeTuning.NotMissBalls, null);
+        Shots(SingleModeTable.Authored.NotMissBalls, null);
         Seconds(1.1f);
         Assert.Equal(SingleExtraBuilder.Name, Menus.m_SubOpen!.Name);
         Seconds(4.5f);
