@@ -15,6 +15,7 @@ using Swish.Engine.Storage;
 using Swish.Engine.Timing;
 using Swish.Game.Core;
 using Swish.Game.Localization;
+using Swish.Game.Match;
 using Swish.Game.Scenes;
 using Swish.Game.UI;
 using Swish.Game.UI.SceneFlow;
@@ -91,7 +92,13 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         using var preferences = OpenPreferences(engine, plan);
         engine.Preferences = preferences;
 
-        DemoScene.Register(engine);
+        // The host's test scene exists only in a run that asks for it by name.
+        var demo = options.Scene == DemoScene.Name;
+        if (demo)
+        {
+            DemoScene.Register(engine);
+        }
+
         var gameScenes = new GameSceneOptions
         {
             CrashLogPath = crash.Path,
@@ -100,7 +107,7 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
             SystemLanguage = SystemLanguage.Detect(),
         };
         GameScenes.RegisterAll(engine, gameScenes);
-        var scene = options.Scene ?? (options.Mode is { } mode ? SceneNames.Match(SinglePlayerPage.SceneIdFor(mode))
+        var scene = options.Scene ?? (options.Mode is { } mode ? MatchStarter.SceneOf(mode)
             : options.ClassicCourt is { } court ? SceneNames.Match(court)
             : options.TournamentCourt != null ? SceneNames.Menu : GameScenes.FirstScene);
         if (!engine.Scenes.IsRegistered(scene))
@@ -110,7 +117,7 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         }
 
         // The game reports the errors it survives itself (from its logo scene on); the demo has only the host.
-        if (scene == DemoScene.Name)
+        if (demo)
         {
             engine.UnhandledError += crash.ReportCaught;
         }
@@ -157,7 +164,7 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
 
         try
         {
-            var code = RunWindow(engine, scene, plan, gameScenes);
+            var code = RunWindow(engine, scene, demo, plan, gameScenes);
             if (options.Summary)
             {
                 Console.Out.WriteLine(RunSummary.Capture(engine, seed).ToJson());
@@ -171,7 +178,7 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         }
     }
 
-    private int RunWindow(GameEngine engine, string scene, RunPlan plan, GameSceneOptions gameScenes)
+    private int RunWindow(GameEngine engine, string scene, bool demo, RunPlan plan, GameSceneOptions gameScenes)
     {
         Raylib.SetWindowMinSize(160, 240);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's Back key
@@ -185,7 +192,11 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         EngineUiSource.UseFonts(engine, fonts);
         using var renderer = new DesktopRenderer(fonts);
         renderer.AddUiSource(new EngineUiSource());
-        renderer.AddUiSource(new DemoOverlay());
+        if (demo)
+        {
+            renderer.AddUiSource(new DemoOverlay());
+        }
+
         engine.Renderer = renderer;
 
         var input = new DesktopInput();
@@ -200,25 +211,22 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         var wall = Stopwatch.StartNew();
         var last = wall.Elapsed.TotalSeconds;
         var manualClock = engine.Clock as ManualClock;
-        if (scene != DemoScene.Name)
+        if (!demo)
         {
             // A run started past the boot scene still needs the game-wide object (with the sound, so after the audio).
             GameScenes.PrepareDirectStart(engine, scene, gameScenes);
         }
 
-        if (options.Mode is { } single && GameManager.share is { } context)
+        if (options.Mode is { } single)
         {
-            // As the single-player page sets it before loading the mode's match scene.
-            context.playMode = ControllerMode.Single;
-            context.singleModeType = single;
-            context.sceneID = SinglePlayerPage.SceneIdFor(single);
+            // As the single-player page starts it.
+            MatchStarter.Mode(GameManager.share, single);
         }
 
-        if (options.ClassicCourt is { } classicCourt && GameManager.share is { } classic)
+        if (options.ClassicCourt is { } classicCourt)
         {
-            // As the stake panel sets it once the opponent is found; the shortcut takes no fee.
-            classic.playMode = ControllerMode.Classic;
-            classic.sceneID = classicCourt;
+            // As the stake panel starts it once the opponent is found; the shortcut takes no fee.
+            MatchStarter.Classic(GameManager.share, classicCourt, entry: 0);
         }
 
         if (options.TournamentCourt is { } tournamentCourt && MainMenuManager.share is { } menus)
