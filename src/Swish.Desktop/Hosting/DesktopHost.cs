@@ -32,11 +32,12 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
 
     private const string NoWindowHint = "Is there a display (DISPLAY or WAYLAND_DISPLAY)? Under a headless machine run with xvfb-run.";
 
-    public const string SetAsideNotice = "Your saved progress could not be read, so the game starts fresh. The old file was kept in the data folder (details in swish.log).";
-    public const string UnsavedNotice = "Your progress cannot be saved this time: the data folder cannot be written (details in swish.log).";
-    public const string NewerVersionNotice = "Your progress was saved by a newer version of Swish. It is shown as it is, but nothing will be saved this time: update the game to keep playing on it.";
-    public const string RescuedNotice = "Your saved progress was damaged. What could still be read was kept; the old file was kept in the data folder (details in swish.log).";
-    public const string NoPermissionNotice = "Your saved progress cannot be opened (no permission to read it), so nothing will be saved this time. The file was left as it is.";
+    // Catalogue keys of what the title tells the player about the saved data.
+    public const string SetAsideNotice = "Notice.SetAside";
+    public const string UnsavedNotice = "Notice.Unsaved";
+    public const string NewerVersionNotice = "Notice.NewerVersion";
+    public const string RescuedNotice = "Notice.Rescued";
+    public const string NoPermissionNotice = "Notice.NoPermission";
 
     private readonly CloseSignal _close = new();
     private readonly NativeStepTrail _trail = NativeStepTrail.Start(startup.Folder, Environment.ProcessId);

@@ -13,8 +13,9 @@ internal sealed record StartupFolder(string Folder, FileLogSink? Log, string? Pr
 {
     public const string LogFileName = "swish.log";
 
-    public const string NoHomeNotice = "Nothing will be saved this time: there is no home folder to keep your progress in.";
-    public const string FileInPlaceNotice = "Nothing will be saved this time: a file is in the place of the game's data folder.";
+    // Catalogue keys of what the title says when the data folder cannot be used.
+    public const string NoHomeNotice = "Notice.NoHome";
+    public const string FileInPlaceNotice = "Notice.FileInPlace";
     public const string NotWritableNotice = "Nothing will be saved this time: the game's data folder cannot be written.";
 
     public bool Usable => Problem == null;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 using Swish.Engine.Diagnostics;
 using Swish.Game.Core;
 using Swish.Game.Stats;
@@ -24,6 +25,7 @@ public sealed class HighlightStore : IDisposable
         _connection = connection;
         _log = log;
         _where = where;
+        raw.sqlite3_busy_timeout(_connection.Handle, ShotLog.BusyMilliseconds);
         var reason = Guard(() => HighlightSchema.CreateOrRepair(_connection), null);
         if (reason != null)
         {
@@ -58,12 +60,45 @@ public sealed class HighlightStore : IDisposable
     public bool Keep(Highlight highlight)
     {
         ArgumentNullException.ThrowIfNull(highlight);
-        ThrowIfDisposed();
-        var states = HighlightCodec.Encode(highlight);
-        var info = highlight.Info;
-        var id = Guard(() =>
+        if (!TryKeep(highlight, HighlightCodec.Encode(highlight), out var kept))
         {
-            using var transaction = _connection.BeginTransaction();
+            _log.Warning($"A highlight could not be written to {_where}; the kept highlights are unchanged.");
+        }
+
+        return kept;
+    }
+
+    /// <summary>
+    /// Writes a shot already packed (<see cref="HighlightCodec.Encode"/>, on any thread) with the trimming of its mode,
+    /// all or nothing. False when the file refuses it for now (locked by another program, full, read-only or failing):
+    /// nothing of it was written and the same write may work later. Never waits on another program's lock for more
+    /// than a few milliseconds. Kept tells whether the shot is among its mode's best.
+    /// </summary>
+    public bool TryKeep(Highlight highlight, byte[] states, out bool kept)
+    {
+        ArgumentNullException.ThrowIfNull(highlight);
+        ArgumentNullException.ThrowIfNull(states);
+        ThrowIfDisposed();
+        kept = false;
+        var info = highlight.Info;
+        var db = _connection.Handle!;
+
+        // The write lock is taken first, in one try: the statements below then cannot meet another program's lock.
+        var rc = raw.sqlite3_exec(db, "BEGIN IMMEDIATE");
+        if (rc != raw.SQLITE_OK)
+        {
+            if (Refused(rc))
+            {
+                return false;
+            }
+
+            _log.Warning($"A highlight could not be written to {_where} ({raw.sqlite3_errstr(rc).utf8_to_string()}); the kept highlights are unchanged.");
+            return true;
+        }
+
+        long id;
+        try
+        {
             using var insert = Command(HighlightSchema.InsertSql);
             insert.Parameters.AddWithValue("$mode", (int)info.Mode);
             insert.Parameters.AddWithValue("$court", info.Court);
@@ -80,16 +115,40 @@ public sealed class HighlightStore : IDisposable
             prune.ExecuteNonQuery();
             using var still = Command("SELECT count(*) FROM highlights WHERE id = $id");
             still.Parameters.AddWithValue("$id", row);
-            var kept = (long)still.ExecuteScalar()! > 0;
-            transaction.Commit();
-            return kept ? row : 0L;
-        }, 0L);
+            id = (long)still.ExecuteScalar()! > 0 ? row : 0L;
+        }
+        catch (Exception e) when (IsTableFault(e))
+        {
+            raw.sqlite3_exec(db, "ROLLBACK");
+            if (e is SqliteException sqlite && Refused(sqlite.SqliteErrorCode))
+            {
+                return false;
+            }
+
+            StartAfresh(e);
+            return true;
+        }
+
+        rc = raw.sqlite3_exec(db, "COMMIT");
+        if (rc != raw.SQLITE_OK)
+        {
+            raw.sqlite3_exec(db, "ROLLBACK");
+            if (Refused(rc))
+            {
+                return false;
+            }
+
+            _log.Warning($"A highlight could not be written to {_where} ({raw.sqlite3_errstr(rc).utf8_to_string()}); the kept highlights are unchanged.");
+            return true;
+        }
+
         if (id != 0)
         {
             highlight.KeptAs(id);
         }
 
-        return id != 0;
+        kept = id != 0;
+        return true;
     }
 
     /// <summary>A mode's best kept shots, best first (the frames are not read).</summary>
@@ -190,6 +249,9 @@ public sealed class HighlightStore : IDisposable
             Id = reader.GetInt64(0),
         };
     }
+
+    // The shot chart's rule: a write the file refuses for now may well work later.
+    private static bool Refused(int rc) => ShotLog.IsTransient(rc & 0xff);
 
     private static bool IsTableFault(Exception e) =>
         e is SqliteException or InvalidCastException or InvalidOperationException or OverflowException or FormatException;

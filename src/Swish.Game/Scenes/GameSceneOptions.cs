@@ -17,6 +17,6 @@ public sealed class GameSceneOptions
     /// <summary>The system's language ("en" or "fr"), spoken until the player picks one; null means English.</summary>
     public string? SystemLanguage { get; init; }
 
-    /// <summary>Something the player must know about this run (saved data that could not be read), shown once on the title.</summary>
+    /// <summary>The catalogue key of something the player must know about this run (saved data that could not be read), shown once on the title.</summary>
     public string? StartupNotice { get; set; }
 }

@@ -1,4 +1,5 @@
 using Swish.Engine.Core;
+using Swish.Engine.Localization;
 using Swish.Engine.UI;
 using Swish.Game.Scenes.Dialogs;
 
@@ -26,7 +27,7 @@ public sealed class StartupNotice : Component
         var canvas = Engine.FindObjectOfType<Canvas>();
         if (canvas != null)
         {
-            DialogTemplates.ShowNotice(Engine, canvas.Transform, Text);
+            DialogTemplates.ShowNotice(Engine, canvas.Transform, new Phrase(Text));
         }
 
         Engine.Destroy(GameObject);

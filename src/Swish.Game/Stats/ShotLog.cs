@@ -23,8 +23,8 @@ public sealed class ShotLog : IDisposable
     /// <summary>How often writes waiting in memory are tried again.</summary>
     public const double RetrySeconds = 2;
 
-    // Longest a write waits for another program's lock: well inside a frame.
-    private const int BusyMilliseconds = 4;
+    /// <summary>Longest a write waits for another program's lock: well inside a frame.</summary>
+    internal const int BusyMilliseconds = 4;
 
     private readonly SqliteConnection _connection;
     private readonly EngineLog _log;
@@ -287,7 +287,7 @@ public sealed class ShotLog : IDisposable
     }
 
     // The file is busy, locked, full, read-only or failing: the same write may well work later.
-    private static bool IsTransient(int rc) =>
+    internal static bool IsTransient(int rc) =>
         rc is raw.SQLITE_BUSY or raw.SQLITE_LOCKED or raw.SQLITE_FULL or raw.SQLITE_IOERR or raw.SQLITE_READONLY
             or raw.SQLITE_CANTOPEN or raw.SQLITE_NOMEM or raw.SQLITE_PERM;
 

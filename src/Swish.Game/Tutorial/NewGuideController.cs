@@ -334,8 +334,24 @@ public sealed class NewGuideController : GameController
 
     protected override void Update()
     {
-        // Enter (the gamepad's A) goes on where a tap would.
+        // Back (Escape, the gamepad's B) is the guide's pause: it asks the skip question, and on it answers No.
         var ui = UiSystem.Of(Engine);
+        if (Input.GetKeyDown(Key.Back) && !ui.KeysUsedThisFrame)
+        {
+            ui.UseKeysThisFrame();
+            if (_skipDialog is { IsDestroyed: false, ActiveInHierarchy: true } question)
+            {
+                question.GetComponent<ConfirmDialog>()?.CancelCallBack();
+            }
+            else
+            {
+                SkipButtonCallback();
+            }
+
+            return;
+        }
+
+        // Enter (the gamepad's A) goes on where a tap would.
         if (_tapEnable && (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space)) && !ui.KeysUsedThisFrame)
         {
             ui.UseKeysThisFrame();

@@ -74,7 +74,8 @@ public sealed class HighlightRecorderTests : SingleMatchTest
         var tape = highlight.Tape;
         Assert.NotEqual(tape.NetOf(0)[^1], tape.NetOf(tape.FrameAtOrAfter(highlight.GoalTime + 0.1f))[^1]);
         var kept = Assert.Single(HighlightLibrary.Of(Engine).Store.ReadBest(StatsMode.FreeThrow));
-        Assert.Equal(info.Id, kept.Id);
+        Assert.Equal(highlight.Info.Id, kept.Id);
+        Assert.Equal(0, HighlightLibrary.Of(Engine).PendingKeeps);
         Assert.Same(highlight, Recorder.FinishMatch());
         Assert.Single(HighlightLibrary.Of(Engine).Store.ReadBest(StatsMode.FreeThrow));
     }

@@ -47,6 +47,33 @@ public sealed class HighlightStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_write_the_file_refuses_for_now_leaves_nothing_and_the_same_write_lands_later()
+    {
+        using var store = new SqlitePreferenceStore(FilePath);
+        using var highlights = HighlightStore.Open(store.Path, _log);
+        var first = HighlightFixtures.Shot(StatsMode.Arcade, points: 3);
+        Assert.True(highlights.TryKeep(first, HighlightCodec.Encode(first), out var kept) && kept);
+
+        // Another program holds the file's write lock: the shot is refused at once, nothing of it written.
+        var shot = HighlightFixtures.Shot(StatsMode.Arcade, points: 5, distance: 4f);
+        var states = HighlightCodec.Encode(shot);
+        using (var other = new SqliteConnection($"Data Source={FilePath};Pooling=False"))
+        {
+            other.Open();
+            using var hold = other.BeginTransaction(deferred: false);
+            Assert.False(highlights.TryKeep(shot, states, out kept));
+            Assert.False(kept);
+            Assert.Equal(0, shot.Info.Id);
+        }
+
+        Assert.Equal([first.Info.Id], highlights.ReadBest(StatsMode.Arcade).Select(h => h.Id));
+        Assert.True(highlights.TryKeep(shot, states, out kept) && kept);
+        Assert.Equal([5, 3], highlights.ReadBest(StatsMode.Arcade).Select(h => h.Points));
+        HighlightFixtures.AssertSameFrames(shot.Tape, highlights.Load(shot.Info.Id)!.Tape);
+        Assert.DoesNotContain(_log.Lines, l => l.Contains("afresh", StringComparison.Ordinal) || l.Contains("checked", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Each_mode_keeps_its_ten_best_by_points_then_distance_and_a_weaker_shot_is_not_kept()
     {
         using var highlights = HighlightStore.InMemory(_log);
