@@ -15,6 +15,7 @@ using Swish.Engine.Storage;
 using Swish.Engine.Timing;
 using Swish.Game.Core;
 using Swish.Game.Localization;
+using Swish.Game.Match;
 using Swish.Game.Scenes;
 using Swish.Game.UI;
 using Swish.Game.UI.SceneFlow;
@@ -124,7 +125,13 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         using var preferences = OpenPreferences(engine, plan, saveFile);
         engine.Preferences = preferences;
 
-        DemoScene.Register(engine);
+        // The host's test scene exists only in a run that asks for it by name.
+        var demo = options.Scene == DemoScene.Name;
+        if (demo)
+        {
+            DemoScene.Register(engine);
+        }
+
         var gameScenes = new GameSceneOptions
         {
             CrashLogPath = crash.Path,
@@ -133,7 +140,7 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
             SystemLanguage = SystemLanguage.Detect(),
         };
         GameScenes.RegisterAll(engine, gameScenes);
-        var scene = options.Scene ?? (options.Mode is { } mode ? SceneNames.Match(SinglePlayerPage.SceneIdFor(mode))
+        var scene = options.Scene ?? (options.Mode is { } mode ? MatchStarter.SceneOf(mode)
             : options.ClassicCourt is { } court ? SceneNames.Match(court)
             : options.TournamentCourt != null ? SceneNames.Menu : GameScenes.FirstScene);
         if (!engine.Scenes.IsRegistered(scene))
@@ -144,7 +151,7 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         }
 
         // The game reports the errors it survives itself (from its logo scene on); the demo has only the host.
-        if (scene == DemoScene.Name)
+        if (demo)
         {
             engine.UnhandledError += crash.ReportCaught;
         }
@@ -168,7 +175,7 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
 
         try
         {
-            var code = RunWindow(engine, scene, plan, gameScenes);
+            var code = RunWindow(engine, scene, demo, plan, gameScenes);
             if (options.Summary)
             {
                 Console.Out.WriteLine(RunSummary.Capture(engine, seed).ToJson());
@@ -182,7 +189,7 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         }
     }
 
-    private int RunWindow(GameEngine engine, string scene, RunPlan plan, GameSceneOptions gameScenes)
+    private int RunWindow(GameEngine engine, string scene, bool demo, RunPlan plan, GameSceneOptions gameScenes)
     {
         Raylib.SetWindowMinSize(160, 240);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's Back key
@@ -196,7 +203,11 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         EngineUiSource.UseFonts(engine, fonts);
         using var renderer = new DesktopRenderer(fonts);
         renderer.AddUiSource(new EngineUiSource());
-        renderer.AddUiSource(new DemoOverlay());
+        if (demo)
+        {
+            renderer.AddUiSource(new DemoOverlay());
+        }
+
         engine.Renderer = renderer;
 
         var input = new DesktopInput();
@@ -211,25 +222,22 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         var wall = Stopwatch.StartNew();
         var last = wall.Elapsed.TotalSeconds;
         var manualClock = engine.Clock as ManualClock;
-        if (scene != DemoScene.Name)
+        if (!demo)
         {
             // A run started past the boot scene still needs the game-wide object (with the sound, so after the audio).
             GameScenes.PrepareDirectStart(engine, scene, gameScenes);
         }
 
-        if (options.Mode is { } single && GameManager.share is { } context)
+        if (options.Mode is { } single)
         {
-            // As the single-player page sets it before loading the mode's match scene.
-            context.playMode = ControllerMode.Single;
-            context.singleModeType = single;
-            context.sceneID = SinglePlayerPage.SceneIdFor(single);
+            // As the single-player page starts it.
+            MatchStarter.Mode(GameManager.share, single);
         }
 
-        if (options.ClassicCourt is { } classicCourt && GameManager.share is { } classic)
+        if (options.ClassicCourt is { } classicCourt)
         {
-            // As the stake panel sets it once the opponent is found; the shortcut takes no fee.
-            classic.playMode = ControllerMode.Classic;
-            classic.sceneID = classicCourt;
+            // As the stake panel starts it once the opponent is found; the shortcut takes no fee.
+            MatchStarter.Classic(GameManager.share, classicCourt, entry: 0);
         }
 
         if (options.TournamentCourt is { } tournamentCourt && MainMenuManager.share is { } menus)
