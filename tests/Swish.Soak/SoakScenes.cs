@@ -1,4 +1,5 @@
 using Swish.Game.Core;
+using Swish.Game.Match;
 using Swish.Game.Progression;
 using Swish.Game.Scenes;
 using Swish.Game.Scenes.Match;
@@ -34,15 +35,8 @@ public static class SoakScenes
     /// <summary>A classic match on a court, as the stake panel starts it once the opponent is found (no fee taken).</summary>
     public static SoakEntry Classic(int court) => new($"classic match on court {court}", (engine, options) =>
     {
-        var scene = SceneNames.Match(court);
-        GameScenes.PrepareDirectStart(engine, scene, options);
-        if (GameManager.share is { } context)
-        {
-            context.playMode = ControllerMode.Classic;
-            context.sceneID = court;
-        }
-
-        engine.Scenes.LoadSceneNow(scene);
+        GameScenes.PrepareDirectStart(engine, SceneNames.Match(court), options);
+        engine.Scenes.LoadSceneNow(MatchStarter.Classic(GameManager.share, court, entry: 0));
     });
 
     /// <summary>
@@ -72,15 +66,7 @@ public static class SoakScenes
     /// <summary>A single-player match, with the play context set as the single-player page sets it.</summary>
     public static SoakEntry Mode(SingleType mode) => new($"{mode} match", (engine, options) =>
     {
-        var scene = SceneNames.Match(SinglePlayerPage.SceneIdFor(mode));
-        GameScenes.PrepareDirectStart(engine, scene, options);
-        if (GameManager.share is { } context)
-        {
-            context.playMode = ControllerMode.Single;
-            context.singleModeType = mode;
-            context.sceneID = SinglePlayerPage.SceneIdFor(mode);
-        }
-
-        engine.Scenes.LoadSceneNow(scene);
+        GameScenes.PrepareDirectStart(engine, MatchStarter.SceneOf(mode), options);
+        engine.Scenes.LoadSceneNow(MatchStarter.Mode(GameManager.share, mode));
     });
 }

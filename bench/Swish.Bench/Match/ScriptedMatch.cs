@@ -46,12 +46,8 @@ internal sealed class ScriptedMatch
         _engine.AddSystem(new AudioSystem(_engine, new NullAudioBackend(null)));
         var options = new GameSceneOptions { CrashLogPath = Path.Combine(Path.GetTempPath(), "swish-bench-crash.log") };
         GameScenes.RegisterAll(_engine, options);
-        var scene = SceneNames.Match(SinglePlayerPage.SceneIdFor(SingleType.TIME_ATTACK));
-        GameScenes.PrepareDirectStart(_engine, scene, options);
-        var context = GameManager.share!;
-        context.playMode = ControllerMode.Single;
-        context.singleModeType = SingleType.TIME_ATTACK;
-        context.sceneID = SinglePlayerPage.SceneIdFor(SingleType.TIME_ATTACK);
+        GameScenes.PrepareDirectStart(_engine, MatchStarter.SceneOf(SingleType.TIME_ATTACK), options);
+        var scene = MatchStarter.Mode(GameManager.share!, SingleType.TIME_ATTACK);
         GameController.EventGameStart.Add(started => _started = started);
         _engine.Scenes.LoadSceneNow(scene);
         MaxFrames = maxFrames;

@@ -19,11 +19,8 @@ internal sealed class VersusArena
         Engine.Screen.SetSize(540, 960);
         GameScenes.RegisterAll(Engine);
         beforeLoad?.Invoke(Engine);
-        var scene = "S" + court;
-        GameScenes.PrepareDirectStart(Engine, scene);
-        GameManager.share!.playMode = ControllerMode.Classic;
-        GameManager.share.sceneID = court;
-        Engine.Scenes.LoadSceneNow(scene);
+        GameScenes.PrepareDirectStart(Engine, Swish.Game.UI.SceneFlow.SceneNames.Match(court));
+        Engine.Scenes.LoadSceneNow(MatchStarter.Classic(GameManager.share!, court, entry: 0));
         for (var i = 0; i < 5 && GameController.share is not ClassicModelController { Competitor.shootor: not null }; i++)
         {
             Engine.Frame(FrameTime);

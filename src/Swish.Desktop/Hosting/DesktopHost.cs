@@ -15,6 +15,7 @@ using Swish.Engine.Storage;
 using Swish.Engine.Timing;
 using Swish.Game.Core;
 using Swish.Game.Localization;
+using Swish.Game.Match;
 using Swish.Game.Scenes;
 using Swish.Game.UI;
 using Swish.Game.UI.SceneFlow;
@@ -51,6 +52,9 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
 
     // What the player must be told about the saved data (set aside, or not savable), shown on the title.
     private string? _storeNotice;
+
+    // The save file being opened while the window is made.
+    private Task<PreferenceStoreOpenResult>? _saveFile;
 
     /// <summary>Runs until the window closes, the game quits or the frame limit is reached; returns the exit code.</summary>
     public int Run()
@@ -89,50 +93,15 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
 
         // The first screens' texts and art are made while the save file and the window open, not in front of the first frame.
         StartupWarmUp.Begin();
-        using var preferences = OpenPreferences(engine, plan);
-        engine.Preferences = preferences;
 
-        DemoScene.Register(engine);
-        var gameScenes = new GameSceneOptions
-        {
-            CrashLogPath = crash.Path,
-            StartupNotice = _storeNotice,
-            Language = options.Language,
-            SystemLanguage = SystemLanguage.Detect(),
-        };
-        GameScenes.RegisterAll(engine, gameScenes);
-        var scene = options.Scene ?? (options.Mode is { } mode ? SceneNames.Match(SinglePlayerPage.SceneIdFor(mode))
-            : options.ClassicCourt is { } court ? SceneNames.Match(court)
-            : options.TournamentCourt != null ? SceneNames.Menu : GameScenes.FirstScene);
-        if (!engine.Scenes.IsRegistered(scene))
-        {
-            Console.Error.WriteLine($"There is no scene named '{scene}'. Scenes: {string.Join(", ", GameScenes.All)}, {DemoScene.Name}.");
-            return 2;
-        }
-
-        // The game reports the errors it survives itself (from its logo scene on); the demo has only the host.
-        if (scene == DemoScene.Name)
-        {
-            engine.UnhandledError += crash.ReportCaught;
-        }
-
-        using var recorder = OpenRecorder(engine);
-        if (options.RecordPath != null && recorder == null)
-        {
-            return 2;
-        }
-
-        if (replayer != null)
-        {
-            engine.Log.Info($"Replaying {options.ReplayPath}: {replayer.Script.Entries.Count} events up to frame {replayer.Script.LastFrame}; "
-                + $"running to frame {plan.FrameLimit}; the mouse and keys are ignored");
-        }
-
+        // The save file opens and is checked on another thread while the window is made; nothing else touches it meanwhile.
+        var saveFile = _saveFile = OpenSaveFileInBackground(engine, plan);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         using var probe = DisplayProbe.Open();
         if (!probe.CanOpen)
         {
             engine.Log.Error($"The window could not be opened. {probe.Problem} Under a headless machine run with xvfb-run.");
+            LetSaveFileFinish();
             return WindowExitCode;
         }
 
@@ -149,7 +118,55 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         if (!Raylib.IsWindowReady())
         {
             engine.Log.Error($"The window could not be opened. {NoWindowHint}");
+            LetSaveFileFinish();
             return WindowExitCode;
+        }
+
+        using var preferences = OpenPreferences(engine, plan, saveFile);
+        engine.Preferences = preferences;
+
+        // The host's test scene exists only in a run that asks for it by name.
+        var demo = options.Scene == DemoScene.Name;
+        if (demo)
+        {
+            DemoScene.Register(engine);
+        }
+
+        var gameScenes = new GameSceneOptions
+        {
+            CrashLogPath = crash.Path,
+            StartupNotice = _storeNotice,
+            Language = options.Language,
+            SystemLanguage = SystemLanguage.Detect(),
+        };
+        GameScenes.RegisterAll(engine, gameScenes);
+        var scene = options.Scene ?? (options.Mode is { } mode ? MatchStarter.SceneOf(mode)
+            : options.ClassicCourt is { } court ? SceneNames.Match(court)
+            : options.TournamentCourt != null ? SceneNames.Menu : GameScenes.FirstScene);
+        if (!engine.Scenes.IsRegistered(scene))
+        {
+            Console.Error.WriteLine($"There is no scene named '{scene}'. Scenes: {string.Join(", ", GameScenes.All)}, {DemoScene.Name}.");
+            Raylib.CloseWindow();
+            return 2;
+        }
+
+        // The game reports the errors it survives itself (from its logo scene on); the demo has only the host.
+        if (demo)
+        {
+            engine.UnhandledError += crash.ReportCaught;
+        }
+
+        using var recorder = OpenRecorder(engine);
+        if (options.RecordPath != null && recorder == null)
+        {
+            Raylib.CloseWindow();
+            return 2;
+        }
+
+        if (replayer != null)
+        {
+            engine.Log.Info($"Replaying {options.ReplayPath}: {replayer.Script.Entries.Count} events up to frame {replayer.Script.LastFrame}; "
+                + $"running to frame {plan.FrameLimit}; the mouse and keys are ignored");
         }
 
         _internals = RaylibInternals.TryLoad(out _internalsProblem);
@@ -158,7 +175,7 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
 
         try
         {
-            var code = RunWindow(engine, scene, plan, gameScenes);
+            var code = RunWindow(engine, scene, demo, plan, gameScenes);
             if (options.Summary)
             {
                 Console.Out.WriteLine(RunSummary.Capture(engine, seed).ToJson());
@@ -172,7 +189,7 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         }
     }
 
-    private int RunWindow(GameEngine engine, string scene, RunPlan plan, GameSceneOptions gameScenes)
+    private int RunWindow(GameEngine engine, string scene, bool demo, RunPlan plan, GameSceneOptions gameScenes)
     {
         Raylib.SetWindowMinSize(160, 240);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's Back key
@@ -186,7 +203,11 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         EngineUiSource.UseFonts(engine, fonts);
         using var renderer = new DesktopRenderer(fonts);
         renderer.AddUiSource(new EngineUiSource());
-        renderer.AddUiSource(new DemoOverlay());
+        if (demo)
+        {
+            renderer.AddUiSource(new DemoOverlay());
+        }
+
         engine.Renderer = renderer;
 
         var input = new DesktopInput();
@@ -201,25 +222,22 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         var wall = Stopwatch.StartNew();
         var last = wall.Elapsed.TotalSeconds;
         var manualClock = engine.Clock as ManualClock;
-        if (scene != DemoScene.Name)
+        if (!demo)
         {
             // A run started past the boot scene still needs the game-wide object (with the sound, so after the audio).
             GameScenes.PrepareDirectStart(engine, scene, gameScenes);
         }
 
-        if (options.Mode is { } single && GameManager.share is { } context)
+        if (options.Mode is { } single)
         {
-            // As the single-player page sets it before loading the mode's match scene.
-            context.playMode = ControllerMode.Single;
-            context.singleModeType = single;
-            context.sceneID = SinglePlayerPage.SceneIdFor(single);
+            // As the single-player page starts it.
+            MatchStarter.Mode(GameManager.share, single);
         }
 
-        if (options.ClassicCourt is { } classicCourt && GameManager.share is { } classic)
+        if (options.ClassicCourt is { } classicCourt)
         {
-            // As the stake panel sets it once the opponent is found; the shortcut takes no fee.
-            classic.playMode = ControllerMode.Classic;
-            classic.sceneID = classicCourt;
+            // As the stake panel starts it once the opponent is found; the shortcut takes no fee.
+            MatchStarter.Classic(GameManager.share, classicCourt, entry: 0);
         }
 
         if (options.TournamentCourt is { } tournamentCourt && MainMenuManager.share is { } menus)
@@ -317,6 +335,7 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
     private void WindowFailed(GameEngine engine, string reason)
     {
         engine.Log.Error(reason);
+        LetSaveFileFinish();
         _trail.Dispose();
         Environment.Exit(WindowExitCode);
     }
@@ -362,7 +381,34 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         _windowed = new ScreenArea((int)position.X, (int)position.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
-    private IPreferenceStore OpenPreferences(GameEngine engine, RunPlan plan)
+    // A run ending before the window exists lets the save file finish opening (a migration or a move aside), then closes it.
+    private void LetSaveFileFinish()
+    {
+        if (_saveFile is not { } opening)
+        {
+            return;
+        }
+
+        ((Task)opening).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+        if (opening.IsCompletedSuccessfully)
+        {
+            opening.Result.Store.Dispose();
+        }
+    }
+
+    private Task<PreferenceStoreOpenResult>? OpenSaveFileInBackground(GameEngine engine, RunPlan plan)
+    {
+        if (!plan.UsesSavedData || !startup.Usable)
+        {
+            return null;
+        }
+
+        var path = Path.Combine(DataFolderPath, DataFolder.PreferencesFileName);
+        var now = engine.Clock.Now;
+        return Task.Run(() => PreferenceStoreOpener.Open(path, now, SaveTables.Schema));
+    }
+
+    private IPreferenceStore OpenPreferences(GameEngine engine, RunPlan plan, Task<PreferenceStoreOpenResult>? saveFile)
     {
         if (!plan.UsesSavedData)
         {
@@ -370,13 +416,13 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
             return new MemoryPreferenceStore();
         }
 
-        if (!startup.Usable)
+        if (saveFile == null)
         {
             _storeNotice = startup.Notice;
             return new MemoryPreferenceStore();
         }
 
-        var saved = PreferenceStoreOpener.Open(Path.Combine(DataFolderPath, DataFolder.PreferencesFileName), engine.Clock.Now, SaveTables.Schema);
+        var saved = saveFile.GetAwaiter().GetResult();
         if (saved.Message != null)
         {
             engine.Log.Warning(saved.Message);

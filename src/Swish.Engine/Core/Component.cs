@@ -1,5 +1,6 @@
 using System.Collections;
 using Swish.Engine.Diagnostics;
+using Swish.Engine.Events;
 using Swish.Engine.Input;
 using Swish.Engine.Routines;
 using Swish.Engine.Timing;
@@ -17,6 +18,7 @@ public abstract class Component
     private bool _enabled = true;
     private GameObject? _gameObject;
     private List<Routine>? _routines;
+    private EventListening? _listening;
 
     protected Component() => Calls = FrameCallTable.Of(GetType());
 
@@ -28,6 +30,8 @@ public abstract class Component
     public GameRandom Random => Engine.Random;
     public EngineLog Log => Engine.Log;
     public string Name => GameObject.Name;
+
+    private EventListening Listening => _listening ??= new EventListening();
     public string Tag => GameObject.Tag;
 
     public bool Enabled
@@ -79,6 +83,38 @@ public abstract class Component
         _routines.Clear();
     }
 
+    /// <summary>Listens to a game event while this component is enabled (call it from the constructor or Awake).</summary>
+    protected void ListenWhileEnabled(GameEvent gameEvent, Action listener)
+    {
+        ArgumentNullException.ThrowIfNull(gameEvent);
+        ArgumentNullException.ThrowIfNull(listener);
+        Listening.Hook(() => gameEvent.Add(listener), () => gameEvent.Remove(listener));
+    }
+
+    /// <inheritdoc cref="ListenWhileEnabled(GameEvent, Action)"/>
+    protected void ListenWhileEnabled<T>(GameEvent<T> gameEvent, Action<T> listener)
+    {
+        ArgumentNullException.ThrowIfNull(gameEvent);
+        ArgumentNullException.ThrowIfNull(listener);
+        Listening.Hook(() => gameEvent.Add(listener), () => gameEvent.Remove(listener));
+    }
+
+    /// <inheritdoc cref="ListenWhileEnabled(GameEvent, Action)"/>
+    protected void ListenWhileEnabled<T1, T2>(GameEvent<T1, T2> gameEvent, Action<T1, T2> listener)
+    {
+        ArgumentNullException.ThrowIfNull(gameEvent);
+        ArgumentNullException.ThrowIfNull(listener);
+        Listening.Hook(() => gameEvent.Add(listener), () => gameEvent.Remove(listener));
+    }
+
+    /// <inheritdoc cref="ListenWhileEnabled(GameEvent, Action)"/>
+    protected void ListenWhileEnabled<T1, T2, T3>(GameEvent<T1, T2, T3> gameEvent, Action<T1, T2, T3> listener)
+    {
+        ArgumentNullException.ThrowIfNull(gameEvent);
+        ArgumentNullException.ThrowIfNull(listener);
+        Listening.Hook(() => gameEvent.Add(listener), () => gameEvent.Remove(listener));
+    }
+
     protected virtual void Awake()
     {
     }
@@ -117,7 +153,11 @@ public abstract class Component
 
     internal void RunAwake() => Awake();
 
-    internal void RunOnEnable() => OnEnable();
+    internal void RunOnEnable()
+    {
+        _listening?.Start();
+        OnEnable();
+    }
 
     internal void RunStart() => Start();
 
@@ -127,7 +167,11 @@ public abstract class Component
 
     internal void RunLateUpdate() => LateUpdate();
 
-    internal void RunOnDisable() => OnDisable();
+    internal void RunOnDisable()
+    {
+        OnDisable();
+        _listening?.Stop();
+    }
 
     internal void RunOnDestroy() => OnDestroy();
 

@@ -29,9 +29,6 @@ public sealed class HighlightRecorder : Component
     private readonly List<ShootBase> _shooters = new(4);
     private readonly GameObject?[] _slotBalls = new GameObject?[MatchTape.BallSlots];
     private readonly int[] _slotIds = new int[MatchTape.BallSlots];
-    private readonly Action<ShootBase> _onShoot;
-    private readonly Action<GoalType, ShootBase> _onGoal;
-    private readonly Action<bool> _onGameStart;
     private int _nextId;
 
     private Shot _inFlight;
@@ -47,9 +44,9 @@ public sealed class HighlightRecorder : Component
 
     public HighlightRecorder()
     {
-        _onShoot = OnShoot;
-        _onGoal = OnGoal;
-        _onGameStart = OnGameStart;
+        ListenWhileEnabled(ShootBase.EventShoot, OnShoot);
+        ListenWhileEnabled(ShootBase.EventOnGoal, OnGoal);
+        ListenWhileEnabled(GameController.EventGameStart, OnGameStart);
     }
 
     /// <summary>The kept frames of the last seconds, oldest first.</summary>
@@ -80,19 +77,8 @@ public sealed class HighlightRecorder : Component
         return _finished;
     }
 
-    protected override void OnEnable()
-    {
-        ShootBase.EventShoot.Add(_onShoot);
-        ShootBase.EventOnGoal.Add(_onGoal);
-        GameController.EventGameStart.Add(_onGameStart);
-    }
-
     protected override void OnDisable()
     {
-        ShootBase.EventShoot.Remove(_onShoot);
-        ShootBase.EventOnGoal.Remove(_onGoal);
-        GameController.EventGameStart.Remove(_onGameStart);
-
         // A match left before its end keeps its best shot too.
         if (HasBestShot)
         {

@@ -39,17 +39,14 @@ public sealed class PracticeController : GameController
     internal int _countDownFrom = 3;
     internal float _countDownStep = 1f;
 
-    private readonly Action<ShootBase> _onShoot;
-    private readonly Action<GoalType, ShootBase> _onGoal;
-    private readonly Action<ShootBase> _onFail;
     private float _energyTimer;
     private Routine? _countDown;
 
     public PracticeController()
     {
-        _onShoot = OnShoot;
-        _onGoal = OnGoal;
-        _onFail = OnFail;
+        ListenWhileEnabled(ShootBase.EventShoot, OnShoot);
+        ListenWhileEnabled(ShootBase.EventOnGoal, OnGoal);
+        ListenWhileEnabled(ShootBase.EventOnFail, OnFail);
     }
 
     /// <summary>The player's shooter, once the first frame has made it.</summary>
@@ -73,20 +70,6 @@ public sealed class PracticeController : GameController
         player.ResetBallPos();
         StopRoutine(_countDown);
         _countDown = StartRoutine(CountDown());
-    }
-
-    protected override void OnEnable()
-    {
-        ShootBase.EventShoot.Add(_onShoot);
-        ShootBase.EventOnGoal.Add(_onGoal);
-        ShootBase.EventOnFail.Add(_onFail);
-    }
-
-    protected override void OnDisable()
-    {
-        ShootBase.EventShoot.Remove(_onShoot);
-        ShootBase.EventOnGoal.Remove(_onGoal);
-        ShootBase.EventOnFail.Remove(_onFail);
     }
 
     protected override void Start()
@@ -161,16 +144,8 @@ public sealed class PracticeController : GameController
         }
 
         _combs++;
-        var points = player.RecordGoal(type);
-        player.Score += points;
+        GoalScoring.Score(Engine, player, type, _energyIncreaseAmp, bonus: null, _plusScoreText, ClearGoalText, restartPopUp: true, fireSound: true);
         player.MaxCombs = Math.Max(player.MaxCombs, _combs);
-        if (ScoreRules.AddGoalEnergy(player, _energyIncreaseAmp))
-        {
-            GameSoundController.share?.PlayComboFire();
-        }
-
-        HoopCore.share?.PlayGoalEffect((int)type);
-        _plusScoreText?.ShowGoal(type, points, type == GoalType.CLEAR ? GameTexts.Text(Engine, ClearGoalText) : "", restart: true);
         player.ResetBallPos();
     }
 

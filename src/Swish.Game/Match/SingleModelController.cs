@@ -25,7 +25,7 @@ namespace Swish.Game.Match;
 /// brings up hoop bonuses on a timer, scores goals with the fire bar, and checks a journey level's or a task's
 /// target after every shot. Each mode is a subclass that picks the timing model and how the match ends.
 /// </summary>
-public class SingleModelController : GameController, ISingleMatch
+public class SingleModelController : GameController, ISingleMatch, IGoalBonus
 {
     public const string PlayerTemplatePath = "Templates/Player";
     public const string CanvasTag = "Canvas";
@@ -69,10 +69,6 @@ public class SingleModelController : GameController, ISingleMatch
     /// <summary>Whether the extra-chance panel may be offered when a match runs out (once per match).</summary>
     internal bool _offerExtraChance = true;
 
-    private readonly Action<GoalType, ShootBase> _onGoal;
-    private readonly Action<ShootBase> _onFail;
-    private readonly Action<ShootBase> _onShoot;
-    private readonly Action<bool> _onBonusShow;
     private readonly Action _gameStarted;
     private readonly MatchClock _clock;
     private readonly HoopBonusTimer _bonusTimer = new();
@@ -85,10 +81,10 @@ public class SingleModelController : GameController, ISingleMatch
     public SingleModelController()
     {
         // Cached once: subscribing on every enable must not make new delegates.
-        _onGoal = BallOnGoal;
-        _onFail = BallOnFail;
-        _onShoot = OnShoot;
-        _onBonusShow = HoopBonusShow;
+        ListenWhileEnabled(ShootBase.EventOnGoal, BallOnGoal);
+        ListenWhileEnabled(ShootBase.EventOnFail, BallOnFail);
+        ListenWhileEnabled(ShootBase.EventShoot, OnShoot);
+        ListenWhileEnabled(HoopCore.EventBonusShow, HoopBonusShow);
         _gameStarted = GameStarted;
         _clock = new MatchClock(this, () => LeftTime, v => LeftTime = v, lowestAlert: 1, ClockExpired);
     }
@@ -405,8 +401,7 @@ public class SingleModelController : GameController, ISingleMatch
 
     protected virtual void OnGoal(GoalType type)
     {
-        var f = _player.ScoreFactor;
-        var points = _player.RecordGoal(type);
+        var points = GoalScoring.Score(Engine, _player, type, _energyIncreaseAmp, this, _plusScoreText, PerfectText, restartPopUp: false, fireSound: true);
         if (type == GoalType.CLEAR)
         {
             _rewardCond.clearGoals++;
@@ -414,25 +409,10 @@ public class SingleModelController : GameController, ISingleMatch
         else if (type == GoalType.HOOP)
         {
             _rewardCond.hoopGoals++;
-            var hoop = HoopCore.share;
-            if (hoop != null && hoop.IsBonusShow)
-            {
-                points = CollectBonus(hoop, f);
-                _bonusGetTip?.SetActive(true);
-                hoop.HideBonus();
-            }
         }
 
-        _player.Score += points;
         _rewardCond.score += points;
-        _plusScoreText?.ShowGoal(type, points, type == GoalType.CLEAR ? GameTexts.Text(Engine, PerfectText) : "", restart: false);
-        if (ScoreRules.AddGoalEnergy(_player, _energyIncreaseAmp))
-        {
-            GameSoundController.share?.PlayComboFire();
-        }
-
         _player.MaxCombs = Math.Max(_player.MaxCombs, _combs);
-        HoopCore.share?.PlayGoalEffect((int)type);
     }
 
     protected virtual void OnFail()
@@ -528,22 +508,6 @@ public class SingleModelController : GameController, ISingleMatch
         return true;
     }
 
-    protected override void OnEnable()
-    {
-        ShootBase.EventOnGoal.Add(_onGoal);
-        ShootBase.EventOnFail.Add(_onFail);
-        ShootBase.EventShoot.Add(_onShoot);
-        HoopCore.EventBonusShow.Add(_onBonusShow);
-    }
-
-    protected override void OnDisable()
-    {
-        ShootBase.EventOnGoal.Remove(_onGoal);
-        ShootBase.EventOnFail.Remove(_onFail);
-        ShootBase.EventShoot.Remove(_onShoot);
-        HoopCore.EventBonusShow.Remove(_onBonusShow);
-    }
-
     protected override void Start()
     {
         base.Start();
@@ -637,6 +601,12 @@ public class SingleModelController : GameController, ISingleMatch
         {
             Log.Warning($"The match reward was not saved: {e.Message}");
         }
+    }
+
+    int IGoalBonus.Collect(GamePlayer sheet, HoopCore hoop, int factor)
+    {
+        _bonusGetTip?.SetActive(true);
+        return CollectBonus(hoop, factor);
     }
 
     private int CollectBonus(HoopCore hoop, int f)

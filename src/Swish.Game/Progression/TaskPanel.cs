@@ -5,6 +5,7 @@ using Swish.Engine.Scenes;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
 using Swish.Game.Core;
+using Swish.Game.Match;
 using Swish.Game.Progression.Shop;
 using Swish.Game.UI;
 using Swish.Game.UI.Panels;
@@ -105,20 +106,7 @@ public sealed class TaskPanel : Component
     {
         ArgumentNullException.ThrowIfNull(task);
         _task = task;
-        TaskManager.share?.SetCurrentTask(task);
-        var scene = SinglePlayerPage.SceneIdFor(task.singleType);
-        var context = GameManager.share;
-        if (context != null)
-        {
-            context.currentTask = task;
-            context.currentLevel = null;
-            context.singleTargetType = SingleTargetType.Task;
-            context.singleModeType = task.singleType;
-            context.playMode = ControllerMode.Single;
-            context.sceneID = scene;
-        }
-
-        GameSceneManager.share?.Loading(SceneNames.Match(scene));
+        GameSceneManager.share?.Loading(MatchStarter.Mission(GameManager.share, task));
     }
 
     public void GetReward(TaskProfile task)

@@ -70,17 +70,14 @@ public class ShootBase : Component
     /// <summary>Follow rate of the player's aiming motions.</summary>
     public float damping = 8f;
 
-    private readonly Action<BallCore, Contact> _onContactEnter;
-    private readonly Action<BallCore, Contact> _onContactStay;
-    private readonly Action<BallCore, TriggerVolume> _onVolumeEnter;
     private bool _warnedNoRing;
 
     public ShootBase()
     {
-        // Cached once: subscribing on every enable must not make new delegates.
-        _onContactEnter = BallOnContactEnter;
-        _onContactStay = BallOnContactStay;
-        _onVolumeEnter = BallOnVolumeEnter;
+        // Heard while enabled; the listeners are made once, so enabling makes no garbage.
+        ListenWhileEnabled(BallCore.EventOnContactEnter, BallOnContactEnter);
+        ListenWhileEnabled(BallCore.EventOnContactStay, BallOnContactStay);
+        ListenWhileEnabled(BallCore.EventOnVolumeEnter, BallOnVolumeEnter);
     }
 
     public ShootorType SType => _shootorType;
@@ -383,20 +380,6 @@ public class ShootBase : Component
 
                 break;
         }
-    }
-
-    protected override void OnEnable()
-    {
-        BallCore.EventOnContactEnter.Add(_onContactEnter);
-        BallCore.EventOnContactStay.Add(_onContactStay);
-        BallCore.EventOnVolumeEnter.Add(_onVolumeEnter);
-    }
-
-    protected override void OnDisable()
-    {
-        BallCore.EventOnContactEnter.Remove(_onContactEnter);
-        BallCore.EventOnContactStay.Remove(_onContactStay);
-        BallCore.EventOnVolumeEnter.Remove(_onVolumeEnter);
     }
 
     /// <summary>

@@ -15,10 +15,6 @@ namespace Swish.Game.Stats;
 /// </summary>
 public sealed class ShotRecorder : Component
 {
-    private readonly Action<ShootBase> _onShoot;
-    private readonly Action<GoalType, ShootBase> _onGoal;
-    private readonly Action<ShootBase> _onFail;
-    private readonly Action<bool> _onGameStart;
     private long _matchId;
     private ShootPoint _spot;
     private bool _spotKnown;
@@ -28,29 +24,17 @@ public sealed class ShotRecorder : Component
 
     public ShotRecorder()
     {
-        _onShoot = OnShoot;
-        _onGoal = (type, shooter) => Decided(shooter, type);
-        _onFail = shooter => Decided(shooter, null);
-        _onGameStart = OnGameStart;
+        ListenWhileEnabled(ShootBase.EventShoot, OnShoot);
+        ListenWhileEnabled(ShootBase.EventOnGoal, (type, shooter) => Decided(shooter, type));
+        ListenWhileEnabled(ShootBase.EventOnFail, shooter => Decided(shooter, null));
+        ListenWhileEnabled(GameController.EventGameStart, OnGameStart);
     }
 
     /// <summary>The match row of the match being played, 0 before its first decided throw.</summary>
     public long MatchId => _matchId;
 
-    protected override void OnEnable()
-    {
-        ShootBase.EventShoot.Add(_onShoot);
-        ShootBase.EventOnGoal.Add(_onGoal);
-        ShootBase.EventOnFail.Add(_onFail);
-        GameController.EventGameStart.Add(_onGameStart);
-    }
-
     protected override void OnDisable()
     {
-        ShootBase.EventShoot.Remove(_onShoot);
-        ShootBase.EventOnGoal.Remove(_onGoal);
-        ShootBase.EventOnFail.Remove(_onFail);
-        GameController.EventGameStart.Remove(_onGameStart);
         FinishMatch();
     }
 

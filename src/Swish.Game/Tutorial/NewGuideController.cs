@@ -93,9 +93,6 @@ public sealed class NewGuideController : GameController
     internal Color _ballOffColor = Color.White.WithAlpha(0.28f);
     internal Color _ballOnColor = Color.White;
 
-    private readonly Action<GoalType, ShootBase> _onGoal;
-    private readonly Action<ShootBase> _onFail;
-    private readonly Action<bool> _onBonusShow;
     private readonly Action<string> _setGuideText;
     private readonly Action<string> _setRewardLine;
     private readonly Action _showTapTip;
@@ -107,9 +104,9 @@ public sealed class NewGuideController : GameController
 
     public NewGuideController()
     {
-        _onGoal = BallOnGoal;
-        _onFail = BallOnFail;
-        _onBonusShow = HoopBonusShow;
+        ListenWhileEnabled(ShootBase.EventOnGoal, BallOnGoal);
+        ListenWhileEnabled(ShootBase.EventOnFail, BallOnFail);
+        ListenWhileEnabled(HoopCore.EventBonusShow, HoopBonusShow);
         _setGuideText = SetGuideText;
         _setRewardLine = SetRewardLine;
         _showTapTip = ShowTapTip;
@@ -201,16 +198,7 @@ public sealed class NewGuideController : GameController
 
     public void OnGoal(GoalType type)
     {
-        _player.Goals++;
-        var points = ScoreRules.GoalPoints(type, _player.ScoreFactor);
-        _player.Score += points;
-        _plusScoreText?.ShowGoal(type, points, type == GoalType.CLEAR ? GameTexts.Text(Engine, PerfectText) : "", restart: true);
-        if (!_player.EnergyBonus && ScoreRules.AddGoalEnergy(_player, _energyIncreaseAmp))
-        {
-            GameSoundController.share?.PlayComboFire();
-        }
-
-        HoopCore.share?.PlayGoalEffect((int)type);
+        GoalScoring.Score(Engine, _player, type, _energyIncreaseAmp, bonus: null, _plusScoreText, PerfectText, restartPopUp: true, fireSound: true);
         _player.ResetBallPos(_fixPoint, PositionDirection.CENTER);
         if (_step == FirstThrowStep)
         {
@@ -346,9 +334,26 @@ public sealed class NewGuideController : GameController
 
     protected override void Update()
     {
-        // Enter (the gamepad's A) goes on where a tap would.
+        // Back (Escape, the gamepad's B) is the guide's pause: it asks the skip question, and on it answers No.
         var ui = UiSystem.Of(Engine);
-        if (_tapEnable && (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space)) && !ui.KeysUsedThisFrame)
+        var asking = _skipDialog is { IsDestroyed: false, ActiveInHierarchy: true };
+        if (Input.GetKeyDown(Key.Back) && !ui.KeysUsedThisFrame)
+        {
+            ui.UseKeysThisFrame();
+            if (asking)
+            {
+                _skipDialog!.GetComponent<ConfirmDialog>()?.CancelCallBack();
+            }
+            else
+            {
+                SkipButtonCallback();
+            }
+
+            return;
+        }
+
+        // Enter (the gamepad's A) goes on where a tap would; while the question shows, Enter is the question's.
+        if (!asking && _tapEnable && (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space)) && !ui.KeysUsedThisFrame)
         {
             ui.UseKeysThisFrame();
             GuideLayerClick();
@@ -383,20 +388,6 @@ public sealed class NewGuideController : GameController
 
     /// <summary>Step 2's instruction for the device the player used last (the finger, or the right stick).</summary>
     public string DemonstrationText => Input.LastDevice == InputDevice.Gamepad ? PromptTexts.GuideStickStep : Step2Text;
-
-    protected override void OnEnable()
-    {
-        ShootBase.EventOnGoal.Add(_onGoal);
-        ShootBase.EventOnFail.Add(_onFail);
-        HoopCore.EventBonusShow.Add(_onBonusShow);
-    }
-
-    protected override void OnDisable()
-    {
-        ShootBase.EventOnGoal.Remove(_onGoal);
-        ShootBase.EventOnFail.Remove(_onFail);
-        HoopCore.EventBonusShow.Remove(_onBonusShow);
-    }
 
     private void BallOnGoal(GoalType type, ShootBase shooter) => OnGoal(type);
 

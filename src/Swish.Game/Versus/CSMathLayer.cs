@@ -4,6 +4,7 @@ using Swish.Engine.Localization;
 using Swish.Engine.UI;
 using Swish.Game.Core;
 using Swish.Game.Localization;
+using Swish.Game.Match;
 using Swish.Game.Progression;
 using Swish.Game.Progression.Money;
 using Swish.Game.UI;
@@ -175,7 +176,6 @@ public sealed class CSMathLayer : Component
             yield break;
         }
 
-        context.playMode = ControllerMode.Tourament;
-        GameSceneManager.share?.Loading("S" + context.sceneID.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        GameSceneManager.share?.Loading(MatchStarter.TournamentMatch(context));
     }
 }

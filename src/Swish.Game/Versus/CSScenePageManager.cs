@@ -1,6 +1,7 @@
 using System.Globalization;
 using Swish.Engine.Core;
 using Swish.Engine.Localization;
+using Swish.Game.Match;
 using Swish.Game.Progression;
 using Swish.Game.UI;
 using Swish.Game.UI.Panels;
@@ -45,11 +46,7 @@ public sealed class CSScenePageManager : CourtPageManager
 
     protected override void Enter(int index, PanelManager menus, GameObject matchPage)
     {
-        if (GameManager.share is { } context)
-        {
-            context.sceneID = index + 1;
-        }
-
+        MatchStarter.TournamentCourt(GameManager.share, index + 1);
         menus.OpenPanel(matchPage);
     }
 

@@ -9,6 +9,7 @@ using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
 using Swish.Game.Audio;
 using Swish.Game.Core;
+using Swish.Game.Match;
 using Swish.Game.Progression;
 using Swish.Game.Progression.Money;
 using Swish.Game.Progression.Shop;
@@ -212,15 +213,7 @@ public sealed class ClassicMatchPanel : Component
             return;
         }
 
-        var context = GameManager.share;
-        if (context != null)
-        {
-            context.sceneID = _index;
-            context.playMode = ControllerMode.Classic;
-            context.entry = entry;
-        }
-
-        GameSceneManager.share?.Loading("S" + _index.ToString(CultureInfo.InvariantCulture));
+        GameSceneManager.share?.Loading(MatchStarter.Classic(GameManager.share, _index, entry));
         GameBMGController.share?.PlayOutGame();
     }
 

@@ -18,7 +18,7 @@ namespace Swish.Game.Versus;
 /// one position on after every goal. A 3-2-1, a clock; a ball in the air at the end still counts, and a draw is
 /// broken by 10-second overtimes. The derived controllers decide what a finished match means.
 /// </summary>
-public class MultiModelController : GameController
+public class MultiModelController : GameController, IGoalBonus
 {
     public const string PlayerTemplatePath = "Templates/Player";
     public const string CompetitorTemplatePath = "Templates/Competitor";
@@ -51,10 +51,6 @@ public class MultiModelController : GameController
     /// <summary>The "OVERTIME" banner, shown while an overtime runs.</summary>
     internal GameObject? _overtimeBanner;
 
-    private readonly Action<GoalType, ShootBase> _onGoal;
-    private readonly Action<ShootBase> _onFail;
-    private readonly Action<ShootBase> _onShoot;
-    private readonly Action<bool> _onBonusShow;
     private readonly Action _startGame;
     private readonly MatchClock _clock;
     private readonly HoopBonusShotTrigger _bonusTrigger = new();
@@ -64,10 +60,10 @@ public class MultiModelController : GameController
 
     public MultiModelController()
     {
-        _onGoal = BallOnGoal;
-        _onFail = BallOnFail;
-        _onShoot = BallOnShoot;
-        _onBonusShow = HoopBonusShow;
+        ListenWhileEnabled(ShootBase.EventOnGoal, BallOnGoal);
+        ListenWhileEnabled(ShootBase.EventOnFail, BallOnFail);
+        ListenWhileEnabled(ShootBase.EventShoot, BallOnShoot);
+        ListenWhileEnabled(HoopCore.EventBonusShow, HoopBonusShow);
         _startGame = StartGame;
         _clock = new MatchClock(this, () => LeftTime, v => LeftTime = v, lowestAlert: 0, TimeOut);
     }
@@ -229,38 +225,26 @@ public class MultiModelController : GameController
     protected virtual void OnGoal(GoalType type, GamePlayer player)
     {
         var isPlayer = player == _player;
-        var points = player.RecordGoal(type);
-        var hoop = HoopCore.share;
-        if (type == GoalType.HOOP && hoop != null && hoop.IsBonusShow)
-        {
-            points = hoop.BonusType == HoopBonusType.SCORE ? ScoreRules.ScoreBonusPoints(hoop.BonusValue, player.ScoreFactor) : 0;
-            player.CollectBonus(hoop.BonusType, hoop.BonusValue);
-            if (isPlayer)
-            {
-                _bonusGetTip?.SetActive(true);
-            }
-
-            hoop.HideBonus();
-        }
-
-        // The points are fixed first: the goal that lights the fire is not doubled, the next one is.
-        if (ScoreRules.AddGoalEnergy(player, _energyIncreaseAmp) && isPlayer)
-        {
-            GameSoundController.share?.PlayComboFire();
-        }
-
-        player.Score += points;
+        GoalScoring.Score(
+            Engine, player, type, _energyIncreaseAmp, this, isPlayer ? _playerPlusScore : _competitorPlusScore,
+            isPlayer ? PerfectText : null, restartPopUp: true, fireSound: isPlayer);
         if (isPlayer)
         {
-            _playerPlusScore?.ShowGoal(type, points, type == GoalType.CLEAR ? GameTexts.Text(Engine, PerfectText) : "", restart: true);
             player.MaxCombs = Math.Max(player.MaxCombs, _combs);
         }
-        else
+    }
+
+    /// <summary>A versus hoop bonus: a score bonus adds its points; the others score nothing here (no clock or balls to add to).</summary>
+    int IGoalBonus.Collect(GamePlayer sheet, HoopCore hoop, int factor)
+    {
+        var points = hoop.BonusType == HoopBonusType.SCORE ? ScoreRules.ScoreBonusPoints(hoop.BonusValue, factor) : 0;
+        sheet.CollectBonus(hoop.BonusType, hoop.BonusValue);
+        if (sheet == _player)
         {
-            _competitorPlusScore?.ShowGoal(type, points, null, restart: true);
+            _bonusGetTip?.SetActive(true);
         }
 
-        HoopCore.share?.PlayGoalEffect((int)type);
+        return points;
     }
 
     protected virtual void OnFail(GamePlayer player)
@@ -273,22 +257,6 @@ public class MultiModelController : GameController
     }
 
     protected override void Awake() => share = this;
-
-    protected override void OnEnable()
-    {
-        ShootBase.EventOnGoal.Add(_onGoal);
-        ShootBase.EventOnFail.Add(_onFail);
-        ShootBase.EventShoot.Add(_onShoot);
-        HoopCore.EventBonusShow.Add(_onBonusShow);
-    }
-
-    protected override void OnDisable()
-    {
-        ShootBase.EventOnGoal.Remove(_onGoal);
-        ShootBase.EventOnFail.Remove(_onFail);
-        ShootBase.EventShoot.Remove(_onShoot);
-        HoopCore.EventBonusShow.Remove(_onBonusShow);
-    }
 
     /// <summary>Pausing is for the running match: over the HUD, not over the waiting panel, a result or the next set's panel.</summary>
     protected virtual bool MayPause()

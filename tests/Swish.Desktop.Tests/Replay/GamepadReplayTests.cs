@@ -5,6 +5,7 @@ using Swish.Engine.Core;
 using Swish.Engine.Input;
 using Swish.Engine.Timing;
 using Swish.Game.Core;
+using Swish.Game.Match;
 using Swish.Game.Scenes;
 using Swish.Game.UI;
 using Swish.Game.UI.SceneFlow;
@@ -46,19 +47,16 @@ public sealed class GamepadReplayTests
         var options = new GameSceneOptions { Language = "en" };
         GameScenes.RegisterAll(engine, options);
         var single = mode == SingleType.NONE ? (SingleType?)null : mode;
-        var scene = single is { } s ? SceneNames.Match(SinglePlayerPage.SceneIdFor(s)) : SceneNames.Match(classicCourt!.Value);
+        var scene = single is { } s ? SceneNames.Match(Swish.Game.Match.MatchStarter.CourtOf(s)) : SceneNames.Match(classicCourt!.Value);
         GameScenes.PrepareDirectStart(engine, scene, options);
         var context = GameManager.share!;
         if (single is { } type)
         {
-            context.playMode = ControllerMode.Single;
-            context.singleModeType = type;
-            context.sceneID = SinglePlayerPage.SceneIdFor(type);
+            MatchStarter.Mode(context, type);
         }
         else
         {
-            context.playMode = ControllerMode.Classic;
-            context.sceneID = classicCourt!.Value;
+            MatchStarter.Classic(context, classicCourt!.Value, entry: 0);
         }
 
         engine.Scenes.LoadSceneNow(scene);

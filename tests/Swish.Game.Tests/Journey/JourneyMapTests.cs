@@ -156,10 +156,10 @@ public sealed class JourneyMapTests : GameSceneTest
         Assert.Equal(9, EnergyManager.GetCount(Engine.Preferences));
         Assert.Equal("LoadingScene", Scene);
         var context = GameManager.share!;
-        Assert.Equal((ControllerMode.Single, level.singleType, Swish.Game.UI.SceneFlow.SinglePlayerPage.SceneIdFor(level.singleType), SingleTargetType.Level),
+        Assert.Equal((ControllerMode.Single, level.singleType, Swish.Game.Match.MatchStarter.CourtOf(level.singleType), SingleTargetType.Level),
             (context.playMode, context.singleModeType, context.sceneID, context.singleTargetType));
         Assert.Same(level, context.currentLevel);
-        Assert.True(RunUntil(() => Scene == "S" + Swish.Game.UI.SceneFlow.SinglePlayerPage.SceneIdFor(level.singleType), 200));
+        Assert.True(RunUntil(() => Scene == "S" + Swish.Game.Match.MatchStarter.CourtOf(level.singleType), 200));
     }
 
     [Theory]
@@ -177,7 +177,7 @@ public sealed class JourneyMapTests : GameSceneTest
         var panel = Get<LevelDetailPanel>("Canvas/Menus/Journey/LevelDetailPanel");
         panel.Init(new LevelProfile { id = 1, singleType = type, targetType = LevelTargetType.ScoreAtLeast, target = 10 });
         panel.StartGame();
-        var scene = "S" + Swish.Game.UI.SceneFlow.SinglePlayerPage.SceneIdFor(type);
+        var scene = "S" + Swish.Game.Match.MatchStarter.CourtOf(type);
         Assert.True(RunUntil(() => Scene == scene, 200), $"stuck in {Scene}");
         Assert.True(RunUntil(() => Swish.Game.Match.GameController.share is Swish.Game.Match.SingleModelController { IsActiveAndEnabled: true } c && c.SingleType == type, 30),
             $"no {type} match in {scene}");

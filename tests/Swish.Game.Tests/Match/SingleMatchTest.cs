@@ -58,15 +58,10 @@ public abstract class SingleMatchTest : GameSceneTest
     /// <summary>Loads the mode's match scene with the play context the menus (or the journey, or a task) would set.</summary>
     protected void StartMatch(SingleType type, LevelProfile? level = null, TaskProfile? task = null)
     {
-        var scene = SceneNames.Match(SinglePlayerPage.SceneIdFor(type));
-        GameScenes.PrepareDirectStart(Engine, scene, Options);
+        Assert.True((level?.singleType ?? task?.singleType ?? type) == type, "a level or task plays in its own mode");
+        GameScenes.PrepareDirectStart(Engine, MatchStarter.SceneOf(type), Options);
         var context = GameManager.share!;
-        context.playMode = ControllerMode.Single;
-        context.singleModeType = type;
-        context.currentLevel = level;
-        context.currentTask = task;
-        TaskManager.share?.SetCurrentTask(task);
-        context.singleTargetType = level != null ? SingleTargetType.Level : task != null ? SingleTargetType.Task : SingleTargetType.None;
+        var scene = level != null ? MatchStarter.Level(context, level) : task != null ? MatchStarter.Mission(context, task) : MatchStarter.Mode(context, type);
         Engine.Scenes.LoadSceneNow(scene);
         Assert.True(RunUntil(() => GameController.share is SingleModelController { Player.shootor: not null }, 10), "the match controller did not start");
 

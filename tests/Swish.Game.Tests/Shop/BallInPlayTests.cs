@@ -29,7 +29,7 @@ public sealed class BallInPlayTests : GameSceneTest
         var context = GameManager.share!;
         context.playMode = mode;
         context.singleModeType = type;
-        var scene = mode == ControllerMode.NewGuide ? 2 : SinglePlayerPage.SceneIdFor(type);
+        var scene = mode == ControllerMode.NewGuide ? 2 : Swish.Game.Match.MatchStarter.CourtOf(type);
         Engine.Scenes.LoadSceneNow(SceneNames.Match(scene));
         Assert.True(RunUntil(() => Engine.FindObjectOfType<ShootTest>() != null, 300), "no player shooter in the match");
 

@@ -33,9 +33,8 @@ public abstract class GuideTest : GameSceneTest
             return go;
         }));
         GameController.EventGameStart.Add(ShootingAllowed.Add);
-        GameScenes.PrepareDirectStart(Engine, "S2", Options);
-        GameManager.share!.playMode = ControllerMode.NewGuide;
-        Engine.Scenes.LoadSceneNow("S2");
+        GameScenes.PrepareDirectStart(Engine, MatchStarter.GuideScene, Options);
+        Engine.Scenes.LoadSceneNow(MatchStarter.Guide(GameManager.share!));
         Assert.True(RunUntil(() => Engine.FindObjectOfType<NewGuideController>()?.CurrentStep == 1, 5), "the guide did not start");
         Guide = Engine.FindObjectOfType<NewGuideController>()!;
         Shooter = (TestShooter)Guide.Player.shootor!;

@@ -12,7 +12,7 @@ public sealed class NewGuideGamepadTests : GuideTest
     [Fact]
     public void A_continues_the_right_stick_passes_the_demonstration_and_the_hints_name_the_pad()
     {
-        PressButton(GamepadButton.B); // any pad button makes the pad the device shown
+        PressButton(GamepadButton.X); // any pad button makes the pad the device shown (B is Back: the skip question)
         Step();
         TypeOut();
         Assert.True(Guide.TapEnabled);

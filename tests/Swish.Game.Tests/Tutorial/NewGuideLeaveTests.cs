@@ -1,3 +1,4 @@
+using Swish.Engine.Input;
 using Swish.Engine.UI;
 using Swish.Game.Progression;
 using Swish.Game.Tutorial;
@@ -62,6 +63,40 @@ public sealed class NewGuideLeaveTests : GuideTest
         // Still playing the same step: a goal moves on.
         Throw(score: true);
         Assert.Equal(4, Guide.CurrentStep);
+    }
+
+    [Fact]
+    public void Escape_asks_the_skip_question_and_Escape_again_answers_No()
+    {
+        ToStep3();
+        TypeOut();
+        PressKey(Key.Back);
+        Step(30);
+        Assert.Equal(Said(NewGuideController.SkipQuestion), Get<ConfirmDialog>(Dialog).content!.Value);
+        Assert.True(Guide.IsPause);
+
+        PressKey(Key.Back);
+        Step(30);
+        Assert.Equal("S2", Scene);
+        Assert.Null(Engine.Find("ConfirmDialog"));
+        Assert.False(Guide.IsPause);
+        Assert.Equal(1f, Engine.Time.TimeScale);
+        Assert.Equal(3, Guide.CurrentStep);
+        Assert.Equal(1, Engine.Preferences.GetInt(PrefKeys.NewGuide, 1));
+    }
+
+    [Fact]
+    public void Enter_on_the_skip_question_answers_it_even_where_Enter_would_go_on()
+    {
+        TypeOut();
+        Assert.True(Guide.TapEnabled);
+        PressKey(Key.Back);
+        Step(30);
+        PressKey(Key.Enter);
+        Step(30);
+
+        Assert.Equal("MenuScene", Scene);
+        Assert.Equal(0, Engine.Preferences.GetInt(PrefKeys.NewGuide, 1));
     }
 
     [Fact]

@@ -49,8 +49,16 @@ public abstract class VersusSceneTest : GameSceneTest
         where T : MultiModelController
     {
         var context = GameManager.share!;
-        context.playMode = mode;
-        context.sceneID = court;
+        if (mode == ControllerMode.Tourament)
+        {
+            MatchStarter.TournamentCourt(context, court);
+            Assert.Equal(scene, MatchStarter.TournamentMatch(context));
+        }
+        else
+        {
+            Assert.Equal(scene, MatchStarter.Classic(context, court, entry: 0));
+        }
+
         Engine.Scenes.LoadSceneNow(scene);
         Assert.True(RunUntil(() => GameController.share is T { Competitor.shootor: not null }, 10), $"the {name} controller did not start");
     }

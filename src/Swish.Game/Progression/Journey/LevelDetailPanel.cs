@@ -158,20 +158,7 @@ public sealed class LevelDetailPanel : Component, ILevelStartPanel
         }
 
         // The mode's own court, by the one rule the single-player page and the missions use.
-        var scene = SinglePlayerPage.SceneIdFor(profile.singleType);
-        var context = GameManager.share;
-        if (context != null)
-        {
-            context.playMode = ControllerMode.Single;
-            context.singleModeType = profile.singleType;
-            context.sceneID = scene;
-            context.singleTargetType = SingleTargetType.Level;
-            context.currentLevel = profile;
-            context.currentTask = null;
-        }
-
-        TaskManager.share?.SetCurrentTask(null);
-        GameSceneManager.share?.Loading(SceneNames.Match(scene));
+        GameSceneManager.share?.Loading(MatchStarter.Level(GameManager.share, profile));
     }
 
     protected override void Awake() =>

@@ -111,10 +111,11 @@ public static class MissionsPageBuilder
         amount.FontSize = 24f;
         amount.Wrap = false;
         amount.At(UiKit.Left, 402f + 35f, 18f);
-        var skipCost = UiKit.Label(root, "SkipCost", "", TextStyle.Caption, new Vector2(136f, 24f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
+        // Right-aligned up to where the buttons start, so a longer word grows to the left.
+        var skipCost = UiKit.Label(root, "SkipCost", "", TextStyle.Caption, new Vector2(136f, 24f), TextAlignment.MiddleRight, UiSkin.TextMuted);
         skipCost.FontSize = 24f;
         skipCost.Wrap = false;
-        skipCost.At(UiKit.Left, 415f, -28f);
+        skipCost.At(UiKit.Left, 402f, -28f);
 
         var open = UiKit.Rect(root, "Panel1", new Vector2(126f, 100f));
         open.At(UiKit.Right, -72f, 0f);

@@ -2,6 +2,7 @@ using System.Globalization;
 using Swish.Engine.Core;
 using Swish.Engine.UI;
 using Swish.Game.Core;
+using Swish.Game.Match;
 using Swish.Game.Progression;
 
 namespace Swish.Game.UI.SceneFlow;
@@ -17,29 +18,11 @@ public sealed class SinglePlayerPage : Component
     /// <summary>The free-aim practice's Play.</summary>
     public Swish.Engine.UI.Controls.Button? freeAimPlay;
 
-    /// <summary>The match scene number of a mode: the Challenge plays in 1, Free Throw and Three Point share 5.</summary>
-    public static int SceneIdFor(SingleType type) => Math.Clamp((int)type, 0, 4) + 1;
-
-    public void GotoScene(SingleType type)
-    {
-        var context = GameManager.share;
-        if (context != null)
-        {
-            // A mode picked here serves no journey level and no task, whatever was played before.
-            context.currentTask = null;
-            TaskManager.share?.SetCurrentTask(null);
-            context.currentLevel = null;
-            context.singleTargetType = SingleTargetType.None;
-            context.playMode = ControllerMode.Single;
-            context.singleModeType = type;
-            context.sceneID = SceneIdFor(type);
-        }
-
-        GameSceneManager.share?.Loading(SceneNames.Match(SceneIdFor(type)));
-    }
+    /// <summary>A mode picked here serves no journey level and no task, whatever was played before.</summary>
+    public void GotoScene(SingleType type) => GameSceneManager.share?.Loading(MatchStarter.Mode(GameManager.share, type));
 
     /// <summary>The free-aim practice: no mode, no record, straight in through the loading screen.</summary>
-    public void GotoFreeAim() => GameSceneManager.share?.Loading(SceneNames.FreeAim);
+    public void GotoFreeAim() => GameSceneManager.share?.Loading(MatchStarter.FreeAim());
 
     /// <summary>Play buttons bound by mode number.</summary>
     public void GotoScene(int type) => GotoScene((SingleType)type);

@@ -4,6 +4,7 @@ using Swish.Engine.Input;
 using Swish.Engine.Routines;
 using Swish.Game.Audio;
 using Swish.Game.Core;
+using Swish.Game.Match;
 using Swish.Game.Platform;
 using Swish.Game.Progression;
 
@@ -17,9 +18,6 @@ public sealed class StartSceneCore : Component
 {
     /// <summary>The object hidden as soon as the title shows (the splash cover).</summary>
     public const string CoverName = "Image";
-
-    /// <summary>The guided first match is played in this scene.</summary>
-    public const string GuideScene = "S2";
 
     public static bool IsNewPlayer(GameEngine engine) => engine.Preferences.GetInt(PrefKeys.NewGuide, 1) == 1;
 
@@ -39,12 +37,7 @@ public sealed class StartSceneCore : Component
             return;
         }
 
-        if (GameManager.share != null)
-        {
-            GameManager.share.playMode = ControllerMode.NewGuide;
-        }
-
-        scenes.Loading(GuideScene);
+        scenes.Loading(MatchStarter.Guide(GameManager.share));
         GameSDKManager.share?.UmengOnEventValue("newplayer", "play", "1", 1);
     }
 

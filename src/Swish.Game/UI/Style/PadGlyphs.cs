@@ -63,48 +63,26 @@ public static class PadGlyphs
         var size = UiKit.FontSize(style);
         var height = size * 1.35f;
         var row = UiKit.Rect(parent, name, new Vector2(width, height));
-        var pieces = new List<(RectTransform Rect, float Width)>(parts.Length);
-        var total = 0f;
+        var layout = new PadGlyphRowLayout { width = width, height = height, gap = Gap, centred = centred };
         foreach (var part in parts)
         {
-            RectTransform piece;
             if (part.RightStick)
             {
-                piece = StickGlyph(row, height);
+                layout.pieces.Add((StickGlyph(row, height), null));
             }
             else if (part.Button is { } button)
             {
-                piece = Glyph(row, button, height);
+                layout.pieces.Add((Glyph(row, button, height), null));
             }
             else
             {
                 var label = UiKit.Label(row, "Words", new Phrase(part.Text ?? ""), style, new Vector2(width, height), TextAlignment.MiddleCenter, colour);
                 label.Wrap = false;
-                piece = label.RectTransform;
-                piece.SizeDelta = new Vector2(label.PreferredWidth + 2f, height);
+                layout.pieces.Add((label.RectTransform, label));
             }
-
-            pieces.Add((piece, piece.SizeDelta.X));
-            total += piece.SizeDelta.X;
         }
 
-        total += Gap * Math.Max(0, pieces.Count - 1);
-
-        // A line longer than its row (a longer language) shrinks to fit instead of running into its neighbour.
-        var fit = total > width ? width / total : 1f;
-        var x = centred ? -total * 0.5f : -width * 0.5f / fit;
-        foreach (var (piece, w) in pieces)
-        {
-            piece.AnchorMin = piece.AnchorMax = UiKit.Center;
-            piece.AnchoredPosition = new Vector2(x + (w * 0.5f), 0f);
-            x += w + Gap;
-        }
-
-        if (fit < 1f)
-        {
-            row.Transform.LocalScale = new Vector3(fit, fit, 1f);
-        }
-
+        row.GameObject.AddComponent(layout).Apply();
         return row;
     }
 

@@ -1,0 +1,110 @@
+using Swish.Desktop.UI;
+using Swish.Engine.Core;
+using Swish.Engine.Input;
+using Swish.Engine.UI;
+using Swish.Game.Localization;
+using Swish.Game.Scenes;
+using Swish.Game.Scenes.Dialogs;
+using Swish.Game.Scenes.Menus;
+using Swish.Testing;
+
+namespace Swish.Desktop.Tests.UI;
+
+/// <summary>
+/// One-line texts measured with the faces the game ships, as the window draws them, in every language (the
+/// estimate the game's own tests use cannot tell a label that just fits): each fits its box once shrunk, and the
+/// settings' key lists, laid out for their words, need no shrinking at all.
+/// </summary>
+public sealed class ShownTextFitTests : SceneTest, IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "swish-fit-" + Guid.NewGuid().ToString("N"));
+
+    public ShownTextFitTests()
+    {
+        Directory.CreateDirectory(_folder);
+        GameScenes.RegisterAll(Engine, new GameSceneOptions { CrashLogPath = Path.Combine(_folder, "crash.log") });
+        UiSystem.Of(Engine).FontMetrics = new FaceMetrics(FontFiles.Regular.Value, FontFiles.Bold.Value);
+    }
+
+    public static TheoryData<string> Languages => new() { "en", "fr" };
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder))
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_settings_key_lists_keep_their_size_and_the_stats_page_s_tabs_fit(string language)
+    {
+        GameScenes.PrepareDirectStart(Engine, "MenuScene", new GameSceneOptions { CrashLogPath = Path.Combine(_folder, "crash.log") });
+        Engine.Scenes.LoadSceneNow("MenuScene");
+        Step();
+        GameTexts.Choose(Engine, language);
+        Step(20);
+
+        var overflows = new SortedSet<string>(StringComparer.Ordinal);
+        Press("Canvas/TopBar/Settings");
+        overflows.UnionWith(Overflowing(Find("Canvas/" + SettingPanelBuilder.Name + "/Window/Box/Keys"), fullSize: true));
+
+        // The gamepad's list takes the keys' place once the pad is used.
+        PressButton(GamepadButton.DpadDown);
+        Step(20);
+        var padKeys = Find("Canvas/" + SettingPanelBuilder.Name + "/Window/Box/Pad Keys");
+        Assert.True(padKeys.ActiveInHierarchy);
+        overflows.UnionWith(Overflowing(padKeys, fullSize: true));
+        Engine.Scenes.LoadSceneNow("MenuScene");
+        Step(20);
+        Press("Canvas/Menus/MainMenu/Stats");
+        overflows.UnionWith(Overflowing(Find("Canvas/Menus/" + StatsPageBuilder.Name + "/Tabs"), fullSize: false));
+        Assert.True(overflows.Count == 0, $"{language}:\n" + string.Join("\n", overflows));
+    }
+
+    private static IEnumerable<string> Overflowing(GameObject root, bool fullSize)
+    {
+        var texts = new List<Text>();
+        root.GetComponentsInChildren(texts);
+        foreach (var text in texts)
+        {
+            var box = text.RectTransform.Rect.Width;
+            if (text.Wrap || text.Value.Length == 0 || box <= 1f || text.FontSize <= 0f)
+            {
+                continue;
+            }
+
+            var drawn = text.PreferredWidth * text.DrawnFontSize / text.FontSize;
+            if (drawn > box + 0.5f)
+            {
+                yield return $"'{text.GameObject.Name}' under '{text.Transform.Parent?.GameObject.Name}' \"{text.Value}\" is {drawn:0} wide in a box of {box:0}";
+            }
+            else if (fullSize && text.DrawnFontSize < text.FontSize - 0.01f)
+            {
+                yield return $"'{text.GameObject.Name}' under '{text.Transform.Parent?.GameObject.Name}' \"{text.Value}\" shrinks to {text.DrawnFontSize:0.0} to fit a box of {box:0}";
+            }
+        }
+    }
+
+    private void Press(string path)
+    {
+        var center = Find(path).GetComponent<RectTransform>()!.ScreenRect.Center;
+        Click(center.X, center.Y);
+        Step(20);
+    }
+
+    private GameObject Find(string path)
+    {
+        var slash = path.IndexOf('/', StringComparison.Ordinal);
+        foreach (var root in Engine.RootObjects)
+        {
+            if (root.Name == path[..slash] && root.Transform.Find(path[(slash + 1)..]) is { } found)
+            {
+                return found.GameObject;
+            }
+        }
+
+        throw new Xunit.Sdk.XunitException($"No object at '{path}'.");
+    }
+}
