@@ -53,6 +53,9 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
     // What the player must be told about the saved data (set aside, or not savable), shown on the title.
     private string? _storeNotice;
 
+    // The save file being opened while the window is made.
+    private Task<PreferenceStoreOpenResult>? _saveFile;
+
     /// <summary>Runs until the window closes, the game quits or the frame limit is reached; returns the exit code.</summary>
     public int Run()
     {
@@ -90,7 +93,36 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
 
         // The first screens' texts and art are made while the save file and the window open, not in front of the first frame.
         StartupWarmUp.Begin();
-        using var preferences = OpenPreferences(engine, plan);
+
+        // The save file opens and is checked on another thread while the window is made; nothing else touches it meanwhile.
+        var saveFile = _saveFile = OpenSaveFileInBackground(engine, plan);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        using var probe = DisplayProbe.Open();
+        if (!probe.CanOpen)
+        {
+            engine.Log.Error($"The window could not be opened. {probe.Problem} Under a headless machine run with xvfb-run.");
+            LetSaveFileFinish();
+            return WindowExitCode;
+        }
+
+        // Opened hidden: the monitor it opens on decides its size before anyone sees it.
+        var scripted = plan.Replaying || options.RecordPath != null;
+        var askedWidth = options.Width ?? (scripted && options.Height == null ? HostOptions.ScriptedWidth : null);
+        var askedHeight = options.Height ?? (scripted && options.Width == null ? HostOptions.ScriptedHeight : null);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
+        _trail.Enter(NativeStep.OpeningWindow);
+        GlfwFailureGuard.Arm(reason => WindowFailed(engine, reason));
+        Raylib.InitWindow(askedWidth ?? HostOptions.ScriptedWidth, askedHeight ?? HostOptions.ScriptedHeight, Title);
+        GlfwFailureGuard.Disarm();
+        probe.Dispose();
+        if (!Raylib.IsWindowReady())
+        {
+            engine.Log.Error($"The window could not be opened. {NoWindowHint}");
+            LetSaveFileFinish();
+            return WindowExitCode;
+        }
+
+        using var preferences = OpenPreferences(engine, plan, saveFile);
         engine.Preferences = preferences;
 
         // The host's test scene exists only in a run that asks for it by name.
@@ -114,6 +146,7 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         if (!engine.Scenes.IsRegistered(scene))
         {
             Console.Error.WriteLine($"There is no scene named '{scene}'. Scenes: {string.Join(", ", GameScenes.All)}, {DemoScene.Name}.");
+            Raylib.CloseWindow();
             return 2;
         }
 
@@ -126,6 +159,7 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         using var recorder = OpenRecorder(engine);
         if (options.RecordPath != null && recorder == null)
         {
+            Raylib.CloseWindow();
             return 2;
         }
 
@@ -133,30 +167,6 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         {
             engine.Log.Info($"Replaying {options.ReplayPath}: {replayer.Script.Entries.Count} events up to frame {replayer.Script.LastFrame}; "
                 + $"running to frame {plan.FrameLimit}; the mouse and keys are ignored");
-        }
-
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        using var probe = DisplayProbe.Open();
-        if (!probe.CanOpen)
-        {
-            engine.Log.Error($"The window could not be opened. {probe.Problem} Under a headless machine run with xvfb-run.");
-            return WindowExitCode;
-        }
-
-        // Opened hidden: the monitor it opens on decides its size before anyone sees it.
-        var scripted = plan.Replaying || options.RecordPath != null;
-        var askedWidth = options.Width ?? (scripted && options.Height == null ? HostOptions.ScriptedWidth : null);
-        var askedHeight = options.Height ?? (scripted && options.Width == null ? HostOptions.ScriptedHeight : null);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
-        _trail.Enter(NativeStep.OpeningWindow);
-        GlfwFailureGuard.Arm(reason => WindowFailed(engine, reason));
-        Raylib.InitWindow(askedWidth ?? HostOptions.ScriptedWidth, askedHeight ?? HostOptions.ScriptedHeight, Title);
-        GlfwFailureGuard.Disarm();
-        probe.Dispose();
-        if (!Raylib.IsWindowReady())
-        {
-            engine.Log.Error($"The window could not be opened. {NoWindowHint}");
-            return WindowExitCode;
         }
 
         _internals = RaylibInternals.TryLoad(out _internalsProblem);
@@ -325,6 +335,7 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
     private void WindowFailed(GameEngine engine, string reason)
     {
         engine.Log.Error(reason);
+        LetSaveFileFinish();
         _trail.Dispose();
         Environment.Exit(WindowExitCode);
     }
@@ -370,7 +381,34 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         _windowed = new ScreenArea((int)position.X, (int)position.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
-    private IPreferenceStore OpenPreferences(GameEngine engine, RunPlan plan)
+    // A run ending before the window exists lets the save file finish opening (a migration or a move aside), then closes it.
+    private void LetSaveFileFinish()
+    {
+        if (_saveFile is not { } opening)
+        {
+            return;
+        }
+
+        ((Task)opening).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+        if (opening.IsCompletedSuccessfully)
+        {
+            opening.Result.Store.Dispose();
+        }
+    }
+
+    private Task<PreferenceStoreOpenResult>? OpenSaveFileInBackground(GameEngine engine, RunPlan plan)
+    {
+        if (!plan.UsesSavedData || !startup.Usable)
+        {
+            return null;
+        }
+
+        var path = Path.Combine(DataFolderPath, DataFolder.PreferencesFileName);
+        var now = engine.Clock.Now;
+        return Task.Run(() => PreferenceStoreOpener.Open(path, now, SaveTables.Schema));
+    }
+
+    private IPreferenceStore OpenPreferences(GameEngine engine, RunPlan plan, Task<PreferenceStoreOpenResult>? saveFile)
     {
         if (!plan.UsesSavedData)
         {
@@ -378,13 +416,13 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
             return new MemoryPreferenceStore();
         }
 
-        if (!startup.Usable)
+        if (saveFile == null)
         {
             _storeNotice = startup.Notice;
             return new MemoryPreferenceStore();
         }
 
-        var saved = PreferenceStoreOpener.Open(Path.Combine(DataFolderPath, DataFolder.PreferencesFileName), engine.Clock.Now, SaveTables.Schema);
+        var saved = saveFile.GetAwaiter().GetResult();
         if (saved.Message != null)
         {
             engine.Log.Warning(saved.Message);

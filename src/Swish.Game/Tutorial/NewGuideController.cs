@@ -336,12 +336,13 @@ public sealed class NewGuideController : GameController
     {
         // Back (Escape, the gamepad's B) is the guide's pause: it asks the skip question, and on it answers No.
         var ui = UiSystem.Of(Engine);
+        var asking = _skipDialog is { IsDestroyed: false, ActiveInHierarchy: true };
         if (Input.GetKeyDown(Key.Back) && !ui.KeysUsedThisFrame)
         {
             ui.UseKeysThisFrame();
-            if (_skipDialog is { IsDestroyed: false, ActiveInHierarchy: true } question)
+            if (asking)
             {
-                question.GetComponent<ConfirmDialog>()?.CancelCallBack();
+                _skipDialog!.GetComponent<ConfirmDialog>()?.CancelCallBack();
             }
             else
             {
@@ -351,8 +352,8 @@ public sealed class NewGuideController : GameController
             return;
         }
 
-        // Enter (the gamepad's A) goes on where a tap would.
-        if (_tapEnable && (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space)) && !ui.KeysUsedThisFrame)
+        // Enter (the gamepad's A) goes on where a tap would; while the question shows, Enter is the question's.
+        if (!asking && _tapEnable && (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space)) && !ui.KeysUsedThisFrame)
         {
             ui.UseKeysThisFrame();
             GuideLayerClick();

@@ -86,6 +86,20 @@ public sealed class NewGuideLeaveTests : GuideTest
     }
 
     [Fact]
+    public void Enter_on_the_skip_question_answers_it_even_where_Enter_would_go_on()
+    {
+        TypeOut();
+        Assert.True(Guide.TapEnabled);
+        PressKey(Key.Back);
+        Step(30);
+        PressKey(Key.Enter);
+        Step(30);
+
+        Assert.Equal("MenuScene", Scene);
+        Assert.Equal(0, Engine.Preferences.GetInt(PrefKeys.NewGuide, 1));
+    }
+
+    [Fact]
     public void Home_leaves_the_guide_to_be_played_again()
     {
         ToStep5();

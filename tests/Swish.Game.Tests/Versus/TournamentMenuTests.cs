@@ -159,6 +159,9 @@ public sealed class TournamentMenuTests : TournamentMenuTest
             Assert.False(panel._medals[1 - winner]!.GameObject.ActiveSelf);
             Assert.Equal(panel._grayColor, panel._heads[1 - winner]!.Color);
             Assert.Equal(Swish.Engine.Mathematics.Color.White, panel._heads[winner]!.Color);
+            var name = panel._names[winner]!.RectTransform.ScreenRect;
+            var medal = panel._medals[winner]!.RectTransform.ScreenRect;
+            Assert.True(name.XMax <= medal.X + 0.5f, $"the winner's medal {medal} covers the end of the name {name}");
         }
 
         // Semi-finals hold the winners, none decided; the other one is played only when the player's starts.

@@ -146,6 +146,13 @@ public static class StatsPageBuilder
         return label;
     }
 
+    private static void KeyWord(RectTransform key, string name, in Phrase phrase, float left, float width, TextAlignment alignment)
+    {
+        var word = UiKit.Label(key, name, phrase, TextStyle.Caption, new Vector2(width, 28f), alignment, UiSkin.TextMuted);
+        word.Wrap = false;
+        word.At(UiKit.Left, left + width * 0.5f, 0f);
+    }
+
     private static Image Box(RectTransform parent, string name, Vector2 size, float x)
     {
         var box = UiKit.Image(parent, name, UiSkin.PanelSprite, Color.White, size, blocksPointer: true);
@@ -196,19 +203,19 @@ public static class StatsPageBuilder
         page.heatMap = map;
 
         // The colour key: cold to hot, and grey for spots with too few throws.
-        var key = UiKit.Rect(box, "Key", new Vector2(290f, 28f));
+        // One line whatever the language: each word has room for "froid" / "chaud" at the readable size.
+        var key = UiKit.Rect(box, "Key", new Vector2(310f, 28f));
         key.At(UiKit.Bottom, 0f, 26f);
-        UiKit.Label(key, "Cold", new Phrase("Stats.Cold"), TextStyle.Caption, new Vector2(44f, 28f), TextAlignment.MiddleRight, UiSkin.TextMuted).At(UiKit.Left, 22f, 0f).FontSize = 24f;
+        KeyWord(key, "Cold", new Phrase("Stats.Cold"), 0f, 66f, TextAlignment.MiddleRight);
         HeatBucket[] buckets = [HeatBucket.Cold, HeatBucket.Cool, HeatBucket.Mild, HeatBucket.Warm, HeatBucket.Hot];
         for (var i = 0; i < buckets.Length; i++)
         {
-            UiKit.Image(key, buckets[i].ToString(), UiSkin.RoundButton, HeatColors.For(buckets[i]), new Vector2(14f)).At(UiKit.Left, 54f + i * 17f, 0f);
+            UiKit.Image(key, buckets[i].ToString(), UiSkin.RoundButton, HeatColors.For(buckets[i]), new Vector2(14f)).At(UiKit.Left, 80f + i * 16f, 0f);
         }
 
-        UiKit.Label(key, "Hot", new Phrase("Stats.Hot"), TextStyle.Caption, new Vector2(36f, 28f), TextAlignment.MiddleLeft, UiSkin.TextMuted).At(UiKit.Left, 150f, 0f).FontSize = 24f;
-        UiKit.Image(key, "Too Few", UiSkin.RoundButton, HeatColors.TooFew, new Vector2(14f)).At(UiKit.Left, 182f, 0f);
-        UiKit.Label(key, "Too Few Label", $"< {ShotSpot.MinShots}", TextStyle.Caption, new Vector2(60f, 28f), TextAlignment.MiddleLeft, UiSkin.TextMuted)
-            .At(UiKit.Left, 222f, 0f).FontSize = 24f;
+        KeyWord(key, "Hot", new Phrase("Stats.Hot"), 158f, 70f, TextAlignment.MiddleLeft);
+        UiKit.Image(key, "Too Few", UiSkin.RoundButton, HeatColors.TooFew, new Vector2(14f)).At(UiKit.Left, 240f, 0f);
+        KeyWord(key, "Too Few Label", new Phrase("Stats.TooFew", ShotSpot.MinShots), 252f, 58f, TextAlignment.MiddleLeft);
     }
 
     private static void BuildChart(RectTransform parent, StatsPage page)

@@ -31,6 +31,9 @@ public static class TournamentMenuBuilder
     public const string LostOnCloseNote = "Tournament.LostOnClose";
 
     public static readonly Vector2 PairSize = new(190f, 112f);
+    private const float MedalSize = 34f;
+    private const float MedalRight = 20f;
+    private const float NameWidth = 190f - 56f - MedalRight - (MedalSize * 0.5f) - 2f;
     private static readonly float[] ColumnX = [-215f, 0f, 215f];
     private static readonly float[] QuarterY = [240f, 80f, -80f, -240f];
     private static readonly float[] SemiY = [160f, -160f];
@@ -211,14 +214,15 @@ public static class TournamentMenuBuilder
             disc.At(UiKit.Left, 30f, rowY);
             pair._heads[i] = UiKit.Icon(disc.RectTransform, "Head", IconKind.Person, 28f);
             pair._heads[i]!.At(UiKit.Center, 0f, 2f);
-            var label = UiKit.Label(rt, "Name " + (i + 1), new Phrase(CSMathPanel.Undecided), TextStyle.Caption, new Vector2(108f, 30f), TextAlignment.MiddleLeft);
+            // The name ends where the winner's medal begins: a long name shrinks rather than run under it.
+            var label = UiKit.Label(rt, "Name " + (i + 1), new Phrase(CSMathPanel.Undecided), TextStyle.Caption, new Vector2(NameWidth, 30f), TextAlignment.MiddleLeft);
             label.Wrap = false;
             label.Bold = true;
             label.FontSize = 24f;
-            label.At(UiKit.Left, 56f + 54f, rowY);
+            label.At(UiKit.Left, 56f + NameWidth * 0.5f, rowY);
             pair._names[i] = label;
-            var medal = UiKit.Icon(rt, "Medal " + (i + 1), IconKind.Medal, 34f);
-            medal.At(UiKit.Right, -22f, rowY);
+            var medal = UiKit.Icon(rt, "Medal " + (i + 1), IconKind.Medal, MedalSize);
+            medal.At(UiKit.Right, -MedalRight, rowY);
             medal.GameObject.SetActive(false);
             pair._medals[i] = medal;
         }
