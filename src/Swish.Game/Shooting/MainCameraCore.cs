@@ -58,16 +58,14 @@ public sealed class MainCameraCore : Component
     internal float _moveSpeed;
     internal float _dt;
 
-    private readonly Action<Vector3> _onCameraPosChange;
-    private readonly Action<bool> _onBallIsReady;
     private readonly Action _onShakeDone;
     private TransformTween? _shake;
     private TransformTween? _shakeClip;
 
     public MainCameraCore()
     {
-        _onCameraPosChange = OnCameraPosChange;
-        _onBallIsReady = OnBallIsReady;
+        ListenWhileEnabled(ShootTest.EventCameraPosChange, OnCameraPosChange);
+        ListenWhileEnabled(ShootTest.EventBallIsReady, OnBallIsReady);
         _onShakeDone = ShakeDone;
     }
 
@@ -188,18 +186,6 @@ public sealed class MainCameraCore : Component
     }
 
     protected override void Awake() => share = this;
-
-    protected override void OnEnable()
-    {
-        ShootTest.EventCameraPosChange.Add(_onCameraPosChange);
-        ShootTest.EventBallIsReady.Add(_onBallIsReady);
-    }
-
-    protected override void OnDisable()
-    {
-        ShootTest.EventCameraPosChange.Remove(_onCameraPosChange);
-        ShootTest.EventBallIsReady.Remove(_onBallIsReady);
-    }
 
     protected override void FixedUpdate()
     {

@@ -16,7 +16,6 @@ public sealed class ShootAI : ShootBase
     /// <summary>Largest sideways aiming error, in degrees, either side.</summary>
     internal float _shootOffset = 5f;
 
-    private readonly Action<bool> _onGameStart;
 
     /// <summary>
     /// Game times at which pending waits end, oldest first. Each wait is its own (a start and a reposition can both
@@ -24,7 +23,7 @@ public sealed class ShootAI : ShootBase
     /// </summary>
     private readonly List<float> _waitsEnd = new(4);
 
-    public ShootAI() => _onGameStart = OnGameStart;
+    public ShootAI() => ListenWhileEnabled(GameController.EventGameStart, OnGameStart);
 
     public float ShootDelayTime => _shootDelayTime;
 
@@ -107,16 +106,9 @@ public sealed class ShootAI : ShootBase
         Launch();
     }
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        GameController.EventGameStart.Add(_onGameStart);
-    }
-
     protected override void OnDisable()
     {
         base.OnDisable();
-        GameController.EventGameStart.Remove(_onGameStart);
 
         // A shooter switched off forgets its waits, as a routine would be stopped.
         _waitsEnd.Clear();

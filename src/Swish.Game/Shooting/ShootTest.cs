@@ -75,8 +75,6 @@ public sealed class ShootTest : ShootBase
     internal float _rotateVerticalDeg = 30f;
     internal float _forceFactor = 1f;
 
-    private readonly Action<bool> _onCameraIsReady;
-    private readonly Action<bool> _onGameStart;
     private readonly Action _onBallArrived;
     private readonly Dictionary<BallCore, TransformTween> _rises = [];
     private readonly StickSwipe _stick = new();
@@ -91,8 +89,8 @@ public sealed class ShootTest : ShootBase
 
     public ShootTest()
     {
-        _onCameraIsReady = OnCameraIsReady;
-        _onGameStart = OnGameStart;
+        ListenWhileEnabled(MainCameraCore.EventCameraReady, OnCameraIsReady);
+        ListenWhileEnabled(GameController.EventGameStart, OnGameStart);
         _onBallArrived = BallArrived;
     }
 
@@ -299,20 +297,11 @@ public sealed class ShootTest : ShootBase
         comb = 0;
     }
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        MainCameraCore.EventCameraReady.Add(_onCameraIsReady);
-        GameController.EventGameStart.Add(_onGameStart);
-    }
-
     protected override void OnDisable()
     {
         base.OnDisable();
         _waitingForCamera = false;
         _goalWaitLeft = -1f;
-        MainCameraCore.EventCameraReady.Remove(_onCameraIsReady);
-        GameController.EventGameStart.Remove(_onGameStart);
     }
 
     protected override void Update()

@@ -30,22 +30,18 @@ public sealed class SwipeHint : Component
     /// <summary>The label shown; hidden between hints.</summary>
     public Text? _label;
 
-    private readonly Action<Transform> _onTooShort;
     private Transform? _ball;
     private float _left;
 
-    public SwipeHint() => _onTooShort = OnTooShort;
+    public SwipeHint() => ListenWhileEnabled(ShootTest.EventSwipeTooShort, OnTooShort);
 
     /// <summary>Whether the hint is on screen now.</summary>
     public bool IsShowing => _label != null && _label.GameObject.ActiveSelf;
 
     protected override void OnEnable()
     {
-        ShootTest.EventSwipeTooShort.Add(_onTooShort);
         _label?.GameObject.SetActive(false);
     }
-
-    protected override void OnDisable() => ShootTest.EventSwipeTooShort.Remove(_onTooShort);
 
     protected override void Update()
     {
