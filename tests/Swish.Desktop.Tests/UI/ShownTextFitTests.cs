@@ -79,10 +79,10 @@ public sealed class ShownTextFitTests : SceneTest, IDisposable
         return data;
     }
 
-    /// <summary>Shrinking stops at the readable size, so a text that still runs out of its box needs other words.</summary>
+    /// <summary>Each line of a menu page fits its box once shrunk.</summary>
     [Theory]
     [MemberData(nameof(Pages))]
-    public void Every_line_of_a_menu_page_fits_its_box_at_a_readable_size(string language, string entry, string page)
+    public void Every_line_of_a_menu_page_fits_its_box(string language, string entry, string page)
     {
         GameScenes.PrepareDirectStart(Engine, "MenuScene", new GameSceneOptions { CrashLogPath = Path.Combine(_folder, "crash.log") });
         Engine.Scenes.LoadSceneNow("MenuScene");
@@ -94,7 +94,8 @@ public sealed class ShownTextFitTests : SceneTest, IDisposable
             Press("Canvas/Menus/" + MainMenuBuilder.Name + "/" + entry);
         }
 
-        var overflows = Overflowing(Find("Canvas/Menus/" + page), fullSize: false).ToList();
+        var root = Find("Canvas/Menus/" + page);
+        var overflows = Overflowing(root, fullSize: false).ToList();
         Assert.True(overflows.Count == 0, $"{language}:\n" + string.Join("\n", overflows));
     }
 

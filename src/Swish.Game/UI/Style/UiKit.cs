@@ -42,6 +42,9 @@ public static class UiKit
     /// </summary>
     public const float MinFontSize = 24f;
 
+    /// <summary>The size a line shrinks to at the least to fit its box (10 px at 367 pixels wide).</summary>
+    public const float ShrinkFloor = 18f;
+
     public static float FontSize(TextStyle style) => style switch
     {
         TextStyle.Display => 96f,
@@ -123,9 +126,10 @@ public static class UiKit
         label.Alignment = alignment;
         label.Color = color ?? UiSkin.Text;
 
-        // A single line longer than its box (a longer translation) is drawn smaller, never below the readable size.
+        // A single line longer than its box (a longer translation) is drawn smaller, never below about 10 px on
+        // the smallest window.
         label.ShrinkToFit = true;
-        label.MinFontSize = MinFontSize;
+        label.MinFontSize = ShrinkFloor;
         label.Bold = style is TextStyle.Display or TextStyle.Title or TextStyle.Heading or TextStyle.Number;
         if (style is TextStyle.Display or TextStyle.Title)
         {
