@@ -80,7 +80,6 @@ public class SingleModelController : GameController, ISingleMatch, IGoalBonus
 
     public SingleModelController()
     {
-        // Cached once: subscribing on every enable must not make new delegates.
         ListenWhileEnabled(ShootBase.EventOnGoal, BallOnGoal);
         ListenWhileEnabled(ShootBase.EventOnFail, BallOnFail);
         ListenWhileEnabled(ShootBase.EventShoot, OnShoot);
