@@ -1,5 +1,6 @@
 using Swish.Game.Core;
 using Swish.Game.Match;
+using Swish.Game.Match.Core;
 using Swish.Game.Progression;
 using Swish.Game.Scenes;
 using Swish.Game.Scenes.Match;

@@ -4,6 +4,7 @@ using Swish.Engine.Timing;
 using Swish.Game.Core;
 using Swish.Game.Match;
 using Swish.Game.Progression;
+using Swish.Game.Progression.Journey;
 using Swish.Game.Progression.Money;
 using Swish.Game.Progression.Shop;
 using Swish.Game.Scenes;

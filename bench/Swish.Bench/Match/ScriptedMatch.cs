@@ -7,6 +7,7 @@ using Swish.Engine.Rendering;
 using Swish.Engine.Timing;
 using Swish.Game.Core;
 using Swish.Game.Match;
+using Swish.Game.Match.Core;
 using Swish.Game.Scenes;
 using Swish.Game.Scenes.Match;
 using Swish.Game.Shooting;

@@ -16,6 +16,7 @@ using Swish.Engine.Timing;
 using Swish.Game.Core;
 using Swish.Game.Localization;
 using Swish.Game.Match;
+using Swish.Game.Match.Core;
 using Swish.Game.Scenes;
 using Swish.Game.UI;
 using Swish.Game.UI.SceneFlow;

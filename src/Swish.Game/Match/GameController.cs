@@ -2,6 +2,7 @@ using Swish.Engine.Core;
 using Swish.Engine.Events;
 using Swish.Engine.UI;
 using Swish.Game.Core;
+using Swish.Game.Match.Core;
 
 namespace Swish.Game.Match;
 

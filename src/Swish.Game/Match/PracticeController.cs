@@ -9,6 +9,7 @@ using Swish.Engine.UI;
 using Swish.Game.Audio;
 using Swish.Game.Core;
 using Swish.Game.Localization;
+using Swish.Game.Match.Core;
 using Swish.Game.Shooting;
 
 namespace Swish.Game.Match;

@@ -9,6 +9,7 @@ using Swish.Engine.UI;
 using Swish.Game.Audio;
 using Swish.Game.Core;
 using Swish.Game.Localization;
+using Swish.Game.Match.Core;
 using Swish.Game.Match.Panels;
 using Swish.Game.Platform;
 using Swish.Game.Progression;
@@ -80,7 +81,6 @@ public class SingleModelController : GameController, ISingleMatch, IGoalBonus
 
     public SingleModelController()
     {
-        // Cached once: subscribing on every enable must not make new delegates.
         ListenWhileEnabled(ShootBase.EventOnGoal, BallOnGoal);
         ListenWhileEnabled(ShootBase.EventOnFail, BallOnFail);
         ListenWhileEnabled(ShootBase.EventShoot, OnShoot);

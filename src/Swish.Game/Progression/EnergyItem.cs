@@ -5,6 +5,7 @@ using Swish.Game.Art;
 using Swish.Game.Audio;
 using Swish.Game.Core;
 using Swish.Game.Data;
+using Swish.Game.Progression.Journey;
 using Swish.Game.Progression.Money;
 using Swish.Game.Progression.Shop;
 using Swish.Game.UI.Panels;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Swish.Engine.Core;
 using Swish.Engine.Localization;
 using Swish.Engine.UI;
+using Swish.Game.Progression.Journey;
 
 namespace Swish.Game.Progression;
 

@@ -6,6 +6,7 @@ using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
 using Swish.Game.Core;
 using Swish.Game.Match;
+using Swish.Game.Match.Core;
 using Swish.Game.Progression.Shop;
 using Swish.Game.UI;
 using Swish.Game.UI.Panels;

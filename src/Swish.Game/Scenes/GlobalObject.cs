@@ -3,6 +3,7 @@ using Swish.Game.Audio;
 using Swish.Game.Data;
 using Swish.Game.Platform;
 using Swish.Game.Progression;
+using Swish.Game.Progression.Journey;
 using Swish.Game.Progression.Shop;
 using Swish.Game.Scenes.Shop;
 using Swish.Game.UI;

@@ -1,11 +1,12 @@
 using Swish.Engine.Core;
+using Swish.Game.Progression;
+using Swish.Game.Progression.Journey;
+using Swish.Game.Progression.Shop;
 using Swish.Game.Scenes.Dialogs;
 using Swish.Game.Scenes.Journey;
-using Swish.Game.Progression;
-using Swish.Game.Progression.Shop;
 using Swish.Game.Scenes.Menus;
-using Swish.Game.Scenes.Social;
 using Swish.Game.Scenes.Shop;
+using Swish.Game.Scenes.Social;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.SceneFlow;
 using Swish.Game.UI.Style;

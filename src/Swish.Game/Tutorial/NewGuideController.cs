@@ -11,6 +11,7 @@ using Swish.Game.Audio;
 using Swish.Game.Core;
 using Swish.Game.Localization;
 using Swish.Game.Match;
+using Swish.Game.Match.Core;
 using Swish.Game.Platform;
 using Swish.Game.Progression;
 using Swish.Game.Progression.Money;

@@ -5,6 +5,7 @@ using Swish.Engine.UI;
 using Swish.Game.Core;
 using Swish.Game.Localization;
 using Swish.Game.Match;
+using Swish.Game.Match.Core;
 using Swish.Game.Progression;
 using Swish.Game.Progression.Money;
 using Swish.Game.UI;

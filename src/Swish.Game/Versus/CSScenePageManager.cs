@@ -2,6 +2,7 @@ using System.Globalization;
 using Swish.Engine.Core;
 using Swish.Engine.Localization;
 using Swish.Game.Match;
+using Swish.Game.Match.Core;
 using Swish.Game.Progression;
 using Swish.Game.UI;
 using Swish.Game.UI.Panels;

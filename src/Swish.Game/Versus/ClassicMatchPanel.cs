@@ -10,6 +10,7 @@ using Swish.Engine.UI.Controls;
 using Swish.Game.Audio;
 using Swish.Game.Core;
 using Swish.Game.Match;
+using Swish.Game.Match.Core;
 using Swish.Game.Progression;
 using Swish.Game.Progression.Money;
 using Swish.Game.Progression.Shop;

@@ -1,6 +1,7 @@
 using Swish.Engine.Core;
 using Swish.Game.Core;
 using Swish.Game.Match;
+using Swish.Game.Match.Core;
 using Swish.Game.Progression;
 using Swish.Game.Progression.Money;
 using Swish.Game.UI.Panels;

@@ -8,6 +8,7 @@ using Swish.Game.Audio;
 using Swish.Game.Core;
 using Swish.Game.Localization;
 using Swish.Game.Match;
+using Swish.Game.Match.Core;
 using Swish.Game.Shooting;
 using Swish.Game.UI.Panels;
 

@@ -6,6 +6,7 @@ using Swish.Engine.Input;
 using Swish.Engine.Timing;
 using Swish.Game.Core;
 using Swish.Game.Match;
+using Swish.Game.Match.Core;
 using Swish.Game.Scenes;
 using Swish.Game.UI;
 using Swish.Game.UI.SceneFlow;
@@ -47,7 +48,7 @@ public sealed class GamepadReplayTests
         var options = new GameSceneOptions { Language = "en" };
         GameScenes.RegisterAll(engine, options);
         var single = mode == SingleType.NONE ? (SingleType?)null : mode;
-        var scene = single is { } s ? SceneNames.Match(Swish.Game.Match.MatchStarter.CourtOf(s)) : SceneNames.Match(classicCourt!.Value);
+        var scene = single is { } s ? SceneNames.Match(Swish.Game.Match.Core.MatchStarter.CourtOf(s)) : SceneNames.Match(classicCourt!.Value);
         GameScenes.PrepareDirectStart(engine, scene, options);
         var context = GameManager.share!;
         if (single is { } type)

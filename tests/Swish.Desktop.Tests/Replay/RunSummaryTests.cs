@@ -3,6 +3,7 @@ using Swish.Desktop.Replay;
 using Swish.Engine.Core;
 using Swish.Game.Core;
 using Swish.Game.Match;
+using Swish.Game.Match.Core;
 using Swish.Game.Progression;
 using Swish.Game.Versus;
 using Swish.Testing;

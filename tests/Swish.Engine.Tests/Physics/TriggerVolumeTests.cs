@@ -110,7 +110,7 @@ public sealed class TriggerVolumeTests : PhysicsTest
     public void A_volume_never_collides_and_is_invisible_to_ray_casts()
     {
         Volume(TriggerShape.Box, new Vector3(0f, 2f, 0f), thin: false);
-        Assert.False(Physics.Raycast(new Mathematics.Ray(new Vector3(0f, 5f, 0f), -Vector3.UnitY), out _));
+        Assert.False(Physics.Raycast(new Swish.Engine.Mathematics.Ray(new Vector3(0f, 5f, 0f), -Vector3.UnitY), out _));
     }
 
     public static TheoryData<string, Vector3, Vector3[], int> FromAbovePaths() => new()

@@ -2,6 +2,7 @@ using Swish.Engine.Core;
 using Swish.Engine.UI;
 using Swish.Game.Core;
 using Swish.Game.Progression;
+using Swish.Game.Progression.Journey;
 using Swish.Game.UI.SceneFlow;
 
 namespace Swish.Game.Tests.Match;

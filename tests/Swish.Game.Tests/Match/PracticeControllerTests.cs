@@ -1,5 +1,6 @@
 using Swish.Game.Core;
 using Swish.Game.Match;
+using Swish.Game.Match.Core;
 using Swish.Game.Shooting;
 
 namespace Swish.Game.Tests.Match;

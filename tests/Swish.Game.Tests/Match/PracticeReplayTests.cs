@@ -3,6 +3,7 @@ using Swish.Engine.Core;
 using Swish.Engine.Input;
 using Swish.Engine.Timing;
 using Swish.Game.Match;
+using Swish.Game.Match.Core;
 using Swish.Game.Scenes.Match;
 
 namespace Swish.Game.Tests.Match;

@@ -5,6 +5,7 @@ using Swish.Engine.Rendering;
 using Swish.Engine.Tweening;
 using Swish.Game.Core;
 using Swish.Game.Match;
+using Swish.Game.Match.Core;
 using Swish.Game.Scenes.Match;
 using Swish.Game.Shooting;
 using Swish.Game.Tests.Audio;

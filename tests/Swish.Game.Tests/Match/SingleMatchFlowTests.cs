@@ -4,6 +4,7 @@ using Swish.Game.Audio;
 using Swish.Game.Core;
 using Swish.Game.Data;
 using Swish.Game.Match;
+using Swish.Game.Match.Core;
 using Swish.Game.Scenes.Match;
 
 namespace Swish.Game.Tests.Match;

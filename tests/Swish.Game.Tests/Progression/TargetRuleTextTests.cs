@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Swish.Game.Core;
 using Swish.Game.Match;
+using Swish.Game.Match.Core;
 using Swish.Game.Progression;
 using Swish.Game.Tests.Localization;
 

@@ -3,6 +3,7 @@ using Swish.Engine.Core;
 using Swish.Engine.Scenes;
 using Swish.Game.Core;
 using Swish.Game.Match;
+using Swish.Game.Match.Core;
 using Swish.Game.Scenes;
 using Swish.Game.Scenes.Hoop;
 using Swish.Game.Tests.Scenes;

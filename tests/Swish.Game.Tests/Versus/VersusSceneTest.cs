@@ -2,6 +2,7 @@ using Swish.Engine.Core;
 using Swish.Engine.Scenes;
 using Swish.Game.Core;
 using Swish.Game.Match;
+using Swish.Game.Match.Core;
 using Swish.Game.Progression;
 using Swish.Game.Scenes;
 using Swish.Game.Scenes.Hoop;

@@ -1,4 +1,5 @@
 using Swish.Game.Core;
+using Swish.Game.Match.Core;
 using Swish.Game.Progression;
 
 namespace Swish.Game.Match.Panels;

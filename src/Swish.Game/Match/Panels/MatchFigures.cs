@@ -1,6 +1,7 @@
 using System.Globalization;
 using Swish.Engine.Localization;
 using Swish.Engine.UI;
+using Swish.Game.Match.Core;
 
 namespace Swish.Game.Match.Panels;
 

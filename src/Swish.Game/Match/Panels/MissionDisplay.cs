@@ -7,6 +7,7 @@ using Swish.Game.Audio;
 using Swish.Game.Core;
 using Swish.Game.Localization;
 using Swish.Game.Progression;
+using Swish.Game.Progression.Journey;
 using Swish.Game.UI;
 
 namespace Swish.Game.Match.Panels;

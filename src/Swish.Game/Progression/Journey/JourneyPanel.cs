@@ -11,7 +11,7 @@ using Swish.Game.Progression.Shop;
 using Swish.Game.UI;
 using Swish.Game.UI.SceneFlow;
 
-namespace Swish.Game.Progression;
+namespace Swish.Game.Progression.Journey;
 
 /// <summary>
 /// The journey map: pages of 29 level buttons running upward (level 1 at the bottom), a marker bobbing over the

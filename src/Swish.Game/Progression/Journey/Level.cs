@@ -1,7 +1,7 @@
 using Swish.Engine.Core;
 using Swish.Engine.Events;
 
-namespace Swish.Game.Progression;
+namespace Swish.Game.Progression.Journey;
 
 /// <summary>A journey level of the scene setup: level n is the n-th entry. The catalogue is kept for the run.</summary>
 public sealed class Level : CatalogueEntry<LevelProfile>

@@ -5,7 +5,7 @@ using Swish.Engine.Rendering;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
 
-namespace Swish.Game.Progression;
+namespace Swish.Game.Progression.Journey;
 
 /// <summary>One numbered level on the map: completed, current or locked (no number, no press).</summary>
 public sealed class LevelButton : Component

@@ -10,11 +10,12 @@ using Swish.Game.Core;
 using Swish.Game.Data;
 using Swish.Game.Localization;
 using Swish.Game.Match;
+using Swish.Game.Match.Core;
 using Swish.Game.Progression.Shop;
 using Swish.Game.UI;
 using Swish.Game.UI.SceneFlow;
 
-namespace Swish.Game.Progression;
+namespace Swish.Game.Progression.Journey;
 
 /// <summary>
 /// The start dialog of a journey level: its stage, target, limits and reward, and Play, which spends one energy

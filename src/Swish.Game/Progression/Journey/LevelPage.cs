@@ -1,6 +1,6 @@
 using Swish.Engine.Core;
 
-namespace Swish.Game.Progression;
+namespace Swish.Game.Progression.Journey;
 
 /// <summary>One page of the journey map: up to 29 level buttons, levels (id − 1) × 29 + 1 onwards.</summary>
 public sealed class LevelPage : Component

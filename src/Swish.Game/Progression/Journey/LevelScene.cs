@@ -2,7 +2,7 @@ using Swish.Engine.Core;
 using Swish.Engine.Events;
 using Swish.Game.UI.Panels;
 
-namespace Swish.Game.Progression;
+namespace Swish.Game.Progression.Journey;
 
 /// <summary>
 /// The menu scene's journey controller: it opens the reward panel when a shop page asks for it (the player could

@@ -1,4 +1,4 @@
-namespace Swish.Game.Progression;
+namespace Swish.Game.Progression.Journey;
 
 /// <summary>A level on the map: locked, the current one, or completed.</summary>
 public enum LevelStatus

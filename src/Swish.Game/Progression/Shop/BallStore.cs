@@ -6,6 +6,7 @@ using Swish.Engine.UI.Controls;
 using Swish.Game.Core;
 using Swish.Game.Data;
 using Swish.Game.Platform;
+using Swish.Game.Progression.Journey;
 using Swish.Game.Progression.Money;
 using Swish.Game.UI.Panels;
 

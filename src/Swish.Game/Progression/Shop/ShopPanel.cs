@@ -9,6 +9,7 @@ using Swish.Engine.Tweening;
 using Swish.Engine.UI;
 using Swish.Game.Audio;
 using Swish.Game.Core;
+using Swish.Game.Progression.Journey;
 using Swish.Game.UI.Panels;
 
 namespace Swish.Game.Progression.Shop;

@@ -7,6 +7,7 @@ using Swish.Engine.UI;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
 using Swish.Game.Progression;
+using Swish.Game.Progression.Journey;
 using Swish.Game.Scenes.Menus;
 using Swish.Game.UI.Style;
 

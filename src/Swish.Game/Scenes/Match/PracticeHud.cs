@@ -8,6 +8,7 @@ using Swish.Game.Art;
 using Swish.Game.Localization;
 using Swish.Game.Match;
 using Swish.Game.Scenes.MatchPanels;
+using Swish.Game.UI.Animations;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.Style;
 

@@ -6,6 +6,7 @@ using Swish.Game.Data;
 using Swish.Game.Localization;
 using Swish.Game.Match;
 using Swish.Game.Match.Challenge;
+using Swish.Game.Match.Core;
 using Swish.Game.Match.Modes;
 using Swish.Game.Scenes.Journey;
 using Swish.Game.Scenes.MatchPanels;

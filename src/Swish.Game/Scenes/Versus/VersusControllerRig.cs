@@ -2,6 +2,7 @@ using Swish.Engine.Core;
 using Swish.Engine.UI;
 using Swish.Game.Data;
 using Swish.Game.Match;
+using Swish.Game.Match.Core;
 using Swish.Game.Scenes.Match;
 using Swish.Game.Scenes.MatchPanels;
 using Swish.Game.UI.Panels;

@@ -5,6 +5,7 @@ using Swish.Engine.Routines;
 using Swish.Game.Audio;
 using Swish.Game.Core;
 using Swish.Game.Match;
+using Swish.Game.Match.Core;
 using Swish.Game.Platform;
 using Swish.Game.Progression;
 

@@ -1,8 +1,10 @@
 using System.Globalization;
 using Swish.Game.Core;
 using Swish.Game.Match;
+using Swish.Game.Match.Core;
 using Swish.Game.Match.Panels;
 using Swish.Game.Progression;
+using Swish.Game.Progression.Journey;
 
 namespace Swish.Game.Tests.Match.Panels;
 

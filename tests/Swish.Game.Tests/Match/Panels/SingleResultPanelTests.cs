@@ -2,6 +2,7 @@ using System.Globalization;
 using Swish.Engine.UI;
 using Swish.Game.Core;
 using Swish.Game.Match;
+using Swish.Game.Match.Core;
 using Swish.Game.Match.Panels;
 using Swish.Game.Progression;
 using Swish.Game.Scenes.MatchPanels;

@@ -1,9 +1,0 @@
-namespace Swish.Game.Match;
-
-/// <summary>What one check of a level's or a task's target decided.</summary>
-public enum MissionVerdict
-{
-    Undecided = 0,
-    Finished = 1,
-    Failed = 2,
-}
