@@ -8,6 +8,7 @@ public sealed class PlayerInfo
     public const string PlayerNameKey = "Names.Player";
     public const string RivalNameKey = "Names.Rival";
     public const string GivenNameKey = "Names.Given";
+    public const string OwnNameKey = "Names.Own";
 
     public string id;
 
@@ -30,6 +31,9 @@ public sealed class PlayerInfo
         name.Length > 0 ? new Phrase(GivenNameKey, TextArg.Plain(name))
         : rivalNumber > 0 ? new Phrase(RivalNameKey, rivalNumber)
         : new Phrase(PlayerNameKey);
+
+    /// <summary>The player's name marked as theirs ("Player (you)"), where rivals are named after the default name.</summary>
+    public Phrase OwnShownName => new(OwnNameKey, name.Length > 0 ? TextArg.Plain(name) : TextArg.Key(PlayerNameKey));
 
     /// <summary>A computer rival, named by its number.</summary>
     public static PlayerInfo Rival(string id, int number, int force) => new(id, "", force) { rivalNumber = number };

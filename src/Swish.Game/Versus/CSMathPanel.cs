@@ -2,6 +2,7 @@ using Swish.Engine.Core;
 using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.UI;
+using Swish.Game.Progression;
 
 namespace Swish.Game.Versus;
 
@@ -31,9 +32,8 @@ public sealed class CSMathPanel : Component
         }
 
         var player = CSMatchCore.Live?.Player;
-        var entrants = (g.player1, g.player2);
-        SetName(0, entrants.player1?.ShownName, ReferenceEquals(entrants.player1, player) && player != null);
-        SetName(1, entrants.player2?.ShownName, ReferenceEquals(entrants.player2, player) && player != null);
+        SetName(0, g.player1, player);
+        SetName(1, g.player2, player);
         if (g.score1 == g.score2)
         {
             return;
@@ -60,6 +60,13 @@ public sealed class CSMathPanel : Component
             SetHead(i, Color.White);
             _medals[i]?.GameObject.SetActive(false);
         }
+    }
+
+    private void SetName(int i, PlayerInfo? entrant, PlayerInfo? player)
+    {
+        // The rivals carry the default name with a number: the player's own line says it is theirs.
+        var isPlayer = entrant != null && ReferenceEquals(entrant, player);
+        SetName(i, isPlayer ? entrant!.OwnShownName : entrant?.ShownName, isPlayer);
     }
 
     private void SetName(int i, Phrase? value, bool isPlayer)

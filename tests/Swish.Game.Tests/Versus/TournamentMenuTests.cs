@@ -127,9 +127,13 @@ public sealed class TournamentMenuTests : TournamentMenuTest
         Assert.False(Bracket._returnButton!.ActiveSelf);
 
         var names = Bracket._panels1.SelectMany(p => p!._names).Select(n => n!.Value).ToList();
-        Assert.Equal(core.QuarterfinalGroups.SelectMany(g => new[] { Said(g.player1!.ShownName), Said(g.player2!.ShownName) }), names);
-        Assert.Contains("Player", names);
-        Assert.Contains(names, n => n.StartsWith("Player", StringComparison.Ordinal) && n.Length == 9);
+        string Shown(PlayerInfo entrant) => Said(ReferenceEquals(entrant, core.Player) ? entrant.OwnShownName : entrant.ShownName);
+        Assert.Equal(core.QuarterfinalGroups.SelectMany(g => new[] { Shown(g.player1!), Shown(g.player2!) }), names);
+        // The rivals are "Player" and a number: the player's own line says it is theirs, in its own colour.
+        Assert.Single(names, n => n == "Player (you)");
+        Assert.Equal(7, names.Count(n => n.StartsWith("Player", StringComparison.Ordinal) && n.Length == 9));
+        var own = Bracket._panels1.SelectMany(p => p!._names).Where(n => n!.Color == Bracket._panels1[0]!._playerColor).ToList();
+        Assert.Equal("Player (you)", Assert.Single(own)!.Value);
         Assert.All(Bracket._panels2.Concat(Bracket._panels3).SelectMany(p => p!._names), n => Assert.Equal(Said(CSMathPanel.Undecided), n!.Value));
         Assert.All(Bracket._panels1.SelectMany(p => p!._medals), m => Assert.False(m!.GameObject.ActiveSelf));
 
