@@ -30,7 +30,6 @@ public static class MenuSceneBuilder
 
         // The menu panels share one layer, so bringing one to the front keeps it under the bar and the dialogs.
         var menus = UiKit.Stretch(canvas, "Menus");
-        var rate = RateDialogBuilder.Build(canvas);
         var ranking = SocialPanelsBuilder.BuildRankLayer(canvas);
         core.friendsLayer = ranking;
         var single = SinglePlayerPageBuilder.Build(menus, manager, () => core.mainMenu);
@@ -47,12 +46,12 @@ public static class MenuSceneBuilder
         var rewardCenter = RewardCenterBuilder.Build(canvas, manager);
         var missions = MissionsPageBuilder.Build(menus, manager, () => core.mainMenu, rewardCenter.GameObject);
         core.missionsMenu = missions.Panel.GameObject;
-        core.mainMenu = MainMenuBuilder.Build(menus, manager, core, single.GameObject, tournament.Courts.GameObject, stats.GameObject, rate, ranking);
+        core.mainMenu = MainMenuBuilder.Build(menus, manager, core, single.GameObject, tournament.Courts.GameObject, stats.GameObject, ranking);
         core.GameObject.AddComponent(new LevelScene { panelMgr = manager, rewardCenter = rewardCenter.GameObject });
 
         var facebook = SocialPanelsBuilder.BuildFacebookDialog(canvas, ranking);
         var google = SocialPanelsBuilder.BuildGoogleDialog(canvas, ranking);
-        core.backDialogs.AddRange([rate.GameObject, ranking.GameObject, facebook.GameObject, google.GameObject]);
+        core.backDialogs.AddRange([ranking.GameObject, facebook.GameObject, google.GameObject]);
         var settingsButton = TopBarBuilder.Build(canvas, out _);
         var settings = SettingPanelBuilder.Build(canvas, manager,
             facebook: () => facebook.GameObject.SetActive(true),
@@ -67,6 +66,5 @@ public static class MenuSceneBuilder
         // Dialogs above everything else; each social dialog brings itself to the front when shown.
         rewardCenter.Transform.SetAsLastSibling();
         settings.Transform.SetAsLastSibling();
-        rate.Transform.SetAsLastSibling();
     }
 }

@@ -49,7 +49,7 @@ public sealed class DesktopInputTests : SceneTest
 
     [Theory]
     [InlineData("Single Player", "SinglePlayer")]
-    [InlineData("Rate", "RateDialog")]
+    [InlineData("Ranking", "FacebookRankLayer")]
     public void An_instant_click_on_a_main_menu_button_opens_what_it_names(string button, string opens)
     {
         Engine.AddSystem(new AudioSystem(Engine, new NullAudioBackend(Engine.Log)));

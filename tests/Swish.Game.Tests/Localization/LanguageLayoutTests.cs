@@ -46,7 +46,7 @@ public sealed class LanguageLayoutTests : GameSceneTest
         StartAt("MenuScene");
         Settle();
         AssertLaidOut([$"{MainMenu}/Journey", $"{MainMenu}/Single Player", $"{MainMenu}/Classic", $"{MainMenu}/Tournament",
-            $"{MainMenu}/Missions", $"{MainMenu}/Rate", $"{MainMenu}/Stats", $"{MainMenu}/Ranking", "Canvas/TopBar/Settings"],
+            $"{MainMenu}/Missions", $"{MainMenu}/Stats", $"{MainMenu}/Ranking", "Canvas/TopBar/Settings"],
             [$"{MainMenu}/Name", $"{MainMenu}/Tagline"]);
         AssertTextsFit();
 

@@ -142,7 +142,7 @@ public sealed class FriendsLeaderboardTests : GameSceneTest
     }
 
     [Fact]
-    public void Back_closes_the_board_and_the_rating_request_one_at_a_time_and_never_leaves_the_game_from_a_dialog()
+    public void Back_closes_the_board_and_the_dialogs_one_at_a_time_and_never_leaves_the_game_from_a_dialog()
     {
         StartAt("MenuScene");
         Settle();
@@ -151,10 +151,6 @@ public sealed class FriendsLeaderboardTests : GameSceneTest
         PressKey(Key.Back);
         Step();
         Assert.False(Board.GameObject.ActiveSelf);
-        Tap("Canvas/Menus/MainMenu/Rate");
-        PressKey(Key.Back);
-        Step();
-        Assert.False(Find("Canvas/RateDialog").ActiveSelf);
 
         // The board over the Facebook dialog over the settings: each Back takes one away.
         Tap("Canvas/TopBar/Settings");

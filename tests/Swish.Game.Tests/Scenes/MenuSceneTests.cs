@@ -90,19 +90,14 @@ public sealed class MenuSceneTests : GameSceneTest
     }
 
     [Fact]
-    public void Rate_opens_the_rating_request_and_rating_is_remembered()
+    public void The_main_menu_asks_for_no_rating_the_desktop_cannot_take()
     {
         StartAt("MenuScene");
         Settle();
-        Tap($"{MainMenu}/Rate");
-        var rate = Find("Canvas/RateDialog");
-        Assert.True(rate.ActiveSelf);
-        Assert.Equal(rate.Transform.Parent!.ChildCount - 1, rate.Transform.GetSiblingIndex());
-
-        Tap("Canvas/RateDialog/Window/Box/Rate");
-        Assert.True(GlobalData.share!.IsRate);
-        Assert.True(Engine.Log.Contains("+++ SDK GoogleLike()"));
-        Assert.False(rate.ActiveSelf);
+        Assert.Null(Engine.RootObjects.First(r => r.Name == "Canvas").Transform.Find("Menus/MainMenu/Rate"));
+        Assert.Null(Engine.RootObjects.First(r => r.Name == "Canvas").Transform.Find("RateDialog"));
+        Tap($"{MainMenu}/Stats");
+        Assert.True(Find("Canvas/Menus/Stats").ActiveSelf);
     }
 
     [Fact]
@@ -174,7 +169,7 @@ public sealed class MenuSceneTests : GameSceneTest
         Tap($"{Page}/Back");
         Settle();
         AssertLaidOut([$"{MainMenu}/Single Player", $"{MainMenu}/Classic", $"{MainMenu}/Tournament", $"{MainMenu}/Missions",
-            $"{MainMenu}/Rate", $"{MainMenu}/Ranking", "Canvas/TopBar/Settings"], [$"{MainMenu}/Name", $"{MainMenu}/Tagline"]);
+            $"{MainMenu}/Ranking", "Canvas/TopBar/Settings"], [$"{MainMenu}/Name", $"{MainMenu}/Tagline"]);
     }
 
     /// <summary>Controls must be on screen, reachable and apart; the shown-only pieces on screen and apart.</summary>

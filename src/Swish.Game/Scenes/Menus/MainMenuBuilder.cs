@@ -14,7 +14,7 @@ namespace Swish.Game.Scenes.Menus;
 
 /// <summary>
 /// The main menu: the logo, one large entry per way to play (round the middle of the screen) and the stats page,
-/// and Rate and Ranking along the bottom; the arrow keys move through them all. Ways to play that are not in the
+/// and Stats and Ranking along the bottom (no rating request: the desktop has no store page to rate on); the arrow keys move through them all. Ways to play that are not in the
 /// game yet say so in a notice instead of doing nothing.
 /// </summary>
 public static class MainMenuBuilder
@@ -26,7 +26,7 @@ public static class MainMenuBuilder
 
 
     public static GameObject Build(RectTransform layer, PanelManager manager, MenuSceneCore core, GameObject singlePlayerPage, GameObject tournamentCourts,
-        GameObject statsPage, RateDialog rate, FacebookRankLayer? friends = null)
+        GameObject statsPage, FacebookRankLayer? friends = null)
     {
         var engine = layer.Engine;
         var canvas = layer.Transform.Parent ?? layer.Transform;
@@ -58,19 +58,14 @@ public static class MainMenuBuilder
         missions.OnClick.AddListener(manager.ButtonClick);
         missions.OnClick.AddListener(() => manager.OpenPanel(core.missionsMenu));
 
-        // Five ways to play fill the middle; Rate, Stats and Ranking share the bottom row.
-        var rateButton = UiButtons.Button(rt, "Rate", new Phrase("Menu.Rate"), ButtonStyle.Light, BottomButtonSize, IconKind.Star);
-        rateButton.At(UiKit.Bottom, -BottomButtonStep, 64f);
-        rateButton.OnClick.AddListener(manager.ButtonClick);
-        rateButton.OnClick.AddListener(() => rate.GameObject.SetActive(true));
-
+        // Five ways to play fill the middle; Stats and Ranking share the bottom row.
         var stats = UiButtons.Button(rt, "Stats", new Phrase("Menu.Stats"), ButtonStyle.Light, BottomButtonSize, IconKind.Chart);
-        stats.At(UiKit.Bottom, 0f, 64f);
+        stats.At(UiKit.Bottom, -BottomButtonStep * 0.5f, 64f);
         stats.OnClick.AddListener(manager.ButtonClick);
         stats.OnClick.AddListener(() => manager.OpenPanel(statsPage));
 
         var ranking = UiButtons.Button(rt, "Ranking", new Phrase("Menu.Ranking"), ButtonStyle.Light, BottomButtonSize, IconKind.Trophy);
-        ranking.At(UiKit.Bottom, BottomButtonStep, 64f);
+        ranking.At(UiKit.Bottom, BottomButtonStep * 0.5f, 64f);
         ranking.OnClick.AddListener(manager.ButtonClick);
         ranking.OnClick.AddListener(core.gPlusRank);
         if (friends != null)
@@ -79,7 +74,7 @@ public static class MainMenuBuilder
         }
 
         var keys = panel.GameObject.AddComponent(new Swish.Engine.UI.Controls.KeyboardNavigator());
-        keys.Add(journey).Add(single).Add(classic).Add(tournament).Add(missions).Add(rateButton).Add(stats).Add(ranking);
+        keys.Add(journey).Add(single).Add(classic).Add(tournament).Add(missions).Add(stats).Add(ranking);
         return panel.GameObject;
     }
 
