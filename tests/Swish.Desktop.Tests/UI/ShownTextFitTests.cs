@@ -63,6 +63,42 @@ public sealed class ShownTextFitTests : SceneTest, IDisposable
         Assert.True(overflows.Count == 0, $"{language}:\n" + string.Join("\n", overflows));
     }
 
+    public static TheoryData<string, string, string> Pages()
+    {
+        var data = new TheoryData<string, string, string>();
+        foreach (var language in new[] { "en", "fr" })
+        {
+            data.Add(language, "", MainMenuBuilder.Name);
+            data.Add(language, "Single Player", SinglePlayerPageBuilder.Name);
+            data.Add(language, "Classic", ClassicSelectBuilder.Name);
+            data.Add(language, "Tournament", TournamentMenuBuilder.CourtsName);
+            data.Add(language, "Missions", MissionsPageBuilder.Name);
+            data.Add(language, "Stats", StatsPageBuilder.Name);
+        }
+
+        return data;
+    }
+
+    /// <summary>Each line of a menu page fits its box once shrunk.</summary>
+    [Theory]
+    [MemberData(nameof(Pages))]
+    public void Every_line_of_a_menu_page_fits_its_box(string language, string entry, string page)
+    {
+        GameScenes.PrepareDirectStart(Engine, "MenuScene", new GameSceneOptions { CrashLogPath = Path.Combine(_folder, "crash.log") });
+        Engine.Scenes.LoadSceneNow("MenuScene");
+        Step();
+        GameTexts.Choose(Engine, language);
+        Step(20);
+        if (entry.Length > 0)
+        {
+            Press("Canvas/Menus/" + MainMenuBuilder.Name + "/" + entry);
+        }
+
+        var root = Find("Canvas/Menus/" + page);
+        var overflows = Overflowing(root, fullSize: false).ToList();
+        Assert.True(overflows.Count == 0, $"{language}:\n" + string.Join("\n", overflows));
+    }
+
     private static IEnumerable<string> Overflowing(GameObject root, bool fullSize)
     {
         var texts = new List<Text>();

@@ -58,6 +58,7 @@ public static class TournamentMenuBuilder
         UiKit.Label(courtsRt, "Title", new Phrase("Tournament.Title"), TextStyle.Title, new Vector2(420f, 60f)).At(UiKit.Top, 0f, -150f);
         var hint = UiKit.Label(courtsRt, "Hint", new Phrase("Tournament.Hint"), TextStyle.Caption, new Vector2(560f, 30f),
             TextAlignment.MiddleCenter, UiSkin.TextMuted).At(UiKit.Top, 0f, -196f);
+        hint.Wrap = false;
         PadGlyphs.Alternative(hint, PromptTexts.ChampionWins, GamepadButton.LeftShoulder, GamepadButton.RightShoulder, PromptTexts.PickCourt);
         var courts = courtsAnim.GameObject.AddComponent(new CSScenePageManager
         {

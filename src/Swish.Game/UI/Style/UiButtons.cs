@@ -39,8 +39,10 @@ public static class UiButtons
         }
         else
         {
-            rt.OffsetMin = new Vector2(18f, 0f);
-            rt.OffsetMax = new Vector2(-18f, 0f);
+            // The rounded ends are half the height: a low pill's word can come closer to them.
+            var inset = MathF.Min(18f, size.Y * 0.25f);
+            rt.OffsetMin = new Vector2(inset, 0f);
+            rt.OffsetMax = new Vector2(-inset, 0f);
         }
 
         StyleLabel(text, style);
