@@ -3,6 +3,7 @@ using Swish.Engine.Events;
 using Swish.Engine.UI;
 using Swish.Game.Core;
 using Swish.Game.Match.Core;
+using Swish.Game.Shooting;
 
 namespace Swish.Game.Match;
 
@@ -66,6 +67,25 @@ public class GameController : Component
     }
 
     public virtual void GameOver() => Log.Info("+++ GameOver");
+
+    /// <summary>
+    /// Hears the shooters' goals and misses, and (where given) their throws and the hoop's bonus showing, while the
+    /// controller is enabled: the wiring every match has.
+    /// </summary>
+    protected void HearShots(Action<GoalType, ShootBase> goal, Action<ShootBase> fail, Action<ShootBase>? shoot = null, Action<bool>? bonusShow = null)
+    {
+        ListenWhileEnabled(ShootBase.EventOnGoal, goal);
+        ListenWhileEnabled(ShootBase.EventOnFail, fail);
+        if (shoot != null)
+        {
+            ListenWhileEnabled(ShootBase.EventShoot, shoot);
+        }
+
+        if (bonusShow != null)
+        {
+            ListenWhileEnabled(HoopCore.EventBonusShow, bonusShow);
+        }
+    }
 
     protected override void Awake() => share = this;
 

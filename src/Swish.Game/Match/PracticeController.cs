@@ -45,9 +45,7 @@ public sealed class PracticeController : GameController
 
     public PracticeController()
     {
-        ListenWhileEnabled(ShootBase.EventShoot, OnShoot);
-        ListenWhileEnabled(ShootBase.EventOnGoal, OnGoal);
-        ListenWhileEnabled(ShootBase.EventOnFail, OnFail);
+        HearShots(OnGoal, OnFail, shoot: OnShoot);
     }
 
     /// <summary>The player's shooter, once the first frame has made it.</summary>

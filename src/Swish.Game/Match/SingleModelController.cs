@@ -81,10 +81,7 @@ public class SingleModelController : GameController, ISingleMatch, IGoalBonus
 
     public SingleModelController()
     {
-        ListenWhileEnabled(ShootBase.EventOnGoal, BallOnGoal);
-        ListenWhileEnabled(ShootBase.EventOnFail, BallOnFail);
-        ListenWhileEnabled(ShootBase.EventShoot, OnShoot);
-        ListenWhileEnabled(HoopCore.EventBonusShow, HoopBonusShow);
+        HearShots(BallOnGoal, BallOnFail, OnShoot, HoopBonusShow);
         _gameStarted = GameStarted;
         _clock = new MatchClock(this, () => LeftTime, v => LeftTime = v, lowestAlert: 1, ClockExpired);
     }

@@ -105,9 +105,7 @@ public sealed class NewGuideController : GameController
 
     public NewGuideController()
     {
-        ListenWhileEnabled(ShootBase.EventOnGoal, BallOnGoal);
-        ListenWhileEnabled(ShootBase.EventOnFail, BallOnFail);
-        ListenWhileEnabled(HoopCore.EventBonusShow, HoopBonusShow);
+        HearShots(BallOnGoal, BallOnFail, bonusShow: HoopBonusShow);
         _setGuideText = SetGuideText;
         _setRewardLine = SetRewardLine;
         _showTapTip = ShowTapTip;

@@ -61,10 +61,7 @@ public class MultiModelController : GameController, IGoalBonus
 
     public MultiModelController()
     {
-        ListenWhileEnabled(ShootBase.EventOnGoal, BallOnGoal);
-        ListenWhileEnabled(ShootBase.EventOnFail, BallOnFail);
-        ListenWhileEnabled(ShootBase.EventShoot, BallOnShoot);
-        ListenWhileEnabled(HoopCore.EventBonusShow, HoopBonusShow);
+        HearShots(BallOnGoal, BallOnFail, BallOnShoot, HoopBonusShow);
         _startGame = StartGame;
         _clock = new MatchClock(this, () => LeftTime, v => LeftTime = v, lowestAlert: 0, TimeOut);
     }
