@@ -34,8 +34,8 @@ public sealed class GamepadMenuTests : GameSceneTest
         Settle();
         Engine.Input.Queue(InputEvent.Gamepad(connected: true));
 
-        // Journey, Single player, Classic, Tournament, Missions, then the bottom row: Rate us, Stats.
-        for (var i = 0; i < 7; i++)
+        // Journey, Single player, Classic, Tournament, Missions, then the bottom row's first: Stats.
+        for (var i = 0; i < 6; i++)
         {
             if (i % 2 == 0)
             {

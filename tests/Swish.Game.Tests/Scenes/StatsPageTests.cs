@@ -157,8 +157,8 @@ public sealed class StatsPageTests : GameSceneTest
         StartAt("MenuScene");
         Settle();
 
-        // Journey, Single player, Classic, Tournament, Missions, then the bottom row: Rate us, Stats.
-        for (var i = 0; i < 7; i++)
+        // Journey, Single player, Classic, Tournament, Missions, then the bottom row's first: Stats.
+        for (var i = 0; i < 6; i++)
         {
             PressKey(Key.Down);
             Step();
