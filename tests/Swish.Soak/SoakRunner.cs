@@ -37,6 +37,10 @@ public static class SoakRunner
         var launchFrames = Math.Max(60, (long)(options.LaunchMinutes * 60 * 60));
         var entry = Math.Abs(options.Seed % options.Entries.Count);
         var size = (Width: 640, Height: 960);
+
+        // Saved animations go beside the soak's save, never into the player's own pictures folder.
+        var pictures = Environment.GetEnvironmentVariable(PicturesFolder.EnvironmentVariable);
+        Environment.SetEnvironmentVariable(PicturesFolder.EnvironmentVariable, Path.Combine(folder, "Pictures"));
         try
         {
             while (frame < totalFrames && !watch.Tripped)
@@ -105,6 +109,7 @@ public static class SoakRunner
             report.Clicks = player.Clicks;
             report.LastInputs.AddRange(player.Recent);
             report.WallTime = wall.Elapsed;
+            Environment.SetEnvironmentVariable(PicturesFolder.EnvironmentVariable, pictures);
             if (options.Folder == null)
             {
                 TryDelete(folder);
