@@ -101,14 +101,7 @@ public static class PreferenceStoreOpener
         {
             try
             {
-                using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-                {
-                    DataSource = source,
-                    Mode = SqliteOpenMode.ReadOnly,
-                    Pooling = false,
-                    DefaultTimeout = 1,
-                }.ToString());
-                connection.Open();
+                using var connection = SaveConnection.Open(source, SqliteOpenMode.ReadOnly);
                 using var command = connection.CreateCommand();
                 command.CommandText = PreferenceSchema.SelectAllSql;
                 using var reader = command.ExecuteReader();

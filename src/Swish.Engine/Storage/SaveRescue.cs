@@ -187,18 +187,7 @@ internal static class SaveRescue
         return names;
     }
 
-    private static SqliteConnection Open(string path, SqliteOpenMode mode)
-    {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = mode,
-            Pooling = false,
-            DefaultTimeout = 1,
-        }.ToString());
-        connection.Open();
-        return connection;
-    }
+    private static SqliteConnection Open(string path, SqliteOpenMode mode) => SaveConnection.Open(path, mode);
 
     private static void TryDelete(string path)
     {

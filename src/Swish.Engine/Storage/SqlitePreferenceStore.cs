@@ -55,17 +55,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
         PreferenceSchema.CheckHeader(Path);
 
-        var connectionString = new SqliteConnectionStringBuilder
-        {
-            DataSource = Path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            // A pooled connection would keep the file open after Dispose, and the file may need moving aside.
-            Pooling = false,
-            // Another program holding the file waits the game a second at most (0 would be for ever).
-            DefaultTimeout = 1,
-        }.ToString();
-
-        _connection = new SqliteConnection(connectionString);
+        _connection = SaveConnection.Create(Path, SqliteOpenMode.ReadWriteCreate);
         try
         {
             _connection.Open();

@@ -2,6 +2,7 @@ using System.Globalization;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 using Swish.Engine.Diagnostics;
+using Swish.Engine.Storage;
 using Swish.Game.Core;
 using Swish.Game.Stats;
 
@@ -37,14 +38,7 @@ public sealed class HighlightStore : IDisposable
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
         ArgumentNullException.ThrowIfNull(log);
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWrite,
-            Pooling = false,
-            DefaultTimeout = 1,
-        }.ToString());
-        connection.Open();
+        var connection = SaveConnection.Open(path, SqliteOpenMode.ReadWrite);
         return new HighlightStore(connection, log, path);
     }
 

@@ -59,14 +59,7 @@ public sealed class ShotLog : IDisposable
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
         ArgumentNullException.ThrowIfNull(log);
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWrite,
-            Pooling = false,
-            DefaultTimeout = 1,
-        }.ToString());
-        connection.Open();
+        var connection = SaveConnection.Open(path, SqliteOpenMode.ReadWrite);
         return new ShotLog(connection, log, path, now);
     }
 
