@@ -1,9 +1,7 @@
 using System.Numerics;
 using Swish.Engine.Core;
-using Swish.Engine.Localization;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Drawing;
-using Swish.Game.Localization;
 
 namespace Swish.Game.UI.Style;
 
@@ -11,7 +9,7 @@ namespace Swish.Game.UI.Style;
 /// Centres a button's icon and label together, measured with the fonts the host draws with; again whenever the
 /// language changes, since the label's width changes with it.
 /// </summary>
-public sealed class IconLabelLayout : Component
+public sealed class IconLabelLayout : LanguageLayout
 {
     private const float Gap = 12f;
 
@@ -19,10 +17,7 @@ public sealed class IconLabelLayout : Component
     public RectTransform? icon;
     public Vector2 size;
 
-    private Localizer? _localizer;
-    private int _laidOutVersion = -1;
-
-    public void Apply()
+    protected override void LayOut()
     {
         if (label == null || icon == null)
         {
@@ -36,26 +31,5 @@ public sealed class IconLabelLayout : Component
         label.Alignment = TextAlignment.MiddleLeft;
         label.RectTransform.OffsetMin = new Vector2(left + iconSize + Gap, 0f);
         label.RectTransform.OffsetMax = new Vector2(-18f, 0f);
-        _laidOutVersion = _localizer?.Version ?? -1;
     }
-
-    protected override void OnEnable()
-    {
-        _localizer ??= GameTexts.Of(Engine);
-        _localizer.Changed += OnLanguageChanged;
-        if (_laidOutVersion != _localizer.Version)
-        {
-            Apply();
-        }
-    }
-
-    protected override void OnDisable()
-    {
-        if (_localizer != null)
-        {
-            _localizer.Changed -= OnLanguageChanged;
-        }
-    }
-
-    private void OnLanguageChanged(Language language) => Apply();
 }

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Swish.Engine.Core;
-using Swish.Engine.Localization;
 using Swish.Engine.UI;
-using Swish.Game.Localization;
 
 namespace Swish.Game.UI.Style;
 
@@ -10,7 +8,7 @@ namespace Swish.Game.UI.Style;
 /// Lays a line of gamepad glyphs and words out side by side, and again when the language changes: the words'
 /// widths change with it, and a line laid out for shorter words would run its pieces into each other.
 /// </summary>
-public sealed class PadGlyphRowLayout : Component
+public sealed class PadGlyphRowLayout : LanguageLayout
 {
     public readonly List<(RectTransform Piece, Text? Words)> pieces = [];
     public float width;
@@ -18,10 +16,7 @@ public sealed class PadGlyphRowLayout : Component
     public float gap;
     public bool centred;
 
-    private Localizer? _localizer;
-    private int _laidOutVersion = -1;
-
-    public void Apply()
+    protected override void LayOut()
     {
         var total = 0f;
         foreach (var (piece, words) in pieces)
@@ -48,26 +43,5 @@ public sealed class PadGlyphRowLayout : Component
         }
 
         Transform.LocalScale = new Vector3(fit, fit, 1f);
-        _laidOutVersion = _localizer?.Version ?? -1;
     }
-
-    protected override void OnEnable()
-    {
-        _localizer ??= GameTexts.Of(Engine);
-        _localizer.Changed += OnLanguageChanged;
-        if (_laidOutVersion != _localizer.Version)
-        {
-            Apply();
-        }
-    }
-
-    protected override void OnDisable()
-    {
-        if (_localizer != null)
-        {
-            _localizer.Changed -= OnLanguageChanged;
-        }
-    }
-
-    private void OnLanguageChanged(Language language) => Apply();
 }
