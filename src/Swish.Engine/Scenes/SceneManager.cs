@@ -4,12 +4,13 @@ namespace Swish.Engine.Scenes;
 
 /// <summary>
 /// Scenes registered by name, each built by code. Loading replaces every object except the persistent ones;
-/// a load takes effect at the end of the frame in which it was asked for.
+/// a load takes effect at the end of the frame in which it was asked for. A builder may return the handles of what it
+/// built (a record of typed references), kept as <see cref="ActiveHandles"/> until the next scene replaces them.
 /// </summary>
 public sealed class SceneManager
 {
     private readonly GameEngine _engine;
-    private readonly Dictionary<string, Action<GameEngine>> _builders = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Func<GameEngine, object?>> _builders = new(StringComparer.Ordinal);
     private readonly List<SceneLoadOperation> _async = [];
     private string? _pending;
 
@@ -17,10 +18,36 @@ public sealed class SceneManager
 
     public string ActiveSceneName { get; private set; } = "";
 
+    /// <summary>What the active scene's builder returned, or null for a builder that returns nothing.</summary>
+    public object? ActiveHandles { get; private set; }
+
     /// <summary>Raised after a scene has been built (name of the new scene).</summary>
     public event Action<string>? SceneLoaded;
 
-    public void Register(string name, Action<GameEngine> build) => _builders[name] = build;
+    public void Register(string name, Action<GameEngine> build)
+    {
+        ArgumentNullException.ThrowIfNull(build);
+        _builders[name] = engine =>
+        {
+            build(engine);
+            return null;
+        };
+    }
+
+    /// <summary>Registers a scene whose builder returns typed handles to what it built.</summary>
+    public void Register<THandles>(string name, Func<GameEngine, THandles> build)
+        where THandles : class
+    {
+        ArgumentNullException.ThrowIfNull(build);
+        _builders[name] = build;
+    }
+
+    /// <summary>The active scene's handles as the type its builder returns.</summary>
+    /// <exception cref="InvalidOperationException">The active scene's builder returned something else, or nothing.</exception>
+    public THandles Handles<THandles>()
+        where THandles : class =>
+        ActiveHandles as THandles ?? throw new InvalidOperationException(
+            $"Scene '{ActiveSceneName}' has no {typeof(THandles).Name}: its builder returned {ActiveHandles?.GetType().Name ?? "nothing"}.");
 
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
 
@@ -76,11 +103,12 @@ public sealed class SceneManager
     private void Activate(string name)
     {
         _engine.UnloadSceneObjects();
+        ActiveHandles = null;
         ActiveSceneName = name;
         _engine.Log.Info($"Scene '{name}' loaded");
         using (_engine.BeginBuild())
         {
-            _builders[name](_engine);
+            ActiveHandles = _builders[name](_engine);
         }
 
         SceneLoaded?.Invoke(name);

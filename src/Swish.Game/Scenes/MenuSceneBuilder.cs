@@ -22,7 +22,7 @@ public static class MenuSceneBuilder
 {
     public const string MenuManagerName = "MenuManager";
 
-    public static void Build(GameEngine engine)
+    public static MenuSceneHandles Build(GameEngine engine)
     {
         var canvas = ScreenCanvas.WithBackground(engine);
         var manager = new GameObject(engine, MenuManagerName).AddComponent(new PanelManager());
@@ -39,20 +39,22 @@ public static class MenuSceneBuilder
         var journey = JourneyBuilder.Build(menus, manager, () => core.mainMenu);
         core.journeyMenu = journey.Journey.GameObject;
         journey.Ranking.OnClick.AddListener(() => ranking.GameObject.SetActive(true));
-        core.classicSelectMenu = ClassicSelectBuilder.Build(menus, manager, canvas.Transform, () => core.mainMenu).GameObject;
+        var classic = ClassicSelectBuilder.Build(menus, manager, canvas.Transform, () => core.mainMenu);
+        core.classicSelectMenu = classic.GameObject;
         var tournament = TournamentMenuBuilder.Build(menus, manager, () => core.mainMenu);
         core.championshipsMenu = tournament.Panel.GameObject;
         core.tournamentCourts = tournament.Courts;
         var rewardCenter = RewardCenterBuilder.Build(canvas, manager);
         var missions = MissionsPageBuilder.Build(menus, manager, () => core.mainMenu, rewardCenter.GameObject);
         core.missionsMenu = missions.Panel.GameObject;
-        core.mainMenu = MainMenuBuilder.Build(menus, manager, core, single.GameObject, tournament.Courts.GameObject, stats.GameObject, ranking);
+        var mainMenu = MainMenuBuilder.Build(menus, manager, core, single.GameObject, tournament.Courts.GameObject, stats.GameObject, ranking);
+        core.mainMenu = mainMenu;
         core.GameObject.AddComponent(new LevelScene { panelMgr = manager, rewardCenter = rewardCenter.GameObject });
 
         var facebook = SocialPanelsBuilder.BuildFacebookDialog(canvas, ranking);
         var google = SocialPanelsBuilder.BuildGoogleDialog(canvas, ranking);
         core.backDialogs.AddRange([ranking.GameObject, facebook.GameObject, google.GameObject]);
-        var settingsButton = TopBarBuilder.Build(canvas, out _);
+        var settingsButton = TopBarBuilder.Build(canvas, out var topBar);
         var settings = SettingPanelBuilder.Build(canvas, manager,
             facebook: () => facebook.GameObject.SetActive(true),
             google: () => google.GameObject.SetActive(true));
@@ -61,10 +63,12 @@ public static class MenuSceneBuilder
 
         // The shop opens over the menus and the bar (it has a bar of its own).
         canvas.GameObject.Tag = ShopPanel.CanvasTag;
-        ShopBuilder.Build(canvas);
+        var shop = ShopBuilder.Build(canvas);
 
         // Dialogs above everything else; each social dialog brings itself to the front when shown.
         rewardCenter.Transform.SetAsLastSibling();
         settings.Transform.SetAsLastSibling();
+        return new MenuSceneHandles(core, manager, mainMenu, single, stats, journey, classic, tournament, missions, rewardCenter,
+            ranking, facebook, google, topBar, settingsButton, settings, shop);
     }
 }

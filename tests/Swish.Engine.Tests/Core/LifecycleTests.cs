@@ -139,6 +139,22 @@ public sealed class LifecycleTests : SceneTest
     }
 
     [Fact]
+    public void A_scene_keeps_the_handles_its_builder_returned_until_the_next_scene_replaces_them()
+    {
+        Engine.Scenes.Register("typed", _ => new GameObject(Engine, "typed-root"));
+        Engine.Scenes.Register("plain", _ => { });
+        Engine.Scenes.LoadSceneNow("typed");
+        Assert.Same(Engine.Find("typed-root"), Engine.Scenes.Handles<GameObject>());
+        var wrongType = Assert.Throws<InvalidOperationException>(() => Engine.Scenes.Handles<Transform>());
+        Assert.Contains("returned GameObject", wrongType.Message, StringComparison.Ordinal);
+
+        Engine.Scenes.LoadSceneNow("plain");
+        Assert.Null(Engine.Scenes.ActiveHandles);
+        var none = Assert.Throws<InvalidOperationException>(() => Engine.Scenes.Handles<GameObject>());
+        Assert.Contains("Scene 'plain'", none.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Async_load_holds_at_ninety_percent_until_activation_is_allowed()
     {
         Engine.Scenes.Register("a", _ => new GameObject(Engine, "in-a"));

@@ -83,6 +83,10 @@ public abstract class GameSceneTest : SceneTest, IDisposable
         throw new Xunit.Sdk.XunitException($"No object at '{path}' in scene {Scene}.");
     }
 
+    /// <summary>The active scene's parts, as its builder returned them.</summary>
+    protected T Handles<T>()
+        where T : class => Engine.Scenes.Handles<T>();
+
     protected T Get<T>(string path)
         where T : class => Find(path).GetComponent<T>() ?? throw new Xunit.Sdk.XunitException($"'{path}' has no {typeof(T).Name}.");
 

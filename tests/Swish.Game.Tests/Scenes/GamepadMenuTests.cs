@@ -2,6 +2,7 @@ using System.Numerics;
 using Swish.Engine.Input;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
+using Swish.Game.Scenes;
 using Swish.Game.Scenes.Dialogs;
 using Swish.Game.Scenes.Menus;
 using Swish.Game.Stats;
@@ -115,7 +116,7 @@ public sealed class GamepadMenuTests : GameSceneTest
 
         RightStickTo(Vector2.Zero);
         Step();
-        Tap("Canvas/TopBar/Settings");
+        Tap(Handles<MenuSceneHandles>().Settings);
         Settle();
         var covered = scroll.VerticalNormalizedPosition;
         RightStickTo(new Vector2(0f, 1f));
@@ -128,7 +129,7 @@ public sealed class GamepadMenuTests : GameSceneTest
     {
         StartAt("MenuScene");
         Settle();
-        Tap("Canvas/TopBar/Settings");
+        Tap(Handles<MenuSceneHandles>().Settings);
         Settle();
         var keys = Find(Settings + "/Window/Box/Keys");
         var pad = Find(Settings + "/Window/Box/Pad Keys");

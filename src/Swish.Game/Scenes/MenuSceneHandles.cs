@@ -1,0 +1,33 @@
+using Swish.Engine.Core;
+using Swish.Engine.UI.Controls;
+using Swish.Game.Platform.Social;
+using Swish.Game.Progression;
+using Swish.Game.Scenes.Journey;
+using Swish.Game.Scenes.Menus;
+using Swish.Game.Scenes.Shop;
+using Swish.Game.Stats;
+using Swish.Game.UI.Panels;
+using Swish.Game.UI.SceneFlow;
+using Swish.Game.Versus;
+
+namespace Swish.Game.Scenes;
+
+/// <summary>What the menu scene is made of, each part as its builder returned it.</summary>
+public sealed record MenuSceneHandles(
+    MenuSceneCore Core,
+    PanelManager Manager,
+    GameObject MainMenu,
+    SinglePlayerPage SinglePlayer,
+    StatsPage Stats,
+    JourneyBuilder.Parts Journey,
+    ClassicScenePageManager Classic,
+    TournamentMenu Tournament,
+    MissionsPage Missions,
+    RewardCenter RewardCenter,
+    FacebookRankLayer Ranking,
+    FacebookDialog Facebook,
+    GoogleDialog Google,
+    MoneyBarBuilder.Parts TopBar,
+    Button Settings,
+    SettingPanel SettingPanel,
+    ShopBuilder.Parts Shop);
