@@ -40,7 +40,7 @@ public sealed class MatchBootstrapTests : GameSceneTest
         Engine.Scenes.LoadSceneNow("S3");
         Step();
 
-        var created = Get<ControllerCreator>(nameof(ControllerCreator)).Created;
+        var created = Handles<MatchSceneHandles>().Creator.Created;
         Assert.NotNull(created);
         Assert.Equal(path, created.Name);
         Assert.Equal(Vector3.Zero, created.Transform.Position);
@@ -52,14 +52,16 @@ public sealed class MatchBootstrapTests : GameSceneTest
     {
         StartAt("S2");
         Step(3);
-        Assert.Null(Get<ControllerCreator>(nameof(ControllerCreator)).Created);
+        Assert.Null(Handles<MatchSceneHandles>().Creator.Created);
         Assert.False(Engine.Log.Contains("no controller template"));
         Assert.NotNull(Camera.Main(Engine));
-        Assert.NotNull(Find("Court/Art/Floor").GetComponent<MeshRenderer>());
-        Assert.NotNull(Find("Court/Floor").GetComponent<BoxCollider>());
-        Assert.NotNull(Find("Hoop/Art/ring").GetComponent<MeshRenderer>());
-        Assert.NotNull(Find("Hoop/ring").GetComponent<RingCollider>());
-        Assert.Equal("Practice", Get<Text>("HUD/Mode").Value);
+        var scene = Handles<MatchSceneHandles>();
+        var floor = ArtPart.Find(CourtArt.Get(CourtStyle.All[1]), "Floor"); // S2's court
+        Assert.Contains(Renderers(scene.Stage.Court), r => r.Mesh == floor.Mesh);
+        Assert.Equal(Swish.Game.Shooting.BallCore.FloorTag, scene.Stage.Court.GetComponentInChildren<BoxCollider>()!.Tag);
+        Assert.Contains(Renderers(scene.Stage.Hoop), r => r.Mesh == ArtPart.Find(HoopArt.Parts, "ring").Mesh);
+        Assert.NotNull(scene.Stage.Hoop.GetComponentInChildren<RingCollider>());
+        Assert.Equal("Practice", scene.Heading!.Value);
 
         // The hoop is in view of the camera.
         var rim = Camera.Main(Engine)!.WorldToScreenPoint(CourtDimensions.RimCenter);
@@ -131,5 +133,12 @@ public sealed class MatchBootstrapTests : GameSceneTest
 
         Assert.Equal((time, balls, target), (panels[0].ActiveSelf, panels[1].ActiveSelf, panels[2].ActiveSelf));
         Assert.Equal("Zoé", name.Value);
+    }
+
+    private static List<MeshRenderer> Renderers(GameObject root)
+    {
+        var found = new List<MeshRenderer>();
+        root.GetComponentsInChildren(found);
+        return found;
     }
 }
