@@ -8,7 +8,11 @@ using Swish.Game.Art;
 using Swish.Game.Core;
 using Swish.Game.Progression;
 using Swish.Game.Scenes;
+using Swish.Game.Match.Modes;
+using Swish.Game.Match.Panels;
 using Swish.Game.Scenes.Match;
+using Swish.Game.Scenes.Versus;
+using Swish.Game.Versus;
 using Swish.Game.UI;
 using Swish.Game.UI.SceneFlow;
 
@@ -133,6 +137,41 @@ public sealed class MatchBootstrapTests : GameSceneTest
 
         Assert.Equal((time, balls, target), (panels[0].ActiveSelf, panels[1].ActiveSelf, panels[2].ActiveSelf));
         Assert.Equal("Zoé", name.Value);
+    }
+
+    [Fact]
+    public void A_template_is_built_anew_for_each_controller_so_its_typed_parts_are_in_that_copy()
+    {
+        StartAt("S1");
+        var first = Engine.Instantiate(SingleControllerTemplate.Path)!.GetComponentInChildren<ArcadeController>(includeInactive: true)!;
+        var second = Engine.Instantiate(SingleControllerTemplate.Path)!.GetComponentInChildren<ArcadeController>(includeInactive: true)!;
+        var classic = Engine.Instantiate(ClassicControllerTemplate.Path)!.GetComponent<ClassicModelController>()!;
+        var rival = Engine.Instantiate(ClassicControllerTemplate.Path)!.GetComponent<ClassicModelController>()!;
+        Step();
+
+        foreach (var (mine, other) in new[] { (first, second), (second, first) })
+        {
+            var stack = mine._menuManager!.Transform;
+            Assert.NotSame(stack, other._menuManager!.Transform);
+            var hud = mine._mainMenu!.GetComponent<SingleMainMenu>()!;
+            var pause = mine.Pausing.Panel!.GetComponent<SinglePauseUIManager>()!;
+            var results = mine._gameOverMenu!.GetComponent<ArcadeUIManager>()!;
+            foreach (var part in new Component[] { hud.pauseButton!, mine._countDownText!, pause._continueButton!, pause._hint!, results._restartButton!, results._scoreText! })
+            {
+                Assert.True(part.Transform.IsChildOf(stack), $"{part.Name} is not in its own copy");
+                Assert.False(part.Transform.IsChildOf(other._menuManager!.Transform), $"{part.Name} is in the other copy");
+            }
+        }
+
+        foreach (var (mine, other) in new[] { (classic, rival), (rival, classic) })
+        {
+            var pause = mine.Pausing.Panel!.GetComponent<PausePanel>()!;
+            foreach (var part in new Component[] { mine._pauseButton!, pause.ResumeButton!, pause.QuitButton!, pause.Hint!, mine.Player.scoreText! })
+            {
+                Assert.True(part.Transform.IsChildOf(mine._menuManager!.Transform), $"{part.Name} is not in its own copy");
+                Assert.False(part.Transform.IsChildOf(other._menuManager!.Transform), $"{part.Name} is in the other copy");
+            }
+        }
     }
 
     private static List<MeshRenderer> Renderers(GameObject root)

@@ -11,8 +11,6 @@ namespace Swish.Game.Tests.Match.Panels;
 
 public sealed class SingleExtraTests : PanelTest
 {
-    private const string Panel = SingleExtraBuilder.Name;
-
     private SingleExtraUIManager Extra => Panels.Extra;
 
     [Theory]
@@ -91,7 +89,7 @@ public sealed class SingleExtraTests : PanelTest
         Step(400);
         Assert.Empty(Controller.Calls);
         Assert.True(Extra.GameObject.ActiveSelf);
-        Tap(CanvasName + "/" + Panel + "/TextDialogPanel/Window/Box/OK");
+        Tap(notice.okButton!);
         Tap(Extra._noUseButton!);
         Assert.Equal(["GameOver"], Controller.Calls);
     }
