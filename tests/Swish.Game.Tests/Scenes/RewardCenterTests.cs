@@ -2,6 +2,7 @@ using Swish.Engine.UI;
 using Swish.Game.Core;
 using Swish.Game.Progression;
 using Swish.Game.Progression.Shop;
+using Swish.Game.Scenes;
 using Swish.Game.Scenes.Shop;
 using Swish.Game.UI;
 using Swish.Game.UI.Panels;
@@ -173,9 +174,9 @@ public sealed class RewardCenterTests : GameSceneTest
         }
 
         Settle();
-        Tap("Canvas/Menus/MainMenu/Missions");
+        Tap(Handles<MenuSceneHandles>().MainMenu.Missions);
         Settle();
-        Tap("Canvas/Menus/Missions/Rewards");
+        Tap(Handles<MenuSceneHandles>().Missions.Rewards);
         Settle();
         Assert.Same(Center.GameObject, Menus.m_SubOpen);
     }

@@ -76,8 +76,9 @@ public sealed class StartupFlowTests : GameSceneTest
         Tap("Canvas/Play");
         Assert.Equal("MenuScene", Scene);
         Step();
-        var manager = Get<PanelManager>("MenuManager");
-        var mainMenu = Find("Canvas/Menus/MainMenu");
+        var menus = Handles<MenuSceneHandles>();
+        var manager = menus.Manager;
+        var mainMenu = menus.MainMenu.Panel.GameObject;
         Assert.Same(mainMenu, manager.m_Open);
         Assert.True(mainMenu.ActiveSelf);
         Assert.Equal((-1, -1), (GameManager.share!.fromLevel, GameManager.share.toLevel));

@@ -104,7 +104,7 @@ public sealed class ShopTests : GameSceneTest
     public void Escape_steps_back_through_the_shop_before_it_leaves_the_page_under_it()
     {
         var menus = Get<PanelManager>("MenuManager");
-        Tap("Canvas/Menus/MainMenu/Single Player");
+        Tap(Handles<Swish.Game.Scenes.MenuSceneHandles>().MainMenu.SinglePlayer);
         Settle();
         var page = menus.m_Open;
         ShopPanel.Open(Engine, ShopPage.Main);
