@@ -87,6 +87,7 @@ public static class DialogTemplates
         var ok = UiButtons.Button(box, "OK", new Phrase("Dialog.Ok"), ButtonStyle.Primary, new Vector2(220f, 84f));
         ok.At(UiKit.Bottom, 0f, 68f);
         ok.OnClick.AddListener(dialog.CloseDialog);
+        dialog.okButton = ok;
         var keys = root.GameObject.AddComponent(new Swish.Engine.UI.Controls.KeyboardNavigator { Columns = 2, Default = ok });
         keys.Add(ok).Add(close);
         return root.GameObject;

@@ -11,6 +11,7 @@ namespace Swish.Game.UI.Panels;
 public sealed class TextDialogPanel : Component, IPointerClickHandler
 {
     public Text? tipsText;
+    public Swish.Engine.UI.Controls.Button? okButton;
 
     public void SetText(in Phrase text)
     {
