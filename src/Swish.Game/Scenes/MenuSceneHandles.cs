@@ -2,6 +2,7 @@ using Swish.Engine.Core;
 using Swish.Engine.UI.Controls;
 using Swish.Game.Platform.Social;
 using Swish.Game.Progression;
+using Swish.Game.Scenes.Dialogs;
 using Swish.Game.Scenes.Journey;
 using Swish.Game.Scenes.Menus;
 using Swish.Game.Scenes.Shop;
@@ -29,5 +30,5 @@ public sealed record MenuSceneHandles(
     GoogleDialog Google,
     MoneyBarBuilder.Parts TopBar,
     Button Settings,
-    SettingPanel SettingPanel,
+    SettingPanelHandles SettingPanel,
     ShopBuilder.Parts Shop);
