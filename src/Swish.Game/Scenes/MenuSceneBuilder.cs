@@ -69,6 +69,6 @@ public static class MenuSceneBuilder
         rewardCenter.Transform.SetAsLastSibling();
         settings.Panel.Transform.SetAsLastSibling();
         return new MenuSceneHandles(core, manager, mainMenu, single, stats, journey, classic, tournament, missions, rewardCenter,
-            ranking, facebook, google, topBar, settingsButton, settings, shop);
+            ranking, facebook, google, topBar, settingsButton, settings, shop, canvas);
     }
 }

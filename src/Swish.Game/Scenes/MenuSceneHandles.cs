@@ -1,4 +1,5 @@
 using Swish.Engine.Core;
+using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
 using Swish.Game.Platform.Social;
 using Swish.Game.Progression;
@@ -31,4 +32,5 @@ public sealed record MenuSceneHandles(
     MoneyBarBuilder.Parts TopBar,
     Button Settings,
     SettingPanelHandles SettingPanel,
-    ShopBuilder.Parts Shop);
+    ShopBuilder.Parts Shop,
+    RectTransform Canvas);
