@@ -7,6 +7,7 @@ using Swish.Game.Scenes.Dialogs;
 using Swish.Game.Scenes.Journey;
 using Swish.Game.Scenes.Menus;
 using Swish.Game.Scenes.Shop;
+using Swish.Game.Scenes.Social;
 using Swish.Game.Stats;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.SceneFlow;
@@ -18,15 +19,15 @@ namespace Swish.Game.Scenes;
 public sealed record MenuSceneHandles(
     MenuSceneCore Core,
     PanelManager Manager,
-    GameObject MainMenu,
-    SinglePlayerPage SinglePlayer,
-    StatsPage Stats,
+    MainMenuHandles MainMenu,
+    SinglePlayerPageHandles SinglePlayer,
+    StatsPageHandles Stats,
     JourneyBuilder.Parts Journey,
-    ClassicScenePageManager Classic,
+    ClassicSelectHandles Classic,
     TournamentMenu Tournament,
     MissionsPage Missions,
     RewardCenter RewardCenter,
-    FacebookRankLayer Ranking,
+    RankLayerHandles Ranking,
     FacebookDialog Facebook,
     GoogleDialog Google,
     MoneyBarBuilder.Parts TopBar,

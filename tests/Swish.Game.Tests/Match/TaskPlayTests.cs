@@ -1,6 +1,7 @@
 using Swish.Game.Core;
 using Swish.Game.Match.Panels;
 using Swish.Game.Progression;
+using Swish.Game.Scenes;
 using Swish.Game.Scenes.Match;
 using Swish.Game.Scenes.MatchPanels;
 using Task = Swish.Game.Progression.Task;
@@ -43,7 +44,7 @@ public sealed class TaskPlayTests : SingleMatchTest
         Tap(MissionPanel(MissionPanelsBuilder.SucceedName, "Menu"));
         Assert.True(RunUntil(() => Scene == "MenuScene", 200));
         Settle();
-        var page = Get<TaskPanel>("Canvas/Menus/Missions");
+        var page = Handles<MenuSceneHandles>().Missions.Panel;
         Assert.True(page.GameObject.ActiveInHierarchy);
         var row = page._itemList.Single(r => r.Task == task);
         Assert.True(row._panel2!.ActiveSelf);
@@ -76,7 +77,7 @@ public sealed class TaskPlayTests : SingleMatchTest
         Assert.True(task.IsBonusTaken(Engine.Preferences));
         Assert.True(RunUntil(() => Scene == "MenuScene", 200));
         Settle();
-        Assert.DoesNotContain(Get<TaskPanel>("Canvas/Menus/Missions")._itemList, r => r.Task == task);
+        Assert.DoesNotContain(Handles<MenuSceneHandles>().Missions.Panel._itemList, r => r.Task == task);
     }
 
     // The game-wide object with its catalogues, as after the title.

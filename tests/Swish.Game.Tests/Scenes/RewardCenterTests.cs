@@ -175,9 +175,9 @@ public sealed class RewardCenterTests : GameSceneTest
         }
 
         Settle();
-        Tap("Canvas/Menus/MainMenu/Missions");
+        Tap(Handles<MenuSceneHandles>().MainMenu.Missions);
         Settle();
-        Tap("Canvas/Menus/Missions/Rewards");
+        Tap(Handles<MenuSceneHandles>().Missions.Rewards);
         Settle();
         Assert.Same(Center.GameObject, Menus.m_SubOpen);
     }

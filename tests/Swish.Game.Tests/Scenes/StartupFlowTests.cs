@@ -78,8 +78,9 @@ public sealed class StartupFlowTests : GameSceneTest
         Tap(Title.Play);
         Assert.Equal("MenuScene", Scene);
         Step();
-        var manager = Handles<MenuSceneHandles>().Manager;
-        var mainMenu = Find("Canvas/Menus/MainMenu");
+        var menus = Handles<MenuSceneHandles>();
+        var manager = menus.Manager;
+        var mainMenu = menus.MainMenu.Panel.GameObject;
         Assert.Same(mainMenu, manager.m_Open);
         Assert.True(mainMenu.ActiveSelf);
         Assert.Equal((-1, -1), (GameManager.share!.fromLevel, GameManager.share.toLevel));

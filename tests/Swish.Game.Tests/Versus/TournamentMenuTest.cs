@@ -27,7 +27,7 @@ public abstract class TournamentMenuTest : GameSceneTest
         StartAt("MenuScene");
         Data.AddUserMoney(MoneyType.Coin, coins);
         Settle();
-        Tap("Canvas/Menus/MainMenu/Tournament");
+        Tap(Handles<Swish.Game.Scenes.MenuSceneHandles>().MainMenu.Tournament);
         Settle();
         Assert.Same(Courts.GameObject, Menus.m_Open);
     }

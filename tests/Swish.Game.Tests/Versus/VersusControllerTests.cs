@@ -176,7 +176,8 @@ public sealed class VersusControllerTests : VersusMatchTest
         Assert.True(RunUntil(() => Scene == "MenuScene", 30));
         Assert.Equal(Swish.Game.Core.MenuType.ClassicSelect, MainMenuManager.share!.currentMenu);
         Step(30);
-        Assert.Same(Find("Canvas/Menus/" + Swish.Game.Scenes.Menus.ClassicSelectBuilder.Name), Get<Swish.Game.UI.Panels.PanelManager>("MenuManager").m_Open);
+        var menus = Handles<Swish.Game.Scenes.MenuSceneHandles>();
+        Assert.Same(menus.Classic.Courts.GameObject, menus.Manager.m_Open);
     }
 
     [Theory]

@@ -62,6 +62,8 @@ public static class DialogTemplates
         var confirm = UiButtons.Button(box, "Confirm", new Phrase("Dialog.Yes"), ButtonStyle.Confirm, new Vector2(200f, 84f), IconKind.Check);
         confirm.At(UiKit.Bottom, 118f, 70f);
         confirm.OnClick.AddListener(dialog.ConfirmCallback);
+        dialog.confirmButton = confirm;
+        dialog.cancelButton = cancel;
         var keys = root.GameObject.AddComponent(new Swish.Engine.UI.Controls.KeyboardNavigator { Columns = 2, Default = confirm });
         keys.Add(cancel).Add(confirm);
         return root.GameObject;

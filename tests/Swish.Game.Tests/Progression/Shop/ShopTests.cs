@@ -109,7 +109,7 @@ public sealed class ShopTests : GameSceneTest
     public void Escape_steps_back_through_the_shop_before_it_leaves_the_page_under_it()
     {
         var menus = Parts.Manager;
-        Tap("Canvas/Menus/MainMenu/Single Player");
+        Tap(Parts.MainMenu.SinglePlayer);
         Settle();
         var page = menus.m_Open;
         ShopPanel.Open(Engine, ShopPage.Main);
