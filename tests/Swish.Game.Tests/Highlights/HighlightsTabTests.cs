@@ -16,7 +16,7 @@ public sealed class HighlightsTabTests : GameSceneTest
 
     private PanelManager Menus => Parts.Manager;
 
-    private HighlightsPage Tab => Parts.Stats.Highlights.Page;
+    private HighlightsPage Tab => Parts.Stats.HighlightsTab.Page;
 
     [Fact]
     public void A_kept_shot_is_listed_under_its_mode_watched_on_its_court_and_the_tab_opens_on_that_mode_again()
@@ -30,12 +30,12 @@ public sealed class HighlightsTabTests : GameSceneTest
         Settle();
         Tap(Parts.MainMenu.Stats);
         Settle();
-        Tap(Parts.Stats.Page.tabs.Single(t => t.Name == HighlightsPage.TabName).Button);
+        Tap(Parts.Stats.Highlights.Button);
         Settle();
         Assert.Equal(StatsMode.Arcade, Tab.Mode);
         Assert.Equal([true, false], Tab.rows.Take(2).Select(r => r.Root.ActiveSelf));
 
-        Tap(Parts.Stats.Highlights.NextMode);
+        Tap(Parts.Stats.HighlightsTab.NextMode);
         Settle();
         Assert.Equal(StatsMode.TimeAttack, Tab.Mode);
         Assert.Equal(["5.5 m  ·  Swish  ·  6 points", "6.5 m  ·  Swish  ·  3 points"], Tab.rows.Take(2).Select(r => r.Facts.Value));

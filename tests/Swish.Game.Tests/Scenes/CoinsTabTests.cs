@@ -39,8 +39,8 @@ public sealed class CoinsTabTests : GameSceneTest
         OpenCoinsTab();
 
         Assert.Equal(1, Page.CurrentTab);
-        Assert.False(Page.tabs[0].Content.ActiveSelf);
-        var tab = Parts.Stats.Coins;
+        Assert.False(Parts.Stats.Shots.Content.ActiveSelf);
+        var tab = Parts.Stats.CoinsTab;
         Assert.Equal([5000, 5000 - ball.price], tab.Balances);
         Assert.Equal(2, tab.chart!.PointCount);
         Assert.True(tab.chart.PointAt(1).Y < tab.chart.PointAt(0).Y);
@@ -71,7 +71,7 @@ public sealed class CoinsTabTests : GameSceneTest
         Settle();
         OpenCoinsTab();
 
-        var tab = Parts.Stats.Coins;
+        var tab = Parts.Stats.CoinsTab;
         Assert.Equal(0, tab.chart!.PointCount);
         Assert.True(tab.emptyList!.GameObject.ActiveSelf);
         Assert.Equal("No coins have moved yet", tab.emptyList.Value);
@@ -81,9 +81,9 @@ public sealed class CoinsTabTests : GameSceneTest
     {
         Tap(Parts.MainMenu.Stats);
         Settle();
-        var coins = Page.tabs.Single(t => t.Name == StatsPageBuilder.CoinsTabName);
+        var coins = Parts.Stats.Coins;
         Tap(coins.Button);
         Settle();
-        Assert.Same(Parts.Stats.Coins.GameObject, coins.Content);
+        Assert.Same(Parts.Stats.CoinsTab.GameObject, coins.Content);
     }
 }

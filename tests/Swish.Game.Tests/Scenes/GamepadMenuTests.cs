@@ -50,7 +50,7 @@ public sealed class GamepadMenuTests : GameSceneTest
             }
         }
 
-        Assert.Equal("Stats", UiSystem.Of(Engine).CurrentSelected!.Name);
+        Assert.Same(Parts.MainMenu.Stats.GameObject, UiSystem.Of(Engine).CurrentSelected);
         PressButton(GamepadButton.A);
         Step();
         Settle();

@@ -54,8 +54,8 @@ public sealed class MenuLayoutTests : GameSceneTest
         var page = parts.Stats;
         var check = new LayoutCheck(Engine)
             .Control("Back", page.Back.GameObject)
-            .Control("Shots Tab", page.Page.tabs[0].Button.GameObject)
-            .Control("Coins Tab", page.Page.tabs[1].Button.GameObject)
+            .Control("Shots Tab", page.Shots.Button.GameObject)
+            .Control("Coins Tab", page.Coins.Button.GameObject)
             .Piece("Header", page.Header.GameObject)
             .Piece("Court", page.Court.GameObject)
             .Piece("Scores", page.Scores.GameObject)

@@ -165,7 +165,7 @@ public sealed class StatsPageTests : GameSceneTest
             Step();
         }
 
-        Assert.Equal("Stats", UiSystem.Of(Engine).CurrentSelected!.Name);
+        Assert.Same(Parts.MainMenu.Stats.GameObject, UiSystem.Of(Engine).CurrentSelected);
         PressKey(Key.Enter);
         Step();
         Settle();

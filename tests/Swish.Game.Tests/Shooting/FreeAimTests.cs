@@ -153,7 +153,7 @@ public sealed class FreeAimTests : GameSceneTest
         Step(2);
         Assert.NotNull(ShootCore.share);
 
-        Tap("HUD/Back");
+        Tap(Handles<FreeAimHandles>().Back);
         Assert.True(RunUntil(() => Scene == SceneNames.Menu, 5));
         Settle();
         var menus = Handles<MenuSceneHandles>();

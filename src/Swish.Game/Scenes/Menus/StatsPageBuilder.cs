@@ -103,7 +103,7 @@ public static class StatsPageBuilder
         var highlightsTab = HighlightsTabBuilder.Build(highlights, page, manager, keys);
 
         page.ShowTab(0);
-        return new StatsPageHandles(page, back, tabBar, header, court, scores, coinsTab, highlightsTab);
+        return new StatsPageHandles(page, back, tabBar, page.tabs[0], page.tabs[1], page.tabs[2], header, court, scores, coinsTab, highlightsTab);
     }
 
     /// <summary>
