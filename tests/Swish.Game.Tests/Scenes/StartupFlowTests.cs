@@ -1,3 +1,4 @@
+using Swish.Engine.Core;
 using Swish.Engine.Input;
 using Swish.Game.Audio;
 using Swish.Game.Core;
@@ -47,6 +48,20 @@ public sealed class StartupFlowTests : GameSceneTest
         Step();
         Assert.False(Title.Cover.GameObject.ActiveSelf);
         Assert.Contains(Backend.Calls, c => c.StartsWith("Play bmgTheme", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_logo_starts_what_comes_after_it_once_its_first_frame_is_shown_and_only_once()
+    {
+        var calls = 0;
+        new GameObject(Engine, "Logo").AddComponent(new LogoScene { crashLogPath = CrashLog, afterFirstFrame = () => calls++ });
+
+        Step();
+        Assert.Equal(0, calls);
+        Step();
+        Assert.Equal(1, calls);
+        Step(30);
+        Assert.Equal(1, calls);
     }
 
     [Fact]
