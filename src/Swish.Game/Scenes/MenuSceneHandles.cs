@@ -1,7 +1,9 @@
 using Swish.Engine.Core;
+using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
 using Swish.Game.Platform.Social;
 using Swish.Game.Progression;
+using Swish.Game.Scenes.Dialogs;
 using Swish.Game.Scenes.Journey;
 using Swish.Game.Scenes.Menus;
 using Swish.Game.Scenes.Shop;
@@ -28,5 +30,6 @@ public sealed record MenuSceneHandles(
     GoogleDialog Google,
     MoneyBarBuilder.Parts TopBar,
     Button Settings,
-    SettingPanel SettingPanel,
-    ShopBuilder.Parts Shop);
+    SettingPanelHandles SettingPanel,
+    ShopBuilder.Parts Shop,
+    RectTransform Canvas);
