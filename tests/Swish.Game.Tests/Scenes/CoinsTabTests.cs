@@ -2,6 +2,7 @@ using Swish.Game.Core;
 using Swish.Game.Progression;
 using Swish.Game.Progression.Money;
 using Swish.Game.Progression.Shop;
+using Swish.Game.Scenes;
 using Swish.Game.Scenes.Menus;
 using Swish.Game.Stats;
 using Swish.Game.UI.Panels;
@@ -11,9 +12,9 @@ namespace Swish.Game.Tests.Scenes;
 /// <summary>The stats page's Coins tab: the balance after each change and the last changes in words.</summary>
 public sealed class CoinsTabTests : GameSceneTest
 {
-    private const string PagePath = "Canvas/Menus/" + StatsPageBuilder.Name;
+    private MenuSceneHandles Parts => Handles<MenuSceneHandles>();
 
-    private StatsPage Page => Get<StatsPage>(PagePath);
+    private StatsPage Page => Parts.Stats.Page;
 
     [Fact]
     public void After_a_few_purchases_the_tab_charts_the_balance_and_lists_the_changes_newest_first()
@@ -35,14 +36,11 @@ public sealed class CoinsTabTests : GameSceneTest
         wallet.Spend(MoneyType.Cash, 0, "nothing");
         wallet.Earn(MoneyType.Cash, 3, "free cash bonus");
 
-        Tap("Canvas/Menus/MainMenu/Stats");
-        Settle();
-        Tap($"{PagePath}/Tabs/{StatsPageBuilder.CoinsTabName}");
-        Settle();
+        OpenCoinsTab();
 
         Assert.Equal(1, Page.CurrentTab);
-        Assert.False(Find($"{PagePath}/{StatsPageBuilder.ShotsTabName} Tab").ActiveSelf);
-        var tab = Get<CoinsTab>($"{PagePath}/{StatsPageBuilder.CoinsTabName} Tab");
+        Assert.False(Parts.Stats.Shots.Content.ActiveSelf);
+        var tab = Parts.Stats.CoinsTab;
         Assert.Equal([5000, 5000 - ball.price], tab.Balances);
         Assert.Equal(2, tab.chart!.PointCount);
         Assert.True(tab.chart.PointAt(1).Y < tab.chart.PointAt(0).Y);
@@ -71,14 +69,21 @@ public sealed class CoinsTabTests : GameSceneTest
     {
         StartAt("MenuScene");
         Settle();
-        Tap("Canvas/Menus/MainMenu/Stats");
-        Settle();
-        Tap($"{PagePath}/Tabs/{StatsPageBuilder.CoinsTabName}");
-        Settle();
+        OpenCoinsTab();
 
-        var tab = Get<CoinsTab>($"{PagePath}/{StatsPageBuilder.CoinsTabName} Tab");
+        var tab = Parts.Stats.CoinsTab;
         Assert.Equal(0, tab.chart!.PointCount);
         Assert.True(tab.emptyList!.GameObject.ActiveSelf);
         Assert.Equal("No coins have moved yet", tab.emptyList.Value);
+    }
+
+    private void OpenCoinsTab()
+    {
+        Tap(Parts.MainMenu.Stats);
+        Settle();
+        var coins = Parts.Stats.Coins;
+        Tap(coins.Button);
+        Settle();
+        Assert.Same(Parts.Stats.CoinsTab.GameObject, coins.Content);
     }
 }
