@@ -264,7 +264,7 @@ public sealed class ClassicSelectionTests : GameSceneTest
         OpenCourts();
         Data.AddUserMoney(MoneyType.Coin, 1000);
         Courts.SelectScene(0);
-        var matcher = Get<ClassicMatchPanel>(Stake)._competitorMatcher!;
+        var matcher = Parts.Classic.Stake._competitorMatcher!;
         var backing = matcher.scrollView!.GetComponent<Image>()!.Sprite!;
         Assert.Equal(0, backing.Texture.Pixels[(((backing.Y * backing.Texture.Width) + backing.X) * 4) + 3]);
 
