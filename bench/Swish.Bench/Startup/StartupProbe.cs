@@ -11,7 +11,8 @@ namespace Swish.Bench.Startup;
 /// and measures the whole process with --frames 1 (and, when the program says it, its first frame shown), then its
 /// peak memory in a match: the game plays a Time Attack match from a made-up replay (a throw every 2.5 s for a
 /// minute) and the bare Raylib-cs loop (bench/Swish.BareLoop) draws the same number of frames. Prints the medians
-/// and each game's ratio to the bare loop. Peak memory is the kernel's count (/usr/bin/time), so Linux only.
+/// and each game's ratio to the bare loop (--start-only leaves the match out). Peak memory is the kernel's count
+/// (/usr/bin/time), so Linux only.
 /// </summary>
 internal static partial class StartupProbe
 {
@@ -21,10 +22,15 @@ internal static partial class StartupProbe
     {
         var runs = args.Length > 1 && int.TryParse(args[1], CultureInfo.InvariantCulture, out var n) && n > 0 ? n : 7;
         string? bare = null;
+        var startOnly = false;
         var games = new List<(string Label, string Program)>();
         for (var i = 1; i < args.Length; i++)
         {
-            if (args[i] == "--bare" && i + 1 < args.Length)
+            if (args[i] == "--start-only")
+            {
+                startOnly = true;
+            }
+            else if (args[i] == "--bare" && i + 1 < args.Length)
             {
                 bare = args[++i];
             }
@@ -36,7 +42,7 @@ internal static partial class StartupProbe
 
         if (bare == null || games.Count == 0 || !File.Exists("/usr/bin/time"))
         {
-            Console.Error.WriteLine("Usage: startup [runs] --bare PROGRAM --game LABEL=PROGRAM [--game ...] (Linux, /usr/bin/time, a display)");
+            Console.Error.WriteLine("Usage: startup [runs] [--start-only] --bare PROGRAM --game LABEL=PROGRAM [--game ...] (Linux, /usr/bin/time, a display)");
             return;
         }
 
@@ -62,8 +68,8 @@ internal static partial class StartupProbe
                 {
                     var bareLoop = label == programs[0].Label;
                     var start = Launch(program, bareLoop, folder, replay, match: false);
-                    var match = Launch(program, bareLoop, folder, replay, match: true);
-                    results[label].Add(start with { MatchPeakMiB = match.PeakMiB });
+                    var matchPeak = startOnly ? double.NaN : Launch(program, bareLoop, folder, replay, match: true).PeakMiB;
+                    results[label].Add(start with { MatchPeakMiB = matchPeak });
                 }
             }
         }
@@ -129,7 +135,7 @@ internal static partial class StartupProbe
             var peak = Median(s.Select(x => x.PeakMiB));
             var matchPeak = Median(s.Select(x => x.MatchPeakMiB));
             table.AppendLine(CultureInfo.InvariantCulture,
-                $"| {label} | {wall:0} ms ({wall / bareWall:0.00}×) | {(double.IsNaN(first) ? "not logged" : $"{first:0} ms ({first / bareFirst:0.00}×)")} | {peak:0} MiB ({peak / barePeak:0.00}×) | {matchPeak:0} MiB ({matchPeak / bareMatch:0.00}×) |");
+                $"| {label} | {wall:0} ms ({wall / bareWall:0.00}×) | {(double.IsNaN(first) ? "not logged" : $"{first:0} ms ({first / bareFirst:0.00}×)")} | {peak:0} MiB ({peak / barePeak:0.00}×) | {(double.IsNaN(matchPeak) ? "not measured" : $"{matchPeak:0} MiB ({matchPeak / bareMatch:0.00}×)")} |");
         }
 
         Console.Write(table);

@@ -57,6 +57,10 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
     // The save file being opened while the window is made.
     private Task<PreferenceStoreOpenResult>? _saveFile;
 
+    // The sound device and the fonts, opened and read on workers while the window is made.
+    private Task<bool>? _soundDevice;
+    private Task<FontLibrary>? _fonts;
+
     /// <summary>Runs until the window closes, the game quits or the frame limit is reached; returns the exit code.</summary>
     public int Run()
     {
@@ -92,8 +96,16 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         engine.Log.Info($"Swish desktop starting: data folder {(startup.Usable ? DataFolderPath : "none (saves in memory)")}, seed {seed}"
             + (plan.FixedClock ? ", fixed clock" : ""));
 
-        // The first screens' texts and art are made while the save file and the window open, not in front of the first frame.
+        // What the logo draws is made while the save file and the window open; the rest behind the logo, or now in a
+        // run that starts past it.
+        var scene = options.Scene ?? (options.Mode is { } mode ? MatchStarter.SceneOf(mode)
+            : options.ClassicCourt is { } court ? SceneNames.Match(court)
+            : options.TournamentCourt != null ? SceneNames.Menu : GameScenes.FirstScene);
         StartupWarmUp.Begin();
+        if (scene != GameScenes.FirstScene)
+        {
+            StartupWarmUp.BeginRest();
+        }
 
         // The save file opens and is checked on another thread while the window is made; nothing else touches it meanwhile.
         var saveFile = _saveFile = OpenSaveFileInBackground(engine, plan);
@@ -106,12 +118,16 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
             return WindowExitCode;
         }
 
+        // The logo is silent at first, and the audio library needs no window: its device opens beside the window's.
+        _trail.Enter(NativeStep.OpeningWindow);
+        _soundDevice = OpenSoundDeviceInBackground();
+        _fonts = Task.Run(FontLibrary.Load);
+
         // Opened hidden: the monitor it opens on decides its size before anyone sees it.
         var scripted = plan.Replaying || options.RecordPath != null;
         var askedWidth = options.Width ?? (scripted && options.Height == null ? HostOptions.ScriptedWidth : null);
         var askedHeight = options.Height ?? (scripted && options.Width == null ? HostOptions.ScriptedHeight : null);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
-        _trail.Enter(NativeStep.OpeningWindow);
         GlfwFailureGuard.Arm(reason => WindowFailed(engine, reason));
         Raylib.InitWindow(askedWidth ?? HostOptions.ScriptedWidth, askedHeight ?? HostOptions.ScriptedHeight, Title);
         GlfwFailureGuard.Disarm();
@@ -120,6 +136,7 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         {
             engine.Log.Error($"The window could not be opened. {NoWindowHint}");
             LetSaveFileFinish();
+            LetSoundDeviceFinish();
             return WindowExitCode;
         }
 
@@ -141,12 +158,10 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
             SystemLanguage = SystemLanguage.Detect(),
         };
         GameScenes.RegisterAll(engine, gameScenes);
-        var scene = options.Scene ?? (options.Mode is { } mode ? MatchStarter.SceneOf(mode)
-            : options.ClassicCourt is { } court ? SceneNames.Match(court)
-            : options.TournamentCourt != null ? SceneNames.Menu : GameScenes.FirstScene);
         if (!engine.Scenes.IsRegistered(scene))
         {
             Console.Error.WriteLine($"There is no scene named '{scene}'. Scenes: {string.Join(", ", GameScenes.All)}, {DemoScene.Name}.");
+            LetSoundDeviceFinish();
             Raylib.CloseWindow();
             return 2;
         }
@@ -160,6 +175,7 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         using var recorder = OpenRecorder(engine);
         if (options.RecordPath != null && recorder == null)
         {
+            LetSoundDeviceFinish();
             Raylib.CloseWindow();
             return 2;
         }
@@ -197,10 +213,9 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         Raylib.SetTargetFPS(options.TargetFps);
         engine.Log.Info($"Graphics: {Rlgl.GetVersion()} backend, framebuffer {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}");
 
-        _trail.Enter(NativeStep.StartingSound);
         using var audio = OpenAudio(engine);
         engine.AddSystem(audio);
-        using var fonts = FontLibrary.Load();
+        using var fonts = _fonts!.GetAwaiter().GetResult();
         EngineUiSource.UseFonts(engine, fonts);
         using var renderer = new DesktopRenderer(fonts);
         renderer.AddUiSource(new EngineUiSource());
@@ -337,6 +352,7 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
     {
         engine.Log.Error(reason);
         LetSaveFileFinish();
+        LetSoundDeviceFinish();
         _trail.Dispose();
         Environment.Exit(WindowExitCode);
     }
@@ -474,10 +490,27 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         }
     }
 
-    private static AudioSystem OpenAudio(GameEngine engine)
+    private Task<bool> OpenSoundDeviceInBackground() => Task.Run(() =>
     {
+        _trail.Beside(NativeStep.StartingSound);
         Raylib.InitAudioDevice();
-        if (!Raylib.IsAudioDeviceReady())
+        bool ready = Raylib.IsAudioDeviceReady();
+        _trail.Beside(null);
+        return ready;
+    });
+
+    // A run ending before its first frame lets the sound device finish opening, then closes it.
+    private void LetSoundDeviceFinish()
+    {
+        if (_soundDevice is { } opening && opening.GetAwaiter().GetResult())
+        {
+            Raylib.CloseAudioDevice();
+        }
+    }
+
+    private AudioSystem OpenAudio(GameEngine engine)
+    {
+        if (!_soundDevice!.GetAwaiter().GetResult())
         {
             return new AudioSystem(engine, new NullAudioBackend(engine.Log));
         }

@@ -1,24 +1,28 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Swish.Desktop.UI;
 
 /// <summary>
-/// One font face rasterised by raylib at a ladder of sizes, each loaded on first use. Text draws from the
-/// smallest atlas at least as large as asked (bilinear, so scaling down stays crisp).
+/// One font face rasterised by raylib at the sizes of <see cref="FontLadder"/>, each on first use or ahead of it on
+/// a worker (<see cref="Prepare"/>). Text draws from the smallest atlas at least as large as asked (bilinear, so
+/// scaling down stays crisp). The face's file is read once, so no atlas ever waits on the disk.
 /// </summary>
 internal sealed unsafe class FontAtlas : IDisposable
 {
-    private static readonly int[] Sizes = [12, 16, 20, 26, 32, 40, 52, 64, 80, 100, 128];
-
-    private readonly string _path;
+    private readonly string _name;
+    private readonly byte* _file;
+    private readonly int _fileSize;
     private readonly int[] _codepoints;
     private readonly short[] _glyphOf = new short[FontCodepoints.Limit];
-    private readonly Font[] _fonts = new Font[Sizes.Length];
-    private readonly bool[] _loaded = new bool[Sizes.Length];
+    private readonly Font[] _fonts = new Font[FontLadder.Sizes.Count];
+    private readonly bool[] _loaded = new bool[FontLadder.Sizes.Count];
+    private readonly Task<FontRaster>?[] _making = new Task<FontRaster>?[FontLadder.Sizes.Count];
+    private bool _disposed;
 
-    public FontAtlas(string path, TrueTypeFace face)
+    public FontAtlas(string name, ReadOnlySpan<byte> file, TrueTypeFace face)
     {
-        _path = path;
+        _name = name;
         Face = face;
         var wanted = FontCodepoints.Build();
         var kept = new List<int>(wanted.Length);
@@ -36,22 +40,37 @@ internal sealed unsafe class FontAtlas : IDisposable
         {
             _glyphOf[_codepoints[i]] = (short)i;
         }
+
+        // raylib reads the file while rasterising, on whichever thread does it: a copy that never moves.
+        _fileSize = file.Length;
+        _file = (byte*)NativeMemory.Alloc((nuint)file.Length);
+        file.CopyTo(new Span<byte>(_file, file.Length));
     }
 
     public TrueTypeFace Face { get; }
 
-    /// <summary>The atlas for text drawn at size pixels.</summary>
-    public ref readonly Font For(float size)
+    /// <summary>Starts rasterising, on a worker, the atlas that text drawn at size pixels will use.</summary>
+    public void Prepare(float size)
     {
-        var i = 0;
-        while (i < Sizes.Length - 1 && Sizes[i] < size)
+        var i = FontLadder.StepFor(size);
+        if (_disposed || _loaded[i] || _making[i] != null)
         {
-            i++;
+            return;
         }
 
+        var pixels = FontLadder.Sizes[i];
+        _making[i] = Task.Run(() => FontRaster.Make(_name, _file, _fileSize, pixels, _codepoints));
+    }
+
+    /// <summary>The atlas for text drawn at size pixels (uploaded now if it is not yet: this is the window's thread).</summary>
+    public ref readonly Font For(float size)
+    {
+        var i = FontLadder.StepFor(size);
         if (!_loaded[i])
         {
-            _fonts[i] = Load(Sizes[i]);
+            var raster = _making[i] is { } making ? making.GetAwaiter().GetResult() : FontRaster.Make(_name, _file, _fileSize, FontLadder.Sizes[i], _codepoints);
+            _making[i] = null;
+            _fonts[i] = raster.Upload();
             _loaded[i] = true;
         }
 
@@ -63,34 +82,33 @@ internal sealed unsafe class FontAtlas : IDisposable
 
     public void Dispose()
     {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
         for (var i = 0; i < _fonts.Length; i++)
         {
+            if (_making[i] is { } making)
+            {
+                // A worker may still be reading the file: it finishes first.
+                ((Task)making).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+                if (making.IsCompletedSuccessfully)
+                {
+                    making.Result.Free();
+                }
+
+                _making[i] = null;
+            }
+
             if (_loaded[i])
             {
                 Raylib.UnloadFont(_fonts[i]);
                 _loaded[i] = false;
             }
         }
-    }
 
-    private Font Load(int size)
-    {
-        var font = Raylib.LoadFontEx(_path, size, _codepoints, _codepoints.Length);
-        if (font.GlyphCount != _codepoints.Length || font.Texture.Id == 0)
-        {
-            throw new InvalidOperationException($"The font {_path} did not load at {size} px ({font.GlyphCount} of {_codepoints.Length} glyphs).");
-        }
-
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-
-        // raylib keeps a copy of every glyph's bitmap for drawing text into images, which the game never does:
-        // at the large sizes that copy is as big as the atlas itself.
-        for (var g = 0; g < font.GlyphCount; g++)
-        {
-            Raylib.UnloadImage(font.Glyphs[g].Image);
-            font.Glyphs[g].Image = default;
-        }
-
-        return font;
+        NativeMemory.Free(_file);
     }
 }

@@ -23,14 +23,29 @@ internal sealed class FontLibrary : IDisposable
 
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
 
+    /// <summary>Reads both faces and their metrics (no window needed: the atlases are made when first drawn or prepared).</summary>
     public static FontLibrary Load()
     {
-        var regular = Path.Combine(Folder, RegularFile);
-        var bold = Path.Combine(Folder, BoldFile);
-        return new FontLibrary(new FontAtlas(regular, TrueTypeFace.Load(regular)), new FontAtlas(bold, TrueTypeFace.Load(bold)));
+        var regular = LoadFace(RegularFile);
+        try
+        {
+            return new FontLibrary(regular, LoadFace(BoldFile));
+        }
+        catch
+        {
+            regular.Dispose();
+            throw;
+        }
     }
 
     public FontAtlas Face(bool bold) => bold ? Bold : Regular;
+
+    private static FontAtlas LoadFace(string file)
+    {
+        var path = Path.Combine(Folder, file);
+        var data = TrueTypeFace.ReadFile(path);
+        return new FontAtlas(path, data, TrueTypeFace.Parse(file, data));
+    }
 
     public void Dispose()
     {

@@ -18,19 +18,19 @@ internal sealed class TrueTypeFace
     /// <summary>Advance of the fallback glyph, for characters the face lacks.</summary>
     public float FallbackAdvance { get; private set; }
 
-    public static TrueTypeFace Load(string path)
+    public static TrueTypeFace Load(string path) => Parse(Path.GetFileName(path), ReadFile(path));
+
+    /// <summary>The bytes of a font file, or an error that says how to get it back.</summary>
+    public static byte[] ReadFile(string path)
     {
-        byte[] data;
         try
         {
-            data = File.ReadAllBytes(path);
+            return File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new IOException($"The font {path} could not be read ({e.Message.TrimEnd('.')}). Reinstall the game's Assets folder.", e);
         }
-
-        return Parse(Path.GetFileName(path), data);
     }
 
     public static TrueTypeFace Parse(string name, ReadOnlySpan<byte> data)

@@ -3,7 +3,6 @@ using Swish.Engine.Core;
 using Swish.Engine.Localization;
 using Swish.Engine.Tweening;
 using Swish.Game.Art;
-using Swish.Game.Audio;
 using Swish.Game.UI.SceneFlow;
 using Swish.Game.UI.Style;
 
@@ -22,12 +21,11 @@ public static class LogoSceneBuilder
         logo.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
         logo.Transform.ScaleTo(Vector3.One, 0.6f).SetEase(Ease.OutBack);
 
-        new GameObject(engine, nameof(LogoScene)).AddComponent(new LogoScene { crashLogPath = options.CrashLogPath });
-
-        // Synthesising the sounds takes a while: do it behind the logo instead of stalling the boot scene.
-        if (options.Clips == null)
+        // The game's own sounds (no clips given) and the later screens' art are made behind the logo.
+        new GameObject(engine, nameof(LogoScene)).AddComponent(new LogoScene
         {
-            _ = Task.Run(static () => AudioSetup.SharedClips);
-        }
+            crashLogPath = options.CrashLogPath,
+            afterFirstFrame = options.Clips == null ? StartupWarmUp.BeginRest : null,
+        });
     }
 }

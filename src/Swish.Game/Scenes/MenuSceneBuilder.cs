@@ -31,35 +31,35 @@ public static class MenuSceneBuilder
         // The menu panels share one layer, so bringing one to the front keeps it under the bar and the dialogs.
         var menus = UiKit.Stretch(canvas, "Menus");
         var ranking = SocialPanelsBuilder.BuildRankLayer(canvas);
-        core.friendsLayer = ranking;
+        core.friendsLayer = ranking.Layer;
         var single = SinglePlayerPageBuilder.Build(menus, manager, () => core.mainMenu);
-        core.singlePlayerMenu = single.GameObject;
+        core.singlePlayerMenu = single.Page.GameObject;
         var stats = StatsPageBuilder.Build(menus, manager, () => core.mainMenu);
-        core.statsPage = stats;
+        core.statsPage = stats.Page;
         var journey = JourneyBuilder.Build(menus, manager, () => core.mainMenu);
         core.journeyMenu = journey.Journey.GameObject;
-        journey.Ranking.OnClick.AddListener(() => ranking.GameObject.SetActive(true));
+        journey.Ranking.OnClick.AddListener(() => ranking.Layer.GameObject.SetActive(true));
         var classic = ClassicSelectBuilder.Build(menus, manager, canvas.Transform, () => core.mainMenu);
-        core.classicSelectMenu = classic.GameObject;
+        core.classicSelectMenu = classic.Courts.GameObject;
         var tournament = TournamentMenuBuilder.Build(menus, manager, () => core.mainMenu);
         core.championshipsMenu = tournament.Panel.GameObject;
         core.tournamentCourts = tournament.Courts;
         var rewardCenter = RewardCenterBuilder.Build(canvas, manager);
         var missions = MissionsPageBuilder.Build(menus, manager, () => core.mainMenu, rewardCenter.GameObject);
         core.missionsMenu = missions.Panel.GameObject;
-        var mainMenu = MainMenuBuilder.Build(menus, manager, core, single.GameObject, tournament.Courts.GameObject, stats.GameObject, ranking);
-        core.mainMenu = mainMenu;
+        var mainMenu = MainMenuBuilder.Build(menus, manager, core, single.Page.GameObject, tournament.Courts.GameObject, stats.Page.GameObject, ranking.Layer);
+        core.mainMenu = mainMenu.Panel.GameObject;
         core.GameObject.AddComponent(new LevelScene { panelMgr = manager, rewardCenter = rewardCenter.GameObject });
 
-        var facebook = SocialPanelsBuilder.BuildFacebookDialog(canvas, ranking);
-        var google = SocialPanelsBuilder.BuildGoogleDialog(canvas, ranking);
-        core.backDialogs.AddRange([ranking.GameObject, facebook.GameObject, google.GameObject]);
+        var facebook = SocialPanelsBuilder.BuildFacebookDialog(canvas, ranking.Layer);
+        var google = SocialPanelsBuilder.BuildGoogleDialog(canvas, ranking.Layer);
+        core.backDialogs.AddRange([ranking.Layer.GameObject, facebook.GameObject, google.GameObject]);
         var settingsButton = TopBarBuilder.Build(canvas, out var topBar);
         var settings = SettingPanelBuilder.Build(canvas, manager,
             facebook: () => facebook.GameObject.SetActive(true),
             google: () => google.GameObject.SetActive(true));
         settingsButton.OnClick.AddListener(manager.ButtonClick);
-        settingsButton.OnClick.AddListener(() => manager.OpenSubPanel(settings.GameObject));
+        settingsButton.OnClick.AddListener(() => manager.OpenSubPanel(settings.Panel.GameObject));
 
         // The shop opens over the menus and the bar (it has a bar of its own).
         canvas.GameObject.Tag = ShopPanel.CanvasTag;
@@ -67,8 +67,8 @@ public static class MenuSceneBuilder
 
         // Dialogs above everything else; each social dialog brings itself to the front when shown.
         rewardCenter.Transform.SetAsLastSibling();
-        settings.Transform.SetAsLastSibling();
+        settings.Panel.Transform.SetAsLastSibling();
         return new MenuSceneHandles(core, manager, mainMenu, single, stats, journey, classic, tournament, missions, rewardCenter,
-            ranking, facebook, google, topBar, settingsButton, settings, shop);
+            ranking, facebook, google, topBar, settingsButton, settings, shop, canvas);
     }
 }

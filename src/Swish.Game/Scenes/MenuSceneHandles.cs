@@ -1,14 +1,15 @@
 using Swish.Engine.Core;
+using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
 using Swish.Game.Platform.Social;
 using Swish.Game.Progression;
+using Swish.Game.Scenes.Dialogs;
 using Swish.Game.Scenes.Journey;
 using Swish.Game.Scenes.Menus;
 using Swish.Game.Scenes.Shop;
-using Swish.Game.Stats;
+using Swish.Game.Scenes.Social;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.SceneFlow;
-using Swish.Game.Versus;
 
 namespace Swish.Game.Scenes;
 
@@ -16,18 +17,19 @@ namespace Swish.Game.Scenes;
 public sealed record MenuSceneHandles(
     MenuSceneCore Core,
     PanelManager Manager,
-    GameObject MainMenu,
-    SinglePlayerPage SinglePlayer,
-    StatsPage Stats,
+    MainMenuHandles MainMenu,
+    SinglePlayerPageHandles SinglePlayer,
+    StatsPageHandles Stats,
     JourneyBuilder.Parts Journey,
-    ClassicScenePageManager Classic,
+    ClassicSelectHandles Classic,
     TournamentMenu Tournament,
     MissionsPage Missions,
     RewardCenter RewardCenter,
-    FacebookRankLayer Ranking,
+    RankLayerHandles Ranking,
     FacebookDialog Facebook,
     GoogleDialog Google,
     MoneyBarBuilder.Parts TopBar,
     Button Settings,
-    SettingPanel SettingPanel,
-    ShopBuilder.Parts Shop);
+    SettingPanelHandles SettingPanel,
+    ShopBuilder.Parts Shop,
+    RectTransform Canvas);

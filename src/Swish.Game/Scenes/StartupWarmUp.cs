@@ -1,17 +1,21 @@
 using Swish.Game.Art;
+using Swish.Game.Audio;
 using Swish.Game.Localization;
 using Swish.Game.Scenes.Versus;
 
 namespace Swish.Game.Scenes;
 
 /// <summary>
-/// Prepares on background threads, while the host opens its window, what the logo and the menus need first (the
-/// text catalogues, the icon atlas, the UI skin) and paints the two balls of every match. Each is a shared lazy
-/// value, so whoever needs one while it is still being made waits for that one only, and a run that never calls
-/// this makes each on first use.
+/// Prepares on background threads what the screens need, in two waves. <see cref="Begin"/>, while the host opens its
+/// window: what the logo draws (the text catalogues, the icon atlas). <see cref="BeginRest"/>, once the logo's first
+/// frame is shown: the UI skin, the two balls of every match and the sounds, which would otherwise compete with that
+/// frame for the processor. Each is a shared lazy value, so whoever needs one while it is still being made waits for
+/// that one only, and a run that never calls these makes each on first use.
 /// </summary>
 public static class StartupWarmUp
 {
+    private static int _restBegun;
+
     public static void Begin()
     {
         _ = Task.Run(static () =>
@@ -19,15 +23,25 @@ public static class StartupWarmUp
             _ = GameLanguages.English;
             _ = GameLanguages.French;
         });
-        _ = Task.Run(static () =>
+        _ = Task.Run(static () => IconArt.Atlas);
+    }
+
+    /// <summary>The rest, started once per process (later calls do nothing).</summary>
+    public static void BeginRest()
+    {
+        if (Interlocked.Exchange(ref _restBegun, 1) == 1)
         {
-            _ = IconArt.Atlas;
-            _ = UiSkin.All;
-        });
+            return;
+        }
+
+        _ = Task.Run(static () => UiSkin.All);
         _ = Task.Run(static () =>
         {
             _ = BallArt.GetTexture(BallLook.Classic);
             _ = BallArt.GetTexture(CompetitorTemplate.BallLook);
         });
+
+        // Synthesising the sounds takes a while (and uses several threads); the logo shows for seconds.
+        _ = Task.Run(static () => AudioSetup.SharedClips);
     }
 }

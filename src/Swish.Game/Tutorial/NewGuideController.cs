@@ -72,6 +72,11 @@ public sealed class NewGuideController : GameController
     internal Text? _coinText;
     internal Text? _cashText;
     internal Template? _confirmDialog;
+
+    /// <summary>Home, Skip and the reward's OK, which call back into the guide.</summary>
+    internal Swish.Engine.UI.Controls.Button? _homeButton;
+    internal Swish.Engine.UI.Controls.Button? _skipButton;
+    internal Swish.Engine.UI.Controls.Button? _rewardOkButton;
     internal int _coinBonus = 500;
     internal int _cashBonus = 5;
     internal int _step;

@@ -52,6 +52,11 @@ public class MultiModelController : GameController, IGoalBonus
     /// <summary>The "OVERTIME" banner, shown while an overtime runs.</summary>
     internal GameObject? _overtimeBanner;
 
+    /// <summary>The HUD's pause button, clock and time bar, which the controller leaves alone.</summary>
+    internal Swish.Engine.UI.Controls.Button? _pauseButton;
+    internal GameObject? _clockPanel;
+    internal GameObject? _timeBarBack;
+
     private readonly Action _startGame;
     private readonly MatchClock _clock;
     private readonly HoopBonusShotTrigger _bonusTrigger = new();

@@ -14,5 +14,6 @@ public sealed class OverInfo
     public Image? _cupImage;
     public Text? _nameText;
     public Text? _feeText;
+    public Image? _feeCoin;
     public Text? _scoreText;
 }

@@ -5,6 +5,7 @@ using Swish.Engine.Localization;
 using Swish.Engine.Rendering;
 using Swish.Engine.Tweening;
 using Swish.Engine.UI;
+using Swish.Engine.UI.Controls;
 using Swish.Engine.UI.Events;
 using Swish.Game.Audio;
 using Swish.Game.Localization;
@@ -28,6 +29,9 @@ public sealed class ScenePage : CourtCard, IPointerClickHandler
 
     /// <summary>The court's name on the card, beside or instead of the title picture.</summary>
     internal Text? _titleText;
+
+    /// <summary>The front's button that turns the card to its rules.</summary>
+    internal Button? _rulesButton;
     internal string[] _titles = [];
 
     private readonly Action _halfway;

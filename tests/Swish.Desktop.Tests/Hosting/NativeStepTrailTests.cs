@@ -41,6 +41,27 @@ public sealed class NativeStepTrailTests : IDisposable
     }
 
     [Fact]
+    public void A_step_beside_the_main_one_is_named_with_it_while_it_lasts()
+    {
+        var trail = NativeStepTrail.Start(_folder, 500); // dies while the sound device opens beside the window
+        trail.Enter(NativeStep.OpeningWindow);
+        trail.Beside(NativeStep.StartingSound);
+        var both = NativeStepTrail.CollectLeftBehind(_folder, _ => false);
+
+        var after = NativeStepTrail.Start(_folder, 600); // the sound device was open before it died
+        after.Enter(NativeStep.OpeningWindow);
+        after.Beside(NativeStep.StartingSound);
+        after.Beside(null);
+        var windowOnly = NativeStepTrail.CollectLeftBehind(_folder, _ => false);
+
+        var report = Assert.Single(both);
+        Assert.Contains("stopped while opening the window and starting the sound device", report, StringComparison.Ordinal);
+        Assert.Contains("OpenGL 3.3", report, StringComparison.Ordinal);
+        Assert.Contains("; or the sound system", report, StringComparison.Ordinal);
+        Assert.Contains("stopped while opening the window,", Assert.Single(windowOnly), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Without_a_usable_folder_the_trail_writes_nothing_and_never_throws()
     {
         var gone = Path.Combine(_folder, "missing", "deeper");

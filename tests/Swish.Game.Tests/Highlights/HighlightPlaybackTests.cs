@@ -93,7 +93,7 @@ public sealed class HighlightPlaybackTests : SingleMatchTest
     public void Back_on_the_results_panel_goes_home_but_first_skips_a_replay()
     {
         var offer = PlayToResults(scoreOnce: true);
-        var home = Find("Canvas/MenuManager/TimeAttackResults/Window/Box/Buttons/Home");
+        var home = Results._homeButton!.GameObject;
         Assert.True(RunUntil(() => home.ActiveInHierarchy, 120), "the panel's buttons never showed");
 
         offer.Watch();

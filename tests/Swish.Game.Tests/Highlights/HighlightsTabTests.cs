@@ -1,5 +1,6 @@
 using Swish.Game.Core;
 using Swish.Game.Highlights;
+using Swish.Game.Scenes;
 using Swish.Game.Scenes.Highlights;
 using Swish.Game.Scenes.Menus;
 using Swish.Game.Stats;
@@ -11,12 +12,11 @@ namespace Swish.Game.Tests.Highlights;
 /// <summary>The stats page's Highlights tab over kept shots: the mode's best listed, one watched on its court and back.</summary>
 public sealed class HighlightsTabTests : GameSceneTest
 {
-    private const string PagePath = "Canvas/Menus/" + StatsPageBuilder.Name;
-    private const string TabPath = PagePath + "/" + HighlightsPage.TabName + " Tab";
+    private MenuSceneHandles Parts => Handles<MenuSceneHandles>();
 
-    private PanelManager Menus => Get<PanelManager>("MenuManager");
+    private PanelManager Menus => Parts.Manager;
 
-    private HighlightsPage Tab => Get<HighlightsPage>(TabPath);
+    private HighlightsPage Tab => Parts.Stats.HighlightsTab.Page;
 
     [Fact]
     public void A_kept_shot_is_listed_under_its_mode_watched_on_its_court_and_the_tab_opens_on_that_mode_again()
@@ -28,27 +28,27 @@ public sealed class HighlightsTabTests : GameSceneTest
 
         StartAt("MenuScene");
         Settle();
-        Tap("Canvas/Menus/MainMenu/Stats");
+        Tap(Parts.MainMenu.Stats);
         Settle();
-        Tap(PagePath + "/Tabs/" + HighlightsPage.TabName);
+        Tap(Parts.Stats.Highlights.Button);
         Settle();
         Assert.Equal(StatsMode.Arcade, Tab.Mode);
         Assert.Equal([true, false], Tab.rows.Take(2).Select(r => r.Root.ActiveSelf));
 
-        Tap(TabPath + "/Next Mode");
+        Tap(Parts.Stats.HighlightsTab.NextMode);
         Settle();
         Assert.Equal(StatsMode.TimeAttack, Tab.Mode);
         Assert.Equal(["5.5 m  ·  Swish  ·  6 points", "6.5 m  ·  Swish  ·  3 points"], Tab.rows.Take(2).Select(r => r.Facts.Value));
         Assert.Equal("14 Mar 2026", Tab.rows[0].Date.Value);
         Assert.False(Tab.emptyText!.GameObject.ActiveSelf);
 
-        Tap(TabPath + "/Row 1/Watch");
+        Tap(Tab.rows[0].Watch);
         Assert.True(RunUntil(() => Scene == HighlightScene.Name && Engine.FindObjectOfType<HighlightPlayer>() is { IsPlaying: true }, 300), $"stuck in {Scene}");
         Assert.Equal(6, Engine.FindObjectOfType<HighlightPlayer>()!.Playing!.Info.Points);
         Assert.True(RunUntil(() => Scene == "MenuScene", 60 * 20), $"stuck in {Scene}");
         Settle();
-        Assert.Same(Find(PagePath), Menus.m_Open);
-        Assert.True(Find(TabPath).ActiveSelf);
+        Assert.Same(Parts.Stats.Page.GameObject, Menus.m_Open);
+        Assert.True(Tab.GameObject.ActiveSelf);
         Assert.Equal(StatsMode.TimeAttack, Tab.Mode);
     }
 }

@@ -1,9 +1,11 @@
+using Swish.Engine.Core;
 using Swish.Engine.Localization;
 using Swish.Engine.Mathematics;
 using Swish.Engine.UI;
 using Swish.Game.Core;
 using Swish.Game.Localization;
 using Swish.Game.Progression.Shop;
+using Swish.Game.Scenes;
 using Swish.Game.Scenes.Menus;
 using Swish.Game.Tests.Scenes;
 using Swish.Game.UI.SceneFlow;
@@ -17,8 +19,6 @@ namespace Swish.Game.Tests.Localization;
 /// </summary>
 public sealed class LanguageLayoutTests : GameSceneTest
 {
-    private const string MainMenu = "Canvas/Menus/MainMenu";
-    private const string Page = "Canvas/Menus/SinglePlayer";
     private const string Settings = "Canvas/SettingPanel/Window/Box";
 
     public static TheoryData<string, int, int> Sizes()
@@ -45,15 +45,15 @@ public sealed class LanguageLayoutTests : GameSceneTest
         Localizer.Of(Engine).Use(code);
         StartAt("MenuScene");
         Settle();
-        AssertLaidOut([$"{MainMenu}/Journey", $"{MainMenu}/Single Player", $"{MainMenu}/Classic", $"{MainMenu}/Tournament",
-            $"{MainMenu}/Missions", $"{MainMenu}/Stats", $"{MainMenu}/Ranking", "Canvas/TopBar/Settings"],
-            [$"{MainMenu}/Name", $"{MainMenu}/Tagline"]);
+        var menu = Handles<MenuSceneHandles>().MainMenu;
+        AssertLaidOut([.. menu.Buttons.Select(b => b.GameObject), Find("Canvas/TopBar/Settings")], [menu.Name.GameObject, menu.Tagline.GameObject]);
         AssertTextsFit();
 
-        Tap($"{MainMenu}/Single Player");
+        Tap(menu.SinglePlayer);
         Settle();
-        var rows = SinglePlayerPageBuilder.Modes.Select(m => $"{Page}/{m.Title}").Append($"{Page}/{SinglePlayerPageBuilder.FreeAimTitle}");
-        AssertLaidOut([$"{Page}/Back", .. rows], []);
+        var page = Handles<MenuSceneHandles>().SinglePlayer;
+        var rows = page.Modes.Append(page.FreeAim).Select(r => r.Root.GameObject);
+        AssertLaidOut([page.Back.GameObject, .. rows], []);
         AssertTextsFit();
 
         Tap("Canvas/TopBar/Settings");
@@ -90,17 +90,19 @@ public sealed class LanguageLayoutTests : GameSceneTest
         }
     }
 
+    private void AssertLaidOut(string[] controls, string[] shown) => AssertLaidOut([.. controls.Select(Find)], [.. shown.Select(Find)]);
+
     /// <summary>Controls must be on screen, reachable and apart; the shown-only pieces on screen and apart.</summary>
-    private void AssertLaidOut(string[] controls, string[] shown)
+    private void AssertLaidOut(GameObject[] controls, GameObject[] shown)
     {
         var screen = new Rect(0f, 0f, Engine.Screen.Width, Engine.Screen.Height);
         var rects = new List<Rect>();
-        foreach (var path in (string[])[.. controls, .. shown])
+        foreach (var go in (GameObject[])[.. controls, .. shown])
         {
-            var go = Find(path);
+            var path = go.Name;
             var r = go.GetComponent<RectTransform>()!.ScreenRect;
             Assert.True(screen.Contains(r.Min) && screen.Contains(new(r.XMax, r.YMax)), $"'{path}' leaves the screen: {r}");
-            if (Array.IndexOf(controls, path) >= 0)
+            if (Array.IndexOf(controls, go) >= 0)
             {
                 var hit = UiSystem.Of(Engine).Raycast(r.Center);
                 Assert.True(hit != null && hit.Transform.IsChildOf(go.Transform), $"'{path}' is covered by '{hit?.Name}'");

@@ -16,11 +16,9 @@ namespace Swish.Game.Tests.Match;
 /// <summary>The Challenge's ladder of stages through its real scene and panel.</summary>
 public sealed class ChallengeTests : SingleMatchTest
 {
-    private const string Box = "Canvas/MenuManager/ChallengePanel/Window/Box";
-
     private ChallengeController Challenge => (ChallengeController)Controller;
 
-    private ChallengeUIManger Panel => Get<ChallengeUIManger>("Canvas/MenuManager/ChallengePanel");
+    private ChallengeUIManger Panel => Challenge._challengeMenu!.GetComponent<ChallengeUIManger>()!;
 
     private ChallengeProgress Saved => new(Engine.Preferences.GetInt(PrefKeys.ChallengeLevel, -1), Engine.Preferences.GetInt(PrefKeys.ChallengeScore, -1));
 
@@ -43,17 +41,17 @@ public sealed class ChallengeTests : SingleMatchTest
         StartMatch(SingleType.CHALLENGE);
         Settle();
         Assert.Equal((ChallengeState.NEW, 1, 0), (Challenge.State, Challenge.Stage, Sheet.Score));
-        Assert.Same(Find("Canvas/MenuManager/ChallengePanel"), Menus.m_Open);
-        Assert.True(Find($"{Box}/NewMenu").ActiveSelf);
-        Assert.Equal("1", Get<Text>($"{Box}/Stage").Value);
+        Assert.Same(Panel.GameObject, Menus.m_Open);
+        Assert.True(Panel._menu1!.ActiveSelf);
+        Assert.Equal("1", Panel._levelText!.Value);
         Assert.Equal(["40", "0"], CardScores());
         Assert.False(Shooter.MayThrow);
 
-        Tap($"{Box}/NewMenu/Play");
+        Tap(Panel._newPlayButton!);
         RunCountDown();
         Assert.Equal("HUD", Menus.m_Open!.Name);
-        Assert.True(Find("Canvas/MenuManager/HUD/TargetPanel").ActiveSelf);
-        Assert.Equal("40", Get<Text>("Canvas/MenuManager/HUD/TargetPanel/Value").Value);
+        Assert.True(Hud.targetPanel!.ActiveSelf);
+        Assert.Equal("40", Challenge._targetText!.Value);
         Assert.Equal(SingleModeTable.Authored.ChallengeStageSeconds, Controller.LeftTime);
         Shots(14, GoalType.CLEAR);
         var reward = Controller.GetReward();
@@ -80,8 +78,8 @@ public sealed class ChallengeTests : SingleMatchTest
         StartMatch(SingleType.CHALLENGE);
         Assert.Equal((ChallengeState.CONTINUE, stage, target), (Challenge.State, Challenge.Stage, Sheet.Score));
         Settle();
-        Assert.True(Find($"{Box}/ContinueMenu").ActiveSelf);
-        Tap($"{Box}/ContinueMenu/Play");
+        Assert.True(Panel._menu2!.ActiveSelf);
+        Tap(Panel._continuePlayButton!);
         RunCountDown();
         EndStage();
 
@@ -91,14 +89,14 @@ public sealed class ChallengeTests : SingleMatchTest
         // After two seconds the cards slide one place left and bring in the next target.
         Assert.Equal([target, target, Challenge.GetTarget(stage + 1)], CardScores().Select(int.Parse));
         Seconds(2.7f);
-        Assert.Equal((stage + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Get<Text>($"{Box}/Stage").Value);
+        Assert.Equal((stage + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Panel._levelText!.Value);
         Assert.Equal(-110f, Panel.Cards[1].LocalPosition.X, 1);
         Assert.Equal(110f, Panel.Cards[2].LocalPosition.X, 1);
-        Assert.True(Find($"{Box}/SuccessMenu").ActiveSelf);
-        Assert.True(Panel.Cards[2].Find("NewTag")!.GameObject.ActiveSelf);
-        Assert.Equal(saves, Find($"{Box}/NewCheckpoint").ActiveSelf);
+        Assert.True(Panel._menu4!.ActiveSelf);
+        Assert.True(Panel.Cards[2].GameObject.GetComponent<ChallengeScorePage>()!._newTag!.GameObject.ActiveSelf);
+        Assert.Equal(saves, Panel._newCheckTag!.ActiveSelf);
 
-        Tap($"{Box}/SuccessMenu/Play");
+        Tap(Panel._nextStageButton!);
         Assert.Equal((stage + 1, Challenge.GetTarget(stage + 1), target), (Challenge.Stage, Challenge.TargetScore, Sheet.Score));
     }
 
@@ -108,13 +106,13 @@ public sealed class ChallengeTests : SingleMatchTest
         SaveProgress(4, 200);
         StartMatch(SingleType.CHALLENGE);
         FailStage5();
-        Assert.Equal("5", Get<Text>($"{Box}/FailedMenu/Return/Face/Stage").Value);
+        Assert.Equal("5", Panel._returnLevelText!.Value);
 
-        Tap($"{Box}/FailedMenu/Return");
+        Tap(Panel._returnButton!);
         Settle();
         Assert.Equal((ChallengeState.CONTINUE, 5, 200), (Challenge.State, Challenge.Stage, Sheet.Score));
-        Assert.True(Find($"{Box}/ContinueMenu").ActiveSelf);
-        Assert.False(Find($"{Box}/FailedMenu").ActiveSelf);
+        Assert.True(Panel._menu2!.ActiveSelf);
+        Assert.False(Panel._menu3!.ActiveSelf);
         Assert.Equal(["250", "200"], CardScores());
     }
 
@@ -124,7 +122,7 @@ public sealed class ChallengeTests : SingleMatchTest
         SaveProgress(4, 200);
         StartMatch(SingleType.CHALLENGE);
         FailStage5();
-        Tap($"{Box}/FailedMenu/Reset");
+        Tap(Panel._failedResetButton!);
         Settle();
         Assert.Equal((ChallengeState.NEW, 1, 0), (Challenge.State, Challenge.Stage, Sheet.Score));
         Assert.Equal(new ChallengeProgress(0, 0), Saved, ProgressComparer.Instance);
@@ -137,7 +135,7 @@ public sealed class ChallengeTests : SingleMatchTest
         SaveProgress(4, 200);
         StartMatch(SingleType.CHALLENGE);
         FailStage5();
-        Tap($"{Box}/FailedMenu/Retry");
+        Tap(Panel._retryButton!);
         Settle();
         var shop = ShopPanel.Find(Engine)!;
         Assert.True(shop.GameObject.ActiveSelf);
@@ -159,7 +157,7 @@ public sealed class ChallengeTests : SingleMatchTest
         SaveProgress(4, 200);
         StartMatch(SingleType.CHALLENGE);
         FailStage5();
-        var watch = Find($"{Box}/BestShot/Watch");
+        var watch = Panel.GetComponentInChildren<Swish.Game.Highlights.BestShotOffer>(includeInactive: true)!._button!.GameObject;
         Assert.True(watch.ActiveInHierarchy, "the stage's goals gave no best shot");
 
         // Enter first presses the menu's main answer, so the arrows go down to the shot before it.
@@ -185,11 +183,11 @@ public sealed class ChallengeTests : SingleMatchTest
         StartMatch(SingleType.CHALLENGE);
         FailStage5();
         Assert.False(Panel.OffersVideo);
-        Assert.True(Find($"{Box}/FailedMenu/Retry/Cost").ActiveSelf);
-        Assert.Equal("2", Get<Text>($"{Box}/FailedMenu/Retry/Cost/Value").Value);
+        Assert.True(Panel._costImage!.GameObject.ActiveSelf);
+        Assert.Equal("2", Panel._costText!.Value);
         var score = Sheet.Score;
 
-        Tap($"{Box}/FailedMenu/Retry");
+        Tap(Panel._retryButton!);
         Assert.Equal(0, Cash);
         Assert.Equal((5, 250, score), (Challenge.Stage, Challenge.TargetScore, Sheet.Score));
         Settle();
@@ -207,7 +205,7 @@ public sealed class ChallengeTests : SingleMatchTest
         FailStage5();
 
         // The match's own shop opens on the cash page, with a note of what is missing.
-        Tap($"{Box}/FailedMenu/Retry");
+        Tap(Panel._retryButton!);
         Settle();
         var shop = ShopPanel.Find(Engine)!;
         Assert.True(shop.GameObject.ActiveSelf);
@@ -225,7 +223,7 @@ public sealed class ChallengeTests : SingleMatchTest
         StartMatch(SingleType.CHALLENGE);
         Panel._videoRetry = true;
         FailStage5();
-        Assert.False(Find($"{Box}/FailedMenu/Retry/Cost").ActiveSelf);
+        Assert.False(Panel._costImage!.GameObject.ActiveSelf);
         Panel.RetryLevel();
         Assert.True(Engine.Log.Contains("ShowVideo(2, 0)"));
         Assert.Equal(10, Cash);
@@ -244,7 +242,7 @@ public sealed class ChallengeTests : SingleMatchTest
         var failed = StandInPanel("MissionFailed");
         Controller._missionFailed = failed;
         Settle();
-        Tap($"{Box}/NewMenu/Play");
+        Tap(Panel._newPlayButton!);
 
         // The task's goal first; its Play starts the count-down.
         var display = Engine.FindObjectOfType<Swish.Game.Match.Panels.MissionDisplay>()!;
@@ -269,14 +267,14 @@ public sealed class ChallengeTests : SingleMatchTest
     private void FailStage5()
     {
         Settle();
-        Tap($"{Box}/ContinueMenu/Play");
+        Tap(Panel._continuePlayButton!);
         RunCountDown();
         Shots(2, GoalType.CLEAR);
         EndStage();
         Assert.Equal(ChallengeState.FAILED, Challenge.State);
         Assert.Equal(["250", "206"], CardScores());
         Seconds(2.2f);
-        Assert.True(Find($"{Box}/FailedMenu").ActiveSelf);
+        Assert.True(Panel._menu3!.ActiveSelf);
     }
 
     /// <summary>Lets the stage's clock run out, then the second before its end.</summary>

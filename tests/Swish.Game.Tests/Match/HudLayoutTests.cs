@@ -8,8 +8,6 @@ namespace Swish.Game.Tests.Match;
 /// <summary>The single-player HUD of a journey level, with every pop-up it shows, laid out on each portrait screen.</summary>
 public sealed class HudLayoutTests : SingleMatchTest
 {
-    private const string Hud = "Canvas/MenuManager/HUD";
-
     [Theory]
     [InlineData(SingleType.ARCADE, 540, 960)]
     [InlineData(SingleType.ARCADE, 367, 652)]  // the first window on a 1366×768 monitor
@@ -26,16 +24,16 @@ public sealed class HudLayoutTests : SingleMatchTest
         Engine.FindObjectOfType<Swish.Game.Match.Panels.MissionDisplay>()?.Play();
         RunCountDown();
         var check = new LayoutCheck(Engine)
-            .Control("Pause", Find($"{Hud}/Pause"))
-            .Piece("Score", Find($"{Hud}/Score"))
-            .Piece("Score Caption", Find($"{Hud}/Score Caption"))
-            .Piece("Time", Find($"{Hud}/TimePanel"))
-            .Piece("Balls", Find($"{Hud}/BallPanel"))
-            .Piece("Target", Find($"{Hud}/TargetPanel"))
-            .Piece("Fire", Find($"{Hud}/FireBar"))
-            .Piece("Three Point", Find($"{Hud}/ThreePointPanel"))
-            .Piece("Level Target", Find($"{Hud}/LevelTarget"));
-        Assert.True(Find($"{Hud}/LevelTarget").ActiveInHierarchy);
+            .Control("Pause", Hud.pauseButton!.GameObject)
+            .Piece("Score", Sheet.scoreText!.GameObject)
+            .Piece("Score Caption", Hud.scoreCaption!.GameObject)
+            .Piece("Time", Hud.timePanel!)
+            .Piece("Balls", Hud.ballPanel!)
+            .Piece("Target", Hud.targetPanel!)
+            .Piece("Fire", Sheet.energyBar!.GameObject)
+            .Piece("Three Point", Hud.threePointPanel!)
+            .Piece("Level Target", Controller._levelTargetPanel!.GameObject);
+        Assert.True(Controller._levelTargetPanel!.GameObject.ActiveInHierarchy);
 
         // A bonus on the board, banked in; then a clean goal: each pop-up, every frame of its show.
         Hoop.ShowBonus(10);
@@ -44,7 +42,7 @@ public sealed class HudLayoutTests : SingleMatchTest
         Shot(GoalType.HOOP);
         Sample(check, 100);
         Shot(GoalType.CLEAR);
-        Assert.Equal(Said(Swish.Game.Match.SingleModelController.PerfectText), Get<Swish.Engine.UI.Text>($"{Hud}/PlusScore/Desc").Value);
+        Assert.Equal(Said(Swish.Game.Match.SingleModelController.PerfectText), Controller._plusScoreText!._descText!.Value);
         Sample(check, 100, readable: width == 367);
         check.AssertApart();
     }
@@ -60,10 +58,10 @@ public sealed class HudLayoutTests : SingleMatchTest
                 Assert.True(small.Count == 0, string.Join("\n", small));
             }
 
-            check.Piece("Bonus Tip", Find($"{Hud}/BonusActiveTip"))
-                .Piece("Bonus Tip", Find($"{Hud}/BonusGetTip"))
-                .Piece("Points", Find($"{Hud}/PlusScore"))
-                .Piece("Points", Find($"{Hud}/PlusScore/Desc"));
+            check.Piece("Bonus Tip", Controller._bonusActiveTip!)
+                .Piece("Bonus Tip", Controller._bonusGetTip!)
+                .Piece("Points", Controller._plusScoreText!.GameObject)
+                .Piece("Points", Controller._plusScoreText!._descText!.GameObject);
             Step();
         }
     }

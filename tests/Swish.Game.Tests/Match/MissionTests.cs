@@ -19,7 +19,7 @@ public sealed class MissionTests : SingleMatchTest
     private static TaskProfile Task(TaskTargetType type, int target, SingleType mode = SingleType.ARCADE) =>
         new() { id = 7, singleType = mode, targetType = type, target = target, bonusType = TaskBonusType.Coin, bonusCount = 50 };
 
-    private string TargetShown => Get<Text>("Canvas/MenuManager/HUD/LevelTarget/Value").Value;
+    private string TargetShown => Controller._levelTargetPanel!.levelTargetText!.Value;
 
     [Theory]
     [InlineData(LevelTargetType.ScoreAtLeast, 6, "C C")]
@@ -144,7 +144,7 @@ public sealed class MissionTests : SingleMatchTest
         Seconds(1.2f);
         Assert.Same(_failed, Menus.m_SubOpen);
         Assert.Equal("HUD", Menus.m_Open!.Name);
-        Assert.False(Find("Canvas/MenuManager/ArcadeResults").ActiveSelf);
+        Assert.False(Results.GameObject.ActiveSelf);
         Assert.Equal((0, 0), (Coins, Cash));
         Assert.False(level.IsFinished(Engine.Preferences));
     }
@@ -158,7 +158,7 @@ public sealed class MissionTests : SingleMatchTest
         Assert.True(RunUntil(() => Menus.m_SubOpen == _failed, 62 * 60));
         Assert.False(task.IsFinished(Engine.Preferences));
         Assert.Equal(0, Coins);
-        Assert.False(Find("Canvas/MenuManager/TimeAttackResults").ActiveSelf);
+        Assert.False(Results.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -170,9 +170,9 @@ public sealed class MissionTests : SingleMatchTest
         StartMatch(SingleType.TIME_ATTACK, level);
         Assert.Equal(20, Controller.LeftTime);
         Assert.Equal([10, 0, 0, 0, 90], Hoop.GetPercent());
-        Assert.True(Find("Canvas/MenuManager/HUD/LevelTarget").ActiveSelf);
-        Assert.Equal("Stage 3", Get<Text>("Canvas/MenuManager/HUD/LevelTarget/Name").Value);
-        Assert.Equal("Score, at least", Get<Text>("Canvas/MenuManager/HUD/LevelTarget/Desc").Value);
+        Assert.True(Controller._levelTargetPanel!.GameObject.ActiveSelf);
+        Assert.Equal("Stage 3", Controller._levelTargetPanel!.levelNameText!.Value);
+        Assert.Equal("Score, at least", Controller._levelTargetPanel!.levelTargetDesText!.Value);
         Assert.Equal("<color=#fadd07>0</color>/30", TargetShown);
     }
 
@@ -180,7 +180,7 @@ public sealed class MissionTests : SingleMatchTest
     public void A_free_match_shows_no_level_target()
     {
         StartPlaying(SingleType.ARCADE);
-        Assert.False(Find("Canvas/MenuManager/HUD/LevelTarget").ActiveSelf);
+        Assert.False(Controller._levelTargetPanel!.GameObject.ActiveSelf);
         Assert.False(Controller.IsLevelMode || Controller.IsTaskMode);
     }
 
@@ -226,7 +226,7 @@ public sealed class MissionTests : SingleMatchTest
         Assert.Equal(0, EnergyManager.GetCount(Engine.Preferences));
         Assert.Equal((0, 1), (Sheet.Score, Controller.LeftBall));
         Settle();
-        Assert.Same(Find("Canvas/MenuManager/MissionDisplay"), Menus.m_SubOpen); // the replayed level shows its goal again
+        Assert.Same(Controller._missionDisplay, Menus.m_SubOpen); // the replayed level shows its goal again
         DismissMissionDisplay();
         RunCountDown();
         Play("M");
@@ -276,7 +276,7 @@ public sealed class MissionTests : SingleMatchTest
         PlayLevel(level);
         PressKey(Swish.Engine.Input.Key.Pause);
         Step();
-        Tap("Canvas/MenuManager/PausePanel/Window/Box/Replay");
+        Tap(Pause._replayButton!);
         Step(2);
         var detail = Engine.FindObjectOfType<LevelDetailPanel>()!;
         Assert.True(Controller.IsPause);
@@ -285,7 +285,7 @@ public sealed class MissionTests : SingleMatchTest
         detail.CloseDialog();
         Step(20);
         Assert.True(Controller.IsPause);
-        Assert.True(Find("Canvas/MenuManager/PausePanel").ActiveInHierarchy);
+        Assert.True(Pause.GameObject.ActiveInHierarchy);
         PressKey(Swish.Engine.Input.Key.Back);
         Step(20);
         Assert.False(Controller.IsPause);
@@ -308,7 +308,7 @@ public sealed class MissionTests : SingleMatchTest
         var level = Level(LevelTargetType.ScoreAtLeast, 100);
         level.limitBall = 1;
         StartMatch(SingleType.ARCADE, level);
-        var display = Find("Canvas/MenuManager/MissionDisplay");
+        var display = Controller._missionDisplay!;
         Assert.Same(display, Menus.m_SubOpen);
         Seconds(5f);
         Assert.False(Shooter.MayThrow);

@@ -10,11 +10,9 @@ namespace Swish.Game.Tests.Match;
 /// <summary>The five modes through their real scenes: balls, clock, positions, the end and what it pays.</summary>
 public sealed class ModeTests : SingleMatchTest
 {
-    private const string Hud = "Canvas/MenuManager/HUD";
-
     private ThreePointController ThreePoint => (ThreePointController)Controller;
 
-    private Text BallCounter => Get<Text>($"{Hud}/ThreePointPanel/Value");
+    private Text BallCounter => ThreePoint.ballText!;
 
     [Theory]
     [InlineData(SingleType.ARCADE, "ArcadeResults")]
@@ -26,9 +24,9 @@ public sealed class ModeTests : SingleMatchTest
         StartPlaying(type);
         Assert.Equal(GameModel.COUNT, Controller.GameModel);
         Assert.Equal(balls, Controller.LeftBall);
-        Assert.Equal(balls.ToString(System.Globalization.CultureInfo.InvariantCulture), Get<Text>($"{Hud}/BallPanel/Value").Value);
-        Assert.True(Find($"{Hud}/BallPanel").ActiveSelf);
-        Assert.False(Find($"{Hud}/TimePanel").ActiveSelf);
+        Assert.Equal(balls.ToString(System.Globalization.CultureInfo.InvariantCulture), Controller._ballText!.Value);
+        Assert.True(Hud.ballPanel!.ActiveSelf);
+        Assert.False(Hud.timePanel!.ActiveSelf);
 
         Shots(5, GoalType.NORMAL);
         Assert.Equal(balls, Controller.LeftBall);
@@ -64,9 +62,9 @@ public sealed class ModeTests : SingleMatchTest
         Assert.Equal(100 + 14, Coins);
         Assert.Equal(7 + (cash ? 14 : 0), Cash);
 
-        var panel = Menus.m_Open!;
-        Assert.Equal("10", Get<Text>($"Canvas/MenuManager/{panel.Name}/Window/Box/Score").Value);
-        Assert.Equal("+14", Get<Text>($"Canvas/MenuManager/{panel.Name}/Window/Box/Reward/Coins/Value").Value);
+        var panel = Menus.m_Open!.GetComponent<ModeResultUIManager>()!;
+        Assert.Equal("10", panel._scoreText!.Value);
+        Assert.Equal("+14", panel._rewardText!.Value);
     }
 
     [Fact]
@@ -82,22 +80,22 @@ public sealed class ModeTests : SingleMatchTest
         Assert.True(RunUntil(() => Menus.m_Open?.Name == "ArcadeResults", 120));
         Settle();
 
-        const string Box = "Canvas/MenuManager/ArcadeResults/Window/Box";
-        Assert.Equal("14", Get<Text>($"{Box}/Score").Value); // 3 + 3, then 4 + 4 on fire
-        Assert.Equal("14", Get<Text>($"{Box}/Best/Value").Value);
+        var box = Results;
+        Assert.Equal("14", box._scoreText!.Value); // 3 + 3, then 4 + 4 on fire
+        Assert.Equal("14", box._highScoreText!.Value);
         Assert.Equal(14, Data.GetSingleRecord(SingleType.ARCADE));
         var shots = 6 + (SingleModeTable.Authored.ArcadeBalls - 2);
-        Assert.Equal(shots.ToString(System.Globalization.CultureInfo.InvariantCulture), Get<Text>($"{Box}/Shots/Value").Value);
-        Assert.Equal("4", Get<Text>($"{Box}/Goals/Value").Value);
-        Assert.Equal("2", Get<Text>($"{Box}/Perfect/Value").Value);
-        Assert.Equal(Said(ModeResultUIManager.SuccessRate(4, shots)), Get<Text>($"{Box}/Success/Value").Value);
-        Assert.Equal("3", Get<Text>($"{Box}/Best run/Value").Value);
-        Assert.True(Find($"{Box}/Buttons").ActiveSelf);
+        Assert.Equal(shots.ToString(System.Globalization.CultureInfo.InvariantCulture), box._shotsText!.Value);
+        Assert.Equal("4", box._goalsText!.Value);
+        Assert.Equal("2", box._clearGoalsText!.Value);
+        Assert.Equal(Said(ModeResultUIManager.SuccessRate(4, shots)), box._successText!.Value);
+        Assert.Equal("3", box._maxCombsText!.Value);
+        Assert.True(box._menu!.ActiveSelf);
 
-        Tap($"{Box}/Buttons/Restart");
+        Tap(box._restartButton!);
         Settle();
         Assert.Equal("HUD", Menus.m_Open!.Name);
-        Assert.False(Find("Canvas/MenuManager/ArcadeResults").ActiveSelf);
+        Assert.False(box.GameObject.ActiveSelf);
         Assert.Equal((0, SingleModeTable.Authored.ArcadeBalls, 0), (Sheet.Score, Controller.LeftBall, Sheet.Shots));
         RunCountDown();
         Shot(GoalType.CLEAR);
@@ -146,7 +144,7 @@ public sealed class ModeTests : SingleMatchTest
     public void Time_Attack_lets_the_shooter_choose_and_ends_on_the_clock_not_on_misses()
     {
         StartPlaying(SingleType.TIME_ATTACK);
-        Assert.True(Find($"{Hud}/TimePanel").ActiveSelf);
+        Assert.True(Hud.timePanel!.ActiveSelf);
         Shots(15, null);
         Assert.All(Shooter.Placements, p => Assert.Null(p));
         Assert.False(Controller.IsTimeOut());
@@ -157,7 +155,7 @@ public sealed class ModeTests : SingleMatchTest
     public void Three_Point_counts_down_25_balls_five_per_position_and_ends_when_the_25th_lands()
     {
         StartMatch(SingleType.THREE_POINT);
-        Assert.True(Find($"{Hud}/ThreePointPanel").ActiveSelf);
+        Assert.True(Hud.threePointPanel!.ActiveSelf);
         Assert.Equal("25 / 25", BallCounter.Value);
         Assert.Equal(SingleModeTable.Authored.ThreePointPositions[0], Shooter.Placements[^1]!.Value.Point);
         RunCountDown();

@@ -12,15 +12,13 @@ namespace Swish.Game.Tests.Match;
 /// <summary>The single-player controller's clock, count-down, pause and hoop-bonus timing, in real match scenes.</summary>
 public sealed class SingleMatchFlowTests : SingleMatchTest
 {
-    private const string Hud = "Canvas/MenuManager/HUD";
-
     private int Plays(string clipName) => Backend.Calls.Count(c => c == "OneShot " + clipName + " vol=1");
 
     [Fact]
     public void The_count_down_shows_3_2_1_a_second_each_and_only_then_allows_throws()
     {
         StartMatch(SingleType.ARCADE);
-        var label = Get<Text>($"{Hud}/CountDown");
+        var label = Controller._countDownText!;
         var shown = new List<(string Text, int Frame)>();
         var frame = 0;
         while (!Shooter.MayThrow && frame < 400)
@@ -51,7 +49,7 @@ public sealed class SingleMatchFlowTests : SingleMatchTest
         StartPlaying(SingleType.TIME_ATTACK);
         var alert = GameSoundController.share!.timeAlert!.Name;
         var end = GameSoundController.share!.timeOut!.Name;
-        var time = Get<Text>($"{Hud}/TimePanel/Value");
+        var time = Controller._timeText!;
         Assert.Equal("01:00", time.Value);
 
         Assert.True(RunUntil(() => Controller.LeftTime == 6, 60 * 60));
@@ -78,7 +76,7 @@ public sealed class SingleMatchFlowTests : SingleMatchTest
     public void Time_running_out_with_a_ball_in_the_air_ends_the_match_only_after_that_ball_which_still_scores()
     {
         StartPlaying(SingleType.TIME_ATTACK);
-        var hud = Find(Hud);
+        var hud = Controller._mainMenu;
         Assert.True(RunUntil(() => Controller.LeftTime == 1, 60 * 60));
         Assert.True(Shooter.Shoot());
         Seconds(1.2f);
@@ -159,17 +157,17 @@ public sealed class SingleMatchFlowTests : SingleMatchTest
         Shooter.Miss();
         Step();
         Assert.True(Hoop.IsBonusShow);
-        Assert.True(Find($"{Hud}/BonusActiveTip").ActiveSelf);
+        Assert.True(Controller._bonusActiveTip!.ActiveSelf);
         Assert.Equal(1, Plays(GameSoundController.share!.hoopBonus!.Name));
 
         // The next throw hides the tip; collecting the bonus draws a new delay and restarts the count.
         Assert.True(Shooter.Shoot());
         Step();
-        Assert.False(Find($"{Hud}/BonusActiveTip").ActiveSelf);
+        Assert.False(Controller._bonusActiveTip!.ActiveSelf);
         Shooter.Score(GoalType.HOOP);
         Step();
         Assert.False(Hoop.IsBonusShow);
-        Assert.True(Find($"{Hud}/BonusGetTip").ActiveSelf);
+        Assert.True(Controller._bonusGetTip!.ActiveSelf);
         Assert.True(Controller.BonusTimer.Elapsed < 0.1f);
     }
 
@@ -193,14 +191,14 @@ public sealed class SingleMatchFlowTests : SingleMatchTest
         PressKey(Key.Back);
         Step();
         Settle();
-        Assert.True(Find("Canvas/MenuManager/PausePanel").ActiveSelf);
+        Assert.True(Pause.GameObject.ActiveSelf);
         Assert.Equal(0f, Engine.Time.TimeScale);
         Assert.True(Controller.IsPause);
         Assert.False(Shooter.Shoot());
 
-        Tap("Canvas/MenuManager/PausePanel/Window/Box/Continue");
+        Tap(Pause._continueButton!);
         Settle();
-        Assert.False(Find("Canvas/MenuManager/PausePanel").ActiveSelf);
+        Assert.False(Pause.GameObject.ActiveSelf);
         Assert.Equal(1f, Engine.Time.TimeScale);
         Assert.True(Shooter.Shoot());
     }
@@ -213,10 +211,10 @@ public sealed class SingleMatchFlowTests : SingleMatchTest
         Shot(null);
         Assert.Equal((4, 9), (Sheet.Score, Controller.LeftBall));
 
-        Tap($"{Hud}/Pause");
+        Tap(Hud.pauseButton!);
         Settle();
         Assert.Equal(0f, Engine.Time.TimeScale);
-        Tap("Canvas/MenuManager/PausePanel/Window/Box/Replay");
+        Tap(Pause._replayButton!);
         Assert.Equal(1f, Engine.Time.TimeScale);
         Assert.Equal((0, 10, 0), (Sheet.Score, Controller.LeftBall, Sheet.Shots));
         Assert.False(Shooter.MayThrow);
@@ -250,7 +248,7 @@ public sealed class SingleMatchFlowTests : SingleMatchTest
         Assert.InRange(Sheet.Energy, SingleModeTable.Authored.FireEnergyPerGoal - (9 * tick) - 0.01f, SingleModeTable.Authored.FireEnergyPerGoal - (8 * tick) + 0.01f);
 
         // Paused: nothing drains.
-        Tap($"{Hud}/Pause");
+        Tap(Hud.pauseButton!);
         Settle();
         var paused = Sheet.Energy;
         Seconds(2f);

@@ -4,6 +4,8 @@ using Swish.Engine.UI;
 using Swish.Game.Core;
 using Swish.Game.Match;
 using Swish.Game.Match.Core;
+using Swish.Game.Match.Modes;
+using Swish.Game.Match.Panels;
 using Swish.Game.Progression;
 using Swish.Game.Scenes;
 using Swish.Game.Scenes.Hoop;
@@ -46,7 +48,15 @@ public abstract class SingleMatchTest : GameSceneTest
 
     internal GamePlayer Sheet => Controller.Player;
 
-    internal PanelManager Menus => Get<PanelManager>($"{SingleControllerTemplate.CanvasName}/{SingleControllerTemplate.MenuManagerName}");
+    internal PanelManager Menus => Controller._menuManager!;
+
+    /// <summary>The match's HUD: its own parts, and through the controller what the controller writes to.</summary>
+    internal SingleMainMenu Hud => Controller._mainMenu!.GetComponent<SingleMainMenu>()!;
+
+    internal SinglePauseUIManager Pause => Controller.Pausing.Panel!.GetComponent<SinglePauseUIManager>()!;
+
+    /// <summary>The mode's results panel.</summary>
+    internal ModeResultUIManager Results => Controller._gameOverMenu!.GetComponent<ModeResultUIManager>()!;
 
     internal HoopCore Hoop => HoopCore.share!;
 

@@ -6,8 +6,6 @@ namespace Swish.Game.Tests.Match;
 /// <summary>The pause rule in a single-player match near its end: time stands still exactly while the panel shows.</summary>
 public sealed class SinglePauseTests : SingleMatchTest
 {
-    private const string PausePath = "Canvas/MenuManager/PausePanel";
-
     public static TheoryData<int, bool> Edges => new()
     {
         // seconds left when P is pressed, the player's ball in the air then
@@ -60,7 +58,7 @@ public sealed class SinglePauseTests : SingleMatchTest
         for (var i = 0; i < frames; i++)
         {
             Step();
-            var showing = Find(PausePath).ActiveInHierarchy;
+            var showing = Pause.GameObject.ActiveInHierarchy;
             Assert.True(!Controller.IsPause || showing, "paused without the pause panel");
             Assert.True(Controller.IsPause || Engine.Time.TimeScale > 0f, "time stands still in a running match");
         }

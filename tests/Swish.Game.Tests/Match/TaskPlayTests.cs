@@ -1,6 +1,7 @@
 using Swish.Game.Core;
 using Swish.Game.Match.Panels;
 using Swish.Game.Progression;
+using Swish.Game.Scenes;
 using Swish.Game.Scenes.Match;
 using Swish.Game.Scenes.MatchPanels;
 using Task = Swish.Game.Progression.Task;
@@ -10,8 +11,7 @@ namespace Swish.Game.Tests.Match;
 /// <summary>A mission of the list played to its end in its mode, and what the missions page shows after it.</summary>
 public sealed class TaskPlayTests : SingleMatchTest
 {
-    private string MissionPanel(string panel, string inBox) =>
-        $"{SingleControllerTemplate.CanvasName}/{SingleControllerTemplate.MenuManagerName}/{panel}/Window/Box/{inBox}";
+    private MissionDisplay Display => Controller._missionDisplay!.GetComponent<MissionDisplay>()!;
 
     [Fact]
     public void A_mission_won_in_its_mode_waits_on_its_row_to_be_collected_once()
@@ -23,7 +23,7 @@ public sealed class TaskPlayTests : SingleMatchTest
 
         // Its goal first, then the count-down.
         Settle();
-        Tap(MissionPanel(MissionPanelsBuilder.DisplayName, "Play"));
+        Tap(Display._playButton!);
         RunCountDown();
         // Clean goals until the score reaches the target, which ends the match at once.
         while (Sheet.Score < task.target)
@@ -40,10 +40,10 @@ public sealed class TaskPlayTests : SingleMatchTest
         Assert.False(task.IsBonusTaken(Engine.Preferences));
         Assert.Equal(0, Coins); // paid from the list, not here
 
-        Tap(MissionPanel(MissionPanelsBuilder.SucceedName, "Menu"));
+        Tap(Controller._missionSucceed!.GetComponent<MissionSucceed>()!._menuButton!);
         Assert.True(RunUntil(() => Scene == "MenuScene", 200));
         Settle();
-        var page = Get<TaskPanel>("Canvas/Menus/Missions");
+        var page = Handles<MenuSceneHandles>().Missions.Panel;
         Assert.True(page.GameObject.ActiveInHierarchy);
         var row = page._itemList.Single(r => r.Task == task);
         Assert.True(row._panel2!.ActiveSelf);
@@ -64,19 +64,19 @@ public sealed class TaskPlayTests : SingleMatchTest
         GlobalData.share!.AddUserMoney(MoneyType.Coin, task.skipCost);
         StartMatch(task.singleType, task: task);
         Settle();
-        Tap(MissionPanel(MissionPanelsBuilder.DisplayName, "Play"));
+        Tap(Display._playButton!);
         RunCountDown();
 
         // The clock runs out without a goal.
         Assert.True(RunUntil(() => Engine.FindObjectOfType<MissionFailed>() != null, 70 * 60));
         Settle();
         Assert.Equal(Said(task.Describe()), Engine.FindObjectOfType<MissionFailed>()!._descText!.Value);
-        Tap(MissionPanel(MissionPanelsBuilder.FailedName, "Skip"));
+        Tap(Controller._missionFailed!.GetComponent<MissionFailed>()!._skipButton!.GetComponent<Swish.Engine.UI.Controls.Button>()!);
         Assert.Equal(task.bonusCount, Coins); // the price taken, the reward paid
         Assert.True(task.IsBonusTaken(Engine.Preferences));
         Assert.True(RunUntil(() => Scene == "MenuScene", 200));
         Settle();
-        Assert.DoesNotContain(Get<TaskPanel>("Canvas/Menus/Missions")._itemList, r => r.Task == task);
+        Assert.DoesNotContain(Handles<MenuSceneHandles>().Missions.Panel._itemList, r => r.Task == task);
     }
 
     // The game-wide object with its catalogues, as after the title.

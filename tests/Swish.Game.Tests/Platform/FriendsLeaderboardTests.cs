@@ -8,6 +8,7 @@ using Swish.Game.Core;
 using Swish.Game.Platform;
 using Swish.Game.Platform.Social;
 using Swish.Game.Progression;
+using Swish.Game.Scenes;
 using Swish.Game.Scenes.Social;
 using Swish.Game.Tests.Scenes;
 using Swish.Game.UI.SceneFlow;
@@ -17,11 +18,9 @@ namespace Swish.Game.Tests.Platform;
 
 public sealed class FriendsLeaderboardTests : GameSceneTest
 {
-    private const string MainMenu = "Canvas/Menus/MainMenu";
+    private MenuSceneHandles Parts => Handles<MenuSceneHandles>();
 
-    private MenuSceneCore Menu => Get<MenuSceneCore>(nameof(MenuSceneCore));
-
-    private FacebookRankLayer Board => Menu.friendsLayer!;
+    private FacebookRankLayer Board => Parts.Ranking.Layer;
 
     [Fact]
     public void Ranking_without_friends_shows_the_player_s_own_row_and_best_per_mode_and_says_nobody_else_is_there()
@@ -29,7 +28,7 @@ public sealed class FriendsLeaderboardTests : GameSceneTest
         StartAt("MenuScene");
         GlobalData.share!.SingleRecordFlush(SingleType.ARCADE, 45);
         GlobalData.share.SingleRecordFlush(SingleType.TIME_ATTACK, 61);
-        Tap($"{MainMenu}/Ranking");
+        Tap(Parts.MainMenu.Ranking);
         Step();
 
         Assert.True(Board.GameObject.ActiveSelf);
@@ -39,7 +38,7 @@ public sealed class FriendsLeaderboardTests : GameSceneTest
         Assert.True(Board.emptyNote!.ActiveInHierarchy);
         Assert.Equal(Said(SocialPanelsBuilder.EmptyLine), Board.emptyNote.GetComponent<Swish.Engine.UI.Text>()!.Value);
 
-        Tap($"Canvas/{SocialPanelsBuilder.RankLayerName}/Window/Box/Close");
+        Tap(Parts.Ranking.Close);
         Assert.False(Board.GameObject.ActiveSelf);
     }
 
@@ -129,14 +128,14 @@ public sealed class FriendsLeaderboardTests : GameSceneTest
         Tap($"Canvas/{SocialPanelsBuilder.GoogleDialogName}/Window/Box/Rank");
         Assert.False(google.ActiveSelf);
         Assert.True(Board.GameObject.ActiveSelf);
-        Tap($"Canvas/{SocialPanelsBuilder.RankLayerName}/Window/Box/Done");
+        Tap(Parts.Ranking.Done);
 
         Tap("Canvas/SettingPanel/Window/Box/Facebook");
         var facebook = Find($"Canvas/{SocialPanelsBuilder.FacebookDialogName}");
         Assert.True(facebook.ActiveSelf);
         Tap($"Canvas/{SocialPanelsBuilder.FacebookDialogName}/Window/Box/Rank");
         Assert.True(Board.GameObject.ActiveSelf);
-        Tap($"Canvas/{SocialPanelsBuilder.RankLayerName}/Window/Box/Done");
+        Tap(Parts.Ranking.Done);
         Tap($"Canvas/{SocialPanelsBuilder.FacebookDialogName}/Window/Box/Close");
         Assert.False(facebook.ActiveSelf);
     }
@@ -146,7 +145,7 @@ public sealed class FriendsLeaderboardTests : GameSceneTest
     {
         StartAt("MenuScene");
         Settle();
-        Tap("Canvas/Menus/MainMenu/Ranking");
+        Tap(Parts.MainMenu.Ranking);
         Assert.True(Board.GameObject.ActiveSelf);
         PressKey(Key.Back);
         Step();

@@ -2,6 +2,7 @@ using Swish.Game.Core;
 using Swish.Game.Progression;
 using Swish.Game.Progression.Money;
 using Swish.Game.Progression.Shop;
+using Swish.Game.Scenes;
 using Swish.Game.Scenes.Menus;
 using Swish.Game.Stats;
 using Swish.Game.UI.Panels;
@@ -11,9 +12,9 @@ namespace Swish.Game.Tests.Scenes;
 /// <summary>The stats page's Coins tab: the balance after each change and the last changes in words.</summary>
 public sealed class CoinsTabTests : GameSceneTest
 {
-    private const string PagePath = "Canvas/Menus/" + StatsPageBuilder.Name;
+    private MenuSceneHandles Parts => Handles<MenuSceneHandles>();
 
-    private StatsPage Page => Get<StatsPage>(PagePath);
+    private StatsPage Page => Parts.Stats.Page;
 
     [Fact]
     public void After_a_few_purchases_the_tab_charts_the_balance_and_lists_the_changes_newest_first()
@@ -35,14 +36,11 @@ public sealed class CoinsTabTests : GameSceneTest
         wallet.Spend(MoneyType.Cash, 0, "nothing");
         wallet.Earn(MoneyType.Cash, 3, "free cash bonus");
 
-        Tap("Canvas/Menus/MainMenu/Stats");
-        Settle();
-        Tap($"{PagePath}/Tabs/{StatsPageBuilder.CoinsTabName}");
-        Settle();
+        OpenCoinsTab();
 
         Assert.Equal(1, Page.CurrentTab);
-        Assert.False(Find($"{PagePath}/{StatsPageBuilder.ShotsTabName} Tab").ActiveSelf);
-        var tab = Get<CoinsTab>($"{PagePath}/{StatsPageBuilder.CoinsTabName} Tab");
+        Assert.False(Parts.Stats.Shots.Content.ActiveSelf);
+        var tab = Parts.Stats.CoinsTab;
         Assert.Equal([5000, 5000 - ball.price], tab.Balances);
         Assert.Equal(2, tab.chart!.PointCount);
         Assert.True(tab.chart.PointAt(1).Y < tab.chart.PointAt(0).Y);
@@ -50,7 +48,7 @@ public sealed class CoinsTabTests : GameSceneTest
         Assert.Equal(3, shown.Count);
         Assert.EndsWith("+3 cash, free cash bonus: 3 left", shown[0], StringComparison.Ordinal);
         Assert.EndsWith($"-{ball.price:N0} coins, ball {ball.name}: {5000 - ball.price:N0} left", shown[1], StringComparison.Ordinal);
-        Assert.StartsWith("14/03 10:00", shown[2], StringComparison.Ordinal);
+        Assert.StartsWith("14 Mar 10:00", shown[2], StringComparison.Ordinal);
         Assert.False(tab.emptyList!.GameObject.ActiveSelf);
     }
 
@@ -60,10 +58,10 @@ public sealed class CoinsTabTests : GameSceneTest
         StartAt("MenuScene");
         Settle();
         var row = new LedgerRow(1, new DateTime(2026, 3, 14, 10, 2, 0), MoneyType.Coin, -1200, 300, "ball Fire", null);
-        Assert.Equal("14/03 10:02  -1,200 coins, ball Fire: 300 left", CoinsTab.Describe(Engine, row));
+        Assert.Equal("14 Mar 10:02  -1,200 coins, ball Fire: 300 left", CoinsTab.Describe(Engine, row));
 
         Swish.Game.Localization.GameTexts.Choose(Engine, "fr");
-        Assert.Equal("14/03 10:02  -1\u00a0200 pièces, ball Fire\u00a0: il en reste 300", CoinsTab.Describe(Engine, row));
+        Assert.Equal("14 mars 10:02  -1\u00a0200 pièces, ball Fire\u00a0: il en reste 300", CoinsTab.Describe(Engine, row));
     }
 
     [Fact]
@@ -71,14 +69,21 @@ public sealed class CoinsTabTests : GameSceneTest
     {
         StartAt("MenuScene");
         Settle();
-        Tap("Canvas/Menus/MainMenu/Stats");
-        Settle();
-        Tap($"{PagePath}/Tabs/{StatsPageBuilder.CoinsTabName}");
-        Settle();
+        OpenCoinsTab();
 
-        var tab = Get<CoinsTab>($"{PagePath}/{StatsPageBuilder.CoinsTabName} Tab");
+        var tab = Parts.Stats.CoinsTab;
         Assert.Equal(0, tab.chart!.PointCount);
         Assert.True(tab.emptyList!.GameObject.ActiveSelf);
         Assert.Equal("No coins have moved yet", tab.emptyList.Value);
+    }
+
+    private void OpenCoinsTab()
+    {
+        Tap(Parts.MainMenu.Stats);
+        Settle();
+        var coins = Parts.Stats.Coins;
+        Tap(coins.Button);
+        Settle();
+        Assert.Same(Parts.Stats.CoinsTab.GameObject, coins.Content);
     }
 }

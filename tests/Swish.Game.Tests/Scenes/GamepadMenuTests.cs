@@ -15,10 +15,11 @@ namespace Swish.Game.Tests.Scenes;
 /// <summary>The menus driven by gamepad events alone: the d-pad and left stick as the arrows, A, B, the shoulders, the right stick.</summary>
 public sealed class GamepadMenuTests : GameSceneTest
 {
-    private const string MainMenu = "Canvas/Menus/MainMenu";
     private const string Settings = "Canvas/" + SettingPanelBuilder.Name;
 
-    private PanelManager Menus => Get<PanelManager>("MenuManager");
+    private MenuSceneHandles Parts => Handles<MenuSceneHandles>();
+
+    private PanelManager Menus => Parts.Manager;
 
     private void LeftStickDown()
     {
@@ -49,11 +50,11 @@ public sealed class GamepadMenuTests : GameSceneTest
             }
         }
 
-        Assert.Equal("Stats", UiSystem.Of(Engine).CurrentSelected!.Name);
+        Assert.Same(Parts.MainMenu.Stats.GameObject, UiSystem.Of(Engine).CurrentSelected);
         PressButton(GamepadButton.A);
         Step();
         Settle();
-        var page = Get<StatsPage>("Canvas/Menus/" + StatsPageBuilder.Name);
+        var page = Parts.Stats.Page;
         Assert.Same(page.GameObject, Menus.m_Open);
 
         // The d-pad walks the page's list as far as the second mode row, and A chooses it.
@@ -71,7 +72,7 @@ public sealed class GamepadMenuTests : GameSceneTest
         PressButton(GamepadButton.B);
         Step();
         Settle();
-        Assert.Same(Find(MainMenu), Menus.m_Open);
+        Assert.Same(Parts.MainMenu.Panel.GameObject, Menus.m_Open);
         Assert.False(Engine.QuitRequested);
     }
 
@@ -80,10 +81,10 @@ public sealed class GamepadMenuTests : GameSceneTest
     {
         StartAt("MenuScene");
         Settle();
-        Tap(MainMenu + "/Classic");
+        Tap(Parts.MainMenu.Classic);
         Settle();
         Step(40);
-        var view = Get<ClassicScenePageManager>("Canvas/Menus/" + ClassicSelectBuilder.Name).pageView!;
+        var view = Parts.Classic.Courts.pageView!;
         PressButton(GamepadButton.RightShoulder);
         Step();
         PressButton(GamepadButton.RightShoulder);
@@ -99,9 +100,9 @@ public sealed class GamepadMenuTests : GameSceneTest
     {
         StartAt("MenuScene");
         Settle();
-        Tap(MainMenu + "/Journey");
+        Tap(Parts.MainMenu.Journey);
         Settle();
-        var scroll = Get<ScrollRect>("Canvas/Menus/Journey/Viewport");
+        var scroll = Parts.Journey.Journey.scorllView!;
         scroll.VerticalNormalizedPosition = 0.5f;
         Step();
         var start = scroll.VerticalNormalizedPosition;

@@ -8,7 +8,11 @@ using Swish.Game.Art;
 using Swish.Game.Core;
 using Swish.Game.Progression;
 using Swish.Game.Scenes;
+using Swish.Game.Match.Modes;
+using Swish.Game.Match.Panels;
 using Swish.Game.Scenes.Match;
+using Swish.Game.Scenes.Versus;
+using Swish.Game.Versus;
 using Swish.Game.UI;
 using Swish.Game.UI.SceneFlow;
 
@@ -40,7 +44,7 @@ public sealed class MatchBootstrapTests : GameSceneTest
         Engine.Scenes.LoadSceneNow("S3");
         Step();
 
-        var created = Get<ControllerCreator>(nameof(ControllerCreator)).Created;
+        var created = Handles<MatchSceneHandles>().Creator.Created;
         Assert.NotNull(created);
         Assert.Equal(path, created.Name);
         Assert.Equal(Vector3.Zero, created.Transform.Position);
@@ -52,14 +56,16 @@ public sealed class MatchBootstrapTests : GameSceneTest
     {
         StartAt("S2");
         Step(3);
-        Assert.Null(Get<ControllerCreator>(nameof(ControllerCreator)).Created);
+        Assert.Null(Handles<MatchSceneHandles>().Creator.Created);
         Assert.False(Engine.Log.Contains("no controller template"));
         Assert.NotNull(Camera.Main(Engine));
-        Assert.NotNull(Find("Court/Art/Floor").GetComponent<MeshRenderer>());
-        Assert.NotNull(Find("Court/Floor").GetComponent<BoxCollider>());
-        Assert.NotNull(Find("Hoop/Art/ring").GetComponent<MeshRenderer>());
-        Assert.NotNull(Find("Hoop/ring").GetComponent<RingCollider>());
-        Assert.Equal("Practice", Get<Text>("HUD/Mode").Value);
+        var scene = Handles<MatchSceneHandles>();
+        var floor = ArtPart.Find(CourtArt.Get(CourtStyle.All[1]), "Floor"); // S2's court
+        Assert.Contains(Renderers(scene.Stage.Court), r => r.Mesh == floor.Mesh);
+        Assert.Equal(Swish.Game.Shooting.BallCore.FloorTag, scene.Stage.Court.GetComponentInChildren<BoxCollider>()!.Tag);
+        Assert.Contains(Renderers(scene.Stage.Hoop), r => r.Mesh == ArtPart.Find(HoopArt.Parts, "ring").Mesh);
+        Assert.NotNull(scene.Stage.Hoop.GetComponentInChildren<RingCollider>());
+        Assert.Equal("Practice", scene.Heading!.Value);
 
         // The hoop is in view of the camera.
         var rim = Camera.Main(Engine)!.WorldToScreenPoint(CourtDimensions.RimCenter);
@@ -131,5 +137,47 @@ public sealed class MatchBootstrapTests : GameSceneTest
 
         Assert.Equal((time, balls, target), (panels[0].ActiveSelf, panels[1].ActiveSelf, panels[2].ActiveSelf));
         Assert.Equal("Zoé", name.Value);
+    }
+
+    [Fact]
+    public void A_template_is_built_anew_for_each_controller_so_its_typed_parts_are_in_that_copy()
+    {
+        StartAt("S1");
+        var first = Engine.Instantiate(SingleControllerTemplate.Path)!.GetComponentInChildren<ArcadeController>(includeInactive: true)!;
+        var second = Engine.Instantiate(SingleControllerTemplate.Path)!.GetComponentInChildren<ArcadeController>(includeInactive: true)!;
+        var classic = Engine.Instantiate(ClassicControllerTemplate.Path)!.GetComponent<ClassicModelController>()!;
+        var rival = Engine.Instantiate(ClassicControllerTemplate.Path)!.GetComponent<ClassicModelController>()!;
+        Step();
+
+        foreach (var (mine, other) in new[] { (first, second), (second, first) })
+        {
+            var stack = mine._menuManager!.Transform;
+            Assert.NotSame(stack, other._menuManager!.Transform);
+            var hud = mine._mainMenu!.GetComponent<SingleMainMenu>()!;
+            var pause = mine.Pausing.Panel!.GetComponent<SinglePauseUIManager>()!;
+            var results = mine._gameOverMenu!.GetComponent<ArcadeUIManager>()!;
+            foreach (var part in new Component[] { hud.pauseButton!, mine._countDownText!, pause._continueButton!, pause._hint!, results._restartButton!, results._scoreText! })
+            {
+                Assert.True(part.Transform.IsChildOf(stack), $"{part.Name} is not in its own copy");
+                Assert.False(part.Transform.IsChildOf(other._menuManager!.Transform), $"{part.Name} is in the other copy");
+            }
+        }
+
+        foreach (var (mine, other) in new[] { (classic, rival), (rival, classic) })
+        {
+            var pause = mine.Pausing.Panel!.GetComponent<PausePanel>()!;
+            foreach (var part in new Component[] { mine._pauseButton!, pause.ResumeButton!, pause.QuitButton!, pause.Hint!, mine.Player.scoreText! })
+            {
+                Assert.True(part.Transform.IsChildOf(mine._menuManager!.Transform), $"{part.Name} is not in its own copy");
+                Assert.False(part.Transform.IsChildOf(other._menuManager!.Transform), $"{part.Name} is in the other copy");
+            }
+        }
+    }
+
+    private static List<MeshRenderer> Renderers(GameObject root)
+    {
+        var found = new List<MeshRenderer>();
+        root.GetComponentsInChildren(found);
+        return found;
     }
 }

@@ -1,8 +1,10 @@
 using Swish.Engine.Input;
 using Swish.Engine.UI.Controls;
 using Swish.Game.Progression;
+using Swish.Game.Scenes;
 using Swish.Game.Scenes.Dialogs;
 using Swish.Game.Scenes.Menus;
+using Swish.Game.Stats;
 using Swish.Game.UI.Panels;
 
 namespace Swish.Game.Tests.Scenes;
@@ -46,21 +48,22 @@ public sealed class MenuLayoutTests : GameSceneTest
         Engine.Screen.SetSize(width, height);
         StartAt("MenuScene");
         Settle();
-        Tap("Canvas/Menus/MainMenu/Stats");
+        var parts = Handles<MenuSceneHandles>();
+        Tap(parts.MainMenu.Stats);
         Settle();
-        const string page = "Canvas/Menus/" + StatsPageBuilder.Name;
+        var page = parts.Stats;
         var check = new LayoutCheck(Engine)
-            .Control("Back", Find($"{page}/Back"))
-            .Control("Shots Tab", Find($"{page}/Tabs/{StatsPageBuilder.ShotsTabName}"))
-            .Control("Coins Tab", Find($"{page}/Tabs/{StatsPageBuilder.CoinsTabName}"))
-            .Piece("Header", Find($"{page}/{StatsPageBuilder.ShotsTabName} Tab/Header"))
-            .Piece("Court", Find($"{page}/{StatsPageBuilder.ShotsTabName} Tab/Court"))
-            .Piece("Scores", Find($"{page}/{StatsPageBuilder.ShotsTabName} Tab/Scores"))
+            .Control("Back", page.Back.GameObject)
+            .Control("Shots Tab", page.Shots.Button.GameObject)
+            .Control("Coins Tab", page.Coins.Button.GameObject)
+            .Piece("Header", page.Header.GameObject)
+            .Piece("Court", page.Court.GameObject)
+            .Piece("Scores", page.Scores.GameObject)
             .Piece("Coins Chip", Find("Canvas/TopBar/Coins"))
             .Control("Settings", Find("Canvas/TopBar/Settings"));
-        foreach (var row in new[] { "Arcade", "Time Attack", "Not Miss", "Free Throw", "Three Point" })
+        foreach (var mode in new[] { StatsMode.Arcade, StatsMode.TimeAttack, StatsMode.NotMiss, StatsMode.FreeThrow, StatsMode.ThreePoint })
         {
-            check.Control(row, Find($"{page}/{StatsPageBuilder.ShotsTabName} Tab/{row}"));
+            check.Control(StatsModes.Title(mode), page.Page.rows.Single(r => r.Mode == mode).Button.GameObject);
         }
 
         check.AssertApart();

@@ -1,8 +1,11 @@
+using Swish.Engine.Core;
 using Swish.Engine.UI;
+using Swish.Engine.UI.Controls;
 using Swish.Game.Core;
 using Swish.Game.Match;
 using Swish.Game.Progression;
 using Swish.Game.Progression.Shop;
+using Swish.Game.Scenes;
 using Swish.Game.Scenes.Menus;
 using Swish.Game.UI;
 using Swish.Game.UI.Panels;
@@ -13,10 +16,13 @@ namespace Swish.Game.Tests.Scenes;
 
 public sealed class MenuSceneTests : GameSceneTest
 {
-    private const string MainMenu = "Canvas/Menus/MainMenu";
-    private const string Page = "Canvas/Menus/SinglePlayer";
+    private MenuSceneHandles Parts => Handles<MenuSceneHandles>();
 
-    private PanelManager Menus => Get<PanelManager>("MenuManager");
+    private GameObject MainMenu => Parts.MainMenu.Panel.GameObject;
+
+    private SinglePlayerPageHandles Page => Parts.SinglePlayer;
+
+    private PanelManager Menus => Parts.Manager;
 
     [Theory]
     [InlineData(SingleType.CHALLENGE, "S1", "ChallengeController")]
@@ -32,7 +38,7 @@ public sealed class MenuSceneTests : GameSceneTest
         context.currentTask = new TaskProfile { id = 3 };
         context.singleTargetType = SingleTargetType.Task;
 
-        Tap($"{Page}/{SinglePlayerPageBuilder.Modes[(int)type].Title}/Play");
+        Tap(Page.Modes[(int)type].Play);
         Assert.Equal("LoadingScene", Scene);
         Assert.Equal((ControllerMode.Single, type, (int)scene[1] - '0'), (context.playMode, context.singleModeType, context.sceneID));
         Assert.Null(context.currentTask);
@@ -54,21 +60,21 @@ public sealed class MenuSceneTests : GameSceneTest
         Engine.Preferences.SetInt(PrefKeys.RecordArcade, 42);
         Engine.Preferences.SetInt(PrefKeys.RecordThreePoint, 1234);
         OpenSinglePlayerPage();
-        var page = Get<SinglePlayerPage>(Page);
+        var page = Page.Page;
         string[] expected = ["0", "42", "0", "0", "0", "1234"];
         for (var t = 0; t < 6; t++)
         {
             Assert.Equal(expected[t], page.records[t]!.Value);
-            Assert.Same(page.records[t], Get<Text>($"{Page}/{SinglePlayerPageBuilder.Modes[t].Title}/Record"));
+            Assert.Same(page.records[t], Page.Modes[t].Record);
         }
 
         // Main menu closed behind it.
-        Assert.False(Find(MainMenu).ActiveSelf);
+        Assert.False(MainMenu.ActiveSelf);
 
-        Tap($"{Page}/Back");
+        Tap(Page.Back);
         Settle();
-        Assert.Same(Find(MainMenu), Menus.m_Open);
-        Assert.False(Find(Page).ActiveSelf);
+        Assert.Same(MainMenu, Menus.m_Open);
+        Assert.False(page.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -80,13 +86,13 @@ public sealed class MenuSceneTests : GameSceneTest
         Settle();
         var settings = Find("Canvas/SettingPanel");
         Assert.Same(settings, Menus.m_SubOpen);
-        Assert.Same(Find(MainMenu), Menus.m_Open);
+        Assert.Same(MainMenu, Menus.m_Open);
 
         Tap("Canvas/SettingPanel/Window/Box/Done");
         Settle();
         Assert.Null(Menus.m_SubOpen);
         Assert.False(settings.ActiveSelf);
-        Assert.True(Find(MainMenu).ActiveSelf);
+        Assert.True(MainMenu.ActiveSelf);
     }
 
     [Fact]
@@ -94,10 +100,13 @@ public sealed class MenuSceneTests : GameSceneTest
     {
         StartAt("MenuScene");
         Settle();
-        Assert.Null(Engine.RootObjects.First(r => r.Name == "Canvas").Transform.Find("Menus/MainMenu/Rate"));
+        // Every button on the main menu is one of its entries: none asks for a rating.
+        var buttons = new List<Button>();
+        MainMenu.GetComponentsInChildren(buttons, includeInactive: true);
+        Assert.Equal(Parts.MainMenu.Buttons, buttons);
         Assert.Null(Engine.RootObjects.First(r => r.Name == "Canvas").Transform.Find("RateDialog"));
-        Tap($"{MainMenu}/Stats");
-        Assert.True(Find("Canvas/Menus/Stats").ActiveSelf);
+        Tap(Parts.MainMenu.Stats);
+        Assert.True(Parts.Stats.Page.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -119,10 +128,10 @@ public sealed class MenuSceneTests : GameSceneTest
     public void Going_back_to_the_menus_from_a_match_opens_the_main_menu_with_no_level()
     {
         StartAt("S4");
-        Tap("HUD/Home");
+        Tap(Handles<Swish.Game.Scenes.Match.MatchSceneHandles>().Home!);
         Assert.Equal("MenuScene", Scene);
         Step();
-        Assert.Same(Find(MainMenu), Menus.m_Open);
+        Assert.Same(MainMenu, Menus.m_Open);
         Assert.Equal((-1, -1), (GameManager.share!.fromLevel, GameManager.share.toLevel));
         Assert.Equal(MenuType.Main, MainMenuManager.share!.currentMenu);
     }
@@ -138,7 +147,7 @@ public sealed class MenuSceneTests : GameSceneTest
         Step(2);
         Assert.Equal("MenuScene", Scene);
         Assert.Equal(type, MainMenuManager.share!.currentMenu);
-        var core = Get<MenuSceneCore>(nameof(MenuSceneCore));
+        var core = Parts.Core;
         Assert.NotSame(core.mainMenu, core.PanelFor(type));
         Assert.Same(core.PanelFor(type), Menus.m_Open);
     }
@@ -156,33 +165,34 @@ public sealed class MenuSceneTests : GameSceneTest
     {
         Engine.Screen.SetSize(width, height);
         OpenSinglePlayerPage();
-        var page = new List<string> { $"{Page}/Back" };
-        foreach (var mode in SinglePlayerPageBuilder.Modes)
+        var page = new List<GameObject> { Page.Back.GameObject };
+        foreach (var mode in Page.Modes)
         {
-            page.Add($"{Page}/{mode.Title}");
+            page.Add(mode.Root.GameObject);
         }
 
-        page.Add($"{Page}/{SinglePlayerPageBuilder.FreeAimTitle}");
+        page.Add(Page.FreeAim.Root.GameObject);
 
-        AssertLaidOut([.. page, "Canvas/TopBar/Settings"], ["Canvas/TopBar/Coins", "Canvas/TopBar/Cash"]);
+        AssertLaidOut([.. page, Find("Canvas/TopBar/Settings")], [Find("Canvas/TopBar/Coins"), Find("Canvas/TopBar/Cash")]);
 
-        Tap($"{Page}/Back");
+        Tap(Page.Back);
         Settle();
-        AssertLaidOut([$"{MainMenu}/Single Player", $"{MainMenu}/Classic", $"{MainMenu}/Tournament", $"{MainMenu}/Missions",
-            $"{MainMenu}/Ranking", "Canvas/TopBar/Settings"], [$"{MainMenu}/Name", $"{MainMenu}/Tagline"]);
+        var menu = Parts.MainMenu;
+        AssertLaidOut([menu.SinglePlayer.GameObject, menu.Classic.GameObject, menu.Tournament.GameObject, menu.Missions.GameObject,
+            menu.Ranking.GameObject, Find("Canvas/TopBar/Settings")], [menu.Name.GameObject, menu.Tagline.GameObject]);
     }
 
     /// <summary>Controls must be on screen, reachable and apart; the shown-only pieces on screen and apart.</summary>
-    private void AssertLaidOut(string[] controls, string[] shown)
+    private void AssertLaidOut(GameObject[] controls, GameObject[] shown)
     {
         var screen = new Swish.Engine.Mathematics.Rect(0f, 0f, Engine.Screen.Width, Engine.Screen.Height);
         var rects = new List<Swish.Engine.Mathematics.Rect>();
-        foreach (var path in (string[])[.. controls, .. shown])
+        foreach (var go in (GameObject[])[.. controls, .. shown])
         {
-            var go = Find(path);
+            var path = go.Name;
             var r = go.GetComponent<RectTransform>()!.ScreenRect;
             Assert.True(screen.Contains(r.Min) && screen.Contains(new(r.XMax, r.YMax)), $"'{path}' leaves the screen: {r}");
-            if (Array.IndexOf(controls, path) >= 0)
+            if (Array.IndexOf(controls, go) >= 0)
             {
                 var hit = UiSystem.Of(Engine).Raycast(r.Center);
                 Assert.True(hit != null && hit.Transform.IsChildOf(go.Transform), $"'{path}' is covered by '{hit?.Name}'");
@@ -202,9 +212,9 @@ public sealed class MenuSceneTests : GameSceneTest
     {
         StartAt("MenuScene");
         Settle();
-        Assert.Same(Find(MainMenu), Menus.m_Open);
-        Tap($"{MainMenu}/Single Player");
+        Assert.Same(MainMenu, Menus.m_Open);
+        Tap(Parts.MainMenu.SinglePlayer);
         Settle();
-        Assert.Same(Find(Page), Menus.m_Open);
+        Assert.Same(Page.Page.GameObject, Menus.m_Open);
     }
 }

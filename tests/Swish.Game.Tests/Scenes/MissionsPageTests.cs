@@ -3,6 +3,7 @@ using Swish.Game.Match;
 using Swish.Game.Match.Panels;
 using Swish.Game.Progression;
 using Swish.Game.Progression.Shop;
+using Swish.Game.Scenes;
 using Swish.Game.UI;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.SceneFlow;
@@ -12,11 +13,11 @@ namespace Swish.Game.Tests.Scenes;
 
 public sealed class MissionsPageTests : GameSceneTest
 {
-    private const string MainMenu = "Canvas/Menus/MainMenu";
+    private MenuSceneHandles Parts => Handles<MenuSceneHandles>();
 
-    private PanelManager Menus => Get<PanelManager>("MenuManager");
+    private PanelManager Menus => Parts.Manager;
 
-    private TaskPanel Page => Get<TaskPanel>("Canvas/Menus/Missions");
+    private TaskPanel Page => Parts.Missions.Panel;
 
     private int Coins => GlobalData.share!.GetUserMoney(MoneyType.Coin);
 
@@ -44,9 +45,9 @@ public sealed class MissionsPageTests : GameSceneTest
             Assert.Equal(task.id != 2, row._panel1!.ActiveSelf);
         }
 
-        Tap("Canvas/Menus/Missions/Back");
+        Tap(Parts.Missions.Back);
         Settle();
-        Assert.Same(Find(MainMenu), Menus.m_Open);
+        Assert.Same(Parts.MainMenu.Panel.GameObject, Menus.m_Open);
     }
 
     [Fact]
@@ -83,9 +84,9 @@ public sealed class MissionsPageTests : GameSceneTest
         Assert.Equal([6], Shown());
 
         Tap(Row(6)._skipButton!);
-        var dialog = Engine.FindObjectOfType<ConfirmDialog>()!;
+        var dialog = SkipQuestion();
         Assert.Equal(Said(TaskManager.SkipQuestion(last)), dialog.content!.Value);
-        Tap("Canvas/Menus/Missions/ConfirmDialog/Window/Box/Confirm");
+        Tap(dialog.confirmButton!);
         Step();
 
         Assert.Equal(0, Coins);
@@ -105,7 +106,7 @@ public sealed class MissionsPageTests : GameSceneTest
         OpenMissions();
 
         Tap(Row(1)._skipButton!);
-        Tap("Canvas/Menus/Missions/ConfirmDialog/Window/Box/Confirm");
+        Tap(SkipQuestion().confirmButton!);
         Settle();
 
         Assert.Equal(task.skipCost - 1, Coins);
@@ -125,7 +126,7 @@ public sealed class MissionsPageTests : GameSceneTest
         GlobalData.share!.AddUserMoney(MoneyType.Coin, 5000);
         OpenMissions();
         Tap(Row(3)._skipButton!);
-        Tap("Canvas/Menus/Missions/ConfirmDialog/Window/Box/Cancel");
+        Tap(SkipQuestion().cancelButton!);
         Step();
         Assert.Equal(5000, Coins);
         Assert.Equal([1, 2, 3, 4, 5, 6], Shown());
@@ -189,8 +190,16 @@ public sealed class MissionsPageTests : GameSceneTest
     private void OpenMissions()
     {
         Settle();
-        Tap($"{MainMenu}/Missions");
+        Tap(Parts.MainMenu.Missions);
         Settle();
+    }
+
+    /// <summary>The skip question, asked over the missions page.</summary>
+    private ConfirmDialog SkipQuestion()
+    {
+        var dialog = Engine.FindObjectOfType<ConfirmDialog>()!;
+        Assert.True(dialog.Transform.IsChildOf(Page.Transform), "the skip question is not over the missions page");
+        return dialog;
     }
 
     private int[] Shown() => Page._itemList.Select(row => row.Task!.id).ToArray();

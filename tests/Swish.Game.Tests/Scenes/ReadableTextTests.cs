@@ -1,6 +1,7 @@
 using Swish.Engine.Core;
 using Swish.Engine.UI;
 using Swish.Game.Progression.Shop;
+using Swish.Game.Scenes;
 using Swish.Game.Scenes.Menus;
 
 namespace Swish.Game.Tests.Scenes;
@@ -8,8 +9,6 @@ namespace Swish.Game.Tests.Scenes;
 /// <summary>On the smallest window a supported monitor gives (367×652 on a 1366×768 laptop), every shown text is readable.</summary>
 public sealed class ReadableTextTests : GameSceneTest
 {
-    private const string MainMenu = "Canvas/Menus/MainMenu";
-
     public ReadableTextTests() => Engine.Screen.SetSize(367, 652);
 
     [Fact]
@@ -19,11 +18,11 @@ public sealed class ReadableTextTests : GameSceneTest
         StartAt("MenuScene");
         Settle();
         small.AddRange(ReadableText.TooSmall(Engine, "main menu"));
-        foreach (var page in new[] { "Journey", "Single Player", "Classic", "Tournament", "Missions", "Stats", "Ranking" })
+        foreach (var entry in Handles<MenuSceneHandles>().MainMenu.Buttons)
         {
-            Tap($"{MainMenu}/{page}");
+            Tap(entry);
             Settle();
-            small.AddRange(ReadableText.TooSmall(Engine, page));
+            small.AddRange(ReadableText.TooSmall(Engine, entry.GameObject.Name));
             PressKey(Swish.Engine.Input.Key.Back);
             Settle();
         }

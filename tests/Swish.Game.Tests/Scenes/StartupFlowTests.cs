@@ -1,9 +1,11 @@
+using Swish.Engine.Core;
 using Swish.Engine.Input;
 using Swish.Game.Audio;
 using Swish.Game.Core;
 using Swish.Game.Platform;
 using Swish.Game.Progression;
 using Swish.Game.Scenes;
+using Swish.Game.Scenes.Dialogs;
 using Swish.Game.Tutorial;
 using Swish.Game.UI;
 using Swish.Game.UI.Panels;
@@ -13,6 +15,8 @@ namespace Swish.Game.Tests.Scenes;
 
 public sealed class StartupFlowTests : GameSceneTest
 {
+    private StartSceneHandles Title => Handles<StartSceneHandles>();
+
     [Fact]
     public void The_logo_shows_three_seconds_then_the_boot_scene_keeps_the_game_object_and_opens_the_title()
     {
@@ -43,8 +47,22 @@ public sealed class StartupFlowTests : GameSceneTest
 
         // The title hid its splash cover and started the menu music.
         Step();
-        Assert.False(Find("Canvas/Image").ActiveSelf);
+        Assert.False(Title.Cover.GameObject.ActiveSelf);
         Assert.Contains(Backend.Calls, c => c.StartsWith("Play bmgTheme", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_logo_starts_what_comes_after_it_once_its_first_frame_is_shown_and_only_once()
+    {
+        var calls = 0;
+        new GameObject(Engine, "Logo").AddComponent(new LogoScene { crashLogPath = CrashLog, afterFirstFrame = () => calls++ });
+
+        Step();
+        Assert.Equal(0, calls);
+        Step();
+        Assert.Equal(1, calls);
+        Step(30);
+        Assert.Equal(1, calls);
     }
 
     [Fact]
@@ -53,7 +71,7 @@ public sealed class StartupFlowTests : GameSceneTest
         BootToTitle();
         Assert.True(Engine.Log.Contains("+++ SDK UmengOnEventValue(newplayer, enter, 1, 1)"));
 
-        Tap("Canvas/Play");
+        Tap(Title.Play);
         Assert.Equal("LoadingScene", Scene);
         Assert.Equal("S2", GameSceneManager.share!.NextScene);
         Assert.Equal(ControllerMode.NewGuide, GameManager.share!.playMode);
@@ -73,11 +91,12 @@ public sealed class StartupFlowTests : GameSceneTest
         BootToTitle();
         Assert.False(Engine.Log.Contains("UmengOnEventValue(newplayer"));
 
-        Tap("Canvas/Play");
+        Tap(Title.Play);
         Assert.Equal("MenuScene", Scene);
         Step();
-        var manager = Get<PanelManager>("MenuManager");
-        var mainMenu = Find("Canvas/Menus/MainMenu");
+        var menus = Handles<MenuSceneHandles>();
+        var manager = menus.Manager;
+        var mainMenu = menus.MainMenu.Panel.GameObject;
         Assert.Same(mainMenu, manager.m_Open);
         Assert.True(mainMenu.ActiveSelf);
         Assert.Equal((-1, -1), (GameManager.share!.fromLevel, GameManager.share.toLevel));
@@ -91,14 +110,18 @@ public sealed class StartupFlowTests : GameSceneTest
     {
         Engine.Preferences.SetInt(PrefKeys.NewGuide, 0);
         BootToTitle();
-        Assert.Throws<Xunit.Sdk.XunitException>(() => Find("Canvas/More Games"));
+
+        // Play and the settings are all the title offers: no "More Games".
+        var buttons = new List<Swish.Engine.UI.Controls.Button>();
+        Title.Canvas.GameObject.GetComponentsInChildren(buttons, includeInactive: true);
+        Assert.Equal([Title.Play, Title.Settings], buttons.Where(b => !b.Transform.IsChildOf(Title.SettingPanel.Panel.Transform)));
 
         // Down lights Play, Down again the settings; Up comes back and the key plays.
         PressKey(Key.Down);
         Step();
         PressKey(Key.Down);
         Step();
-        Assert.True(Get<Swish.Engine.UI.Controls.Button>("Canvas/Settings").IsHighlighted);
+        Assert.True(Title.Settings.IsHighlighted);
         PressKey(Key.Up);
         Step();
         PressKey(key);
@@ -106,43 +129,77 @@ public sealed class StartupFlowTests : GameSceneTest
         Assert.Equal("MenuScene", Scene);
     }
 
-    [Fact]
-    public void Escape_on_the_title_quits()
+    /// <summary>
+    /// The title and the main menu ask the same question: Back (Escape, or the pad's B) asks, Back again or No
+    /// stays, Enter stays (Stay is lit), and only Yes quits, so no stray Back ever closes the game.
+    /// </summary>
+    [Theory]
+    [InlineData("StartScene", false)]
+    [InlineData("StartScene", true)]
+    [InlineData("MenuScene", false)]
+    [InlineData("MenuScene", true)]
+    public void Back_on_the_title_and_the_main_menu_asks_before_quitting_and_Back_again_stays(string scene, bool pad)
     {
-        StartAt("StartScene");
+        StartAt(scene);
         Step(5);
-        Assert.False(Engine.QuitRequested);
+        void Back()
+        {
+            if (pad)
+            {
+                PressButton(GamepadButton.B);
+            }
+            else
+            {
+                PressKey(Key.Back);
+            }
 
-        PressKey(Key.Back);
+            Step(3);
+        }
+
+        Back();
+        Assert.False(Engine.QuitRequested);
+        var question = Engine.FindObjectOfType<ConfirmDialog>()!;
+        Assert.NotNull(question);
+        Assert.Equal(Swish.Game.Localization.GameTexts.Text(Engine, QuitQuestion.Key), question.content!.Value);
+
+        Back();
+        Assert.False(Engine.QuitRequested);
+        Assert.Null(Engine.FindObjectOfType<ConfirmDialog>());
+
+        Back();
+        PressKey(Key.Enter);
+        Step(3);
+        Assert.False(Engine.QuitRequested);
+        Assert.Null(Engine.FindObjectOfType<ConfirmDialog>());
+
+        Back();
+        Tap(Engine.FindObjectOfType<ConfirmDialog>()!.Transform.Find("Window/Box/Cancel")!.GameObject.GetComponent<Swish.Engine.UI.RectTransform>()!);
+        Step(3);
+        Assert.False(Engine.QuitRequested);
+        Assert.Null(Engine.FindObjectOfType<ConfirmDialog>());
+        Assert.Equal(scene, Scene);
+
+        Back();
+        Tap(Engine.FindObjectOfType<ConfirmDialog>()!.Transform.Find("Window/Box/Confirm")!.GameObject.GetComponent<Swish.Engine.UI.RectTransform>()!);
         Step();
         Assert.True(Engine.QuitRequested);
         Assert.True(Engine.Log.Contains("+++ SDK ExitGame()"));
     }
 
     [Fact]
-    public void Escape_on_the_main_menu_asks_first_Enter_stays_and_a_second_Escape_quits()
+    public void Back_on_the_title_s_settings_closes_them_and_asks_nothing()
     {
-        StartAt("MenuScene");
+        StartAt("StartScene");
         Step(5);
-        PressKey(Key.Back);
-        Step();
-        Assert.False(Engine.QuitRequested);
-        var question = Engine.FindObjectOfType<Swish.Game.UI.Panels.ConfirmDialog>()!;
-        Assert.Equal(Swish.Game.Localization.GameTexts.Text(Engine, Swish.Game.UI.SceneFlow.MenuSceneCore.QuitQuestionKey), question.content!.Value);
-
-        PressKey(Key.Enter);
-        Step(3);
-        Assert.False(Engine.QuitRequested);
-        Assert.Null(Engine.FindObjectOfType<Swish.Game.UI.Panels.ConfirmDialog>());
-        Assert.Equal("MenuScene", Scene);
+        Tap("Canvas/Settings");
+        Settle();
+        Assert.True(Find("Canvas/" + SettingPanelBuilder.Name).ActiveInHierarchy);
 
         PressKey(Key.Back);
-        Step();
+        Settle();
+        Assert.False(Find("Canvas/" + SettingPanelBuilder.Name).ActiveInHierarchy);
+        Assert.Null(Engine.FindObjectOfType<ConfirmDialog>());
         Assert.False(Engine.QuitRequested);
-        PressKey(Key.Back);
-        Step();
-        Assert.True(Engine.QuitRequested);
-        Assert.True(Engine.Log.Contains("+++ SDK ExitGame()"));
     }
 
     [Fact]

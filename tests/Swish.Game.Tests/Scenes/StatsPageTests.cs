@@ -2,6 +2,7 @@ using Swish.Engine.Core;
 using Swish.Engine.Input;
 using Swish.Engine.UI;
 using Swish.Game.Core;
+using Swish.Game.Scenes;
 using Swish.Game.Scenes.Dialogs;
 using Swish.Game.Scenes.Menus;
 using Swish.Game.Stats;
@@ -12,13 +13,13 @@ namespace Swish.Game.Tests.Scenes;
 /// <summary>The stats page of the menu scene over a fixture chart; Reset stats in the settings; the menus from the keyboard.</summary>
 public sealed class StatsPageTests : GameSceneTest
 {
-    private const string MainMenu = "Canvas/Menus/MainMenu";
-    private const string PagePath = "Canvas/Menus/" + StatsPageBuilder.Name;
     private static readonly DateTime When = new(2026, 3, 14, 9, 0, 0);
 
-    private PanelManager Menus => Get<PanelManager>("MenuManager");
+    private MenuSceneHandles Parts => Handles<MenuSceneHandles>();
 
-    private StatsPage Page => Get<StatsPage>(PagePath);
+    private PanelManager Menus => Parts.Manager;
+
+    private StatsPage Page => Parts.Stats.Page;
 
     private ShotLog Chart => ShotChart.Of(Engine).Shots;
 
@@ -48,9 +49,9 @@ public sealed class StatsPageTests : GameSceneTest
     {
         StartAt("MenuScene");
         Settle();
-        Tap($"{MainMenu}/Stats");
+        Tap(Parts.MainMenu.Stats);
         Settle();
-        Assert.Same(Find(PagePath), Menus.m_Open);
+        Assert.Same(Page.GameObject, Menus.m_Open);
     }
 
     private void TapObject(GameObject go)
@@ -96,9 +97,9 @@ public sealed class StatsPageTests : GameSceneTest
         Assert.True(chart.emptyLabel!.GameObject.ActiveSelf);
         Assert.Equal(Said(StatsPageBuilder.NoMatches), chart.emptyLabel.Value);
 
-        Tap($"{PagePath}/Back");
+        Tap(Parts.Stats.Back);
         Settle();
-        Assert.Same(Find(MainMenu), Menus.m_Open);
+        Assert.Same(Parts.MainMenu.Panel.GameObject, Menus.m_Open);
     }
 
     [Fact]
@@ -128,7 +129,7 @@ public sealed class StatsPageTests : GameSceneTest
 
         Tap($"Canvas/{SettingPanelBuilder.Name}/Window/Box/Done");
         Settle();
-        Tap($"{MainMenu}/Stats");
+        Tap(Parts.MainMenu.Stats);
         Settle();
         Assert.Equal("0", Row(StatsMode.Arcade).Shots.Value);
     }
@@ -164,11 +165,11 @@ public sealed class StatsPageTests : GameSceneTest
             Step();
         }
 
-        Assert.Equal("Stats", UiSystem.Of(Engine).CurrentSelected!.Name);
+        Assert.Same(Parts.MainMenu.Stats.GameObject, UiSystem.Of(Engine).CurrentSelected);
         PressKey(Key.Enter);
         Step();
         Settle();
-        Assert.Same(Find(PagePath), Menus.m_Open);
+        Assert.Same(Page.GameObject, Menus.m_Open);
 
         // On the page the arrows walk the tabs (Shots, Coins, Highlights), then the mode rows, and Space chooses one.
         PressKey(Key.Down);
@@ -188,7 +189,7 @@ public sealed class StatsPageTests : GameSceneTest
         PressKey(Key.Back);
         Step();
         Settle();
-        Assert.Same(Find(MainMenu), Menus.m_Open);
+        Assert.Same(Parts.MainMenu.Panel.GameObject, Menus.m_Open);
         Assert.False(Engine.QuitRequested);
     }
 
@@ -228,7 +229,7 @@ public sealed class StatsPageTests : GameSceneTest
         Step();
         Settle();
         Assert.Null(Menus.m_SubOpen);
-        Assert.Same(Find(MainMenu), Menus.m_Open);
+        Assert.Same(Parts.MainMenu.Panel.GameObject, Menus.m_Open);
         Assert.False(Engine.QuitRequested);
     }
 }

@@ -145,18 +145,19 @@ public sealed class FreeAimTests : GameSceneTest
     {
         StartAt(SceneNames.Menu);
         Settle();
-        Tap($"Canvas/Menus/MainMenu/Single Player");
+        Tap(Handles<MenuSceneHandles>().MainMenu.SinglePlayer);
         Settle();
-        Tap($"Canvas/Menus/{SinglePlayerPageBuilder.Name}/{SinglePlayerPageBuilder.FreeAimTitle}/Play");
+        Tap(Handles<MenuSceneHandles>().SinglePlayer.FreeAim.Play);
         Assert.Equal(SceneNames.Loading, Scene);
         Assert.True(RunUntil(() => Scene == SceneNames.FreeAim, 200));
         Step(2);
         Assert.NotNull(ShootCore.share);
 
-        Tap("HUD/Back");
+        Tap(Handles<FreeAimHandles>().Back);
         Assert.True(RunUntil(() => Scene == SceneNames.Menu, 5));
         Settle();
-        Assert.Same(Find($"Canvas/Menus/{SinglePlayerPageBuilder.Name}"), Get<PanelManager>(MenuSceneBuilder.MenuManagerName).m_Open);
+        var menus = Handles<MenuSceneHandles>();
+        Assert.Same(menus.SinglePlayer.Page.GameObject, menus.Manager.m_Open);
         Assert.Equal(0.02f, Engine.Time.FixedDeltaTime);
     }
 

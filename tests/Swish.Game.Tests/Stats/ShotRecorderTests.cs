@@ -47,7 +47,7 @@ public sealed class ShotRecorderTests : SingleMatchTest
         if (type == SingleType.CHALLENGE)
         {
             Settle();
-            Tap("Canvas/MenuManager/ChallengePanel/Window/Box/NewMenu/Play");
+            Tap(((Swish.Game.Match.Challenge.ChallengeController)Controller)._challengeMenu!.GetComponent<Swish.Game.Match.Challenge.ChallengeUIManger>()!._newPlayButton!);
         }
 
         RunCountDown();

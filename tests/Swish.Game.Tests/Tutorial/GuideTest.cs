@@ -19,9 +19,6 @@ namespace Swish.Game.Tests.Tutorial;
 /// </summary>
 public abstract class GuideTest : GameSceneTest
 {
-    public const string Root = "NewGuideController";
-    public const string Canvas = Root + "/GuideCanvas";
-
     /// <summary>A point of the court away from every button, for taps on the guide layer.</summary>
     protected static readonly Vector2 Court = new(320f, 420f);
 

@@ -16,7 +16,7 @@ public sealed class NewGuideGamepadTests : GuideTest
         Step();
         TypeOut();
         Assert.True(Guide.TapEnabled);
-        var padTip = Guide._tipText!.Transform.Find("Gamepad")!.GameObject;
+        var padTip = Guide._tipText!.GetComponent<Swish.Game.UI.DevicePrompt>()!.Gamepad!;
         Assert.True(padTip.ActiveInHierarchy, "the tap hint should show (A) to continue");
         Assert.Equal(0f, Guide._tipText.Color.A);
 

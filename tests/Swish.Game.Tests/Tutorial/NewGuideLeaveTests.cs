@@ -8,16 +8,15 @@ namespace Swish.Game.Tests.Tutorial;
 
 public sealed class NewGuideLeaveTests : GuideTest
 {
-    private const string Dialog = Canvas + "/TipPanel/ConfirmDialog";
-    private const string Confirm = Dialog + "/Window/Box/Confirm";
-    private const string Cancel = Dialog + "/Window/Box/Cancel";
+    /// <summary>The skip question, shown over the tip panel.</summary>
+    private ConfirmDialog Question => Guide._tipPanel!.GetComponentInChildren<ConfirmDialog>()!;
 
     [Fact]
     public void Skip_asks_first_and_stands_the_match_still_so_a_tap_meanwhile_is_lost()
     {
         TypeOut();
-        Tap(Canvas + "/Skip");
-        Assert.Equal(Said(NewGuideController.SkipQuestion), Get<ConfirmDialog>(Dialog).content!.Value);
+        Tap(Guide._skipButton!);
+        Assert.Equal(Said(NewGuideController.SkipQuestion), Question.content!.Value);
         Assert.Equal(0f, Engine.Time.TimeScale);
         Assert.True(Guide.IsPause);
 
@@ -32,8 +31,8 @@ public sealed class NewGuideLeaveTests : GuideTest
     public void Confirming_Skip_goes_to_the_menu_marks_the_guide_done_and_pays_nothing()
     {
         ToStep3();
-        Tap(Canvas + "/Skip");
-        Tap(Confirm);
+        Tap(Guide._skipButton!);
+        Tap(Question.confirmButton!);
 
         Assert.Equal("MenuScene", Scene);
         Assert.Equal(1f, Engine.Time.TimeScale);
@@ -48,16 +47,16 @@ public sealed class NewGuideLeaveTests : GuideTest
     {
         ToStep3();
         TypeOut();
-        Tap(Canvas + "/Skip");
+        Tap(Guide._skipButton!);
         Step(30);
-        Tap(Cancel);
+        Tap(Question.cancelButton!);
 
         Assert.Equal("S2", Scene);
         Assert.Equal(3, Guide.CurrentStep);
         Assert.Equal(1f, Engine.Time.TimeScale);
         Assert.False(Guide.IsPause);
-        Assert.True(Find(Dialog.Replace("/ConfirmDialog", "", StringComparison.Ordinal)).ActiveSelf);
-        Assert.Null(Engine.Find("ConfirmDialog"));
+        Assert.True(Guide._tipPanel!.ActiveSelf);
+        Assert.Null(Engine.FindObjectOfType<ConfirmDialog>());
         Assert.Equal(1, Engine.Preferences.GetInt(PrefKeys.NewGuide, 1));
 
         // Still playing the same step: a goal moves on.
@@ -72,13 +71,13 @@ public sealed class NewGuideLeaveTests : GuideTest
         TypeOut();
         PressKey(Key.Back);
         Step(30);
-        Assert.Equal(Said(NewGuideController.SkipQuestion), Get<ConfirmDialog>(Dialog).content!.Value);
+        Assert.Equal(Said(NewGuideController.SkipQuestion), Question.content!.Value);
         Assert.True(Guide.IsPause);
 
         PressKey(Key.Back);
         Step(30);
         Assert.Equal("S2", Scene);
-        Assert.Null(Engine.Find("ConfirmDialog"));
+        Assert.Null(Engine.FindObjectOfType<ConfirmDialog>());
         Assert.False(Guide.IsPause);
         Assert.Equal(1f, Engine.Time.TimeScale);
         Assert.Equal(3, Guide.CurrentStep);
@@ -103,7 +102,7 @@ public sealed class NewGuideLeaveTests : GuideTest
     public void Home_leaves_the_guide_to_be_played_again()
     {
         ToStep5();
-        Tap(Canvas + "/Home");
+        Tap(Guide._homeButton!);
 
         Assert.Equal("MenuScene", Scene);
         Assert.Equal(1, Engine.Preferences.GetInt(PrefKeys.NewGuide, 1));
@@ -116,15 +115,15 @@ public sealed class NewGuideLeaveTests : GuideTest
     public void The_guide_s_buttons_and_its_tip_are_on_screen_and_not_covered_by_the_match_hud()
     {
         Settle();
-        foreach (var path in new[] { Canvas + "/Home", Canvas + "/Skip" })
+        foreach (var button in new[] { Guide._homeButton!, Guide._skipButton! })
         {
-            var rect = Get<RectTransform>(path).ScreenRect;
-            Assert.True(rect.X >= 0f && rect.XMax <= 640f && rect.Y >= 0f && rect.YMax <= 960f, $"{path} is off screen: {rect}");
+            var rect = button.GetComponent<RectTransform>()!.ScreenRect;
+            Assert.True(rect.X >= 0f && rect.XMax <= 640f && rect.Y >= 0f && rect.YMax <= 960f, $"{button.Name} is off screen: {rect}");
             var hit = UiSystem.Of(Engine).Raycast(rect.Center);
-            Assert.True(hit != null && hit.Transform.IsChildOf(Find(path).Transform), $"{path} is covered by {hit?.GameObject.Name}");
+            Assert.True(hit != null && hit.Transform.IsChildOf(button.Transform), $"{button.Name} is covered by {hit?.GameObject.Name}");
         }
 
-        var tip = Get<RectTransform>(Canvas + "/TipPanel/Box").ScreenRect;
+        var tip = Guide._guideBox!.GetComponent<RectTransform>()!.ScreenRect;
         Assert.InRange(tip.Y, 0f, 960f);
         Assert.InRange(tip.YMax, 0f, 960f);
     }

@@ -11,7 +11,7 @@ public sealed class NewGuideStepTests : GuideTest
     [Fact]
     public void Step_1_types_the_greeting_over_a_second_and_only_then_a_tap_continues()
     {
-        Assert.True(Find(Canvas + "/TipPanel").ActiveSelf);
+        Assert.True(Guide._tipPanel!.ActiveSelf);
         Assert.Equal("Greeting", Guide.CurrentStepName);
         Assert.False(LastAllowed);
         Step(30);
@@ -121,9 +121,9 @@ public sealed class NewGuideStepTests : GuideTest
 
         Assert.Equal(5, Guide.CurrentStep);
         Assert.True(LastAllowed);
-        Assert.True(Find(Canvas + "/BallPanel").ActiveInHierarchy);
+        Assert.True(Guide._ballPanel!.ActiveInHierarchy);
         Assert.False(Guide._guideText!.GameObject.ActiveSelf);
-        Assert.False(Find(Canvas + "/TipPanel/Box").ActiveSelf);
+        Assert.False(Guide._guideBox!.ActiveSelf);
         Assert.False(Guide._tipText!.GameObject.ActiveSelf);
         var balls = Guide._ballImages;
         Assert.All(balls, b => Assert.NotEqual(Swish.Engine.Mathematics.Color.White, b!.Color));
@@ -161,10 +161,10 @@ public sealed class NewGuideStepTests : GuideTest
         Assert.True(Engine.Log.Contains("+++ SDK UmengOnEventValue(tutorial, tutorial, finish, 1)"));
 
         Settle();
-        Assert.Equal("500", Get<Text>(Canvas + "/RewardDialog/Window/Box/Coins/Amount").Value);
-        Assert.Equal("5", Get<Text>(Canvas + "/RewardDialog/Window/Box/Cash/Amount").Value);
+        Assert.Equal("500", Guide._coinText!.Value);
+        Assert.Equal("5", Guide._cashText!.Value);
         TypeOut();
-        Assert.Equal(Said(NewGuideController.Step6Text), Get<Text>(Canvas + "/RewardDialog/Window/Box/Line").Value);
+        Assert.Equal(Said(NewGuideController.Step6Text), Guide._rewardLineText!.Value);
 
         // Taps and a ball still in play pay nothing more.
         TapCourt();
@@ -173,7 +173,7 @@ public sealed class NewGuideStepTests : GuideTest
         Assert.Equal(6, Guide.CurrentStep);
         Assert.Equal(520, Engine.Preferences.GetInt(PrefKeys.CoinCount, 0));
 
-        Tap(Canvas + "/RewardDialog/Window/Box/OK");
+        Tap(Guide._rewardOkButton!);
         Assert.Equal("MenuScene", Scene);
         Assert.Equal(0, GameManagerFromLevel);
     }
@@ -183,12 +183,12 @@ public sealed class NewGuideStepTests : GuideTest
     {
         ToStep3();
         Throw(score: true);
-        var popUp = Find(Canvas + "/PlusScore");
+        var popUp = Guide._plusScoreText!.GameObject;
         Assert.True(popUp.ActiveSelf);
-        Assert.Equal("+3 pts!", Get<Text>(Canvas + "/PlusScore/Points").Value);
-        Assert.Equal(Shooter.Goals[^1] == GoalType.CLEAR ? Said(NewGuideController.PerfectText) : "", Get<Text>(Canvas + "/PlusScore/Desc").Value);
+        Assert.Equal("+3 pts!", Guide._plusScoreText!._scoreText!.Value);
+        Assert.Equal(Shooter.Goals[^1] == GoalType.CLEAR ? Said(NewGuideController.PerfectText) : "", Guide._plusScoreText!._descText!.Value);
         Assert.Equal(40f, Guide.Player.Energy);
-        Assert.Equal("3", Get<Text>(Canvas + "/Score").Value);
+        Assert.Equal("3", Guide.Player.scoreText!.Value);
         Assert.True(RunUntil(() => !popUp.ActiveSelf, 180), "the pop-up hides itself at the end of its clip");
     }
 

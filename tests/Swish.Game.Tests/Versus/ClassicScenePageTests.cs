@@ -1,4 +1,5 @@
 using Swish.Engine.Core;
+using Swish.Game.Scenes;
 using Swish.Game.Scenes.Menus;
 using Swish.Game.Tests.Scenes;
 using Swish.Game.UI.Panels;
@@ -9,9 +10,11 @@ namespace Swish.Game.Tests.Versus;
 /// <summary>The self-contained court card: a click on its back turns it over, one on its front opens the stake panel for its court.</summary>
 public sealed class ClassicScenePageTests : GameSceneTest
 {
-    private PanelManager Menus => Get<PanelManager>("MenuManager");
+    private MenuSceneHandles Parts => Handles<MenuSceneHandles>();
 
-    private GameObject Stake => Find("Canvas/Menus/" + ClassicSelectBuilder.MatchName);
+    private PanelManager Menus => Parts.Manager;
+
+    private GameObject Stake => Parts.Classic.Stake.GameObject;
 
     [Theory]
     [InlineData(0, false)]

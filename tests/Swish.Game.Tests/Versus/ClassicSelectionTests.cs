@@ -1,8 +1,10 @@
 using Swish.Engine.Input;
+using Swish.Engine.Core;
 using Swish.Engine.UI;
 using Swish.Game.Audio;
 using Swish.Game.Core;
 using Swish.Game.Progression;
+using Swish.Game.Scenes;
 using Swish.Game.Scenes.Menus;
 using Swish.Game.Tests.Scenes;
 using Swish.Game.UI;
@@ -14,12 +16,15 @@ namespace Swish.Game.Tests.Versus;
 /// <summary>The menu's classic match: the court cards in their paged view, the stake panel and the way into the match.</summary>
 public sealed class ClassicSelectionTests : GameSceneTest
 {
-    private const string Select = "Canvas/Menus/" + ClassicSelectBuilder.Name;
-    private const string Stake = "Canvas/Menus/" + ClassicSelectBuilder.MatchName;
+    private MenuSceneHandles Parts => Handles<MenuSceneHandles>();
 
-    private PanelManager Menus => Get<PanelManager>("MenuManager");
+    private PanelManager Menus => Parts.Manager;
 
-    private ClassicScenePageManager Courts => Get<ClassicScenePageManager>(Select);
+    private ClassicScenePageManager Courts => Parts.Classic.Courts;
+
+    private GameObject Stake => Parts.Classic.Stake.GameObject;
+
+    private GameObject StakeReturn => Parts.Classic.StakeReturn.GameObject;
 
     private PageView View => Courts.pageView!;
 
@@ -59,7 +64,7 @@ public sealed class ClassicSelectionTests : GameSceneTest
             var title = Courts.Pages[i]._titleText!;
             Assert.Equal(1, title.LineCount);
             Assert.True(title.PreferredWidth <= title.RectTransform.Size.X, $"'{title.Value}' is {title.PreferredWidth} wide in {title.RectTransform.Size.X}");
-            var rules = title.Transform.Parent!.Find("Rules")!.GameObject.GetComponent<RectTransform>()!.ScreenRect;
+            var rules = Courts.Pages[i]._rulesButton!.GetComponent<RectTransform>()!.ScreenRect;
             Assert.True(title.RectTransform.ScreenRect.XMax <= rules.X, $"'{title.Value}' runs under the rules button");
         }
     }
@@ -100,7 +105,7 @@ public sealed class ClassicSelectionTests : GameSceneTest
     public void A_short_drag_springs_back_to_the_card_and_a_longer_one_turns_a_page(float distance, int page)
     {
         OpenCourts();
-        var rt = Find(Select + "/PageView").GetComponent<RectTransform>()!.ScreenRect.Center;
+        var rt = View.GetComponent<RectTransform>()!.ScreenRect.Center;
         Swipe(new(rt.X + 100f, rt.Y), new(rt.X + 100f - distance, rt.Y), 8);
         Step(90);
         Assert.Equal(page, View.currentPageIndex);
@@ -134,7 +139,7 @@ public sealed class ClassicSelectionTests : GameSceneTest
         card.Click();
         Step(30);
         Assert.False(card.BackShowing);
-        Assert.False(Find(Stake).ActiveSelf);
+        Assert.False(Stake.ActiveSelf);
 
         Data.AddUserMoney(MoneyType.Coin, 99 - Data.GetUserMoney(MoneyType.Coin));
         card.Click();
@@ -142,7 +147,7 @@ public sealed class ClassicSelectionTests : GameSceneTest
         var shop = Swish.Game.Progression.Shop.ShopPanel.Find(Engine)!;
         Assert.Same(shop._coinPanel, shop.OpenPage);
         Assert.StartsWith("Not enough coins: this costs 100", Engine.FindObjectOfType<MessageDialog>()!.message!.Value, StringComparison.Ordinal);
-        Assert.False(Find(Stake).ActiveSelf);
+        Assert.False(Stake.ActiveSelf);
         Assert.Equal(99, Data.GetUserMoney(MoneyType.Coin));
     }
 
@@ -156,16 +161,16 @@ public sealed class ClassicSelectionTests : GameSceneTest
         Data.AddUserMoney(MoneyType.Coin, fee - Data.GetUserMoney(MoneyType.Coin));
         Courts.SelectScene(court);
         Settle();
-        var stake = Get<ClassicMatchPanel>(Stake);
+        var stake = Parts.Classic.Stake;
         Assert.Same(stake.GameObject, Menus.m_Open);
         Assert.Equal(fee, stake.PlayerFee);
-        Assert.True(Find(Stake + "/Window/Box/Return").ActiveSelf);
+        Assert.True(StakeReturn.ActiveSelf);
         var matcher = stake._competitorMatcher!;
         Step(150);
         Assert.False(matcher.matchOver);
         Step(15);
         Assert.True(matcher.matchOver);
-        Assert.False(Find(Stake + "/Window/Box/Return").ActiveSelf);
+        Assert.False(StakeReturn.ActiveSelf);
         Step(205); // just before the load: the stakes have flowed into the pot
         Assert.Equal(0, stake.PlayerFee);
         Assert.Equal(0, stake.CompetitorFee);
@@ -186,9 +191,9 @@ public sealed class ClassicSelectionTests : GameSceneTest
         var coins = Data.GetUserMoney(MoneyType.Coin);
         Courts.SelectScene(0);
         Settle();
-        Tap(Stake + "/Window/Box/Return");
+        Tap(Parts.Classic.StakeReturn);
         Settle();
-        Assert.Same(Find(Select), Menus.m_Open);
+        Assert.Same(Courts.GameObject, Menus.m_Open);
         Step(60 * 8);
         Assert.Equal("MenuScene", Scene);
         Assert.Equal(coins, Data.GetUserMoney(MoneyType.Coin));
@@ -204,10 +209,10 @@ public sealed class ClassicSelectionTests : GameSceneTest
         Settle();
         PressKey(Key.Back);
         Settle();
-        Assert.Same(Find(Select), Menus.m_Open);
+        Assert.Same(Courts.GameObject, Menus.m_Open);
 
         Courts.SelectScene(0);
-        var stake = Get<ClassicMatchPanel>(Stake);
+        var stake = Parts.Classic.Stake;
         Assert.True(RunUntil(() => stake._competitorMatcher!.matchOver, 200));
         PressKey(Key.Back);
         Settle();
@@ -240,7 +245,7 @@ public sealed class ClassicSelectionTests : GameSceneTest
         OpenCourts();
         Data.AddUserMoney(MoneyType.Coin, 1000);
         Courts.SelectScene(0);
-        var stake = Get<ClassicMatchPanel>(Stake);
+        var stake = Parts.Classic.Stake;
         Assert.True(RunUntil(() => stake._competitorMatcher!.matchOver, 200));
         var glow = stake._competitorMatcher!.matchEffect!.GetComponent<Image>()!.Sprite!;
         var pixels = glow.Texture.Pixels;
@@ -249,13 +254,60 @@ public sealed class ClassicSelectionTests : GameSceneTest
         Assert.Equal(0, pixels[corner + 3]);
     }
 
+    /// <summary>
+    /// While the search rolls, the unknown opponent is one whole round "?" head on a round backing (no square shows
+    /// round it, and never the halves of two heads), every frame until the opponent is found.
+    /// </summary>
+    [Fact]
+    public void The_searched_opponent_is_one_whole_round_head_at_a_time()
+    {
+        OpenCourts();
+        Data.AddUserMoney(MoneyType.Coin, 1000);
+        Courts.SelectScene(0);
+        var matcher = Parts.Classic.Stake._competitorMatcher!;
+        var backing = matcher.scrollView!.GetComponent<Image>()!.Sprite!;
+        Assert.Equal(0, backing.Texture.Pixels[(((backing.Y * backing.Texture.Width) + backing.X) * 4) + 3]);
+
+        var faces = new HashSet<string>();
+        for (var frame = 0; !matcher.matchOver && frame < 200; frame++)
+        {
+            Step();
+            if (!matcher.scrollView.GameObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            var window = matcher.GetComponent<RectTransform>()!.ScreenRect;
+            var seen = new List<string>();
+            foreach (var head in matcher.scrollView.Content!.Transform.Children)
+            {
+                var r = head.GameObject.GetComponent<RectTransform>()!.ScreenRect;
+                var overlaps = r.XMax > window.X && r.X < window.XMax && r.YMax > window.Y && r.Y < window.YMax;
+                if (!overlaps)
+                {
+                    continue;
+                }
+
+                var inside = r.X >= window.X - 0.5f && r.XMax <= window.XMax + 0.5f && r.Y >= window.Y - 0.5f && r.YMax <= window.YMax + 0.5f;
+                Assert.True(inside, $"frame {frame}: '{head.GameObject.Name}' is cut by the window ({r} in {window})");
+                seen.Add(head.GameObject.Name);
+            }
+
+            Assert.Single(seen);
+            faces.Add(seen[0]);
+        }
+
+        Assert.True(matcher.matchOver);
+        Assert.True(faces.Count > 4, "the search showed only " + string.Join(", ", faces));
+    }
+
     private void OpenCourts()
     {
         StartAt("MenuScene");
         Settle();
-        Tap("Canvas/Menus/MainMenu/Classic");
+        Tap(Parts.MainMenu.Classic);
         Settle();
-        Assert.Same(Find(Select), Menus.m_Open);
+        Assert.Same(Courts.GameObject, Menus.m_Open);
         Step(40);
     }
 }

@@ -3,6 +3,7 @@ using Swish.Game.Core;
 using Swish.Game.Progression;
 using Swish.Game.Progression.Money;
 using Swish.Game.Progression.Shop;
+using Swish.Game.Scenes;
 using Swish.Game.Scenes.Menus;
 using Swish.Game.Tests.Scenes;
 using Swish.Game.UI.Panels;
@@ -13,10 +14,9 @@ namespace Swish.Game.Tests.Versus;
 /// <summary>One entry, one fee: quick double presses and spending during the search never charge twice or below zero.</summary>
 public sealed class EntryFeeTests : GameSceneTest
 {
-    private const string Select = "Canvas/Menus/" + ClassicSelectBuilder.Name;
-    private const string Stake = "Canvas/Menus/" + ClassicSelectBuilder.MatchName;
+    private MenuSceneHandles Parts => Handles<MenuSceneHandles>();
 
-    private ClassicScenePageManager Courts => Get<ClassicScenePageManager>(Select);
+    private ClassicScenePageManager Courts => Parts.Classic.Courts;
 
     private GlobalData Data => GlobalData.share!;
 
@@ -43,7 +43,7 @@ public sealed class EntryFeeTests : GameSceneTest
                     PressKey(Key.Back);
                     break;
                 case "return":
-                    Tap(Stake + "/Window/Box/Return");
+                    Tap(Parts.Classic.StakeReturn);
                     break;
                 case "card":
                     Courts.SelectScene(1);
@@ -94,7 +94,8 @@ public sealed class EntryFeeTests : GameSceneTest
         Assert.True(ball.IsBuy(Engine.Preferences));
         Assert.Equal(fee - 1, Coins);
 
-        Assert.True(RunUntil(() => !Find(Stake).ActiveSelf, 60 * 10));
+        var stake = Parts.Classic.Stake.GameObject;
+        Assert.True(RunUntil(() => !stake.ActiveSelf, 60 * 10));
         Assert.Equal(Swish.Game.Localization.GameTexts.Format(Engine, ClassicMatchPanel.NotEnoughAtEntry(fee, fee - 1)),
             Engine.RootObjects.Select(r => r.GetComponentInChildren<MessageDialog>()).First(d => d != null)?.message?.Value);
         Step(60 * 4);
@@ -124,7 +125,7 @@ public sealed class EntryFeeTests : GameSceneTest
         }
 
         Data.AddUserMoney(MoneyType.Coin, coins - Coins);
-        Tap("Canvas/Menus/MainMenu/Classic");
+        Tap(Parts.MainMenu.Classic);
         Settle();
         Step(40);
     }

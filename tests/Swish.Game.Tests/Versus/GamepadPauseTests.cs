@@ -8,14 +8,12 @@ namespace Swish.Game.Tests.Versus;
 /// <summary>The gamepad through the classic match's one pause rule, and the pause panel's hint following the device.</summary>
 public sealed class GamepadPauseTests : VersusMatchTest
 {
-    private const string PausePath = "Canvas/MenuManager/" + VersusPauseBuilder.Name;
-
     public GamepadPauseTests()
         : base(scriptedCompetitor: true)
     {
     }
 
-    private GameObject Hint => Find(PausePath + "/Window/Box/" + PauseHint.Name);
+    private Swish.Game.UI.DevicePrompt Hint => Pause.Hint!;
 
     [Fact]
     public void Start_toggles_the_pause_B_resumes_from_the_panel_and_a_pad_pulled_out_pauses()
@@ -25,8 +23,8 @@ public sealed class GamepadPauseTests : VersusMatchTest
         PressButton(GamepadButton.Start);
         Step(20);
         Assert.True(Controller.IsPause);
-        Assert.True(Hint.Transform.Find("Gamepad")!.GameObject.ActiveInHierarchy, "after a pad button the hint names the pad's buttons");
-        Assert.False(Hint.Transform.Find("Keys")!.GameObject.ActiveSelf);
+        Assert.True(Hint.Gamepad!.ActiveInHierarchy, "after a pad button the hint names the pad's buttons");
+        Assert.False(Hint.MouseAndKeys!.ActiveSelf);
         PressButton(GamepadButton.Start);
         Step(20);
         Assert.False(Controller.IsPause);
@@ -42,7 +40,7 @@ public sealed class GamepadPauseTests : VersusMatchTest
         Engine.Input.Queue(InputEvent.Gamepad(connected: false));
         Step(20);
         Assert.True(Controller.IsPause, "a pad pulled out mid-match pauses it");
-        Assert.True(Find(PausePath).ActiveInHierarchy);
+        Assert.True(Pause.GameObject.ActiveInHierarchy);
 
         // Plugged back in: nothing resumes by itself; Start does.
         Engine.Input.Queue(InputEvent.Gamepad(connected: true));
@@ -59,8 +57,8 @@ public sealed class GamepadPauseTests : VersusMatchTest
         StartPlaying();
         PressKey(Key.Pause);
         Step(20);
-        Assert.True(Hint.Transform.Find("Keys")!.GameObject.ActiveInHierarchy);
-        Assert.Equal(Swish.Game.Localization.GameTexts.Text(Engine, Swish.Game.UI.PromptTexts.PauseKeys), Hint.Transform.Find("Keys")!.GameObject.GetComponent<Text>()!.Value);
-        Assert.False(Hint.Transform.Find("Gamepad")!.GameObject.ActiveSelf);
+        Assert.True(Hint.MouseAndKeys!.ActiveInHierarchy);
+        Assert.Equal(Swish.Game.Localization.GameTexts.Text(Engine, Swish.Game.UI.PromptTexts.PauseKeys), Hint.MouseAndKeys!.GetComponent<Text>()!.Value);
+        Assert.False(Hint.Gamepad!.ActiveSelf);
     }
 }

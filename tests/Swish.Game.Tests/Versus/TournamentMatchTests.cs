@@ -36,7 +36,7 @@ public sealed class TournamentMatchTests : TournamentMatchTest
         PlaySet(3, 1);
         PlaySet(2, 1);
         Assert.True(RunUntil(() => Over.GameObject.ActiveInHierarchy, 120), "the result screen did not open");
-        var watch = Find($"Canvas/MenuManager/{TournamentPanelsBuilder.OverName}/Window/Box/BestShot/Watch");
+        var watch = Over.GetComponentInChildren<Swish.Game.Highlights.BestShotOffer>(includeInactive: true)!._button!.GameObject;
         Assert.True(RunUntil(() => watch.ActiveInHierarchy, 30), "the match's goals gave no best shot");
 
         PressKey(Swish.Engine.Input.Key.Enter);
@@ -127,10 +127,10 @@ public sealed class TournamentMatchTests : TournamentMatchTest
         StartTournamentMatch();
         RunToPlay();
         var core = Core;
-        Tap("Canvas/MenuManager/VersusHUD/Pause");
+        Tap(Controller._pauseButton!);
         Step(20);
-        Assert.Throws<Xunit.Sdk.XunitException>(() => Find($"Canvas/MenuManager/{VersusPauseBuilder.Name}/Window/Box/Quit"));
-        Tap($"Canvas/MenuManager/{VersusPauseBuilder.Name}/Window/Box/QuitChampionShips");
+        Assert.Null(Pause.QuitButton);
+        Tap(Pause.LeaveTournamentButton!);
         Step(3);
         Assert.Equal("MenuScene", Scene);
         Assert.True(core.IsDestroyed);

@@ -1,5 +1,7 @@
 using Swish.Game.Core;
 using Swish.Game.Progression;
+using Swish.Game.Scenes;
+using Swish.Game.Scenes.Menus;
 using Swish.Game.Tests.Scenes;
 using Swish.Game.UI;
 using Swish.Game.UI.SceneFlow;
@@ -14,6 +16,9 @@ public abstract class TournamentMenuTest : GameSceneTest
     protected const int SearchFrames = (int)(CSMatchStart.SearchSeconds * 60f) + 5;
 
     protected MenuSceneCore Menu => Engine.FindObjectOfType<MenuSceneCore>() ?? throw new Xunit.Sdk.XunitException("not in the menu scene");
+
+    /// <summary>The tournament's screens as the menu scene's builder returned them.</summary>
+    protected TournamentMenu Tournament => Handles<MenuSceneHandles>().Tournament;
     protected CSScenePageManager Courts => Menu.tournamentCourts!;
     protected CSPanelManager Panel => Menu.championshipsMenu!.GetComponent<CSPanelManager>()!;
     protected CSMatchStart Search => Panel._searchPanel!.GetComponent<CSMatchStart>()!;
@@ -27,7 +32,7 @@ public abstract class TournamentMenuTest : GameSceneTest
         StartAt("MenuScene");
         Data.AddUserMoney(MoneyType.Coin, coins);
         Settle();
-        Tap("Canvas/Menus/MainMenu/Tournament");
+        Tap(Handles<MenuSceneHandles>().MainMenu.Tournament);
         Settle();
         Assert.Same(Courts.GameObject, Menus.m_Open);
     }

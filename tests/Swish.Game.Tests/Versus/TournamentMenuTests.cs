@@ -78,7 +78,7 @@ public sealed class TournamentMenuTests : TournamentMenuTest
         var core = CSMatchCore.Live;
         Assert.NotNull(core);
 
-        Tap(Search.GetComponentInChildren<Swish.Engine.UI.Controls.Button>()!);
+        Tap(Tournament.SearchReturn);
         Settle();
         Assert.Null(CSMatchCore.Live);
         Assert.True(core!.IsDestroyed);
@@ -106,7 +106,7 @@ public sealed class TournamentMenuTests : TournamentMenuTest
         Settle();
         Assert.Null(CSMatchCore.Live);
         Assert.True(core!.IsDestroyed);
-        Assert.Same(Get<MenuSceneCore>(nameof(MenuSceneCore)).mainMenu, Menus.m_Open);
+        Assert.Same(Menu.mainMenu, Menus.m_Open);
         Step(SearchFrames);
         Assert.Equal(1000, Coins);
 
@@ -251,7 +251,7 @@ public sealed class TournamentMenuTests : TournamentMenuTest
         Assert.Equal("MenuScene", Scene);
         Engine.FindObjectOfType<TextDialogPanel>()!.CloseDialog();
         Step();
-        Tap(Bracket._returnButton.GetComponent<Swish.Engine.UI.Controls.Button>()!);
+        Tap(Tournament.BracketReturn);
         Settle();
         Assert.Null(CSMatchCore.Live);
         Assert.Same(Menu.mainMenu, Menus.m_Open);

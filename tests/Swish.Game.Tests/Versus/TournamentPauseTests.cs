@@ -7,8 +7,6 @@ namespace Swish.Game.Tests.Versus;
 /// <summary>The pause rule across a tournament's sets: a pause left open when a set ends never carries into the next.</summary>
 public sealed class TournamentPauseTests : TournamentMatchTest
 {
-    private const string PausePath = "Canvas/MenuManager/" + VersusPauseBuilder.Name;
-
     [Fact]
     public void A_pause_at_the_end_of_each_set_gives_way_and_the_next_set_starts_with_the_player_throwing()
     {
@@ -52,7 +50,7 @@ public sealed class TournamentPauseTests : TournamentMatchTest
         for (var i = 0; i < frames; i++)
         {
             Step();
-            Assert.True(!Controller.IsPause || Find(PausePath).ActiveInHierarchy, $"paused without the pause panel in set {Controller.Round}");
+            Assert.True(!Controller.IsPause || Pause.GameObject.ActiveInHierarchy, $"paused without the pause panel in set {Controller.Round}");
         }
     }
 

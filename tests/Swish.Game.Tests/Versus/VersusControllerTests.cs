@@ -78,7 +78,7 @@ public sealed class VersusControllerTests : VersusMatchTest
         Shot(Player, GoalType.CLEAR);
         Assert.Equal(12, Controller.Player.Score);
         Assert.Equal(2, Controller.Player.ScoreFactor);
-        Assert.Equal("X2", Get<Swish.Engine.UI.Text>($"Canvas/MenuManager/{VersusHudBuilder.Name}/PlayerFireBar/Factor").Value);
+        Assert.Equal("X2", Controller.Player.energyBar!._text!.Value);
     }
 
     [Fact]
@@ -113,7 +113,7 @@ public sealed class VersusControllerTests : VersusMatchTest
         Assert.Equal(MultiModelController.OvertimeSeconds, Controller.LeftTime);
         Assert.False(Controller.IsTimeOut());
         Assert.True(Player.MayThrow);
-        Assert.True(Find($"Canvas/MenuManager/{VersusHudBuilder.Name}/Banner").ActiveSelf);
+        Assert.True(Controller._overtimeBanner!.ActiveSelf);
 
         RunOutTheClock();
         Step();
@@ -137,7 +137,7 @@ public sealed class VersusControllerTests : VersusMatchTest
         RunOutTheClock();
         Step(30);
         Assert.True(Controller.IsWaitingForBalls);
-        Assert.True(Find($"Canvas/MenuManager/{VersusPanelsBuilder.WaitingName}").ActiveSelf);
+        Assert.True(Controller._waitingPanel!.ActiveSelf);
         Assert.False(Cpu.MayThrow);
 
         Land(Player, GoalType.CLEAR);
@@ -147,8 +147,8 @@ public sealed class VersusControllerTests : VersusMatchTest
         Seconds(MultiModelController.GameOverDelay + 0.1f);
         Assert.True(Controller.IsPlayerWin);
         Assert.Equal(coins + 2 * fee, Coins);
-        Assert.Same(Find($"Canvas/MenuManager/{VersusPanelsBuilder.ScoreName}"), Menus.m_Open);
-        Assert.Equal(Said(ScorePanel.WinTitle), Get<Swish.Engine.UI.Text>($"Canvas/MenuManager/{VersusPanelsBuilder.ScoreName}/Window/Box/Title").Value);
+        Assert.Same(Controller._scorePanel, Menus.m_Open);
+        Assert.Equal(Said(ScorePanel.WinTitle), Controller._scorePanel!.GetComponent<ScorePanel>()!._titleText!.Value);
     }
 
     [Fact]
@@ -162,7 +162,7 @@ public sealed class VersusControllerTests : VersusMatchTest
         Assert.False(Controller.IsPlayerWin);
         Assert.Equal(coins, Coins);
         Seconds(3.1f);
-        var over = Get<ClassicOverPanel>($"Canvas/MenuManager/{VersusPanelsBuilder.OverName}");
+        var over = Controller._overMenu!.GetComponent<ClassicOverPanel>()!;
         Assert.Same(over.GameObject, Menus.m_Open);
         Assert.False(over.PlayerWon);
         Assert.Equal(Said(ClassicOverPanel.DefeatTitle), over._titleText!.Value);
@@ -176,7 +176,8 @@ public sealed class VersusControllerTests : VersusMatchTest
         Assert.True(RunUntil(() => Scene == "MenuScene", 30));
         Assert.Equal(Swish.Game.Core.MenuType.ClassicSelect, MainMenuManager.share!.currentMenu);
         Step(30);
-        Assert.Same(Find("Canvas/Menus/" + Swish.Game.Scenes.Menus.ClassicSelectBuilder.Name), Get<Swish.Game.UI.Panels.PanelManager>("MenuManager").m_Open);
+        var menus = Handles<Swish.Game.Scenes.MenuSceneHandles>();
+        Assert.Same(menus.Classic.Courts.GameObject, menus.Manager.m_Open);
     }
 
     [Theory]
@@ -189,7 +190,7 @@ public sealed class VersusControllerTests : VersusMatchTest
         Shot(Cpu, GoalType.NORMAL);
         RunOutTheClock();
         Seconds(MultiModelController.GameOverDelay + 3.2f);
-        var over = Get<ClassicOverPanel>($"Canvas/MenuManager/{VersusPanelsBuilder.OverName}");
+        var over = Controller._overMenu!.GetComponent<ClassicOverPanel>()!;
         Assert.Same(over.GameObject, Menus.m_Open);
         Step(30);
 
@@ -203,11 +204,11 @@ public sealed class VersusControllerTests : VersusMatchTest
         }
 
         // Each side's coins read as coins: a coin icon just before the number, inside the frame.
-        foreach (var (side, name) in (ReadOnlySpan<(OverInfo, string)>)[(over._player, VersusHudBuilder.PlayerName), (over._competitor, VersusHudBuilder.CompetitorName)])
+        foreach (var side in (OverInfo[])[over._player, over._competitor])
         {
-            var coin = Find($"Canvas/MenuManager/{VersusPanelsBuilder.OverName}/Window/Box/{name} Fee Coin");
-            Assert.True(coin.ActiveInHierarchy);
-            var icon = coin.GetComponent<Swish.Engine.UI.RectTransform>()!.ScreenRect;
+            var coin = side._feeCoin!;
+            Assert.True(coin.GameObject.ActiveInHierarchy);
+            var icon = coin.RectTransform.ScreenRect;
             var text = side._feeText!.RectTransform.ScreenRect;
             var frame = side._winRect!.RectTransform.ScreenRect;
             Assert.True(icon.XMax <= text.X + 1f && icon.X >= frame.X, $"the coin {icon} is not before the number {text} in the frame {frame}");
@@ -231,7 +232,7 @@ public sealed class VersusControllerTests : VersusMatchTest
     public void The_pause_button_stops_only_the_players_throws_while_the_clock_runs_on_and_Resume_gives_them_back()
     {
         StartPlaying();
-        Tap($"Canvas/MenuManager/{VersusHudBuilder.Name}/Pause");
+        Tap(Controller._pauseButton!);
         Step(20);
         Assert.True(Controller.IsPause);
         Assert.False(Player.MayThrow);
@@ -240,7 +241,7 @@ public sealed class VersusControllerTests : VersusMatchTest
         Assert.Equal(left - 2, Controller.LeftTime);
         Assert.Equal(1f, Engine.Time.TimeScale);
 
-        Tap("Canvas/MenuManager/" + Swish.Game.Scenes.MatchPanels.VersusPauseBuilder.Name + "/Window/Box/Resume");
+        Tap(Pause.ResumeButton!);
         Step(20);
         Assert.False(Controller.IsPause);
         Assert.True(Player.MayThrow);

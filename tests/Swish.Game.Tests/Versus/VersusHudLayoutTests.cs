@@ -7,8 +7,6 @@ namespace Swish.Game.Tests.Versus;
 /// <summary>The head-to-head HUD with both sides' points pop-ups and the bonus tips, laid out on each portrait screen.</summary>
 public sealed class VersusHudLayoutTests : VersusMatchTest
 {
-    private const string Hud = ClassicControllerTemplate.CanvasName + "/" + ClassicControllerTemplate.MenuManagerName + "/" + VersusHudBuilder.Name;
-
     public VersusHudLayoutTests()
         : base(scriptedCompetitor: true)
     {
@@ -24,15 +22,15 @@ public sealed class VersusHudLayoutTests : VersusMatchTest
     {
         Engine.Screen.SetSize(width, height);
         StartPlaying();
-        var check = new LayoutCheck(Engine).Control("Pause", Find($"{Hud}/Pause"));
-        foreach (var side in new[] { "Competitor", "Player" })
+        var check = new LayoutCheck(Engine).Control("Pause", Controller._pauseButton!.GameObject);
+        foreach (var (side, sheet) in new[] { ("Competitor", Controller.Competitor), ("Player", Controller.Player) })
         {
-            check.Piece(side + " Name", Find($"{Hud}/{side}Name"))
-                .Piece(side + " Score", Find($"{Hud}/{side}Score"))
-                .Piece(side + " Fire", Find($"{Hud}/{side}FireBar"));
+            check.Piece(side + " Name", sheet.nameText!.GameObject)
+                .Piece(side + " Score", sheet.scoreText!.GameObject)
+                .Piece(side + " Fire", sheet.energyBar!.GameObject);
         }
 
-        check.Piece("Clock", Find($"{Hud}/Clock")).Piece("Time Bar", Find($"{Hud}/TimeBarBack"));
+        check.Piece("Clock", Controller._clockPanel!).Piece("Time Bar", Controller._timeBarBack!);
 
         // A bonus on the board; both sides score together, clean, so both pop-ups show their caption.
         Hoop.ShowBonus(10);
@@ -54,13 +52,13 @@ public sealed class VersusHudLayoutTests : VersusMatchTest
                 Assert.True(small.Count == 0, string.Join("\n", small));
             }
 
-            check.Piece("Bonus Tip", Find($"{Hud}/BonusActiveTip"))
-                .Piece("Bonus Tip", Find($"{Hud}/BonusGetTip"))
-                .Piece("Banner", Find($"{Hud}/Banner"))
-                .Piece("Player Points", Find($"{Hud}/PlayerPlus"))
-                .Piece("Player Points", Find($"{Hud}/PlayerPlus/Desc"))
-                .Piece("Competitor Points", Find($"{Hud}/CompetitorPlus"))
-                .Piece("Competitor Points", Find($"{Hud}/CompetitorPlus/Desc"));
+            check.Piece("Bonus Tip", Controller._bonusActiveTip!)
+                .Piece("Bonus Tip", Controller._bonusGetTip!)
+                .Piece("Banner", Controller._overtimeBanner!)
+                .Piece("Player Points", Controller._playerPlusScore!.GameObject)
+                .Piece("Player Points", Controller._playerPlusScore!._descText!.GameObject)
+                .Piece("Competitor Points", Controller._competitorPlusScore!.GameObject)
+                .Piece("Competitor Points", Controller._competitorPlusScore!._descText!.GameObject);
             Step();
         }
     }

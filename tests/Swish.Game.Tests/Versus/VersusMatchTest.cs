@@ -24,7 +24,7 @@ public abstract class VersusMatchTest : VersusSceneTest
 
     internal HoopCore Hoop => HoopCore.share!;
 
-    internal PanelManager Menus => Get<PanelManager>($"{ClassicControllerTemplate.CanvasName}/{ClassicControllerTemplate.MenuManagerName}");
+    internal PanelManager Menus => Controller._menuManager!;
 
     protected int Coins => Data.GetUserMoney(MoneyType.Coin);
 

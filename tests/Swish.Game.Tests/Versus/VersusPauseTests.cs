@@ -12,14 +12,10 @@ namespace Swish.Game.Tests.Versus;
 /// </summary>
 public sealed class VersusPauseTests : VersusMatchTest
 {
-    private const string PausePath = "Canvas/MenuManager/" + VersusPauseBuilder.Name;
-
     public VersusPauseTests()
         : base(scriptedCompetitor: true)
     {
     }
-
-    private GameObject PausePanel => Find(PausePath);
 
     public static TheoryData<int, bool> Edges => new()
     {
@@ -52,7 +48,7 @@ public sealed class VersusPauseTests : VersusMatchTest
         // Over the waiting panel there is nothing to pause: the match is ending.
         var waiting = Controller.IsWaitingForBalls;
         Assert.Equal(!waiting, Controller.IsPause);
-        Assert.Equal(!waiting, PausePanel.ActiveInHierarchy);
+        Assert.Equal(!waiting, Pause.GameObject.ActiveInHierarchy);
 
         Assert.True(RunUntilChecked(() => Controller.IsWaitingForBalls || Controller.Overtimes > 0, 60 * 5), "the clock did not run out");
         if (cpuInAir)
@@ -66,7 +62,7 @@ public sealed class VersusPauseTests : VersusMatchTest
         if (Controller.IsPause)
         {
             // Still paused only because the panel still shows; Escape on it resumes.
-            Assert.True(PausePanel.ActiveInHierarchy);
+            Assert.True(Pause.GameObject.ActiveInHierarchy);
             PressKey(Key.Back);
             StepChecked(20);
         }
@@ -89,7 +85,7 @@ public sealed class VersusPauseTests : VersusMatchTest
         PressKey(Key.Pause);
         StepChecked(20);
         Assert.False(Controller.IsPause);
-        Assert.False(PausePanel.ActiveInHierarchy);
+        Assert.False(Pause.GameObject.ActiveInHierarchy);
 
         PressKey(Key.Back);
         StepChecked(20);
@@ -107,12 +103,12 @@ public sealed class VersusPauseTests : VersusMatchTest
         Engine.SetApplicationPaused(true);
         StepChecked(5);
         Assert.True(Controller.IsPause);
-        Assert.True(PausePanel.ActiveInHierarchy);
+        Assert.True(Pause.GameObject.ActiveInHierarchy);
 
         Engine.SetApplicationPaused(false);
         StepChecked(5);
         Assert.True(Controller.IsPause);
-        Tap(PausePath + "/Window/Box/Resume");
+        Tap(Pause.ResumeButton!);
         StepChecked(20);
         Assert.False(Controller.IsPause);
         Assert.True(Player.MayThrow);
@@ -124,13 +120,13 @@ public sealed class VersusPauseTests : VersusMatchTest
         StartPlaying();
         Shot(Cpu, GoalType.NORMAL);
         Assert.True(RunUntilChecked(() => Controller.LeftTime == 1, 60 * 100));
-        Tap($"Canvas/MenuManager/{VersusHudBuilder.Name}/Pause");
+        Tap(Controller._pauseButton!);
         StepChecked(5);
         Assert.True(Controller.IsPause);
         Assert.True(RunUntilChecked(() => Controller.IsFinished, 60 * 5));
         StepChecked(30);
         Assert.False(Controller.IsPause);
-        Assert.Same(Find($"Canvas/MenuManager/{VersusPanelsBuilder.ScoreName}"), Menus.m_Open);
+        Assert.Same(Controller._scorePanel, Menus.m_Open);
 
         // Nothing to pause over a result.
         PressKey(Key.Pause);
@@ -164,5 +160,5 @@ public sealed class VersusPauseTests : VersusMatchTest
     }
 
     private void AssertPausedOnlyWithPanel() =>
-        Assert.True(!Controller.IsPause || PausePanel.ActiveInHierarchy, $"paused without the pause panel at {Controller.LeftTime} s");
+        Assert.True(!Controller.IsPause || Pause.GameObject.ActiveInHierarchy, $"paused without the pause panel at {Controller.LeftTime} s");
 }

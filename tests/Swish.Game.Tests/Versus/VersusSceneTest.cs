@@ -31,6 +31,9 @@ public abstract class VersusSceneTest : GameSceneTest
 
     internal MultiModelController Versus => (MultiModelController)GameController.share!;
 
+    /// <summary>The match's pause panel, with its buttons and its hint.</summary>
+    internal Swish.Game.Match.Panels.PausePanel Pause => Versus.Pausing.Panel!.GetComponent<Swish.Game.Match.Panels.PausePanel>()!;
+
     internal ScriptedShooter Player => (ScriptedShooter)Versus.Player.shootor!;
 
     internal ScriptedShooter Cpu => (ScriptedShooter)Versus.Competitor.shootor!;

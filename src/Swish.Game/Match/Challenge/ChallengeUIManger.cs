@@ -55,6 +55,14 @@ public sealed class ChallengeUIManger : Component
     internal GameObject? _menu2;
     internal GameObject? _menu3;
     internal GameObject? _menu4;
+
+    /// <summary>The menus' buttons: Play in the new, continue and success menus; Retry, Back and Start over when failed.</summary>
+    internal Swish.Engine.UI.Controls.Button? _newPlayButton;
+    internal Swish.Engine.UI.Controls.Button? _continuePlayButton;
+    internal Swish.Engine.UI.Controls.Button? _nextStageButton;
+    internal Swish.Engine.UI.Controls.Button? _retryButton;
+    internal Swish.Engine.UI.Controls.Button? _returnButton;
+    internal Swish.Engine.UI.Controls.Button? _failedResetButton;
     internal Text? _rewardText;
     internal Text? _cashRewardText;
     internal Image? _reliveImage;

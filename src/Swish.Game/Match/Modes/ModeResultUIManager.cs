@@ -30,6 +30,10 @@ public abstract class ModeResultUIManager : Component
     internal Text? _rewardText;
     internal Text? _cashRewardText;
 
+    /// <summary>The buttons of <see cref="_menu"/>.</summary>
+    internal Swish.Engine.UI.Controls.Button? _homeButton;
+    internal Swish.Engine.UI.Controls.Button? _restartButton;
+
     /// <summary>Goals per hundred shots, truncated, as "47%"; "0%" before any shot.</summary>
     public static Phrase SuccessRate(int goals, int shots) => new("Percent", shots == 0 ? 0 : (int)(goals * 100f / shots));
 

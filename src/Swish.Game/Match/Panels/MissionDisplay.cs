@@ -23,6 +23,7 @@ public sealed class MissionDisplay : Component
     public Text? _descText;
     public Text? _rewardText;
     public Image? _rewardImage;
+    public Swish.Engine.UI.Controls.Button? _playButton;
 
     /// <summary>[0] coins, [1] any other reward.</summary>
     public Sprite?[] _rewardSprite = new Sprite?[2];

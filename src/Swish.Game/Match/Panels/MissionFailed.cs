@@ -25,6 +25,8 @@ public sealed class MissionFailed : Component
     public Text? _descText;
     public Text? _rewardText;
     public Image? _rewardImage;
+    public Swish.Engine.UI.Controls.Button? _homeButton;
+    public Swish.Engine.UI.Controls.Button? _retryButton;
     public Sprite?[] _rewardSprite = new Sprite?[2];
     public PanelManager? _panelManager;
     public GameObject? _anim;

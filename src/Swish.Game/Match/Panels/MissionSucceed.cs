@@ -19,6 +19,8 @@ public sealed class MissionSucceed : Component
     public Text? _descText;
     public Text? _rewardText;
     public Image? _rewardImage;
+    public Swish.Engine.UI.Controls.Button? _menuButton;
+    public Swish.Engine.UI.Controls.Button? _nextButton;
     public Sprite?[] _rewardSprite = new Sprite?[2];
     public Text? _cashRewardText;
     public GameObject? rateDialog;

@@ -46,6 +46,10 @@ public sealed class SingleExtraUIManager : Component
     public Text? _useText;
     public Image? _costBg;
 
+    /// <summary>Use (the video or the price) and No thanks.</summary>
+    public Swish.Engine.UI.Controls.Button? _useButton;
+    public Swish.Engine.UI.Controls.Button? _noUseButton;
+
     /// <summary>[0] extra time, [1] extra ball.</summary>
     public Sprite?[] _sprites = new Sprite?[2];
 

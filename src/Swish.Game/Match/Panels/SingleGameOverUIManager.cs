@@ -19,6 +19,10 @@ public sealed class SingleGameOverUIManager : Component
     public GameController? _controller;
     public bool _isHighScore;
 
+    /// <summary>The panel's buttons.</summary>
+    public Swish.Engine.UI.Controls.Button? _homeButton;
+    public Swish.Engine.UI.Controls.Button? _replayButton;
+
     /// <summary>The controller stores a new best before this panel opens, so a tie with the best is a new best.</summary>
     public static bool IsHighScore(int score, int best) => score >= best && score != 0;
 

@@ -22,6 +22,12 @@ public sealed class SinglePauseUIManager : Component
     public GameObject? _anim;
     public GameController? _controller;
 
+    /// <summary>The panel's buttons and its resume hint.</summary>
+    public Swish.Engine.UI.Controls.Button? _continueButton;
+    public Swish.Engine.UI.Controls.Button? _homeButton;
+    public Swish.Engine.UI.Controls.Button? _replayButton;
+    public Swish.Game.UI.DevicePrompt? _hint;
+
     public void Continue() => GameController.share?.Resume();
 
     public void Home()

@@ -5,6 +5,7 @@ using Swish.Engine.Localization;
 using Swish.Engine.Physics;
 using Swish.Engine.Rendering;
 using Swish.Engine.UI;
+using Swish.Engine.UI.Controls;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
 using Swish.Game.Data;
@@ -49,8 +50,8 @@ public static class FreeAimScene
         {
             var shooter = BuildBall(engine);
             var camera = BuildCamera(engine, shooter);
-            var core = BuildHud(engine, shooter);
-            return new FreeAimHandles(shooter, camera, core);
+            var (core, back) = BuildHud(engine, shooter);
+            return new FreeAimHandles(shooter, camera, core, back);
         }
     }
 
@@ -83,7 +84,7 @@ public static class FreeAimScene
         return go.AddComponent(new FreeAimCamera { shooter = shooter, rimTarget = target });
     }
 
-    private static FreeAimSceneCore BuildHud(GameEngine engine, ShootCore shooter)
+    private static (FreeAimSceneCore Core, Button Back) BuildHud(GameEngine engine, ShootCore shooter)
     {
         var canvas = UiKit.CreateCanvas(engine, "HUD").RectTransform;
         var core = canvas.GameObject.AddComponent(new FreeAimSceneCore());
@@ -115,7 +116,7 @@ public static class FreeAimScene
             goalColor = UiSkin.Gold,
             missColor = UiSkin.TextMuted,
         });
-        return core;
+        return (core, back);
     }
 
     private static Text Figure(RectTransform box, string name, string caption, float x)

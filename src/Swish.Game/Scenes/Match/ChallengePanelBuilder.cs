@@ -161,7 +161,7 @@ public static class ChallengePanelBuilder
     private static GameObject NewMenu(RectTransform box, ChallengeUIManger ui, PanelManager sounds)
     {
         var group = Group(box, "NewMenu");
-        Add(group, "Play", "Challenge.Play", ButtonStyle.Primary, new Vector2(300f, 96f), IconKind.Play, new Vector2(0f, 40f), sounds, ui.Play);
+        ui._newPlayButton = Add(group, "Play", "Challenge.Play", ButtonStyle.Primary, new Vector2(300f, 96f), IconKind.Play, new Vector2(0f, 40f), sounds, ui.Play);
         Add(group, "Home", "Challenge.Home", ButtonStyle.Secondary, new Vector2(220f, 76f), IconKind.Home, new Vector2(0f, -70f), sounds, ui.GoStartMenu);
         return group.GameObject;
     }
@@ -169,7 +169,7 @@ public static class ChallengePanelBuilder
     private static GameObject ContinueMenu(RectTransform box, ChallengeUIManger ui, PanelManager sounds)
     {
         var group = Group(box, "ContinueMenu");
-        Add(group, "Play", "Challenge.Continue", ButtonStyle.Primary, new Vector2(330f, 96f), IconKind.Play, new Vector2(0f, 60f), sounds, ui.Play);
+        ui._continuePlayButton = Add(group, "Play", "Challenge.Continue", ButtonStyle.Primary, new Vector2(330f, 96f), IconKind.Play, new Vector2(0f, 60f), sounds, ui.Play);
         Add(group, "Reset", "Challenge.StartOver", ButtonStyle.Danger, new Vector2(250f, 70f), IconKind.Retry, new Vector2(-130f, -50f), sounds, ui.ResetGame);
         Add(group, "Home", "Challenge.Home", ButtonStyle.Secondary, new Vector2(250f, 70f), IconKind.Home, new Vector2(130f, -50f), sounds, ui.GoStartMenu);
         return group.GameObject;
@@ -178,7 +178,7 @@ public static class ChallengePanelBuilder
     private static GameObject FailedMenu(RectTransform box, ChallengeUIManger ui, PanelManager sounds)
     {
         var group = Group(box, "FailedMenu");
-        var retry = Add(group, "Retry", "Challenge.Retry", ButtonStyle.Confirm, new Vector2(250f, 90f), IconKind.Retry, new Vector2(-130f, 50f), sounds, ui.RetryLevel);
+        var retry = ui._retryButton = Add(group, "Retry", "Challenge.Retry", ButtonStyle.Confirm, new Vector2(250f, 90f), IconKind.Retry, new Vector2(-130f, 50f), sounds, ui.RetryLevel);
 
         // The price sits on the button's top edge: what the retry takes (cash, or a video), and how much.
         var holder = UiKit.Rect(retry.GetComponent<RectTransform>()!, "ReliveHolder", new Vector2(44f));
@@ -192,7 +192,7 @@ public static class ChallengePanelBuilder
         costText.FontSize = 26f;
         ui._costText = costText;
 
-        var back = Add(group, "Return", "Challenge.Back", ButtonStyle.Secondary, new Vector2(250f, 90f), IconKind.Back, new Vector2(130f, 50f), sounds, ui.ReturnLevel);
+        var back = ui._returnButton = Add(group, "Return", "Challenge.Back", ButtonStyle.Secondary, new Vector2(250f, 90f), IconKind.Back, new Vector2(130f, 50f), sounds, ui.ReturnLevel);
         var backFace = back.Transform.Find("Face")!.GameObject.GetComponent<RectTransform>()!;
         var backLabel = backFace.Transform.Find("Label")!.GameObject;
         backLabel.GetComponent<RectTransform>()!.OffsetMax = new Vector2(-78f, 0f);
@@ -204,7 +204,7 @@ public static class ChallengePanelBuilder
         returnText.At(UiKit.Right, -38f, 0f);
         ui._returnLevelText = returnText;
 
-        Add(group, "Reset", "Challenge.StartOver", ButtonStyle.Danger, new Vector2(250f, 70f), IconKind.Retry, new Vector2(-130f, -62f), sounds, ui.ResetGame);
+        ui._failedResetButton = Add(group, "Reset", "Challenge.StartOver", ButtonStyle.Danger, new Vector2(250f, 70f), IconKind.Retry, new Vector2(-130f, -62f), sounds, ui.ResetGame);
         Add(group, "Home", "Challenge.Home", ButtonStyle.Secondary, new Vector2(250f, 70f), IconKind.Home, new Vector2(130f, -62f), sounds, ui.GoStartMenu);
         return group.GameObject;
     }
@@ -219,7 +219,7 @@ public static class ChallengePanelBuilder
         value.Wrap = false;
         value.At(UiKit.Left, 134f, 0f);
         ui._rewardText = value;
-        Add(group, "Play", "Challenge.NextStage", ButtonStyle.Primary, new Vector2(300f, 90f), IconKind.Next, new Vector2(100f, -30f), sounds, ui.Play);
+        ui._nextStageButton = Add(group, "Play", "Challenge.NextStage", ButtonStyle.Primary, new Vector2(300f, 90f), IconKind.Next, new Vector2(100f, -30f), sounds, ui.Play);
         var home = UiButtons.IconButton(group, "Home", IconKind.Home, ButtonStyle.Secondary, 84f);
         home.At(UiKit.Center, -170f, -30f);
         home.OnClick.AddListener(sounds.ButtonClick);

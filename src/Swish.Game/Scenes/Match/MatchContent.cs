@@ -46,11 +46,12 @@ public static class MatchContent
 
     public const string SwipeHintName = "SwipeHint";
 
-    public static MainCameraCore Build(GameEngine engine, CourtStyle? style = null)
+    public static MatchStage Build(GameEngine engine, CourtStyle? style = null)
     {
-        BuildStage(engine, style);
+        var stage = BuildStage(engine, style);
         BuildSwipeHint(engine);
-        return BuildCamera(engine);
+        BuildCamera(engine);
+        return stage;
     }
 
     /// <summary>Its own canvas, under the HUDs and panels built after it.</summary>
@@ -68,7 +69,7 @@ public static class MatchContent
     }
 
     /// <summary>The lit court and the hoop, for a scene that brings its own camera.</summary>
-    public static void BuildStage(GameEngine engine, CourtStyle? style = null)
+    public static MatchStage BuildStage(GameEngine engine, CourtStyle? style = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
         var registry = engine.GetOrAddSystem(static _ => new RenderRegistry());
@@ -77,8 +78,7 @@ public static class MatchContent
         light.LightColor = new Color(1f, 0.97f, 0.92f);
         light.Ambient = new Color(0.46f, 0.47f, 0.52f);
 
-        CourtBuilder.Build(engine, style ?? CourtStyle.Classic);
-        HoopBuilder.Build(engine);
+        return new MatchStage(CourtBuilder.Build(engine, style ?? CourtStyle.Classic), HoopBuilder.Build(engine));
     }
 
     private static MainCameraCore BuildCamera(GameEngine engine)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Swish.Engine.Core;
 using Swish.Engine.Localization;
 using Swish.Engine.Rendering;
+using Swish.Engine.UI;
 using Swish.Engine.UI.Drawing;
 using Swish.Game.Art;
 using Swish.Game.Core;
@@ -36,13 +37,13 @@ public static class MatchSceneBuilder
     /// <summary>Where the camera stands: a step inside the free-throw line, at head height.</summary>
     public static readonly Vector3 CameraPosition = new(0f, 2.0f, -3.6f);
 
-    public static void Build(GameEngine engine, int sceneId)
+    public static MatchSceneHandles Build(GameEngine engine, int sceneId)
     {
         ArgumentNullException.ThrowIfNull(engine);
         var style = CourtStyle.All[(sceneId - 1) % CourtStyle.All.Count];
 
         // The lit court, the hoop with its colliders, goal volumes and net, and the shooting camera.
-        MatchContent.Build(engine, style);
+        var stage = MatchContent.Build(engine, style);
         BallCatalogue.DressInUse();
 
         // Head-to-head the hoop offers only points: an extra ball or extra seconds mean nothing in a versus match.
@@ -68,10 +69,8 @@ public static class MatchSceneBuilder
         HighlightOverlayBuilder.Build(engine);
 
         // A controller brings its own HUD; this one is only for a match that has none yet.
-        if (context == null || creator.TemplateFor(context.playMode) == null)
-        {
-            BuildHud(engine, sceneId);
-        }
+        var (heading, home) = context == null || creator.TemplateFor(context.playMode) == null ? BuildHud(engine, sceneId) : default;
+        return new MatchSceneHandles(stage, creator, heading, home);
     }
 
     /// <summary>What the play context says this match is, for the HUD's heading.</summary>
@@ -93,7 +92,7 @@ public static class MatchSceneBuilder
         };
     }
 
-    private static void BuildHud(GameEngine engine, int sceneId)
+    private static (Text? Heading, Swish.Engine.UI.Controls.Button? Home) BuildHud(GameEngine engine, int sceneId)
     {
         var canvas = UiKit.CreateCanvas(engine, HudName).RectTransform;
         var strip = UiKit.Image(canvas, "Strip", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.7f), new Vector2(UiKit.DesignWidth + 40f, 160f));
@@ -110,6 +109,7 @@ public static class MatchSceneBuilder
         heading.At(UiKit.Top, 0f, -58f);
         UiKit.Label(canvas, "Court Label", new Phrase("Match.Court", sceneId), TextStyle.Caption, new Vector2(420f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Top, 0f, -100f);
+        return (heading, home);
     }
 
 }

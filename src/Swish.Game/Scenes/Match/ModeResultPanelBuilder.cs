@@ -79,10 +79,12 @@ public static class ModeResultPanelBuilder
         home.At(UiKit.Left, 108f, 0f);
         home.OnClick.AddListener(sounds.ButtonClick);
         home.OnClick.AddListener(ui.Home);
+        ui._homeButton = home;
         var again = UiButtons.Button(menu, "Restart", new Phrase("Result.Again"), ButtonStyle.Primary, new Vector2(250f, 84f), IconKind.Retry);
         again.At(UiKit.Right, -128f, 0f);
         again.OnClick.AddListener(sounds.ButtonClick);
         again.OnClick.AddListener(ui.Restart);
+        ui._restartButton = again;
         menu.GameObject.SetActive(false);
         ui._menu = menu.GameObject;
         var watch = BestShotOfferBuilder.Add(box);

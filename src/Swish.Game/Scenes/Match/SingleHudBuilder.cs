@@ -46,7 +46,8 @@ public static class SingleHudBuilder
         var pause = UiButtons.IconButton(rt, "Pause", IconKind.Pause, ButtonStyle.Secondary, 72f);
         pause.At(UiKit.TopLeft, 56f, -60f);
 
-        UiKit.Label(rt, "Score Caption", new Phrase("Hud.Score"), TextStyle.Caption, new Vector2(200f, 26f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+        menu.pauseButton = pause;
+        menu.scoreCaption = UiKit.Label(rt, "Score Caption", new Phrase("Hud.Score"), TextStyle.Caption, new Vector2(200f, 26f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Top, 0f, -22f);
         var score = HudParts.Outlined(UiKit.Label(rt, "Score", "0", TextStyle.Number, new Vector2(240f, 64f), TextAlignment.MiddleCenter, UiSkin.Gold));
         score.FontSize = 58f;
@@ -87,6 +88,7 @@ public static class SingleHudBuilder
         var threePoint = Counter(rt, "ThreePointPanel", IconKind.Basketball, "25 / 25", out var threePointPanel);
         threePointPanel.At(UiKit.TopRight, -100f, -184f);
         threePointPanel.GameObject.SetActive(false);
+        menu.threePointPanel = threePointPanel.GameObject;
 
         return new SingleHud(panel, menu, pause, score, time, balls, target, fireBar, countDown, plus,
             activeTip, getTip, levelTarget, threePointPanel.GameObject, threePoint);

@@ -33,6 +33,7 @@ public static class MissionPanelsBuilder
         var play = UiButtons.Button(box, "Play", new Phrase("Mission.Play"), ButtonStyle.Primary, new Vector2(280f, 92f), IconKind.Play);
         play.At(UiKit.Bottom, 0f, 74f);
         play.OnClick.AddListener(panel.Play);
+        panel._playButton = play;
 
         // Enter plays; so does Back, which closes the card the only way it closes.
         panel.GameObject.AddComponent(new KeyboardNavigator { Default = play, Cancel = play }).Add(play);
@@ -61,9 +62,11 @@ public static class MissionPanelsBuilder
         var menu = UiButtons.Button(box, "Menu", new Phrase("Mission.Menu"), ButtonStyle.Secondary, new Vector2(210f, 88f), IconKind.Menu);
         menu.At(UiKit.Bottom, -118f, 74f);
         menu.OnClick.AddListener(panel.GoMenu);
+        panel._menuButton = menu;
         var next = UiButtons.Button(box, "Next", new Phrase("Mission.Next"), ButtonStyle.Primary, new Vector2(210f, 88f), IconKind.Next);
         next.At(UiKit.Bottom, 118f, 74f);
         next.OnClick.AddListener(panel.Next);
+        panel._nextButton = next;
         panel.GameObject.AddComponent(new KeyboardNavigator { Columns = 2, Default = next, Cancel = menu }).Add(menu).Add(next).Add(BestShotOfferBuilder.Add(box));
         return panel;
     }
@@ -90,9 +93,11 @@ public static class MissionPanelsBuilder
         var home = UiButtons.IconButton(box, "Home", IconKind.Home, ButtonStyle.Secondary, 84f);
         home.At(UiKit.Bottom, -180f, 76f);
         home.OnClick.AddListener(panel.Home);
+        panel._homeButton = home;
         var retry = UiButtons.Button(box, "Retry", new Phrase("Mission.Retry"), ButtonStyle.Primary, new Vector2(220f, 88f), IconKind.Retry);
         retry.At(UiKit.Bottom, 10f, 76f);
         retry.OnClick.AddListener(panel.Retry);
+        panel._retryButton = retry;
         var skip = UiButtons.Button(box, "Skip", new Phrase("Mission.Skip"), ButtonStyle.Secondary, new Vector2(130f, 76f));
         skip.At(UiKit.Bottom, 190f, 76f);
         skip.OnClick.AddListener(panel.Skip);

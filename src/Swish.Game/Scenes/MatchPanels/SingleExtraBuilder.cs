@@ -53,6 +53,7 @@ public static class SingleExtraBuilder
         use.At(UiKit.Bottom, 0f, 160f);
         use.OnClick.AddListener(manager.ButtonClick);
         use.OnClick.AddListener(panel.Use);
+        panel._useButton = use;
         var face = use.Transform.Find("Face")!.GameObject.GetComponent<RectTransform>()!;
 
         // A video: the video picture and "FREE".
@@ -83,6 +84,7 @@ public static class SingleExtraBuilder
         decline.At(UiKit.Bottom, 0f, 62f);
         decline.OnClick.AddListener(manager.ButtonClick);
         decline.OnClick.AddListener(panel.NoUse);
+        panel._noUseButton = decline;
         panel.GameObject.AddComponent(new KeyboardNavigator { Default = use, Cancel = decline }).Add(use).Add(decline);
         return panel;
     }

@@ -51,10 +51,12 @@ public static class SingleGameOverBuilder
         home.At(UiKit.Bottom, -118f, 76f);
         home.OnClick.AddListener(manager.ButtonClick);
         home.OnClick.AddListener(panel.Home);
+        panel._homeButton = home;
         var replay = UiButtons.Button(box, "Replay", new Phrase("GameOver.Replay"), ButtonStyle.Primary, new Vector2(210f, 88f), IconKind.Retry);
         replay.At(UiKit.Bottom, 118f, 76f);
         replay.OnClick.AddListener(manager.ButtonClick);
         replay.OnClick.AddListener(panel.Replay);
+        panel._replayButton = replay;
         animator.GameObject.AddComponent(new Swish.Engine.UI.Controls.KeyboardNavigator { Columns = 2, Default = replay, Cancel = home }).Add(home).Add(replay).Add(BestShotOfferBuilder.Add(box));
 
         animator.OnOpened += panel.MoveEnd;

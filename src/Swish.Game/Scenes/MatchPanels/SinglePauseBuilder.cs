@@ -27,16 +27,19 @@ public static class SinglePauseBuilder
         resume.OnClick.AddListener(manager.ButtonClick);
         resume.OnClick.AddListener(() => manager.CloseSubPanel(go));
         resume.OnClick.AddListener(panel.Continue);
+        panel._continueButton = resume;
 
         var home = UiButtons.Button(box, "Home", new Phrase("Pause.Home"), ButtonStyle.Secondary, new Vector2(210f, 80f), IconKind.Home);
         home.At(UiKit.Bottom, -118f, 62f);
         home.OnClick.AddListener(manager.ButtonClick);
         home.OnClick.AddListener(panel.Home);
+        panel._homeButton = home;
         var replay = UiButtons.Button(box, "Replay", new Phrase("Pause.Replay"), ButtonStyle.Secondary, new Vector2(210f, 80f), IconKind.Retry);
         replay.At(UiKit.Bottom, 118f, 62f);
         replay.OnClick.AddListener(manager.ButtonClick);
         replay.OnClick.AddListener(panel.Replay);
-        PauseHint.Build(box, UiKit.Bottom, 234f);
+        panel._replayButton = replay;
+        panel._hint = PauseHint.Build(box, UiKit.Bottom, 234f);
 
         // Escape on the panel resumes, as P does.
         go.AddComponent(new Swish.Engine.UI.Controls.KeyboardNavigator { Default = resume, Cancel = resume }).Add(resume).Add(home).Add(replay);

@@ -28,6 +28,7 @@ public static class VersusPauseBuilder
         resume.OnClick.AddListener(manager.ButtonClick);
         resume.OnClick.AddListener(() => manager.CloseSubPanel(go));
         resume.OnClick.AddListener(panel.Resume);
+        panel.ResumeButton = resume;
 
         // In a tournament, leaving the match is leaving the tournament: the one way out drops the bracket.
         var quit = tournament
@@ -38,11 +39,20 @@ public static class VersusPauseBuilder
         quit.OnClick.AddListener(tournament ? panel.QuitChampionShips : panel.Quit);
         if (tournament)
         {
+            panel.LeaveTournamentButton = quit;
+        }
+        else
+        {
+            panel.QuitButton = quit;
+        }
+
+        if (tournament)
+        {
             UiKit.Label(box, "Forfeit", new Phrase("VersusPause.Forfeit"), TextStyle.Caption, new Vector2(460f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
                 .At(UiKit.Top, 0f, -400f);
         }
 
-        PauseHint.Build(box, UiKit.Bottom, 30f);
+        panel.Hint = PauseHint.Build(box, UiKit.Bottom, 30f);
 
         // Enter resumes, Escape too (as P does); the arrows reach the way out.
         go.AddComponent(new Swish.Engine.UI.Controls.KeyboardNavigator { Default = resume, Cancel = resume }).Add(resume).Add(quit);

@@ -37,11 +37,11 @@ public static class ClassicSelectBuilder
     /// <summary>Catalogue keys of the five courts' names.</summary>
     public static readonly string[] CourtNames = ["Court.1", "Court.2", "Court.3", "Court.4", "Court.5"];
 
-    public static ClassicScenePageManager Build(RectTransform layer, PanelManager manager, Transform messageParent, Func<GameObject?> mainMenu)
+    public static ClassicSelectHandles Build(RectTransform layer, PanelManager manager, Transform messageParent, Func<GameObject?> mainMenu)
     {
         ArgumentNullException.ThrowIfNull(manager);
         ClassicScenePageManager? selector = null;
-        var stake = BuildStakePanel(layer, manager, () => selector?.GameObject);
+        var (stake, stakeReturn) = BuildStakePanel(layer, manager, () => selector?.GameObject);
         var panel = UiKit.AnimatedPanel(layer, Name);
         var rt = UiKit.RectOf(panel);
         UiKit.Label(rt, "Title", new Phrase("Classic.Title"), TextStyle.Title, new Vector2(460f, 64f)).At(UiKit.Top, 0f, -150f);
@@ -63,7 +63,7 @@ public static class ClassicSelectBuilder
             _matchPage = stake.GameObject,
             _messageParent = messageParent,
         });
-        return selector;
+        return new ClassicSelectHandles(selector, back, stake, stakeReturn);
     }
 
     /// <summary>The snapping paged view of court cards, with its previous and next buttons (also used by the tournament).</summary>
@@ -160,6 +160,7 @@ public static class ClassicSelectBuilder
             page._frontSide = front.Transform.Parent!.GameObject;
             page._backSide = back;
             page._titleText = title;
+            page._rulesButton = info;
             page._frontImage = picture;
             page._backImage = backPicture;
             page._moneyCountText = prize;
@@ -172,7 +173,7 @@ public static class ClassicSelectBuilder
     }
 
     /// <summary>The stake panel: the player's stake on the right, the searched opponent's on the left, the pot between.</summary>
-    private static ClassicMatchPanel BuildStakePanel(RectTransform layer, PanelManager manager, Func<GameObject?> selection)
+    private static (ClassicMatchPanel Panel, Button Return) BuildStakePanel(RectTransform layer, PanelManager manager, Func<GameObject?> selection)
     {
         var animator = UiKit.AnimatedPanel(layer, MatchName);
         var rt = UiKit.RectOf(animator);
@@ -223,7 +224,7 @@ public static class ClassicSelectBuilder
         ret.OnClick.AddListener(manager.ButtonClick);
         ret.OnClick.AddListener(() => manager.OpenPanel(selection()));
         panel._returnButton = ret.GameObject;
-        return panel;
+        return (panel, ret);
     }
 
     private static void Head(RectTransform box, string name, Color color, string initial, float x)
@@ -248,7 +249,7 @@ public static class ClassicSelectBuilder
         var window = UiKit.Rect(box, "Matcher", new Vector2(130f, 130f));
         window.At(UiKit.Top, x, -220f);
         var view = UiKit.Stretch(window, "Heads");
-        view.GameObject.AddComponent(new Image { Color = UiSkin.BackgroundDeep, RaycastTarget = false });
+        view.GameObject.AddComponent(new Image { Sprite = UiSkin.RoundButton, Color = UiSkin.BackgroundDeep, RaycastTarget = false });
         var content = RectTransform.Create("Content", view);
         content.AnchorMin = new Vector2(0f, 1f);
         content.AnchorMax = new Vector2(1f, 1f);
@@ -272,6 +273,6 @@ public static class ClassicSelectBuilder
         effect.Transform.SetAsFirstSibling();
         effect.GameObject.AddComponent(new PopClip { holdSeconds = 1.2f, rise = 0f });
         effect.GameObject.SetActive(false);
-        return window.GameObject.AddComponent(new CircularRolling { scrollView = scroll, defaultHead = found.GameObject, matchEffect = effect.GameObject, damp = 1.6f });
+        return window.GameObject.AddComponent(new CircularRolling { scrollView = scroll, defaultHead = found.GameObject, matchEffect = effect.GameObject, damp = 0.9f, heads = tones.Length });
     }
 }

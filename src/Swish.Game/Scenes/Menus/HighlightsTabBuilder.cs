@@ -24,7 +24,7 @@ public static class HighlightsTabBuilder
     private const float ModeY = -232f;
     private const float FirstRowY = -296f;
 
-    public static HighlightsPage Build(RectTransform tab, StatsPage stats, PanelManager manager, KeyboardNavigator keys)
+    public static HighlightsTabHandles Build(RectTransform tab, StatsPage stats, PanelManager manager, KeyboardNavigator keys)
     {
         ArgumentNullException.ThrowIfNull(stats);
         ArgumentNullException.ThrowIfNull(manager);
@@ -74,6 +74,6 @@ public static class HighlightsTabBuilder
         page.emptyText.At(UiKit.Top, 0f, FirstRowY - 30f);
         page.status = UiKit.Label(tab, "Status", "", TextStyle.Caption, new Vector2(RowWidth, 56f), TextAlignment.MiddleCenter, UiSkin.Text);
         page.status.At(UiKit.Top, 0f, FirstRowY - (HighlightSchema.KeptPerMode * RowStep) + 4f);
-        return page;
+        return new HighlightsTabHandles(page, previous, next);
     }
 }

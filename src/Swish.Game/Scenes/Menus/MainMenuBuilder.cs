@@ -25,7 +25,7 @@ public static class MainMenuBuilder
     public const float BottomButtonStep = 208f;
 
 
-    public static GameObject Build(RectTransform layer, PanelManager manager, MenuSceneCore core, GameObject singlePlayerPage, GameObject tournamentCourts,
+    public static MainMenuHandles Build(RectTransform layer, PanelManager manager, MenuSceneCore core, GameObject singlePlayerPage, GameObject tournamentCourts,
         GameObject statsPage, FacebookRankLayer? friends = null)
     {
         var engine = layer.Engine;
@@ -34,8 +34,9 @@ public static class MainMenuBuilder
         var rt = UiKit.RectOf(panel);
 
         UiKit.Icon(rt, "Ball", IconKind.Basketball, 96f).At(UiKit.Top, -150f, -178f);
-        UiKit.Label(rt, "Name", new Phrase("Title.Name"), TextStyle.Display, new Vector2(320f, 100f), TextAlignment.MiddleLeft).At(UiKit.Top, 70f, -178f).FontSize = 84f;
-        UiKit.Label(rt, "Tagline", new Phrase("Menu.Tagline"), TextStyle.Body, new Vector2(560f, 36f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+        var name = UiKit.Label(rt, "Name", new Phrase("Title.Name"), TextStyle.Display, new Vector2(320f, 100f), TextAlignment.MiddleLeft).At(UiKit.Top, 70f, -178f);
+        name.FontSize = 84f;
+        var tagline = UiKit.Label(rt, "Tagline", new Phrase("Menu.Tagline"), TextStyle.Body, new Vector2(560f, 36f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Top, 0f, -262f);
 
         var journey = Entry(rt, "Journey", "Menu.Journey", IconKind.Energy, ButtonStyle.Primary, -1);
@@ -74,8 +75,13 @@ public static class MainMenuBuilder
         }
 
         var keys = panel.GameObject.AddComponent(new Swish.Engine.UI.Controls.KeyboardNavigator());
-        keys.Add(journey).Add(single).Add(classic).Add(tournament).Add(missions).Add(stats).Add(ranking);
-        return panel.GameObject;
+        var handles = new MainMenuHandles(panel, name, tagline, journey, single, classic, tournament, missions, stats, ranking);
+        foreach (var button in handles.Buttons)
+        {
+            keys.Add(button);
+        }
+
+        return handles;
     }
 
     private static Swish.Engine.UI.Controls.Button Entry(RectTransform parent, string name, string key, IconKind icon, ButtonStyle style, int index)

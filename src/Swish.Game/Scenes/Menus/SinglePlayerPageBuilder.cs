@@ -36,7 +36,7 @@ public static class SinglePlayerPageBuilder
         ("Three Point", IconKind.Star),
     ];
 
-    public static SinglePlayerPage Build(RectTransform canvas, PanelManager manager, Func<GameObject?> mainMenu)
+    public static SinglePlayerPageHandles Build(RectTransform canvas, PanelManager manager, Func<GameObject?> mainMenu)
     {
         var panel = UiKit.AnimatedPanel(canvas, Name);
         var rt = UiKit.RectOf(panel);
@@ -48,6 +48,7 @@ public static class SinglePlayerPageBuilder
         back.OnClick.AddListener(() => manager.OpenPanel(mainMenu()));
         UiKit.Label(rt, "Title", new Phrase("Single.Title"), TextStyle.Title, new Vector2(420f, 60f)).At(UiKit.Top, 0f, -148f);
         var keys = panel.GameObject.AddComponent(new Swish.Engine.UI.Controls.KeyboardNavigator());
+        var rows = new RecordRow[SinglePlayerPage.ModeCount];
 
         for (var t = 0; t < SinglePlayerPage.ModeCount; t++)
         {
@@ -55,6 +56,7 @@ public static class SinglePlayerPageBuilder
             var row = UiRows.RecordRow(rt, title, new Phrase(ModeTexts.Name((SingleType)t)), new Phrase(ModeTexts.About((SingleType)t)), icon);
             row.Root.At(UiKit.Center, 0f, FirstRowY - (t * RowPitch));
             page.records[t] = row.Record;
+            rows[t] = row;
             var type = (SingleType)t;
             row.Play.OnClick.AddListener(manager.ButtonClick);
             row.Play.OnClick.AddListener(() => page.GotoScene(type));
@@ -69,6 +71,6 @@ public static class SinglePlayerPageBuilder
         keys.Add(practice.Play);
         keys.Add(back);
 
-        return page;
+        return new SinglePlayerPageHandles(page, back, rows, practice);
     }
 }

@@ -43,7 +43,7 @@ public static class StatsPageBuilder
     private static readonly string[] Headings = ["Played", "Best", "Shots", "Goals", "Clean"];
     private static readonly string[] HeadingKeys = ["Stats.Played", "Stats.Best", "Stats.Shots", "Stats.Goals", "Stats.Clean"];
 
-    public static StatsPage Build(RectTransform canvas, PanelManager manager, Func<GameObject?> mainMenu)
+    public static StatsPageHandles Build(RectTransform canvas, PanelManager manager, Func<GameObject?> mainMenu)
     {
         ArgumentNullException.ThrowIfNull(manager);
         var panel = UiKit.AnimatedPanel(canvas, Name);
@@ -97,13 +97,13 @@ public static class StatsPageBuilder
         }
 
         keys.Add(back);
-        BuildHeatMap(shots, page);
-        BuildChart(shots, page);
-        BuildCoins(coins);
-        HighlightsTabBuilder.Build(highlights, page, manager, keys);
+        var court = BuildHeatMap(shots, page);
+        var scores = BuildChart(shots, page);
+        var coinsTab = BuildCoins(coins);
+        var highlightsTab = HighlightsTabBuilder.Build(highlights, page, manager, keys);
 
         page.ShowTab(0);
-        return page;
+        return new StatsPageHandles(page, back, tabBar, page.tabs[0], page.tabs[1], page.tabs[2], header, court, scores, coinsTab, highlightsTab);
     }
 
     /// <summary>
@@ -160,10 +160,11 @@ public static class StatsPageBuilder
         return box;
     }
 
-    private static void BuildHeatMap(RectTransform parent, StatsPage page)
+    private static Image BuildHeatMap(RectTransform parent, StatsPage page)
     {
         var boxSize = MapBoxSize;
-        var box = Box(parent, "Court", boxSize, -TableWidth * 0.5f + boxSize.X * 0.5f).RectTransform;
+        var courtBox = Box(parent, "Court", boxSize, -TableWidth * 0.5f + boxSize.X * 0.5f);
+        var box = courtBox.RectTransform;
         page.mapTitle = UiKit.Label(box, "Title", "", TextStyle.Caption, new Vector2(boxSize.X - 24f, 30f));
         page.mapTitle.Wrap = false;
         page.mapTitle.Bold = true;
@@ -216,12 +217,14 @@ public static class StatsPageBuilder
         KeyWord(key, "Hot", new Phrase("Stats.Hot"), 158f, 70f, TextAlignment.MiddleLeft);
         UiKit.Image(key, "Too Few", UiSkin.RoundButton, HeatColors.TooFew, new Vector2(14f)).At(UiKit.Left, 240f, 0f);
         KeyWord(key, "Too Few Label", new Phrase("Stats.TooFew", ShotSpot.MinShots), 252f, 58f, TextAlignment.MiddleLeft);
+        return courtBox;
     }
 
-    private static void BuildChart(RectTransform parent, StatsPage page)
+    private static Image BuildChart(RectTransform parent, StatsPage page)
     {
         var boxSize = ChartBoxSize;
-        var box = Box(parent, "Scores", boxSize, TableWidth * 0.5f - boxSize.X * 0.5f).RectTransform;
+        var scoresBox = Box(parent, "Scores", boxSize, TableWidth * 0.5f - boxSize.X * 0.5f);
+        var box = scoresBox.RectTransform;
         page.chartTitle = UiKit.Label(box, "Title", "", TextStyle.Caption, new Vector2(boxSize.X - 24f, 30f));
         page.chartTitle.Wrap = false;
         page.chartTitle.Bold = true;
@@ -244,9 +247,10 @@ public static class StatsPageBuilder
         UiKit.Label(box, "Caption", new Phrase("Stats.Timeline"), TextStyle.Caption, new Vector2(boxSize.X - 24f, 28f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Bottom, 0f, 26f).FontSize = 24f;
         page.chart = chart;
+        return scoresBox;
     }
 
-    private static void BuildCoins(RectTransform tab)
+    private static CoinsTab BuildCoins(RectTransform tab)
     {
         var coins = tab.GameObject.AddComponent(new CoinsTab());
 
@@ -310,6 +314,7 @@ public static class StatsPageBuilder
 
         viewport.GameObject.AddComponent(new ScrollRect { Content = content, Viewport = viewport, Horizontal = false, MovementType = ScrollMovementType.Clamped });
         coins.emptyList = UiKit.Label(list, "Empty", CoinsTab.NoRows, TextStyle.Caption, new Vector2(listSize.X - 24f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
+        return coins;
     }
 
     private static readonly Color CourtColor = Color.FromHex("#22397A");

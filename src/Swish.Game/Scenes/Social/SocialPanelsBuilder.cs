@@ -24,7 +24,7 @@ public static class SocialPanelsBuilder
 
     public static readonly Vector2 BoardSize = new(580f, 780f);
 
-    public static FacebookRankLayer BuildRankLayer(RectTransform parent)
+    public static RankLayerHandles BuildRankLayer(RectTransform parent)
     {
         ArgumentNullException.ThrowIfNull(parent);
         var root = UiKit.Stretch(parent, RankLayerName);
@@ -63,7 +63,7 @@ public static class SocialPanelsBuilder
         done.At(UiKit.Bottom, 0f, 64f);
         done.OnClick.AddListener(layer.CloseBtnCallback);
         root.GameObject.SetActive(false);
-        return layer;
+        return new RankLayerHandles(layer, close, done);
     }
 
     public static FacebookDialog BuildFacebookDialog(RectTransform parent, FacebookRankLayer rankLayer)

@@ -180,10 +180,12 @@ public static class GuideTemplate
         var home = UiButtons.IconButton(canvas, "Home", IconKind.Home, ButtonStyle.Secondary, 76f);
         home.At(UiKit.TopLeft, 58f, -58f);
         home.OnClick.AddListener(guide.HomeButtonCallback);
+        guide._homeButton = home;
 
         var skip = UiButtons.Button(canvas, "Skip", new Phrase("Guide.Skip"), ButtonStyle.Secondary, new Vector2(150f, 70f), IconKind.Next);
         skip.At(UiKit.TopRight, -95f, -58f);
         skip.OnClick.AddListener(guide.SkipButtonCallback);
+        guide._skipButton = skip;
     }
 
     /// <summary>
@@ -230,6 +232,7 @@ public static class GuideTemplate
         var ok = UiButtons.Button(box, "OK", new Phrase("Dialog.Ok"), ButtonStyle.Primary, new Vector2(260f, 92f), IconKind.Check);
         ok.At(UiKit.Bottom, 0f, 74f);
         ok.OnClick.AddListener(guide.RewardCloseCallback);
+        guide._rewardOkButton = ok;
         guide._rewardDialog = animator.GameObject;
     }
 

@@ -73,6 +73,9 @@ internal sealed class VersusControllerRig
         controller._bonusActiveTip = Hud.BonusActiveTip;
         controller._bonusGetTip = Hud.BonusGetTip;
         controller._overtimeBanner = Hud.Banner;
+        controller._pauseButton = Hud.Pause;
+        controller._clockPanel = Hud.Clock;
+        controller._timeBarBack = Hud.TimeBarBack;
         controller.Pausing.Menus = Manager;
         controller.Pausing.Panel = PausePanel;
         Hud.Pause.OnClick.AddListener(Manager.ButtonClick);

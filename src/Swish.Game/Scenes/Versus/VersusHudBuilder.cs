@@ -79,7 +79,7 @@ public static class VersusHudBuilder
         var activeTip = HudParts.Tip(rt, "BonusActiveTip", new Phrase("Hud.BonusActive"), IconKind.Star, -286f);
         var getTip = HudParts.Tip(rt, "BonusGetTip", new Phrase("Hud.BonusCollected"), IconKind.Check, -286f);
         return new VersusHud(rt.GameObject, pause, youName, youScore, youFire, youPlus, cpuName, cpuScore, cpuFire, cpuPlus,
-            time, bar, countDown, banner.GameObject, activeTip, getTip);
+            clockBack.GameObject, time, barBack.GameObject, bar, countDown, banner.GameObject, activeTip, getTip);
     }
 
     /// <summary>One side's name, big score and fire bar, centred at x.</summary>

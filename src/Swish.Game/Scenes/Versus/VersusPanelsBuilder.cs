@@ -113,7 +113,7 @@ public static class VersusPanelsBuilder
         score.Wrap = false;
         score.At(UiKit.Top, x, -440f);
         // The coins a side takes: a coin before the number, so "200" reads as the prize.
-        UiKit.Icon(box, name + " Fee Coin", IconKind.Coin, 34f).At(UiKit.Top, x - 62f, -478f);
+        var coin = UiKit.Icon(box, name + " Fee Coin", IconKind.Coin, 34f).At(UiKit.Top, x - 62f, -478f);
         var fee = UiKit.Label(box, name + " Fee", "0", TextStyle.Number, new Vector2(130f, 40f), TextAlignment.MiddleLeft, UiSkin.Gold);
         fee.Wrap = false;
         fee.At(UiKit.Top, x + 22f, -478f);
@@ -131,6 +131,7 @@ public static class VersusPanelsBuilder
             _cupImage = cup,
             _nameText = nameText,
             _feeText = fee,
+            _feeCoin = coin,
             _scoreText = score,
         };
     }

@@ -1,6 +1,7 @@
 using Swish.Engine.Core;
 using Swish.Engine.Localization;
 using Swish.Engine.UI;
+using Swish.Engine.UI.Controls;
 using Swish.Game.Audio;
 using Swish.Game.Localization;
 
@@ -13,6 +14,8 @@ namespace Swish.Game.UI.Panels;
 public sealed class ConfirmDialog : Component
 {
     public Text? content;
+    public Button? confirmButton;
+    public Button? cancelButton;
     public Action<GameObject>? confirmListener;
     public Action<GameObject>? cancelListener;
 

@@ -12,6 +12,9 @@ public sealed class LogoScene : Component
     /// <summary>Where crash reports go; null picks crash.log in the data folder.</summary>
     public string? crashLogPath;
 
+    /// <summary>Work to start once the logo's first frame is shown (so it does not hold that frame back).</summary>
+    public Action? afterFirstFrame;
+
     protected override void Start()
     {
         var path = crashLogPath ?? CrashReportAgent.DefaultPath(Engine);
@@ -21,6 +24,16 @@ public sealed class LogoScene : Component
         }
 
         StartRoutine(Wait());
+        if (afterFirstFrame is { } after)
+        {
+            StartRoutine(AfterFirstFrame(after));
+        }
+    }
+
+    private static IEnumerator AfterFirstFrame(Action after)
+    {
+        yield return null;
+        after();
     }
 
     private IEnumerator Wait()

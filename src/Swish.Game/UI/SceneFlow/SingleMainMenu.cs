@@ -14,6 +14,11 @@ public sealed class SingleMainMenu : Component
     public GameObject? targetPanel;
     public Text? playerName;
 
+    /// <summary>The HUD's parts no controller writes to, for whoever checks the HUD's layout.</summary>
+    public Swish.Engine.UI.Controls.Button? pauseButton;
+    public Text? scoreCaption;
+    public GameObject? threePointPanel;
+
     protected override void Start()
     {
         var type = GameManager.share?.singleModeType ?? SingleType.NONE;

@@ -25,7 +25,7 @@ public sealed class MissionPanelTests : PanelTest
         Assert.Equal(Said(GameManager.share.currentLevel.Describe()), Panels.MissionDisplay._descText!.Value);
         Assert.NotEqual("", Panels.MissionDisplay._descText.Value);
 
-        Tap(PathOf(MissionPanelsBuilder.DisplayName, "Play"));
+        Tap(Panels.MissionDisplay._playButton!);
         Assert.False(Panels.MissionDisplay.GameObject.ActiveSelf);
         Assert.Equal(1f, Engine.Time.TimeScale);
         Assert.Equal(["PlayImmediate"], Controller.Calls);
@@ -46,14 +46,14 @@ public sealed class MissionPanelTests : PanelTest
         Assert.Equal("Mission 4", Panels.MissionDisplay._titleText!.Value);
         Assert.Equal("5", Panels.MissionDisplay._rewardText!.Value);
         Assert.Same(Panels.MissionDisplay._rewardSprite[1], Panels.MissionDisplay._rewardImage!.Sprite);
-        Tap(PathOf(MissionPanelsBuilder.DisplayName, "Play"));
+        Tap(Panels.MissionDisplay._playButton!);
 
         // Completed: the reward waits in the missions list, where both buttons lead.
         OpenSub(Panels.MissionSucceed);
         Assert.Equal(Said(task.Describe()), Panels.MissionSucceed._descText!.Value);
         Assert.Equal("5 to collect in Missions", Panels.MissionSucceed._rewardText!.Value);
         Assert.Equal(0, Engine.Preferences.GetInt(PrefKeys.CashCount, 0));
-        Tap(PathOf(MissionPanelsBuilder.SucceedName, "Next"));
+        Tap(Panels.MissionSucceed._nextButton!);
         Assert.Equal("MenuScene", Scene);
         Assert.Equal(MenuType.Missions, Swish.Game.UI.SceneFlow.MainMenuManager.share!.currentMenu);
     }
@@ -96,7 +96,7 @@ public sealed class MissionPanelTests : PanelTest
         Assert.Equal(text, Panels.MissionSucceed._rewardText!.Value);
         Assert.True(Engine.Log.Contains("+++ levelBonus:" + bonus));
 
-        Tap(PathOf(MissionPanelsBuilder.SucceedName, "Next"));
+        Tap(Panels.MissionSucceed._nextButton!);
         Assert.Equal("MenuScene", Scene);
         Assert.Equal((3, -1), (GameManager.share!.fromLevel, GameManager.share.toLevel));
     }
@@ -112,7 +112,7 @@ public sealed class MissionPanelTests : PanelTest
         Assert.Equal(skip, Panels.MissionFailed._skipButton!.ActiveSelf);
         Assert.Equal(Said(MissionFailed.TryAgainText), Panels.MissionFailed._rewardText!.Value);
 
-        Tap(PathOf(MissionPanelsBuilder.FailedName, "Retry"));
+        Tap(Panels.MissionFailed._retryButton!);
         Assert.Equal([call], Controller.Calls);
     }
 
@@ -128,7 +128,7 @@ public sealed class MissionPanelTests : PanelTest
         Money(coins: costMore > 0 ? 99 : 300, cash: 0);
         OpenSub(Panels.MissionFailed);
 
-        Tap(PathOf(MissionPanelsBuilder.FailedName, "Skip"));
+        Tap(Panels.MissionFailed._skipButton!.GetComponent<Swish.Engine.UI.Controls.Button>()!);
         Assert.Equal(coins, Engine.Preferences.GetInt(PrefKeys.CoinCount, -1));
         Assert.Equal(cash, Engine.Preferences.GetInt(PrefKeys.CashCount, -1));
         Assert.Equal(costMore == 0, task.IsBonusTaken(Engine.Preferences));

@@ -35,7 +35,6 @@ public abstract class PanelTest : GameSceneTest
     protected RectTransform CanvasRect { get; }
     protected SingleMatchPanels Panels { get; }
 
-    protected static string PathOf(string panel, string inBox) => CanvasName + "/" + panel + "/Window/Box/" + inBox;
 
     protected void OpenSub(Component panel)
     {

@@ -11,8 +11,6 @@ namespace Swish.Game.Tests.Match.Panels;
 
 public sealed class SingleExtraTests : PanelTest
 {
-    private const string Panel = SingleExtraBuilder.Name;
-
     private SingleExtraUIManager Extra => Panels.Extra;
 
     [Theory]
@@ -40,7 +38,7 @@ public sealed class SingleExtraTests : PanelTest
         Assert.False(Extra._useText!.GameObject.ActiveSelf);
         Assert.False(Extra._costBg!.GameObject.ActiveSelf);
 
-        Tap(PathOf(Panel, "Use"));
+        Tap(Extra._useButton!);
         Assert.Equal(["Relive 3 True"], Controller.Calls);
         Assert.True(Engine.Log.Contains("+++ SDK ShowVideo(2, 3)"));
         Assert.True(Controller.IsVideoReliveMax());
@@ -67,7 +65,7 @@ public sealed class SingleExtraTests : PanelTest
         Controller.Calls.Clear();
         OpenSub(Extra);
 
-        Tap(PathOf(Panel, "Use"));
+        Tap(Extra._useButton!);
         Assert.Equal(left, Engine.Preferences.GetInt(PrefKeys.CashCount, -1));
         Assert.Equal(relived ? ["Relive 10 False"] : [], Controller.Calls);
         Assert.Equal(relived, Engine.Log.Contains("+++ SDK UmengOnEventValue(cashrevive, TIME_ATTACK, 10, 1)"));
@@ -81,7 +79,7 @@ public sealed class SingleExtraTests : PanelTest
         Controller.Calls.Clear();
         OpenSub(Extra);
 
-        Tap(PathOf(Panel, "Use"));
+        Tap(Extra._useButton!);
         var notice = Extra.GetComponentInChildren<TextDialogPanel>();
         Assert.NotNull(notice);
         Assert.Equal(Said(SingleExtraUIManager.NotEnoughCashText(10, 4)), notice.tipsText!.Value);
@@ -91,8 +89,8 @@ public sealed class SingleExtraTests : PanelTest
         Step(400);
         Assert.Empty(Controller.Calls);
         Assert.True(Extra.GameObject.ActiveSelf);
-        Tap(CanvasName + "/" + Panel + "/TextDialogPanel/Window/Box/OK");
-        Tap(PathOf(Panel, "NoUse"));
+        Tap(notice.okButton!);
+        Tap(Extra._noUseButton!);
         Assert.Equal(["GameOver"], Controller.Calls);
     }
 

@@ -11,8 +11,6 @@ namespace Swish.Game.Tests.Match.Panels;
 /// <summary>The panels in the real single-player match, opened by the real controller.</summary>
 public sealed class SingleMatchPanelFlowTests : SingleMatchTest
 {
-    private const string Menu = SingleControllerTemplate.CanvasName + "/" + SingleControllerTemplate.MenuManagerName;
-
     [Fact]
     public void A_ball_match_that_runs_out_offers_extra_balls_once_and_a_video_relive_keeps_the_score()
     {
@@ -22,12 +20,12 @@ public sealed class SingleMatchPanelFlowTests : SingleMatchTest
         Shots(SingleModeTable.Authored.ArcadeBalls, null);
         Seconds(1.1f);
 
-        var extra = Get<SingleExtraUIManager>(Menu + "/" + SingleExtraBuilder.Name);
+        var extra = Controller._extraMenu!.GetComponent<SingleExtraUIManager>()!;
         Assert.Same(extra.GameObject, Menus.m_SubOpen);
         Assert.Equal("Extra Ball", extra._titleText!.Value);
         Assert.Equal("+3 Balls", extra._extraText!.Value);
         Settle();
-        Tap(Menu + "/" + SingleExtraBuilder.Name + "/Window/Box/Use");
+        Tap(extra._useButton!);
 
         Assert.Equal(3, Controller.LeftBall);
         Assert.Equal(3, Sheet.Score);
@@ -56,7 +54,7 @@ public sealed class SingleMatchPanelFlowTests : SingleMatchTest
         Seconds(0.6f);
         Assert.Equal("NotMissResults", Menus.m_Open!.Name);
         Settle();
-        Assert.False(Find(Menu + "/" + SingleExtraBuilder.Name).ActiveSelf);
+        Assert.False(Controller._extraMenu!.ActiveSelf);
     }
 
     [Fact]
@@ -66,14 +64,14 @@ public sealed class SingleMatchPanelFlowTests : SingleMatchTest
         StartPlaying(SingleType.TIME_ATTACK);
         Shots(2, GoalType.CLEAR);
         Shot(null);
-        Tap(Menu + "/HUD/Pause");
+        Tap(Hud.pauseButton!);
         Settle();
 
-        var pause = Get<SinglePauseUIManager>(Menu + "/" + SinglePauseBuilder.Name);
+        var pause = Pause;
         string[] expected = ["6", "21", "3", "2", "2", "66%", "6", "2"];
         Assert.Equal(expected, pause._infoTexts.Select(t => t!.Value));
         Assert.Equal(0f, Engine.Time.TimeScale);
-        Tap(Menu + "/" + SinglePauseBuilder.Name + "/Window/Box/Continue");
+        Tap(Pause._continueButton!);
         Assert.Equal(1f, Engine.Time.TimeScale);
     }
 
@@ -100,14 +98,14 @@ public sealed class SingleMatchPanelFlowTests : SingleMatchTest
 
         Step();
         Settle();
-        Assert.True(Find(Menu + "/" + SinglePauseBuilder.Name).ActiveInHierarchy, how);
+        Assert.True(Pause.GameObject.ActiveInHierarchy, how);
         Assert.Equal(0f, Engine.Time.TimeScale);
 
         // Coming back to the window leaves the match paused until the player chooses to go on.
         Engine.SetApplicationPaused(false);
         Step(30);
         Assert.Equal(0f, Engine.Time.TimeScale);
-        Tap(Menu + "/" + SinglePauseBuilder.Name + "/Window/Box/Continue");
+        Tap(Pause._continueButton!);
         Assert.Equal(1f, Engine.Time.TimeScale);
     }
 
@@ -123,6 +121,6 @@ public sealed class SingleMatchPanelFlowTests : SingleMatchTest
         Step();
         Settle();
         Assert.Equal(1f, Engine.Time.TimeScale);
-        Assert.False(Find(Menu + "/" + SinglePauseBuilder.Name).ActiveInHierarchy);
+        Assert.False(Pause.GameObject.ActiveInHierarchy);
     }
 }

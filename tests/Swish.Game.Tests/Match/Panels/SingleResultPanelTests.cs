@@ -45,9 +45,9 @@ public sealed class SingleResultPanelTests : PanelTest
     public void Game_over_Replay_starts_the_match_again_and_Home_goes_to_the_main_menu()
     {
         OpenMain(Panels.GameOver);
-        Tap(PathOf(SingleGameOverBuilder.Name, "Replay"));
+        Tap(Panels.GameOver._replayButton!);
         Assert.Equal(["StartGame"], Controller.Calls);
-        Tap(PathOf(SingleGameOverBuilder.Name, "Home"));
+        Tap(Panels.GameOver._homeButton!);
         Assert.Equal("MenuScene", Scene);
     }
 
@@ -66,7 +66,7 @@ public sealed class SingleResultPanelTests : PanelTest
         Assert.True(Controller.IsPause);
         Assert.True(Engine.Log.Contains("+++ Pause"));
 
-        Tap(PathOf(SinglePauseBuilder.Name, "Continue"));
+        Tap(Panels.Pause._continueButton!);
         Assert.Equal(1f, Engine.Time.TimeScale);
         Assert.False(Controller.IsPause);
         Settle();
@@ -79,7 +79,7 @@ public sealed class SingleResultPanelTests : PanelTest
         Controller._timeScale = 0.5f;
         OpenSub(Panels.Pause);
         Assert.Equal("0%", Panels.Pause._infoTexts[MatchFigures.SuccessRate]!.Value);
-        Tap(PathOf(SinglePauseBuilder.Name, "Home"));
+        Tap(Panels.Pause._homeButton!);
         Assert.Equal(0.5f, Engine.Time.TimeScale);
         Assert.Equal("MenuScene", Scene);
     }
@@ -91,7 +91,7 @@ public sealed class SingleResultPanelTests : PanelTest
     {
         Controller.Level = level ? new LevelProfile { id = 4 } : null;
         OpenSub(Panels.Pause);
-        Tap(PathOf(SinglePauseBuilder.Name, "Replay"));
+        Tap(Panels.Pause._replayButton!);
         Assert.Equal([call], Controller.Calls);
         Settle();
 

@@ -3,6 +3,7 @@ using Swish.Game.Match.Core;
 using Swish.Game.Progression;
 using Swish.Game.Progression.Journey;
 using Swish.Game.Progression.Shop;
+using Swish.Game.Scenes;
 using Swish.Game.Scenes.Shop;
 using Swish.Game.Tests.Scenes;
 using Swish.Game.UI;
@@ -14,6 +15,16 @@ public sealed class JourneyMapTests : GameSceneTest
 {
     private JourneyPanel Map => JourneyPanel.share!;
 
+    private MenuSceneHandles Parts => Handles<MenuSceneHandles>();
+
+    /// <summary>The level detail open over the map.</summary>
+    private LevelDetailPanel Detail()
+    {
+        var detail = Map.OpenDetail!;
+        Assert.True(detail.Transform.IsChildOf(Parts.Journey.Journey.Transform), "the level detail is not over the map");
+        return detail;
+    }
+
     private void OpenMap(int current = 1, int from = -1)
     {
         Engine.Preferences.SetInt(PrefKeys.JourneyLevel, current);
@@ -24,7 +35,7 @@ public sealed class JourneyMapTests : GameSceneTest
         Step();
         if (from <= 0)
         {
-            Tap("Canvas/Menus/MainMenu/Journey");
+            Tap(Parts.MainMenu.Journey);
         }
 
         Settle();
@@ -36,9 +47,9 @@ public sealed class JourneyMapTests : GameSceneTest
     public void The_map_s_ranking_button_shows_the_leaderboard()
     {
         OpenMap();
-        Tap("Canvas/Menus/Journey/Ranking");
+        Tap(Parts.Journey.Ranking);
         Step();
-        Assert.True(Find("Canvas/" + Swish.Game.Scenes.Social.SocialPanelsBuilder.RankLayerName).ActiveSelf);
+        Assert.True(Parts.Ranking.Layer.GameObject.ActiveSelf);
     }
 
     [Theory]
@@ -137,7 +148,7 @@ public sealed class JourneyMapTests : GameSceneTest
     public void The_map_s_shop_button_opens_the_shop_s_main_page_and_back_returns_to_the_map()
     {
         OpenMap();
-        Tap("Canvas/Menus/Journey/Shop");
+        Tap(Parts.Journey.Shop);
         Settle();
         var shop = ShopPanel.Find(Engine)!;
         Assert.Equal(ShopBuilder.MainName, shop.OpenPage!.Name);
@@ -176,7 +187,7 @@ public sealed class JourneyMapTests : GameSceneTest
         OpenMap();
         Map.Buttons[1].Click();
         Step();
-        var panel = Get<LevelDetailPanel>("Canvas/Menus/Journey/LevelDetailPanel");
+        var panel = Detail();
         panel.Init(new LevelProfile { id = 1, singleType = type, targetType = LevelTargetType.ScoreAtLeast, target = 10 });
         panel.StartGame();
         var scene = "S" + Swish.Game.Match.Core.MatchStarter.CourtOf(type);
@@ -191,7 +202,7 @@ public sealed class JourneyMapTests : GameSceneTest
         OpenMap();
         Map.Buttons[1].Click();
         Step();
-        var panel = Get<LevelDetailPanel>("Canvas/Menus/Journey/LevelDetailPanel");
+        var panel = Detail();
         panel.Init(new LevelProfile { id = 9, singleType = SingleType.NONE });
         panel.StartGame();
         Step(30);
@@ -207,7 +218,7 @@ public sealed class JourneyMapTests : GameSceneTest
         OpenMap();
         Map.Buttons[1].Click();
         Step();
-        Tap("Canvas/Menus/Journey/LevelDetailPanel/Window/Box/Play");
+        Tap(Detail().playButton!);
         Settle();
         Assert.Equal(0, EnergyManager.GetCount(Engine.Preferences));
         Assert.Equal(1, GlobalData.share!.GetCurrentJourneyLevel());
