@@ -8,10 +8,8 @@ using Swish.Game.Scenes.Journey;
 using Swish.Game.Scenes.Menus;
 using Swish.Game.Scenes.Shop;
 using Swish.Game.Scenes.Social;
-using Swish.Game.Stats;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.SceneFlow;
-using Swish.Game.Versus;
 
 namespace Swish.Game.Scenes;
 
