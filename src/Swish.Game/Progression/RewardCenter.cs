@@ -36,6 +36,7 @@ public sealed class RewardCenter : Component
     public int _videoReward = 3;
     public Text? _videoRewardText;
     public Button? _videoButton;
+    public Button? _closeButton;
     public Sprite?[] _hasVideoSprite = new Sprite?[2];
     public GameObject?[] _masks = new GameObject?[2];
     public Sprite? _noVideoSprite;

@@ -38,8 +38,9 @@ public static class GameScenes
         engine.Scenes.Register(SceneNames.Global, e => GlobalSceneBuilder.Build(e, options));
         engine.Scenes.Register(SceneNames.Start, e =>
         {
-            StartSceneBuilder.Build(e);
+            var title = StartSceneBuilder.Build(e);
             StartupNotice.ShowOnce(e, options);
+            return title;
         });
         engine.Scenes.Register(SceneNames.Menu, MenuSceneBuilder.Build);
         engine.Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.Build);

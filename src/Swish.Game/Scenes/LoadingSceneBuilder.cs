@@ -17,7 +17,7 @@ public static class LoadingSceneBuilder
     /// <summary>Catalogue keys of the tips, one shown at random.</summary>
     public static readonly string[] Tips = ["Loading.Tip.Net", "Loading.Tip.Board", "Loading.Tip.Fire", "Loading.Tip.Best"];
 
-    public static void Build(GameEngine engine)
+    public static LoadingSceneHandles Build(GameEngine engine)
     {
         var canvas = ScreenCanvas.WithBackground(engine);
         var ball = UiKit.Icon(canvas, "Ball", IconKind.Basketball, 150f);
@@ -43,6 +43,7 @@ public static class LoadingSceneBuilder
             new Vector2(540f, 100f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
         tip.At(UiKit.Bottom, 0f, 120f);
 
-        new GameObject(engine, nameof(LoadingScene)).AddComponent(new LoadingScene { processText = percent, progressBar = fill });
+        var loading = new GameObject(engine, nameof(LoadingScene)).AddComponent(new LoadingScene { processText = percent, progressBar = fill });
+        return new LoadingSceneHandles(loading, percent, fill, tip);
     }
 }

@@ -59,7 +59,7 @@ public static class MenuSceneBuilder
             facebook: () => facebook.GameObject.SetActive(true),
             google: () => google.GameObject.SetActive(true));
         settingsButton.OnClick.AddListener(manager.ButtonClick);
-        settingsButton.OnClick.AddListener(() => manager.OpenSubPanel(settings.GameObject));
+        settingsButton.OnClick.AddListener(() => manager.OpenSubPanel(settings.Panel.GameObject));
 
         // The shop opens over the menus and the bar (it has a bar of its own).
         canvas.GameObject.Tag = ShopPanel.CanvasTag;
@@ -67,8 +67,8 @@ public static class MenuSceneBuilder
 
         // Dialogs above everything else; each social dialog brings itself to the front when shown.
         rewardCenter.Transform.SetAsLastSibling();
-        settings.Transform.SetAsLastSibling();
+        settings.Panel.Transform.SetAsLastSibling();
         return new MenuSceneHandles(core, manager, mainMenu, single, stats, journey, classic, tournament, missions, rewardCenter,
-            ranking, facebook, google, topBar, settingsButton, settings, shop);
+            ranking, facebook, google, topBar, settingsButton, settings, shop, canvas);
     }
 }

@@ -1,15 +1,15 @@
 using Swish.Engine.Core;
+using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
 using Swish.Game.Platform.Social;
 using Swish.Game.Progression;
+using Swish.Game.Scenes.Dialogs;
 using Swish.Game.Scenes.Journey;
 using Swish.Game.Scenes.Menus;
 using Swish.Game.Scenes.Shop;
 using Swish.Game.Scenes.Social;
-using Swish.Game.Stats;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.SceneFlow;
-using Swish.Game.Versus;
 
 namespace Swish.Game.Scenes;
 
@@ -30,5 +30,6 @@ public sealed record MenuSceneHandles(
     GoogleDialog Google,
     MoneyBarBuilder.Parts TopBar,
     Button Settings,
-    SettingPanel SettingPanel,
-    ShopBuilder.Parts Shop);
+    SettingPanelHandles SettingPanel,
+    ShopBuilder.Parts Shop,
+    RectTransform Canvas);

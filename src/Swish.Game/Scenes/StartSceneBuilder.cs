@@ -22,7 +22,7 @@ namespace Swish.Game.Scenes;
 /// </summary>
 public static class StartSceneBuilder
 {
-    public static void Build(GameEngine engine)
+    public static StartSceneHandles Build(GameEngine engine)
     {
         var canvas = ScreenCanvas.WithBackground(engine);
         var core = new GameObject(engine, nameof(StartSceneCore)).AddComponent(new StartSceneCore());
@@ -46,12 +46,13 @@ public static class StartSceneBuilder
         var settingsButton = UiButtons.IconButton(canvas, "Settings", IconKind.Settings, ButtonStyle.Secondary, 84f);
         settingsButton.At(UiKit.TopRight, -62f, -62f);
         settingsButton.OnClick.AddListener(manager.ButtonClick);
-        settingsButton.OnClick.AddListener(() => manager.OpenSubPanel(settings.GameObject));
-        settings.Transform.SetAsLastSibling();
+        settingsButton.OnClick.AddListener(() => manager.OpenSubPanel(settings.Panel.GameObject));
+        settings.Panel.Transform.SetAsLastSibling();
         canvas.GameObject.AddComponent(new KeyboardNavigator { Default = play }).Add(play).Add(settingsButton);
 
         // The splash cover the title hides as it shows.
         var cover = UiKit.Stretch(canvas, StartSceneCore.CoverName).GameObject.AddComponent(new Image { Color = UiSkin.BackgroundDeep });
         cover.RaycastTarget = false;
+        return new StartSceneHandles(core, canvas, play, settingsButton, settings, cover);
     }
 }

@@ -2,6 +2,7 @@ using Swish.Desktop.UI;
 using Swish.Engine.Core;
 using Swish.Engine.Input;
 using Swish.Engine.UI;
+using Swish.Engine.UI.Controls;
 using Swish.Game.Localization;
 using Swish.Game.Scenes;
 using Swish.Game.Scenes.Dialogs;
@@ -58,22 +59,32 @@ public sealed class ShownTextFitTests : SceneTest, IDisposable
         overflows.UnionWith(Overflowing(padKeys, fullSize: true));
         Engine.Scenes.LoadSceneNow("MenuScene");
         Step(20);
-        Press("Canvas/Menus/MainMenu/Stats");
-        overflows.UnionWith(Overflowing(Find("Canvas/Menus/" + StatsPageBuilder.Name + "/Tabs"), fullSize: false));
+        var menus = Engine.Scenes.Handles<MenuSceneHandles>();
+        Press(menus.MainMenu.Stats);
+        overflows.UnionWith(Overflowing(menus.Stats.Tabs.GameObject, fullSize: false));
         Assert.True(overflows.Count == 0, $"{language}:\n" + string.Join("\n", overflows));
     }
 
-    public static TheoryData<string, string, string> Pages()
+    /// <summary>Each menu page, and the main menu's entry that opens it (none for the main menu itself).</summary>
+    private static readonly Dictionary<string, Func<MenuSceneHandles, (Button? Entry, GameObject Page)>> s_pages = new()
     {
-        var data = new TheoryData<string, string, string>();
+        ["main menu"] = m => (null, m.MainMenu.Panel.GameObject),
+        ["single player"] = m => (m.MainMenu.SinglePlayer, m.SinglePlayer.Page.GameObject),
+        ["classic"] = m => (m.MainMenu.Classic, m.Classic.Courts.GameObject),
+        ["tournament"] = m => (m.MainMenu.Tournament, m.Tournament.Courts.GameObject),
+        ["missions"] = m => (m.MainMenu.Missions, m.Missions.Panel.GameObject),
+        ["stats"] = m => (m.MainMenu.Stats, m.Stats.Page.GameObject),
+    };
+
+    public static TheoryData<string, string> Pages()
+    {
+        var data = new TheoryData<string, string>();
         foreach (var language in new[] { "en", "fr" })
         {
-            data.Add(language, "", MainMenuBuilder.Name);
-            data.Add(language, "Single Player", SinglePlayerPageBuilder.Name);
-            data.Add(language, "Classic", ClassicSelectBuilder.Name);
-            data.Add(language, "Tournament", TournamentMenuBuilder.CourtsName);
-            data.Add(language, "Missions", MissionsPageBuilder.Name);
-            data.Add(language, "Stats", StatsPageBuilder.Name);
+            foreach (var page in s_pages.Keys)
+            {
+                data.Add(language, page);
+            }
         }
 
         return data;
@@ -82,19 +93,20 @@ public sealed class ShownTextFitTests : SceneTest, IDisposable
     /// <summary>Each line of a menu page fits its box once shrunk.</summary>
     [Theory]
     [MemberData(nameof(Pages))]
-    public void Every_line_of_a_menu_page_fits_its_box(string language, string entry, string page)
+    public void Every_line_of_a_menu_page_fits_its_box(string language, string page)
     {
         GameScenes.PrepareDirectStart(Engine, "MenuScene", new GameSceneOptions { CrashLogPath = Path.Combine(_folder, "crash.log") });
         Engine.Scenes.LoadSceneNow("MenuScene");
         Step();
         GameTexts.Choose(Engine, language);
         Step(20);
-        if (entry.Length > 0)
+        var (entry, root) = s_pages[page](Engine.Scenes.Handles<MenuSceneHandles>());
+        if (entry != null)
         {
-            Press("Canvas/Menus/" + MainMenuBuilder.Name + "/" + entry);
+            Press(entry);
         }
 
-        var root = Find("Canvas/Menus/" + page);
+        Assert.True(root.ActiveInHierarchy, $"the {page} page is not open");
         var overflows = Overflowing(root, fullSize: false).ToList();
         Assert.True(overflows.Count == 0, $"{language}:\n" + string.Join("\n", overflows));
     }
@@ -123,9 +135,11 @@ public sealed class ShownTextFitTests : SceneTest, IDisposable
         }
     }
 
-    private void Press(string path)
+    private void Press(string path) => Press(Find(path).GetComponent<RectTransform>()!);
+
+    private void Press(Component part)
     {
-        var center = Find(path).GetComponent<RectTransform>()!.ScreenRect.Center;
+        var center = part.GameObject.GetComponent<RectTransform>()!.ScreenRect.Center;
         Click(center.X, center.Y);
         Step(20);
     }

@@ -5,32 +5,34 @@ using Swish.Engine.UI;
 using Swish.Game.Localization;
 using Swish.Game.Progression;
 using Swish.Game.Scenes;
+using Swish.Game.Scenes.Dialogs;
 using Swish.Game.Tests.Scenes;
+using Swish.Game.UI.Panels;
+using Swish.Game.UI.Style;
 
 namespace Swish.Game.Tests.Localization;
 
 public sealed class LanguageSwitchTests : GameSceneTest
 {
-    private const string Box = "Canvas/SettingPanel/Window/Box";
-
     [Fact]
     public void Picking_french_in_the_settings_changes_the_open_screen_at_once_and_is_kept_for_the_next_start()
     {
         StartAt("StartScene");
         Assert.Equal("PLAY", PlayLabel);
-        Tap("Canvas/Settings");
+        Tap(Title.Settings);
         Step(20);
 
-        Tap($"{Box}/Language/Language fr");
+        Tap(Settings.Language("fr"));
         Step();
         Assert.Equal("JOUER", PlayLabel);
-        Assert.Equal("Réglages", Get<Text>($"{Box}/Title").Value);
+        Assert.Equal("Réglages", Settings.Title.Value);
         Assert.Equal("fr", Engine.Preferences.GetString(PrefKeys.Language));
 
         // A closed panel speaks the new language when it opens: the reset question is made later, the title was built before.
-        Tap($"{Box}/Reset Stats");
+        Tap(Settings.ResetStats);
         Step(20);
-        Assert.StartsWith("Oublier", Get<Text>("Canvas/SettingPanel/ConfirmDialog/Window/Box/Content").Value, StringComparison.Ordinal);
+        var question = Settings.Panel.ResetQuestionDialog!.GetComponent<ConfirmDialog>()!;
+        Assert.StartsWith("Oublier", question.content!.Value, StringComparison.Ordinal);
 
         var store = Engine.Preferences;
         var next = new GameEngine(new EngineOptions { Seed = 1 }) { Preferences = store };
@@ -42,15 +44,15 @@ public sealed class LanguageSwitchTests : GameSceneTest
     public void Picking_english_again_speaks_english_and_the_lit_button_follows()
     {
         StartAt("StartScene");
-        Tap("Canvas/Settings");
+        Tap(Title.Settings);
         Step(20);
-        Tap($"{Box}/Language/Language fr");
-        Tap($"{Box}/Language/Language en");
+        Tap(Settings.Language("fr"));
+        Tap(Settings.Language("en"));
         Step();
         Assert.Equal("PLAY", PlayLabel);
         Assert.Equal("en", Engine.Preferences.GetString(PrefKeys.Language));
-        var lit = Get<Image>($"{Box}/Language/Language en").Sprite;
-        Assert.NotEqual(lit, Get<Image>($"{Box}/Language/Language fr").Sprite);
+        var lit = Settings.Language("en").GetComponent<Image>()!.Sprite;
+        Assert.NotEqual(lit, Settings.Language("fr").GetComponent<Image>()!.Sprite);
     }
 
     [Theory]
@@ -71,5 +73,9 @@ public sealed class LanguageSwitchTests : GameSceneTest
         Assert.Equal(saved, store.GetString(PrefKeys.Language));
     }
 
-    private string PlayLabel => Get<Text>("Canvas/Play/Face/Label").Value;
+    private StartSceneHandles Title => Handles<StartSceneHandles>();
+
+    private SettingPanelHandles Settings => Title.SettingPanel;
+
+    private string PlayLabel => UiButtons.LabelOf(Title.Play).Value;
 }

@@ -1,5 +1,6 @@
 using Swish.Engine.UI;
 using Swish.Game.Platform;
+using Swish.Game.Scenes;
 using Swish.Game.UI.SceneFlow;
 
 namespace Swish.Game.Tests.Scenes;
@@ -44,7 +45,7 @@ public sealed class LoadingSceneTests : GameSceneTest
         StartAt("MenuScene");
         GameSceneManager.share!.Loading("S1");
         Step();
-        var loading = Get<LoadingScene>("LoadingScene");
+        var loading = Handles<LoadingSceneHandles>().Loading;
         loading.isOver = true;
         Step(150);
         Assert.Equal("LoadingScene", Scene);
@@ -61,7 +62,7 @@ public sealed class LoadingSceneTests : GameSceneTest
         StartAt("LoadingScene");
         Step(5);
         Assert.Equal("LoadingScene", Scene);
-        Assert.Equal("0%", Get<Text>("Canvas/Percent").Value);
+        Assert.Equal("0%", Handles<LoadingSceneHandles>().Percent.Value);
         Assert.True(Engine.Log.Contains("there is no scene '' to load"));
         Assert.NotNull(GameSDKManager.share);
     }

@@ -128,7 +128,7 @@ public sealed class MenuSceneTests : GameSceneTest
     public void Going_back_to_the_menus_from_a_match_opens_the_main_menu_with_no_level()
     {
         StartAt("S4");
-        Tap("HUD/Home");
+        Tap(Handles<Swish.Game.Scenes.Match.MatchSceneHandles>().Home!);
         Assert.Equal("MenuScene", Scene);
         Step();
         Assert.Same(MainMenu, Menus.m_Open);

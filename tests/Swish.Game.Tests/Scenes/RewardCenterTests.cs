@@ -3,7 +3,6 @@ using Swish.Game.Core;
 using Swish.Game.Progression;
 using Swish.Game.Progression.Shop;
 using Swish.Game.Scenes;
-using Swish.Game.Scenes.Shop;
 using Swish.Game.UI;
 using Swish.Game.UI.Panels;
 
@@ -11,7 +10,9 @@ namespace Swish.Game.Tests.Scenes;
 
 public sealed class RewardCenterTests : GameSceneTest
 {
-    private PanelManager Menus => Get<PanelManager>("MenuManager");
+    private MenuSceneHandles Parts => Handles<MenuSceneHandles>();
+
+    private PanelManager Menus => Parts.Manager;
 
     private RewardCenter Center => RewardCenter.share!;
 
@@ -131,21 +132,21 @@ public sealed class RewardCenterTests : GameSceneTest
         EnergyManager.AddEnergy(Engine, -5);
         ShopPanel.Open(Engine, ShopPage.Energy);
         Settle();
-        var offer = Get<EnergyStore>($"Canvas/Shop/Window/{ShopBuilder.EnergyName}").Items[^1];
+        var offer = Parts.Shop.Energy.Items[^1];
         Assert.True(offer.Profile!.price > GlobalData.share!.GetUserMoney(offer.Profile.costType));
 
         offer.Buy();
         Settle();
-        var center = Get<RewardCenter>("Canvas/RewardCenter");
+        var center = Parts.RewardCenter;
         Assert.Same(center.GameObject, Menus.m_SubOpen);
-        Assert.True(center.Transform.GetSiblingIndex() > ShopPanel.Find(Engine)!.Transform.GetSiblingIndex());
+        Assert.True(center.Transform.GetSiblingIndex() > Parts.Shop.Shop.Transform.GetSiblingIndex());
     }
 
     [Fact]
     public void Close_hides_the_reward_centre()
     {
         OpenCenter();
-        Tap("Canvas/RewardCenter/Window/Box/Close");
+        Tap(Center._closeButton!);
         Settle();
         Assert.False(Center.GameObject.ActiveSelf);
         Assert.Null(Menus.m_SubOpen);

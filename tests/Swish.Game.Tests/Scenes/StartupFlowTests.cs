@@ -14,6 +14,8 @@ namespace Swish.Game.Tests.Scenes;
 
 public sealed class StartupFlowTests : GameSceneTest
 {
+    private StartSceneHandles Title => Handles<StartSceneHandles>();
+
     [Fact]
     public void The_logo_shows_three_seconds_then_the_boot_scene_keeps_the_game_object_and_opens_the_title()
     {
@@ -44,7 +46,7 @@ public sealed class StartupFlowTests : GameSceneTest
 
         // The title hid its splash cover and started the menu music.
         Step();
-        Assert.False(Find("Canvas/Image").ActiveSelf);
+        Assert.False(Title.Cover.GameObject.ActiveSelf);
         Assert.Contains(Backend.Calls, c => c.StartsWith("Play bmgTheme", StringComparison.Ordinal));
     }
 
@@ -68,7 +70,7 @@ public sealed class StartupFlowTests : GameSceneTest
         BootToTitle();
         Assert.True(Engine.Log.Contains("+++ SDK UmengOnEventValue(newplayer, enter, 1, 1)"));
 
-        Tap("Canvas/Play");
+        Tap(Title.Play);
         Assert.Equal("LoadingScene", Scene);
         Assert.Equal("S2", GameSceneManager.share!.NextScene);
         Assert.Equal(ControllerMode.NewGuide, GameManager.share!.playMode);
@@ -88,7 +90,7 @@ public sealed class StartupFlowTests : GameSceneTest
         BootToTitle();
         Assert.False(Engine.Log.Contains("UmengOnEventValue(newplayer"));
 
-        Tap("Canvas/Play");
+        Tap(Title.Play);
         Assert.Equal("MenuScene", Scene);
         Step();
         var menus = Handles<MenuSceneHandles>();
@@ -107,14 +109,18 @@ public sealed class StartupFlowTests : GameSceneTest
     {
         Engine.Preferences.SetInt(PrefKeys.NewGuide, 0);
         BootToTitle();
-        Assert.Throws<Xunit.Sdk.XunitException>(() => Find("Canvas/More Games"));
+
+        // Play and the settings are all the title offers: no "More Games".
+        var buttons = new List<Swish.Engine.UI.Controls.Button>();
+        Title.Canvas.GameObject.GetComponentsInChildren(buttons, includeInactive: true);
+        Assert.Equal([Title.Play, Title.Settings], buttons.Where(b => !b.Transform.IsChildOf(Title.SettingPanel.Panel.Transform)));
 
         // Down lights Play, Down again the settings; Up comes back and the key plays.
         PressKey(Key.Down);
         Step();
         PressKey(Key.Down);
         Step();
-        Assert.True(Get<Swish.Engine.UI.Controls.Button>("Canvas/Settings").IsHighlighted);
+        Assert.True(Title.Settings.IsHighlighted);
         PressKey(Key.Up);
         Step();
         PressKey(key);

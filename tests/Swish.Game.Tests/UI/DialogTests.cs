@@ -1,6 +1,7 @@
 using System.Numerics;
 using Swish.Engine.Core;
 using Swish.Engine.UI;
+using Swish.Game.Scenes;
 using Swish.Game.Scenes.Dialogs;
 using Swish.Game.Tests.Scenes;
 using Swish.Game.UI.Panels;
@@ -15,7 +16,7 @@ public sealed class DialogTests : GameSceneTest
         Settle();
     }
 
-    private Transform Canvas => Find("Canvas").Transform;
+    private Transform Canvas => Handles<MenuSceneHandles>().Canvas.Transform;
 
     [Fact]
     public void A_confirm_dialog_settles_over_its_panel_and_confirming_leaves_it_to_the_listener()
@@ -72,15 +73,15 @@ public sealed class DialogTests : GameSceneTest
         var first = DialogTemplates.ShowNotice(Engine, Canvas, "Not enough coins.")!;
         Step();
         Assert.Equal("Not enough coins.", first.tipsText!.Value);
-        Tap("Canvas/TextDialogPanel/Window/Box");
+        Tap(first.box!);
         Assert.False(first.IsDestroyed);
 
-        Tap("Canvas/TextDialogPanel/Window/Box/Close");
+        Tap(first.closeButton!);
         Assert.True(first.GameObject.IsDestroyed);
 
         var second = DialogTemplates.ShowNotice(Engine, Canvas, "Again")!;
         Step();
-        Tap("Canvas/TextDialogPanel/Window/Box/OK");
+        Tap(second.okButton!);
         Assert.True(second.GameObject.IsDestroyed);
     }
 

@@ -2,6 +2,7 @@ using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
 using Swish.Game.Audio;
 using Swish.Game.Progression;
+using Swish.Game.Scenes;
 using Swish.Game.Tests.Scenes;
 using Swish.Game.UI.Panels;
 
@@ -9,12 +10,13 @@ namespace Swish.Game.Tests.UI;
 
 public sealed class SettingPanelTests : GameSceneTest
 {
-    private const string Box = "Canvas/SettingPanel/Window/Box";
     private readonly CountingStore _store = new();
 
     public SettingPanelTests() => Engine.Preferences = _store;
 
-    private SettingPanel Panel => Get<SettingPanel>("Canvas/SettingPanel");
+    private StartSceneHandles Title => Handles<StartSceneHandles>();
+
+    private SettingPanel Panel => Title.SettingPanel.Panel;
 
     [Theory]
     [InlineData(1, 1)]
@@ -41,12 +43,12 @@ public sealed class SettingPanelTests : GameSceneTest
         Assert.Empty(_store.Writes);
         Assert.Empty(Backend.Calls);
 
-        TapSwitch("Music", right: false);
+        TapSwitch(Title.SettingPanel.Music, right: false);
         Assert.Equal(0f, Panel.musicBar!.Value);
         Assert.Equal(["Music=0"], _store.Writes);
         Assert.Equal(["Pause"], Backend.Calls.FindAll(c => c is "Pause" or "Resume"));
 
-        TapSwitch("Music", right: true);
+        TapSwitch(Title.SettingPanel.Music, right: true);
         Assert.Equal(["Music=0", "Music=1"], _store.Writes);
         Assert.Equal(["Pause", "Resume"], Backend.Calls.FindAll(c => c is "Pause" or "Resume"));
         Assert.True(GlobalData.share!.IsBMGOn());
@@ -63,12 +65,12 @@ public sealed class SettingPanelTests : GameSceneTest
         Panel.AudioSetting(1f);
         Assert.Empty(_store.Writes);
 
-        TapSwitch("Sound", right: false);
+        TapSwitch(Title.SettingPanel.Sound, right: false);
         Assert.Equal(["Audio=0"], _store.Writes);
         Assert.Equal(0f, effects.Volume);
         Assert.False(GlobalData.share!.IsAudioOn());
 
-        TapSwitch("Sound", right: true);
+        TapSwitch(Title.SettingPanel.Sound, right: true);
         Assert.Equal(["Audio=0", "Audio=1"], _store.Writes);
         Assert.Equal(1f, effects.Volume);
     }
@@ -77,13 +79,13 @@ public sealed class SettingPanelTests : GameSceneTest
     public void Reopened_after_a_change_made_elsewhere_the_panel_shows_the_saved_state()
     {
         OpenSettings();
-        Tap($"{Box}/Close");
+        Tap(Title.SettingPanel.Close);
         Step(20);
-        Assert.False(Find("Canvas/SettingPanel").ActiveSelf);
+        Assert.False(Panel.GameObject.ActiveSelf);
 
         GlobalData.share!.SaveBMGPrefs(0);
         _store.Writes.Clear();
-        Tap("Canvas/Settings");
+        Tap(Title.Settings);
         Step(20);
         Assert.Equal(0f, Panel.musicBar!.Value);
         Assert.Empty(_store.Writes);
@@ -92,19 +94,18 @@ public sealed class SettingPanelTests : GameSceneTest
     private void OpenSettings()
     {
         StartAt("StartScene");
-        Tap("Canvas/Settings");
+        Tap(Title.Settings);
         Step(20);
-        Assert.True(Find("Canvas/SettingPanel").ActiveSelf);
+        Assert.True(Panel.GameObject.ActiveSelf);
     }
 
-    private void TapSwitch(string row, bool right)
+    private void TapSwitch(Slider slider, bool right)
     {
-        var slider = Get<Slider>($"{Box}/{row}/Switch");
         var track = slider.GetComponent<RectTransform>()!.ScreenRect;
         var x = right ? track.XMax - 8f : track.X + 8f;
         var y = track.Center.Y;
         var hit = UiSystem.Of(Engine).Raycast(new(x, y));
-        Assert.True(hit != null && hit.Transform.IsChildOf(slider.Transform), $"the {row} switch is covered by '{hit?.Name}'");
+        Assert.True(hit != null && hit.Transform.IsChildOf(slider.Transform), $"the {slider.Transform.Parent!.GameObject.Name} switch is covered by '{hit?.Name}'");
         Click(x, y);
     }
 }

@@ -21,6 +21,7 @@ public sealed class PurchaseItem : Component
     public Text? _oldCountText;
     public Text? _nowCountText;
     public Text? _priceText;
+    public Swish.Engine.UI.Controls.Button? _buyButton;
 
     public void InitItem(PurchaseProfile p)
     {

@@ -74,7 +74,9 @@ public static class DialogTemplates
         var root = Root(engine, "TextDialogPanel");
         var dialog = root.GameObject.AddComponent(new TextDialogPanel());
         UiKit.Backdrop(root);
-        var box = UiKit.PanelBox(root, "Window", new Vector2(540f, 340f)).RectTransform;
+        var window = UiKit.PanelBox(root, "Window", new Vector2(540f, 340f));
+        dialog.box = window;
+        var box = window.RectTransform;
         UiKit.Icon(box, "Badge", IconKind.Basketball, 84f).At(UiKit.Top, 0f, -4f);
         var tips = UiKit.Label(box, "Tips", "", TextStyle.Body, new Vector2(470f, 140f));
         tips.At(UiKit.Center, 0f, 26f);
@@ -87,6 +89,7 @@ public static class DialogTemplates
         var ok = UiButtons.Button(box, "OK", new Phrase("Dialog.Ok"), ButtonStyle.Primary, new Vector2(220f, 84f));
         ok.At(UiKit.Bottom, 0f, 68f);
         ok.OnClick.AddListener(dialog.CloseDialog);
+        dialog.closeButton = close;
         dialog.okButton = ok;
         var keys = root.GameObject.AddComponent(new Swish.Engine.UI.Controls.KeyboardNavigator { Columns = 2, Default = ok });
         keys.Add(ok).Add(close);

@@ -58,12 +58,13 @@ public static class SettingPanelBuilder
 
     private const float KeyRowHeight = 28f;
 
-    public static SettingPanel Build(RectTransform parent, PanelManager manager, Action? facebook = null, Action? google = null)
+    public static SettingPanelHandles Build(RectTransform parent, PanelManager manager, Action? facebook = null, Action? google = null)
     {
         ArgumentNullException.ThrowIfNull(manager);
         var social = facebook != null || google != null;
         var shift = social ? SocialRowHeight : 0f;
         var box = UiKit.Dialog(parent, Name, new Vector2(560f, 830f + shift), new Phrase("Settings.Title"), out var animator).RectTransform;
+        var heading = box.Transform.Find("Title")!.GameObject.GetComponent<Text>()!;
         var panel = animator.GameObject.AddComponent(new SettingPanel
         {
             confirmTemplate = parent.Engine.Templates.Load(DialogTemplates.ConfirmDialogPath),
@@ -81,7 +82,7 @@ public static class SettingPanelBuilder
 
         var languages = LanguageRow(box, manager, -262f);
 
-        var socialButtons = social ? SocialRow(box, manager, facebook, google, -408f) : [];
+        var (facebookButton, googleButton) = social ? SocialRow(box, manager, facebook, google, -408f) : (null, null);
 
         var reset = UiButtons.Button(box, "Reset Stats", new Phrase(ResetStatsLabel), ButtonStyle.Danger, new Vector2(340f, 72f), IconKind.Retry);
         reset.At(UiKit.Top, 0f, -408f - shift);
@@ -92,17 +93,18 @@ public static class SettingPanelBuilder
         var listHeight = Keys.Length * KeyRowHeight + 12f;
         var list = UiKit.Image(box, "Keys", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.45f), new Vector2(500f, listHeight));
         list.At(UiKit.Top, 0f, -500f - shift - listHeight * 0.5f);
-        var padList = PadKeyList(box, -500f - shift);
+        var padList = PadKeyList(box, -500f - shift, out var padRows);
         box.GameObject.AddComponent(new DevicePrompt
         {
             MouseAndKeys = list.GameObject,
-            Gamepad = padList,
+            Gamepad = padList.GameObject,
             Changed = device => title.Say(device == InputDevice.Gamepad ? PromptTexts.GamepadTitle : "Settings.Keys"),
         });
+        var keyRows = new Text[Keys.Length];
         for (var i = 0; i < Keys.Length; i++)
         {
             var y = -6f - KeyRowHeight * 0.5f - i * KeyRowHeight;
-            var key = UiKit.Label(list.RectTransform, KeyRowName(i), new Phrase(Keys[i].Key), TextStyle.Caption, new Vector2(200f, 26f), TextAlignment.MiddleLeft, UiSkin.Gold);
+            var key = keyRows[i] = UiKit.Label(list.RectTransform, KeyRowName(i), new Phrase(Keys[i].Key), TextStyle.Caption, new Vector2(200f, 26f), TextAlignment.MiddleLeft, UiSkin.Gold);
             key.FontSize = 24f;
             key.Bold = true;
             key.Wrap = false;
@@ -134,25 +136,32 @@ public static class SettingPanelBuilder
             keys.Add(button);
         }
 
-        foreach (var button in socialButtons)
+        if (facebookButton != null)
         {
-            keys.Add(button);
+            keys.Add(facebookButton);
+        }
+
+        if (googleButton != null)
+        {
+            keys.Add(googleButton);
         }
 
         keys.Add(reset).Add(done).Add(close);
-        return panel;
+        return new SettingPanelHandles(panel, box, heading, music, sound, languages, facebookButton, googleButton, reset, title, list.RectTransform, keyRows,
+            padList, padRows, close, done);
     }
 
     // The gamepad's list, in the same place and size as the keys'.
-    private static GameObject PadKeyList(RectTransform box, float top)
+    private static RectTransform PadKeyList(RectTransform box, float top, out RectTransform[] rows)
     {
         var listHeight = PadKeys.Length * KeyRowHeight + 12f;
         var list = UiKit.Image(box, "Pad Keys", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.45f), new Vector2(500f, listHeight));
         list.At(UiKit.Top, 0f, top - listHeight * 0.5f);
+        rows = new RectTransform[PadKeys.Length];
         for (var i = 0; i < PadKeys.Length; i++)
         {
             var y = -6f - KeyRowHeight * 0.5f - i * KeyRowHeight;
-            PadGlyphs.Row(list.RectTransform, KeyRowName(i), 188f, TextStyle.Caption, UiSkin.Gold, centred: false, PadKeys[i].Buttons)
+            rows[i] = PadGlyphs.Row(list.RectTransform, KeyRowName(i), 188f, TextStyle.Caption, UiSkin.Gold, centred: false, PadKeys[i].Buttons)
                 .At(UiKit.TopLeft, 14f + 94f, y);
             var action = UiKit.Label(list.RectTransform, "Action", new Phrase(PadKeys[i].Action), TextStyle.Caption, new Vector2(272f, 26f), TextAlignment.MiddleLeft);
             action.FontSize = 24f;
@@ -161,17 +170,17 @@ public static class SettingPanelBuilder
         }
 
         list.GameObject.SetActive(false);
-        return list.GameObject;
+        return list.RectTransform;
     }
 
     /// <summary>The language switch: a heading and one button per offered language, the one spoken lit.</summary>
-    private static List<Button> LanguageRow(RectTransform box, PanelManager manager, float top)
+    private static Button[] LanguageRow(RectTransform box, PanelManager manager, float top)
     {
         UiKit.Label(box, "Language Title", new Phrase("Settings.Language"), TextStyle.Heading, new Vector2(480f, 40f), TextAlignment.MiddleLeft)
             .At(UiKit.Top, 0f, top);
         var row = UiKit.Rect(box, "Language", new Vector2(480f, 64f));
         row.At(UiKit.Top, 0f, top - 58f);
-        var buttons = new List<Button>(GameLanguages.Offered.Count);
+        var buttons = new Button[GameLanguages.Offered.Count];
         const float gap = 16f;
         var count = GameLanguages.Offered.Count;
         var width = (480f - gap * (count - 1)) / count;
@@ -181,16 +190,17 @@ public static class SettingPanelBuilder
             var button = UiButtons.Button(row, LanguageSwitch.ButtonName(code), new Phrase("Language." + code), ButtonStyle.Secondary, new Vector2(width, 64f));
             button.At(UiKit.Left, i * (width + gap) + width * 0.5f, 0f);
             button.OnClick.AddListener(manager.ButtonClick);
-            buttons.Add(button);
+            buttons[i] = button;
         }
 
         row.GameObject.AddComponent(new LanguageSwitch { buttons = [.. buttons] });
         return buttons;
     }
 
-    private static List<Button> SocialRow(RectTransform box, PanelManager manager, Action? facebook, Action? google, float y)
+    private static (Button? Facebook, Button? Google) SocialRow(RectTransform box, PanelManager manager, Action? facebook, Action? google, float y)
     {
-        var buttons = new List<Button>(2);
+        Button? facebookButton = null;
+        Button? googleButton = null;
         var size = new Vector2(220f, 72f);
         if (facebook != null)
         {
@@ -198,7 +208,7 @@ public static class SettingPanelBuilder
             button.At(UiKit.Top, -118f, y);
             button.OnClick.AddListener(manager.ButtonClick);
             button.OnClick.AddListener(facebook);
-            buttons.Add(button);
+            facebookButton = button;
         }
 
         if (google != null)
@@ -207,9 +217,9 @@ public static class SettingPanelBuilder
             button.At(UiKit.Top, 118f, y);
             button.OnClick.AddListener(manager.ButtonClick);
             button.OnClick.AddListener(google);
-            buttons.Add(button);
+            googleButton = button;
         }
 
-        return buttons;
+        return (facebookButton, googleButton);
     }
 }

@@ -69,8 +69,8 @@ public static class MatchSceneBuilder
         HighlightOverlayBuilder.Build(engine);
 
         // A controller brings its own HUD; this one is only for a match that has none yet.
-        var heading = context == null || creator.TemplateFor(context.playMode) == null ? BuildHud(engine, sceneId) : null;
-        return new MatchSceneHandles(stage, creator, heading);
+        var (heading, home) = context == null || creator.TemplateFor(context.playMode) == null ? BuildHud(engine, sceneId) : default;
+        return new MatchSceneHandles(stage, creator, heading, home);
     }
 
     /// <summary>What the play context says this match is, for the HUD's heading.</summary>
@@ -92,7 +92,7 @@ public static class MatchSceneBuilder
         };
     }
 
-    private static Text BuildHud(GameEngine engine, int sceneId)
+    private static (Text? Heading, Swish.Engine.UI.Controls.Button? Home) BuildHud(GameEngine engine, int sceneId)
     {
         var canvas = UiKit.CreateCanvas(engine, HudName).RectTransform;
         var strip = UiKit.Image(canvas, "Strip", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.7f), new Vector2(UiKit.DesignWidth + 40f, 160f));
@@ -109,7 +109,7 @@ public static class MatchSceneBuilder
         heading.At(UiKit.Top, 0f, -58f);
         UiKit.Label(canvas, "Court Label", new Phrase("Match.Court", sceneId), TextStyle.Caption, new Vector2(420f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Top, 0f, -100f);
-        return heading;
+        return (heading, home);
     }
 
 }

@@ -21,7 +21,7 @@ public static class MoneyBarBuilder
     public const float FirstX = 16f;
     public const float Step = 180f;
 
-    public sealed record Parts(RectTransform Bar, MoneyBarCore Core, Button AddCoin, Button AddCash, Button AddEnergy);
+    public sealed record Parts(RectTransform Bar, MoneyBarCore Core, MoneyChipParts Coins, MoneyChipParts Cash, MoneyChipParts Energy, Text EnergyTimer);
 
     public static Parts Build(RectTransform parent)
     {
@@ -33,35 +33,35 @@ public static class MoneyBarBuilder
         rt.AnchoredPosition = new Vector2(0f, -TopBarBuilder.Height * 0.5f + 20f);
         bar.RaycastTarget = true;
 
-        var coins = Chip(rt, "Coins", IconKind.Coin, UiSkin.Gold, 0, out var addCoin);
-        var cash = Chip(rt, "Cash", IconKind.Cash, UiSkin.Cash, 1, out var addCash);
-        var energy = Chip(rt, "Energy", IconKind.Energy, UiSkin.Text, 2, out var addEnergy);
+        var coins = Chip(rt, "Coins", IconKind.Coin, UiSkin.Gold, 0);
+        var cash = Chip(rt, "Cash", IconKind.Cash, UiSkin.Cash, 1);
+        var energy = Chip(rt, "Energy", IconKind.Energy, UiSkin.Text, 2);
         var timer = UiKit.Label(rt, "Energy Timer", "", TextStyle.Caption, new Vector2(ChipSize.X, 22f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
         timer.FontSize = 24f;
         timer.Wrap = false;
         timer.At(UiKit.Left, 20f + FirstX + 2f * Step + ChipSize.X * 0.5f, -58f);
         timer.GameObject.SetActive(false);
 
-        var core = rt.GameObject.AddComponent(new MoneyBarCore { _coinText = coins, _cashText = cash, _energyText = energy, _energyCDText = timer });
-        addCoin.OnClick.AddListener(core.AddCoin);
-        addCash.OnClick.AddListener(core.AddCash);
-        addEnergy.OnClick.AddListener(core.AddEnergy);
-        return new Parts(rt, core, addCoin, addCash, addEnergy);
+        var core = rt.GameObject.AddComponent(new MoneyBarCore { _coinText = coins.Amount, _cashText = cash.Amount, _energyText = energy.Amount, _energyCDText = timer });
+        coins.Add.OnClick.AddListener(core.AddCoin);
+        cash.Add.OnClick.AddListener(core.AddCash);
+        energy.Add.OnClick.AddListener(core.AddEnergy);
+        return new Parts(rt, core, coins, cash, energy, timer);
     }
 
-    private static Text Chip(RectTransform bar, string name, IconKind icon, Engine.Mathematics.Color color, int index, out Button plus)
+    private static MoneyChipParts Chip(RectTransform bar, string name, IconKind icon, Engine.Mathematics.Color color, int index)
     {
         var back = UiKit.Image(bar, name, UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.8f), ChipSize);
         back.At(UiKit.Left, 20f + FirstX + index * Step + ChipSize.X * 0.5f, -20f);
         var rt = back.RectTransform;
-        UiKit.Icon(rt, "Icon", icon, 36f).At(UiKit.Left, 22f, 0f);
+        var picture = UiKit.Icon(rt, "Icon", icon, 36f).At(UiKit.Left, 22f, 0f);
         const float amountWidth = 84f;
         var amount = UiKit.Label(rt, "Amount", "0", TextStyle.Number, new Vector2(amountWidth, 44f), TextAlignment.MiddleLeft, color);
         amount.FontSize = MoneyBarCore.AmountSize;
         amount.Wrap = false;
         amount.At(UiKit.Left, 40f + amountWidth * 0.5f, 0f);
-        plus = UiButtons.IconButton(rt, "Add", IconKind.Plus, ButtonStyle.Confirm, 38f);
+        var plus = UiButtons.IconButton(rt, "Add", IconKind.Plus, ButtonStyle.Confirm, 38f);
         plus.At(UiKit.Right, -23f, 0f);
-        return amount;
+        return new MoneyChipParts(rt, picture, amount, plus);
     }
 }

@@ -64,6 +64,7 @@ public static class RewardCenterBuilder
         var close = UiButtons.IconButton(box, "Close", IconKind.Close, ButtonStyle.Danger, 64f);
         close.At(UiKit.TopRight, -20f, -20f);
         close.OnClick.AddListener(center.CloseDialog);
+        center._closeButton = close;
         return center;
     }
 

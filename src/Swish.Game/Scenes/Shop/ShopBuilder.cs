@@ -27,8 +27,12 @@ public static class ShopBuilder
     public const string BallName = "Panel_Ball";
     public const string EnergyName = "Panel_Energy";
 
-    /// <summary>The shop's parts, for the scene that holds it.</summary>
-    public sealed record Parts(ShopPanel Shop, EnergyStore Energy, CoinStore Coins, CashStore Cash, BallStore Balls, Toggle[] Tabs, Button Back);
+    /// <summary>
+    /// The shop's parts, for the scene that holds it: the pages' stores, the ball tabs, the main page's entries in the
+    /// order shown (coins, cash, balls, energy), the free-energy card, back and the shop's own money bar.
+    /// </summary>
+    public sealed record Parts(ShopPanel Shop, EnergyStore Energy, CoinStore Coins, CashStore Cash, BallStore Balls, Toggle[] Tabs, Button Back,
+        Button[] Entries, FreeEnergy FreeEnergy, MoneyBarBuilder.Parts Money);
 
     public static Parts Build(RectTransform canvas)
     {
@@ -57,23 +61,23 @@ public static class ShopBuilder
         var back = UiButtons.IconButton(area, "Back", IconKind.Back, ButtonStyle.Secondary, 68f).At(UiKit.TopLeft, 52f, -52f);
         back.OnClick.AddListener(shop.Return);
 
-        shop._mainMenu = MainPage(area, shop);
+        shop._mainMenu = MainPage(area, shop, out var entries);
         var coins = PackPage<CoinStore>(area, CoinName, "Shop.Coins", "Shop.CoinPacks", ShopRows.PackRow(engine));
         var cash = PackPage<CashStore>(area, CashName, "Shop.Cash", "Shop.CashPacks", ShopRows.PackRow(engine));
         shop._coinPanel = coins.GameObject;
         shop._cashPanel = cash.GameObject;
-        var energy = EnergyPage(area, ShopRows.EnergyRow(engine));
+        var energy = EnergyPage(area, ShopRows.EnergyRow(engine), out var free);
         shop._energyPanel = energy.GameObject;
         var balls = BallPage(area, ShopRows.BallRow(engine), out var tabs);
         shop._ballPanel = balls.GameObject;
         back.Transform.SetAsLastSibling();
 
-        MoneyBarBuilder.Build(root);
+        var money = MoneyBarBuilder.Build(root);
         root.GameObject.SetActive(false);
-        return new Parts(shop, energy, coins, cash, balls, tabs, back);
+        return new Parts(shop, energy, coins, cash, balls, tabs, back, entries, free, money);
     }
 
-    private static GameObject MainPage(RectTransform area, ShopPanel shop)
+    private static GameObject MainPage(RectTransform area, ShopPanel shop, out Button[] buttons)
     {
         var page = Page(area, MainName, "Shop.Title");
         (string Title, string About, IconKind Icon, ButtonStyle Style, int Index)[] entries =
@@ -83,6 +87,7 @@ public static class ShopBuilder
             ("Balls", "Shop.Balls", IconKind.Basketball, ButtonStyle.Secondary, 3),
             ("Energy", "Shop.Energy", IconKind.Energy, ButtonStyle.Secondary, 4),
         ];
+        buttons = new Button[entries.Length];
         for (var i = 0; i < entries.Length; i++)
         {
             var (title, about, icon, style, index) = entries[i];
@@ -90,6 +95,7 @@ public static class ShopBuilder
             entry.At(UiKit.Top, 0f, -190f - i * 130f);
             entry.OnClick.AddListener(() => Swish.Game.Audio.GameSoundController.share?.PlayButton());
             entry.OnClick.AddListener(() => shop.OpenPanel(index));
+            buttons[i] = entry;
         }
 
         return page.GameObject;
@@ -104,12 +110,12 @@ public static class ShopBuilder
         return store;
     }
 
-    private static EnergyStore EnergyPage(RectTransform area, Swish.Engine.Scenes.Template row)
+    private static EnergyStore EnergyPage(RectTransform area, Swish.Engine.Scenes.Template row, out FreeEnergy free)
     {
         var page = Page(area, EnergyName, "Shop.Energy");
         Caption(page, "Shop.EnergyNote");
         var store = page.GameObject.AddComponent(new EnergyStore { _itemTemplate = row, _content = List(page) });
-        FreeEnergyBuilder.Build(page, store);
+        free = FreeEnergyBuilder.Build(page, store);
         return store;
     }
 

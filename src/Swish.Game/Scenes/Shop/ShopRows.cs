@@ -44,6 +44,7 @@ public static class ShopRows
             _oldCountText = parts.Old,
             _nowCountText = parts.Now,
             _priceText = parts.Price,
+            _buyButton = buy,
         });
         parts.CostIcon.GameObject.SetActive(false);
         buy.OnClick.AddListener(item.Buy);

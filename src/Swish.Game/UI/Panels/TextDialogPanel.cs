@@ -1,6 +1,7 @@
 using Swish.Engine.Core;
 using Swish.Engine.Localization;
 using Swish.Engine.UI;
+using Swish.Engine.UI.Controls;
 using Swish.Engine.UI.Events;
 using Swish.Game.Audio;
 using Swish.Game.Localization;
@@ -11,7 +12,11 @@ namespace Swish.Game.UI.Panels;
 public sealed class TextDialogPanel : Component, IPointerClickHandler
 {
     public Text? tipsText;
-    public Swish.Engine.UI.Controls.Button? okButton;
+
+    /// <summary>The notice's box, its close button and OK (either closes it).</summary>
+    public Image? box;
+    public Button? closeButton;
+    public Button? okButton;
 
     public void SetText(in Phrase text)
     {

@@ -4,6 +4,7 @@ using Swish.Game.Data;
 using Swish.Game.Progression;
 using Swish.Game.Progression.Journey;
 using Swish.Game.Progression.Shop;
+using Swish.Game.Scenes;
 using Swish.Game.Scenes.Shop;
 using Swish.Game.Tests.Scenes;
 using Swish.Game.UI.Panels;
@@ -25,7 +26,7 @@ public sealed class BallStoreTests : GameSceneTest
         Settle();
     }
 
-    private BallStore Store => ShopPanel.Find(Engine)!._ballPanel!.GetComponent<BallStore>()!;
+    private BallStore Store => Handles<MenuSceneHandles>().Shop.Balls;
 
     private GlobalData Data => GlobalData.share!;
 
@@ -36,8 +37,7 @@ public sealed class BallStoreTests : GameSceneTest
 
     private void Tab(int index)
     {
-        ShopPanel.Find(Engine)!.GetComponentInChildren<BallStore>()!.GetComponent<Swish.Engine.UI.Controls.ToggleGroup>()!
-            .Toggles[index].IsOn = true;
+        Handles<MenuSceneHandles>().Shop.Tabs[index].IsOn = true;
         Step();
     }
 

@@ -1,6 +1,6 @@
 using Swish.Game.Progression;
 using Swish.Game.Progression.Shop;
-using Swish.Game.Scenes.Shop;
+using Swish.Game.Scenes;
 using Swish.Game.Tests.Scenes;
 using Swish.Game.UI;
 
@@ -13,7 +13,7 @@ public sealed class FreeEnergyTests : GameSceneTest
 
     private static EnergyAssistant Keeper => EnergyAssistant.share!;
 
-    private FreeEnergy Free => Get<FreeEnergy>($"Canvas/Shop/Window/{ShopBuilder.EnergyName}/{FreeEnergyBuilder.Name}");
+    private FreeEnergy Free => Handles<MenuSceneHandles>().Shop.FreeEnergy;
 
     [Fact]
     public void Free_energy_gives_its_points_at_once_then_rests()

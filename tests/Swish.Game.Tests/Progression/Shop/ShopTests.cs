@@ -2,6 +2,7 @@ using Swish.Engine.UI;
 using Swish.Game.Core;
 using Swish.Game.Progression;
 using Swish.Game.Progression.Shop;
+using Swish.Game.Scenes;
 using Swish.Game.Scenes.Shop;
 using Swish.Game.Tests.Localization;
 using Swish.Game.Tests.Scenes;
@@ -14,20 +15,23 @@ public sealed class ShopTests : GameSceneTest
 {
     public ShopTests() => StartAt("MenuScene");
 
-    private ShopPanel Shop => ShopPanel.Find(Engine)!;
+    private MenuSceneHandles Parts => Handles<MenuSceneHandles>();
+
+    private ShopPanel Shop => Parts.Shop.Shop;
 
     private GlobalData Data => GlobalData.share!;
 
     private string? Page => Shop.OpenPage?.Name;
 
     [Theory]
-    [InlineData("Coins", ShopBuilder.CoinName)]
-    [InlineData("Cash", ShopBuilder.CashName)]
-    [InlineData("Energy", ShopBuilder.EnergyName)]
-    public void Each_plus_button_of_the_menu_bar_opens_the_shop_on_its_page(string chip, string page)
+    [InlineData(ShopPage.Coins, ShopBuilder.CoinName)]
+    [InlineData(ShopPage.Cash, ShopBuilder.CashName)]
+    [InlineData(ShopPage.Energy, ShopBuilder.EnergyName)]
+    public void Each_plus_button_of_the_menu_bar_opens_the_shop_on_its_page(ShopPage chip, string page)
     {
         Assert.Null(Page);
-        Tap($"Canvas/TopBar/{chip}/Add");
+        var bar = Parts.TopBar;
+        Tap(chip switch { ShopPage.Coins => bar.Coins.Add, ShopPage.Cash => bar.Cash.Add, _ => bar.Energy.Add });
         Settle();
         Assert.Equal(page, Page);
     }
@@ -35,7 +39,7 @@ public sealed class ShopTests : GameSceneTest
     [Fact]
     public void The_money_bar_shows_grouped_coins_and_the_refill_timer_only_while_energy_refills()
     {
-        var bar = Get<MoneyBarCore>("Canvas/TopBar");
+        var bar = Parts.TopBar.Core;
         Data.AddUserMoney(MoneyType.Coin, 1234);
         Step();
         Assert.Equal("1,234", bar._coinText!.Value);
@@ -68,7 +72,7 @@ public sealed class ShopTests : GameSceneTest
     [InlineData(int.MaxValue, "2.14B")]
     public void Any_coin_balance_fits_its_chip_at_full_size_clear_of_the_plus_button(int coins, string shown)
     {
-        var bar = Get<MoneyBarCore>("Canvas/TopBar");
+        var bar = Parts.TopBar.Core;
         Data.AddUserMoney(MoneyType.Coin, coins);
         Step();
 
@@ -76,7 +80,7 @@ public sealed class ShopTests : GameSceneTest
         Assert.Equal(shown, amount.Value);
         Assert.Equal(MoneyBarCore.AmountSize, amount.FontSize);
         Assert.True(amount.PreferredWidth <= amount.RectTransform.Size.X, $"'{amount.Value}' is {amount.PreferredWidth} wide in {amount.RectTransform.Size.X}");
-        Assert.True(amount.RectTransform.ScreenRect.XMax + 4f <= Get<RectTransform>("Canvas/TopBar/Coins/Add").ScreenRect.X);
+        Assert.True(amount.RectTransform.ScreenRect.XMax + 4f <= Parts.TopBar.Coins.Add.GetComponent<RectTransform>()!.ScreenRect.X);
     }
 
     [Fact]
@@ -84,32 +88,33 @@ public sealed class ShopTests : GameSceneTest
     {
         Assert.True(ShopPanel.Open(Engine, ShopPage.Main));
         Settle();
-        string[] entries = ["Coins", "Cash", "Balls", "Energy"];
+        var entries = Parts.Shop.Entries;
         string[] pages = [ShopBuilder.CoinName, ShopBuilder.CashName, ShopBuilder.BallName, ShopBuilder.EnergyName];
+        Assert.Equal(pages.Length, entries.Length);
         for (var i = 0; i < entries.Length; i++)
         {
-            Tap($"Canvas/Shop/Window/{ShopBuilder.MainName}/{entries[i]}");
+            Tap(entries[i]);
             Settle();
             Assert.Equal(pages[i], Page);
-            Tap("Canvas/Shop/Window/Back");
+            Tap(Parts.Shop.Back);
             Settle();
             Assert.Equal(ShopBuilder.MainName, Page);
         }
 
-        Tap("Canvas/Shop/Window/Back");
+        Tap(Parts.Shop.Back);
         Assert.False(Shop.GameObject.ActiveSelf);
     }
 
     [Fact]
     public void Escape_steps_back_through_the_shop_before_it_leaves_the_page_under_it()
     {
-        var menus = Get<PanelManager>("MenuManager");
-        Tap(Handles<Swish.Game.Scenes.MenuSceneHandles>().MainMenu.SinglePlayer);
+        var menus = Parts.Manager;
+        Tap(Parts.MainMenu.SinglePlayer);
         Settle();
         var page = menus.m_Open;
         ShopPanel.Open(Engine, ShopPage.Main);
         Settle();
-        Tap($"Canvas/Shop/Window/{ShopBuilder.MainName}/Balls");
+        Tap(Parts.Shop.Entries[2]);
         Settle();
 
         PressKey(Swish.Engine.Input.Key.Back);
@@ -130,7 +135,7 @@ public sealed class ShopTests : GameSceneTest
         Shop.OpenPanel(5);
         Settle();
         Assert.Equal(ShopBuilder.CashName, Page);
-        Tap("Canvas/Shop/Window/Back");
+        Tap(Parts.Shop.Back);
         Assert.False(Shop.GameObject.ActiveSelf);
     }
 
@@ -214,10 +219,10 @@ public sealed class ShopTests : GameSceneTest
     {
         ShopPanel.Open(Engine, ShopPage.Coins);
         Settle();
-        var packs = Get<CoinStore>($"Canvas/Shop/Window/{ShopBuilder.CoinName}");
+        var packs = Parts.Shop.Coins;
         Assert.Equal(4, packs.Items.Count);
         Backend.Calls.Clear();
-        Tap($"Canvas/Shop/Window/{ShopBuilder.CoinName}/List/PurchaseItem/Buy");
+        Tap(packs.Items[0]._buyButton!);
         Step();
         Assert.Contains(Backend.Calls, c => c.StartsWith("OneShot button", StringComparison.Ordinal));
         Assert.Equal(Said(PurchaseItem.NotSoldText), Shop.GetComponentInChildren<MessageDialog>()!.GetComponentInChildren<Text>()!.Value);
@@ -259,7 +264,7 @@ public sealed class ShopTests : GameSceneTest
     {
         ShopPanel.Open(Engine, ShopPage.Energy);
         Settle();
-        var store = Get<EnergyStore>($"Canvas/Shop/Window/{ShopBuilder.EnergyName}");
+        var store = Parts.Shop.Energy;
         Assert.Equal(Energy.all.Count, store.Items.Count);
         return store;
     }
