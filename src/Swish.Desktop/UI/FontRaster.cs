@@ -28,25 +28,6 @@ internal sealed unsafe class FontRaster
         _atlas = atlas;
     }
 
-    public int Size => _size;
-
-    public int GlyphCount => _count;
-
-    /// <summary>Whether every glyph's place lies inside the atlas image (before the upload).</summary>
-    public bool GlyphsInsideAtlas()
-    {
-        for (var g = 0; g < _count; g++)
-        {
-            var r = _recs[g];
-            if (r.X < 0f || r.Y < 0f || r.X + r.Width > _atlas.Width || r.Y + r.Height > _atlas.Height)
-            {
-                return false;
-            }
-        }
-
-        return _atlas.Data != null;
-    }
-
     /// <summary>Rasterises the codepoints of a TrueType file held in memory at size pixels, as raylib's LoadFontEx does.</summary>
     public static FontRaster Make(string name, byte* file, int fileSize, int size, int[] codepoints)
     {
