@@ -1,4 +1,3 @@
-using System.Globalization;
 using Swish.Engine.Localization;
 using Swish.Game.Core;
 
@@ -35,10 +34,6 @@ public static class HighlightTexts
             TextArg.Plain(info.Distance.ToString("0.0", numbers)),
             TextArg.Key(TypeKey(info.Type, info.Fire)),
             info.Points);
-
-    /// <summary>"2 Jan 2027", the month in the language spoken.</summary>
-    public static Phrase When(DateTime when) =>
-        new("Highlights.Date", when.Day, TextArg.Key(string.Create(CultureInfo.InvariantCulture, $"Highlights.Month.{when.Month:00}")), when.Year);
 
     public static Phrase Saved(string path) => new("Highlights.Saved", TextArg.Plain(path));
 

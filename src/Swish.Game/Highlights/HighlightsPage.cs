@@ -67,7 +67,7 @@ public sealed class HighlightsPage : Component
             {
                 var info = _shown[i];
                 row.Rank.SayPlain((i + 1).ToString(CultureInfo.InvariantCulture));
-                row.Date.Say(HighlightTexts.When(info.When));
+                row.Date.Say(GameDates.Day(info.When));
                 row.Facts.Say(HighlightTexts.Facts(info, GameTexts.Of(Engine).NumberFormat));
             }
         }

@@ -27,6 +27,8 @@ public static class StartSceneBuilder
         var canvas = ScreenCanvas.WithBackground(engine);
         var core = new GameObject(engine, nameof(StartSceneCore)).AddComponent(new StartSceneCore());
         var manager = new GameObject(engine, "PanelManager").AddComponent(new PanelManager());
+        core.panels = manager;
+        core.canvas = canvas.Transform;
 
         UiKit.Icon(canvas, "Ball", IconKind.Basketball, 190f).At(UiKit.Center, 0f, 265f);
         UiKit.Label(canvas, "Name", new Phrase("Title.Name"), TextStyle.Display, new Vector2(600f, 130f)).At(UiKit.Center, 0f, 108f).FontSize = 112f;

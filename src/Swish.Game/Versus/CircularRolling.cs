@@ -8,7 +8,8 @@ namespace Swish.Game.Versus;
 
 /// <summary>
 /// The opponent search: a strip of heads scrolls round and round for 3 seconds with the searching sound, then stops
-/// on the opponent's head and says the opponent was found. The opponent is always the computer.
+/// on the opponent's head and says the opponent was found. The opponent is always the computer. The strip moves a
+/// whole head at a time, so the window always shows one round "?" head, never the halves of two.
 /// </summary>
 public sealed class CircularRolling : Component
 {
@@ -17,11 +18,16 @@ public sealed class CircularRolling : Component
     public ScrollRect? scrollView;
     public GameObject? defaultHead;
 
-    /// <summary>Scroll speed in normalised scroll units per second.</summary>
+    /// <summary>Scroll speed in normalised scroll units per second (0.9 over eight heads: about six faces a second).</summary>
     public float damp = 1.5f;
     public bool isRolling;
     public bool matchOver;
     public GameObject? matchEffect;
+
+    /// <summary>How many heads the strip holds (0: it scrolls smoothly).</summary>
+    public int heads;
+
+    private float _position = 1f;
 
     public void StartRolling()
     {
@@ -54,21 +60,17 @@ public sealed class CircularRolling : Component
             return;
         }
 
-        var p = scrollView.VerticalNormalizedPosition;
-        if (p <= 0f)
-        {
-            p = 1f;
-        }
-
+        var p = _position <= 0f ? 1f : _position;
         SetPosition(p - (damp * Time.DeltaTime));
     }
 
     private void SetPosition(float p)
     {
+        _position = p;
         if (scrollView != null)
         {
             scrollView.StopMovement();
-            scrollView.VerticalNormalizedPosition = p;
+            scrollView.VerticalNormalizedPosition = heads > 1 ? MathF.Round(MathF.Max(0f, p) * (heads - 1)) / (heads - 1) : p;
         }
     }
 

@@ -5,6 +5,7 @@ using Swish.Game.Core;
 using Swish.Game.Platform;
 using Swish.Game.Progression;
 using Swish.Game.Scenes;
+using Swish.Game.Scenes.Dialogs;
 using Swish.Game.Tutorial;
 using Swish.Game.UI;
 using Swish.Game.UI.Panels;
@@ -128,43 +129,77 @@ public sealed class StartupFlowTests : GameSceneTest
         Assert.Equal("MenuScene", Scene);
     }
 
-    [Fact]
-    public void Escape_on_the_title_quits()
+    /// <summary>
+    /// The title and the main menu ask the same question: Back (Escape, or the pad's B) asks, Back again or No
+    /// stays, Enter stays (Stay is lit), and only Yes quits, so no stray Back ever closes the game.
+    /// </summary>
+    [Theory]
+    [InlineData("StartScene", false)]
+    [InlineData("StartScene", true)]
+    [InlineData("MenuScene", false)]
+    [InlineData("MenuScene", true)]
+    public void Back_on_the_title_and_the_main_menu_asks_before_quitting_and_Back_again_stays(string scene, bool pad)
     {
-        StartAt("StartScene");
+        StartAt(scene);
         Step(5);
-        Assert.False(Engine.QuitRequested);
+        void Back()
+        {
+            if (pad)
+            {
+                PressButton(GamepadButton.B);
+            }
+            else
+            {
+                PressKey(Key.Back);
+            }
 
-        PressKey(Key.Back);
+            Step(3);
+        }
+
+        Back();
+        Assert.False(Engine.QuitRequested);
+        var question = Engine.FindObjectOfType<ConfirmDialog>()!;
+        Assert.NotNull(question);
+        Assert.Equal(Swish.Game.Localization.GameTexts.Text(Engine, QuitQuestion.Key), question.content!.Value);
+
+        Back();
+        Assert.False(Engine.QuitRequested);
+        Assert.Null(Engine.FindObjectOfType<ConfirmDialog>());
+
+        Back();
+        PressKey(Key.Enter);
+        Step(3);
+        Assert.False(Engine.QuitRequested);
+        Assert.Null(Engine.FindObjectOfType<ConfirmDialog>());
+
+        Back();
+        Tap(Engine.FindObjectOfType<ConfirmDialog>()!.Transform.Find("Window/Box/Cancel")!.GameObject.GetComponent<Swish.Engine.UI.RectTransform>()!);
+        Step(3);
+        Assert.False(Engine.QuitRequested);
+        Assert.Null(Engine.FindObjectOfType<ConfirmDialog>());
+        Assert.Equal(scene, Scene);
+
+        Back();
+        Tap(Engine.FindObjectOfType<ConfirmDialog>()!.Transform.Find("Window/Box/Confirm")!.GameObject.GetComponent<Swish.Engine.UI.RectTransform>()!);
         Step();
         Assert.True(Engine.QuitRequested);
         Assert.True(Engine.Log.Contains("+++ SDK ExitGame()"));
     }
 
     [Fact]
-    public void Escape_on_the_main_menu_asks_first_Enter_stays_and_a_second_Escape_quits()
+    public void Back_on_the_title_s_settings_closes_them_and_asks_nothing()
     {
-        StartAt("MenuScene");
+        StartAt("StartScene");
         Step(5);
-        PressKey(Key.Back);
-        Step();
-        Assert.False(Engine.QuitRequested);
-        var question = Engine.FindObjectOfType<Swish.Game.UI.Panels.ConfirmDialog>()!;
-        Assert.Equal(Swish.Game.Localization.GameTexts.Text(Engine, Swish.Game.UI.SceneFlow.MenuSceneCore.QuitQuestionKey), question.content!.Value);
-
-        PressKey(Key.Enter);
-        Step(3);
-        Assert.False(Engine.QuitRequested);
-        Assert.Null(Engine.FindObjectOfType<Swish.Game.UI.Panels.ConfirmDialog>());
-        Assert.Equal("MenuScene", Scene);
+        Tap("Canvas/Settings");
+        Settle();
+        Assert.True(Find("Canvas/" + SettingPanelBuilder.Name).ActiveInHierarchy);
 
         PressKey(Key.Back);
-        Step();
+        Settle();
+        Assert.False(Find("Canvas/" + SettingPanelBuilder.Name).ActiveInHierarchy);
+        Assert.Null(Engine.FindObjectOfType<ConfirmDialog>());
         Assert.False(Engine.QuitRequested);
-        PressKey(Key.Back);
-        Step();
-        Assert.True(Engine.QuitRequested);
-        Assert.True(Engine.Log.Contains("+++ SDK ExitGame()"));
     }
 
     [Fact]

@@ -254,6 +254,53 @@ public sealed class ClassicSelectionTests : GameSceneTest
         Assert.Equal(0, pixels[corner + 3]);
     }
 
+    /// <summary>
+    /// While the search rolls, the unknown opponent is one whole round "?" head on a round backing (no square shows
+    /// round it, and never the halves of two heads), every frame until the opponent is found.
+    /// </summary>
+    [Fact]
+    public void The_searched_opponent_is_one_whole_round_head_at_a_time()
+    {
+        OpenCourts();
+        Data.AddUserMoney(MoneyType.Coin, 1000);
+        Courts.SelectScene(0);
+        var matcher = Parts.Classic.Stake._competitorMatcher!;
+        var backing = matcher.scrollView!.GetComponent<Image>()!.Sprite!;
+        Assert.Equal(0, backing.Texture.Pixels[(((backing.Y * backing.Texture.Width) + backing.X) * 4) + 3]);
+
+        var faces = new HashSet<string>();
+        for (var frame = 0; !matcher.matchOver && frame < 200; frame++)
+        {
+            Step();
+            if (!matcher.scrollView.GameObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            var window = matcher.GetComponent<RectTransform>()!.ScreenRect;
+            var seen = new List<string>();
+            foreach (var head in matcher.scrollView.Content!.Transform.Children)
+            {
+                var r = head.GameObject.GetComponent<RectTransform>()!.ScreenRect;
+                var overlaps = r.XMax > window.X && r.X < window.XMax && r.YMax > window.Y && r.Y < window.YMax;
+                if (!overlaps)
+                {
+                    continue;
+                }
+
+                var inside = r.X >= window.X - 0.5f && r.XMax <= window.XMax + 0.5f && r.Y >= window.Y - 0.5f && r.YMax <= window.YMax + 0.5f;
+                Assert.True(inside, $"frame {frame}: '{head.GameObject.Name}' is cut by the window ({r} in {window})");
+                seen.Add(head.GameObject.Name);
+            }
+
+            Assert.Single(seen);
+            faces.Add(seen[0]);
+        }
+
+        Assert.True(matcher.matchOver);
+        Assert.True(faces.Count > 4, "the search showed only " + string.Join(", ", faces));
+    }
+
     private void OpenCourts()
     {
         StartAt("MenuScene");

@@ -249,7 +249,7 @@ public static class ClassicSelectBuilder
         var window = UiKit.Rect(box, "Matcher", new Vector2(130f, 130f));
         window.At(UiKit.Top, x, -220f);
         var view = UiKit.Stretch(window, "Heads");
-        view.GameObject.AddComponent(new Image { Color = UiSkin.BackgroundDeep, RaycastTarget = false });
+        view.GameObject.AddComponent(new Image { Sprite = UiSkin.RoundButton, Color = UiSkin.BackgroundDeep, RaycastTarget = false });
         var content = RectTransform.Create("Content", view);
         content.AnchorMin = new Vector2(0f, 1f);
         content.AnchorMax = new Vector2(1f, 1f);
@@ -273,6 +273,6 @@ public static class ClassicSelectBuilder
         effect.Transform.SetAsFirstSibling();
         effect.GameObject.AddComponent(new PopClip { holdSeconds = 1.2f, rise = 0f });
         effect.GameObject.SetActive(false);
-        return window.GameObject.AddComponent(new CircularRolling { scrollView = scroll, defaultHead = found.GameObject, matchEffect = effect.GameObject, damp = 1.6f });
+        return window.GameObject.AddComponent(new CircularRolling { scrollView = scroll, defaultHead = found.GameObject, matchEffect = effect.GameObject, damp = 0.9f, heads = tones.Length });
     }
 }

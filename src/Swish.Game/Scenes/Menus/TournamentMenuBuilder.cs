@@ -110,7 +110,10 @@ public static class TournamentMenuBuilder
             UiKit.Icon(disc.RectTransform, "Person", IconKind.Person, 60f, i == 0 ? Color.White : UiSkin.TextMuted).At(UiKit.Center, 0f, 4f);
             if (i > 0)
             {
-                UiKit.Label(disc.RectTransform, "Unknown", new Phrase("Stake.Unknown"), TextStyle.Title, new Vector2(60f, 60f)).At(UiKit.Center, 28f, -28f);
+                // A round badge of its own, so the "?" reads as a rival still to be drawn, clear of the head.
+                var badge = UiKit.Image(disc.RectTransform, "Unknown Badge", UiSkin.RoundButton, UiSkin.Info, new Vector2(44f));
+                badge.At(UiKit.Center, 34f, -34f);
+                UiKit.Label(badge.RectTransform, "Unknown", new Phrase("Stake.Unknown"), TextStyle.Heading, new Vector2(44f, 40f)).At(UiKit.Center, 0f, 1f);
             }
         }
 

@@ -34,9 +34,7 @@ public sealed class MenuSceneCore : Component
     /// </summary>
     public readonly List<GameObject> backDialogs = [];
 
-    public const string QuitQuestionKey = "Menu.QuitQuestion";
-
-    private ConfirmDialog? _quitQuestion;
+    public const string QuitQuestionKey = QuitQuestion.Key;
 
     /// <summary>The journey map, opened first when the player comes back from a journey level or the guide.</summary>
     public GameObject? journeyMenu;
@@ -100,15 +98,7 @@ public sealed class MenuSceneCore : Component
         var menus = menuManager;
         if (Engine.FindObjectOfType<ConfirmDialog>() is { IsDestroyed: false } question)
         {
-            // Back on the quit question is the second Back of a double press: it quits; on any other it is No.
-            if (question == _quitQuestion)
-            {
-                question.ConfirmCallback();
-            }
-            else
-            {
-                question.CancelCallBack();
-            }
+            question.CancelCallBack();
         }
         else if (Engine.FindObjectOfType<TextDialogPanel>() is { IsDestroyed: false } notice)
         {
@@ -146,30 +136,7 @@ public sealed class MenuSceneCore : Component
         }
         else
         {
-            AskToQuit();
-        }
-    }
-
-    /// <summary>Back on the main menu asks first: Enter (or No) stays, Yes or a second Back quits.</summary>
-    private void AskToQuit()
-    {
-        var parent = mainMenu?.Transform.Parent ?? Transform;
-        GameSoundController.share?.PlayButton();
-        _quitQuestion = GameDialogs.ShowConfirm(Engine, parent, new Phrase(QuitQuestionKey));
-        if (_quitQuestion == null)
-        {
-            GameSDKManager.share?.ExitGame();
-            return;
-        }
-
-        _quitQuestion.AddConfirmListener(static _ => GameSDKManager.share?.ExitGame());
-        if (_quitQuestion.GetComponent<KeyboardNavigator>() is { } keys
-            && _quitQuestion.Transform.Find("Window/Box/Cancel")?.GameObject.GetComponent<Selectable>() is { } stay)
-        {
-            keys.Default = stay;
-
-            // Lit from the start, so it is plain that Enter stays.
-            Swish.Engine.UI.UiSystem.Of(Engine).SelectFromKeyboard(stay.GameObject);
+            QuitQuestion.Ask(Engine, mainMenu?.Transform.Parent ?? Transform);
         }
     }
 

@@ -8,15 +8,20 @@ using Swish.Game.Match;
 using Swish.Game.Match.Core;
 using Swish.Game.Platform;
 using Swish.Game.Progression;
+using Swish.Game.UI.Panels;
 
 namespace Swish.Game.UI.SceneFlow;
 
 /// <summary>
 /// The title screen: Play goes to the first-run guided match while the guide flag is set, else to the main menu;
-/// Back leaves the game.
+/// Back closes the settings, else asks before leaving the game.
 /// </summary>
 public sealed class StartSceneCore : Component
 {
+    /// <summary>The title's panels (the settings) and the canvas the quit question shows on.</summary>
+    public PanelManager? panels;
+    public Transform? canvas;
+
     /// <summary>The object hidden as soon as the title shows (the splash cover).</summary>
     public const string CoverName = "Image";
 
@@ -63,9 +68,27 @@ public sealed class StartSceneCore : Component
     {
         var sdk = GameSDKManager.share;
         sdk?.CheckHasVideo();
-        if (Input.GetKeyDown(Key.Back))
+        if (!Input.GetKeyDown(Key.Back))
         {
-            sdk?.ExitGame();
+            return;
+        }
+
+        // A question or notice first (as No / OK), then the settings, and only then the quit question.
+        if (Engine.FindObjectOfType<ConfirmDialog>() is { IsDestroyed: false } question)
+        {
+            question.CancelCallBack();
+        }
+        else if (Engine.FindObjectOfType<TextDialogPanel>() is { IsDestroyed: false } notice)
+        {
+            notice.CloseDialog();
+        }
+        else if (panels?.m_SubOpen is { ActiveSelf: true })
+        {
+            panels.CloseCurrentSubPanel();
+        }
+        else
+        {
+            QuitQuestion.Ask(Engine, canvas ?? Transform);
         }
     }
 
