@@ -5,6 +5,7 @@ using Swish.Game.Core;
 using Swish.Game.Platform;
 using Swish.Game.Progression;
 using Swish.Game.Scenes;
+using Swish.Game.Scenes.Match;
 using Swish.Game.Tutorial;
 using Swish.Game.UI;
 using Swish.Game.UI.Panels;
@@ -80,7 +81,7 @@ public sealed class StartupFlowTests : GameSceneTest
         Assert.True(RunUntil(() => Scene == "S2", 130));
         Step();
         Assert.Equal(["Logo", "GloabalScene", "StartScene", "LoadingScene", "S2"], Loaded);
-        Assert.NotNull(Get<ControllerCreator>(nameof(ControllerCreator)).Created?.GetComponent<NewGuideController>());
+        Assert.NotNull(Handles<MatchSceneHandles>().Creator.Created?.GetComponent<NewGuideController>());
     }
 
     [Fact]
