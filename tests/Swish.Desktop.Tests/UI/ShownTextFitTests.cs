@@ -110,6 +110,73 @@ public sealed class ShownTextFitTests : SceneTest, IDisposable
         Assert.True(overflows.Count == 0, $"{language}:\n" + string.Join("\n", overflows));
     }
 
+    /// <summary>
+    /// The tilted tags of the results panels (winner, new best): the word stays on the tag's painted red, clear of
+    /// its white rim, where the tag is a stretched circle (an ellipse) or a pill (round ends, a straight middle).
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_results_panels_tags_hold_their_word(string language)
+    {
+        GameScenes.PrepareDirectStart(Engine, "MenuScene", new GameSceneOptions { CrashLogPath = Path.Combine(_folder, "crash.log") });
+        Engine.Scenes.LoadSceneNow("MenuScene");
+        Step();
+        GameTexts.Choose(Engine, language);
+        var canvas = Engine.FindWithTag(Swish.Game.Progression.Shop.ShopPanel.CanvasTag)!.GetComponent<RectTransform>()!;
+        var manager = Engine.Scenes.Handles<MenuSceneHandles>().Manager;
+        var panels = new Component[]
+        {
+            Swish.Game.Scenes.Versus.VersusPanelsBuilder.BuildOver(canvas, manager),
+            Swish.Game.Scenes.Versus.TournamentPanelsBuilder.BuildOver(canvas),
+            Swish.Game.Scenes.MatchPanels.SingleGameOverBuilder.Build(canvas, manager),
+        };
+        var tags = new List<(string Name, Image Tag)>();
+        foreach (var panel in panels)
+        {
+            panel.GameObject.SetActive(true);
+            var images = new List<Image>();
+            panel.GameObject.GetComponentsInChildren(images, includeInactive: true);
+            foreach (var image in images.Where(i => i.Sprite == Swish.Game.Art.UiSkin.Badge))
+            {
+                image.GameObject.SetActive(true);
+                tags.Add((panel.GetType().Name, image));
+            }
+        }
+
+        Assert.Equal(5, tags.Count);
+        Step(2);
+        var faults = new List<string>();
+        foreach (var (name, tag) in tags)
+        {
+            var text = tag.GameObject.GetComponentInChildren<Text>()!;
+            var size = tag.RectTransform.Rect.Size;
+            var halfWord = text.PreferredWidth * text.DrawnFontSize / text.FontSize * 0.5f;
+
+            // Capitals stand about 0.72 of the size; the red is 17/24 of the sprite's half-size, the rim beyond.
+            var halfCaps = text.DrawnFontSize * 0.36f;
+            var red = 17f / 24f;
+            bool holds;
+            if (tag.Sprite!.Border == default)
+            {
+                var a = size.X * 0.5f * red;
+                var b = size.Y * 0.5f * red;
+                holds = (halfWord / a) * (halfWord / a) + (halfCaps / b) * (halfCaps / b) <= 1f;
+            }
+            else
+            {
+                // A word may reach a quarter of the height into each round end.
+                holds = halfWord <= size.X * 0.5f - size.Y * 0.25f && halfCaps <= size.Y * 0.5f * red;
+            }
+
+            if (!holds)
+            {
+                faults.Add($"{name}: \"{text.Value}\" is {halfWord * 2f:0} wide at {text.DrawnFontSize:0.0} on a tag of {size.X:0}x{size.Y:0}");
+            }
+        }
+
+        Assert.True(faults.Count == 0, $"{language}:\n" + string.Join("\n", faults));
+    }
+
     private static IEnumerable<string> Overflowing(GameObject root, bool fullSize)
     {
         var texts = new List<Text>();

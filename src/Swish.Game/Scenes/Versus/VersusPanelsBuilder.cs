@@ -117,10 +117,10 @@ public static class VersusPanelsBuilder
         var fee = UiKit.Label(box, name + " Fee", "0", TextStyle.Number, new Vector2(130f, 40f), TextAlignment.MiddleLeft, UiSkin.Gold);
         fee.Wrap = false;
         fee.At(UiKit.Top, x + 22f, -478f);
-        var tag = UiKit.Image(box, name + " WinTag", UiSkin.Badge, UiSkin.Accent, new Vector2(130f, 42f));
+        var tag = UiKit.Image(box, name + " WinTag", UiSkin.Badge, UiSkin.Accent, new Vector2(150f, 44f));
         tag.At(UiKit.Top, x + 60f, -170f);
         tag.Transform.LocalRotation = Rotation.Euler(0f, 0f, -12f);
-        var tagText = UiKit.Label(tag.RectTransform, "Label", new Phrase("Versus.Winner"), TextStyle.Caption, new Vector2(120f, 36f), TextAlignment.MiddleCenter);
+        var tagText = UiKit.Label(tag.RectTransform, "Label", new Phrase("Versus.Winner"), TextStyle.Caption, new Vector2(136f, 36f), TextAlignment.MiddleCenter);
         tagText.Bold = true;
         tagText.Wrap = false;
         return new OverInfo
