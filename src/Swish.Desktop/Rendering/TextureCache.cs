@@ -14,8 +14,8 @@ internal sealed unsafe class TextureCache : IDisposable
 {
     private const int SweepEvery = 600;
 
-    // Given-up pixels are garbage on the large-object heap, which steady play never collects: past this much, one
-    // background collection hands it back.
+    // Given-up pixels are garbage on the large-object heap, which steady play never collects: past this much, once a
+    // frame uploads nothing more, one full collection hands it back to the system (a few milliseconds, at a scene's start).
     private const long CollectAfterBytes = 1 << 20;
 
     private readonly Dictionary<EngineTexture, Entry> _entries = [];
@@ -23,6 +23,7 @@ internal sealed unsafe class TextureCache : IDisposable
     private readonly List<Entry> _paintedEntries = [];
     private readonly List<EngineTexture> _stale = [];
     private long _uncollectedBytes;
+    private bool _releasedThisFrame;
     private int _frame;
 
     public int Count => _entries.Count + _paintedEntries.Count;
@@ -69,6 +70,7 @@ internal sealed unsafe class TextureCache : IDisposable
         {
             var bytes = (long)texture.Width * texture.Height * 4;
             _uncollectedBytes += bytes;
+            _releasedThisFrame = true;
             ReleasedBytes += bytes;
         }
 
@@ -79,11 +81,13 @@ internal sealed unsafe class TextureCache : IDisposable
     /// <summary>Once a frame: now and then frees textures nothing drew for a while (old scenes).</summary>
     public void EndFrame()
     {
-        if (_uncollectedBytes >= CollectAfterBytes)
+        if (_uncollectedBytes >= CollectAfterBytes && !_releasedThisFrame)
         {
             _uncollectedBytes = 0;
-            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
+
+        _releasedThisFrame = false;
 
         if (++_frame % SweepEvery != 0)
         {
