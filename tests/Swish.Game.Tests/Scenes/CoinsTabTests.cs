@@ -58,10 +58,10 @@ public sealed class CoinsTabTests : GameSceneTest
         StartAt("MenuScene");
         Settle();
         var row = new LedgerRow(1, new DateTime(2026, 3, 14, 10, 2, 0), MoneyType.Coin, -1200, 300, "ball Fire", null);
-        Assert.Equal("14 Mar 10:02  -1,200 coins, ball Fire: 300 left", CoinsTab.Describe(Engine, row));
+        Assert.Equal("14 Mar 10:02\n-1,200 coins, ball Fire: 300 left", CoinsTab.Describe(Engine, row));
 
         Swish.Game.Localization.GameTexts.Choose(Engine, "fr");
-        Assert.Equal("14 mars 10:02  -1\u00a0200 pièces, ball Fire\u00a0: il en reste 300", CoinsTab.Describe(Engine, row));
+        Assert.Equal("14 mars 10:02\n-1\u00a0200 pièces, ball Fire\u00a0: il en reste 300", CoinsTab.Describe(Engine, row));
     }
 
     [Fact]
