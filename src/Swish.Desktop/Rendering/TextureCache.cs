@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using EngineTexture = Swish.Engine.Rendering.Texture;
 
@@ -5,23 +6,45 @@ namespace Swish.Desktop.Rendering;
 
 /// <summary>
 /// GPU copies of the engine's textures: uploaded once, re-uploaded when a texture's Version moves on; sampling
-/// (smooth or crisp, tiled or clamped) follows the texture's Filter and Repeat.
+/// (smooth or crisp, tiled or clamped) follows the texture's Filter and Repeat. Once uploaded, a texture that can
+/// paint itself again gives up its pixels (the GPU copy is the one drawn); its GPU copy then stays for as long as
+/// the texture lives, since making it again would stall a frame on painting.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
     private const int SweepEvery = 600;
+
+    // Given-up pixels are garbage on the large-object heap, which steady play never collects: past this much, one
+    // background collection hands it back.
+    private const long CollectAfterBytes = 1 << 20;
+
     private readonly Dictionary<EngineTexture, Entry> _entries = [];
+    private readonly ConditionalWeakTable<EngineTexture, Entry> _painted = [];
+    private readonly List<Entry> _paintedEntries = [];
     private readonly List<EngineTexture> _stale = [];
+    private long _uncollectedBytes;
     private int _frame;
 
-    public int Count => _entries.Count;
+    public int Count => _entries.Count + _paintedEntries.Count;
+
+    /// <summary>Bytes of pixels given up since the start (their GPU copies are what is drawn).</summary>
+    public long ReleasedBytes { get; private set; }
 
     public Texture2D Get(EngineTexture texture)
     {
-        if (!_entries.TryGetValue(texture, out var entry))
+        if (!_entries.TryGetValue(texture, out var entry) && !_painted.TryGetValue(texture, out entry))
         {
             entry = new Entry { Gpu = Upload(texture), Version = texture.Version, Filter = texture.Filter, Repeat = texture.Repeat };
-            _entries.Add(texture, entry);
+            if (texture.CanReleasePixels)
+            {
+                entry.Owner = new WeakReference<EngineTexture>(texture);
+                _painted.Add(texture, entry);
+                _paintedEntries.Add(entry);
+            }
+            else
+            {
+                _entries.Add(texture, entry);
+            }
         }
         else if (entry.Version != texture.Version)
         {
@@ -41,6 +64,14 @@ internal sealed unsafe class TextureCache : IDisposable
             Raylib.SetTextureWrap(entry.Gpu, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         }
 
+        // Given up once the GPU has them, and again whenever they were painted back for a reader (art made from this one).
+        if (texture.HoldsPixels && texture.ReleasePixels())
+        {
+            var bytes = (long)texture.Width * texture.Height * 4;
+            _uncollectedBytes += bytes;
+            ReleasedBytes += bytes;
+        }
+
         entry.LastUsed = _frame;
         return entry.Gpu;
     }
@@ -48,9 +79,25 @@ internal sealed unsafe class TextureCache : IDisposable
     /// <summary>Once a frame: now and then frees textures nothing drew for a while (old scenes).</summary>
     public void EndFrame()
     {
+        if (_uncollectedBytes >= CollectAfterBytes)
+        {
+            _uncollectedBytes = 0;
+            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+        }
+
         if (++_frame % SweepEvery != 0)
         {
             return;
+        }
+
+        // A painted texture's GPU copy goes with the texture itself (an old scene's own art).
+        for (var i = _paintedEntries.Count - 1; i >= 0; i--)
+        {
+            if (!_paintedEntries[i].Owner!.TryGetTarget(out _))
+            {
+                Raylib.UnloadTexture(_paintedEntries[i].Gpu);
+                _paintedEntries.RemoveAt(i);
+            }
         }
 
         foreach (var (texture, entry) in _entries)
@@ -77,7 +124,14 @@ internal sealed unsafe class TextureCache : IDisposable
             Raylib.UnloadTexture(entry.Gpu);
         }
 
+        foreach (var entry in _paintedEntries)
+        {
+            Raylib.UnloadTexture(entry.Gpu);
+        }
+
         _entries.Clear();
+        _paintedEntries.Clear();
+        _painted.Clear();
     }
 
     private static Texture2D Upload(EngineTexture texture)
@@ -111,5 +165,8 @@ internal sealed unsafe class TextureCache : IDisposable
         public bool Filter;
         public bool Repeat;
         public int LastUsed;
+
+        // Set for a texture that gave up its pixels: held weakly, so the texture can still be collected.
+        public WeakReference<EngineTexture>? Owner;
     }
 }

@@ -62,6 +62,19 @@ public static class UiSkin
 
     private static Dictionary<string, Sprite> Build()
     {
+        // The sprites are those of the first painting; painting again only brings the pixels back.
+        Dictionary<string, Sprite>? first = null;
+        Texture.Painted(() =>
+        {
+            var sprites = PaintAll();
+            first ??= sprites;
+            return sprites[nameof(Badge)].Texture;
+        });
+        return first!;
+    }
+
+    private static Dictionary<string, Sprite> PaintAll()
+    {
         var texture = new Texture("ui-skin", AtlasSize, AtlasSize);
         var p = new TexturePainter(texture);
         p.Clear(Color.White.WithAlpha(0f));

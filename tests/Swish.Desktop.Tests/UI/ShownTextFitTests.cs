@@ -5,8 +5,6 @@ using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
 using Swish.Game.Localization;
 using Swish.Game.Scenes;
-using Swish.Game.Scenes.Dialogs;
-using Swish.Game.Scenes.Menus;
 using Swish.Testing;
 
 namespace Swish.Desktop.Tests.UI;
@@ -48,13 +46,14 @@ public sealed class ShownTextFitTests : SceneTest, IDisposable
         Step(20);
 
         var overflows = new SortedSet<string>(StringComparer.Ordinal);
-        Press("Canvas/TopBar/Settings");
-        overflows.UnionWith(Overflowing(Find("Canvas/" + SettingPanelBuilder.Name + "/Window/Box/Keys"), fullSize: true));
+        var settings = Engine.Scenes.Handles<MenuSceneHandles>();
+        Press(settings.Settings);
+        overflows.UnionWith(Overflowing(settings.SettingPanel.Keys.GameObject, fullSize: true));
 
         // The gamepad's list takes the keys' place once the pad is used.
         PressButton(GamepadButton.DpadDown);
         Step(20);
-        var padKeys = Find("Canvas/" + SettingPanelBuilder.Name + "/Window/Box/Pad Keys");
+        var padKeys = settings.SettingPanel.PadKeys.GameObject;
         Assert.True(padKeys.ActiveInHierarchy);
         overflows.UnionWith(Overflowing(padKeys, fullSize: true));
         Engine.Scenes.LoadSceneNow("MenuScene");
@@ -135,26 +134,10 @@ public sealed class ShownTextFitTests : SceneTest, IDisposable
         }
     }
 
-    private void Press(string path) => Press(Find(path).GetComponent<RectTransform>()!);
-
     private void Press(Component part)
     {
         var center = part.GameObject.GetComponent<RectTransform>()!.ScreenRect.Center;
         Click(center.X, center.Y);
         Step(20);
-    }
-
-    private GameObject Find(string path)
-    {
-        var slash = path.IndexOf('/', StringComparison.Ordinal);
-        foreach (var root in Engine.RootObjects)
-        {
-            if (root.Name == path[..slash] && root.Transform.Find(path[(slash + 1)..]) is { } found)
-            {
-                return found.GameObject;
-            }
-        }
-
-        throw new Xunit.Sdk.XunitException($"No object at '{path}'.");
     }
 }

@@ -19,8 +19,6 @@ namespace Swish.Game.Tests.Localization;
 /// </summary>
 public sealed class LanguageLayoutTests : GameSceneTest
 {
-    private const string Settings = "Canvas/SettingPanel/Window/Box";
-
     public static TheoryData<string, int, int> Sizes()
     {
         var data = new TheoryData<string, int, int>();
@@ -45,8 +43,9 @@ public sealed class LanguageLayoutTests : GameSceneTest
         Localizer.Of(Engine).Use(code);
         StartAt("MenuScene");
         Settle();
-        var menu = Handles<MenuSceneHandles>().MainMenu;
-        AssertLaidOut([.. menu.Buttons.Select(b => b.GameObject), Find("Canvas/TopBar/Settings")], [menu.Name.GameObject, menu.Tagline.GameObject]);
+        var parts = Handles<MenuSceneHandles>();
+        var menu = parts.MainMenu;
+        AssertLaidOut([.. menu.Buttons.Select(b => b.GameObject), parts.Settings.GameObject], [menu.Name.GameObject, menu.Tagline.GameObject]);
         AssertTextsFit();
 
         Tap(menu.SinglePlayer);
@@ -56,10 +55,11 @@ public sealed class LanguageLayoutTests : GameSceneTest
         AssertLaidOut([page.Back.GameObject, .. rows], []);
         AssertTextsFit();
 
-        Tap("Canvas/TopBar/Settings");
+        Tap(parts.Settings);
         Settle();
-        AssertLaidOut([$"{Settings}/Music/Switch", $"{Settings}/Sound/Switch", $"{Settings}/Language/Language en",
-            $"{Settings}/Language/Language fr", $"{Settings}/Reset Stats", $"{Settings}/Done", $"{Settings}/Close"], []);
+        var settings = parts.SettingPanel;
+        AssertLaidOut([settings.Music.GameObject, settings.Sound.GameObject, settings.Language(GameLanguages.EnglishCode).GameObject,
+            settings.Language(GameLanguages.FrenchCode).GameObject, settings.ResetStats.GameObject, settings.Done.GameObject, settings.Close.GameObject], []);
         AssertTextsFit();
     }
 
@@ -89,8 +89,6 @@ public sealed class LanguageLayoutTests : GameSceneTest
             AssertTextsFit();
         }
     }
-
-    private void AssertLaidOut(string[] controls, string[] shown) => AssertLaidOut([.. controls.Select(Find)], [.. shown.Select(Find)]);
 
     /// <summary>Controls must be on screen, reachable and apart; the shown-only pieces on screen and apart.</summary>
     private void AssertLaidOut(GameObject[] controls, GameObject[] shown)
