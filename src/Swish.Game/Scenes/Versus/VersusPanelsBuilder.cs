@@ -24,11 +24,10 @@ public static class VersusPanelsBuilder
     {
         var animator = UiKit.AnimatedPanel(parent, WaitingName);
         var rt = UiKit.RectOf(animator);
-        var box = UiKit.Image(rt, "Box", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.85f), new Vector2(520f, 70f));
+        var box = UiKit.Image(rt, "Box", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.85f), new Vector2(520f, 92f));
         box.At(UiKit.Center, 0f, -120f);
-        var label = UiKit.Label(box.RectTransform, "Label", new Phrase(WaitingText), TextStyle.Heading, new Vector2(500f, 60f), TextAlignment.MiddleCenter, UiSkin.Gold);
+        var label = UiKit.Label(box.RectTransform, "Label", new Phrase(WaitingText), TextStyle.Heading, new Vector2(500f, 84f), TextAlignment.MiddleCenter, UiSkin.Gold);
         label.FontSize = 28f;
-        label.Wrap = false;
         label.At(UiKit.Center, 0f, 0f);
         return animator.GameObject;
     }
