@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using EngineTexture = Swish.Engine.Rendering.Texture;
 
@@ -14,8 +15,8 @@ internal sealed unsafe class TextureCache : IDisposable
 {
     private const int SweepEvery = 600;
 
-    // Given-up pixels are garbage on the large-object heap, which steady play never collects: past this much, one
-    // background collection hands it back.
+    // Given-up pixels are garbage on the large-object heap, which steady play never collects: past this much, once a
+    // frame uploads nothing more, one full collection hands it back to the system (a few milliseconds, at a scene's start).
     private const long CollectAfterBytes = 1 << 20;
 
     private readonly Dictionary<EngineTexture, Entry> _entries = [];
@@ -23,6 +24,7 @@ internal sealed unsafe class TextureCache : IDisposable
     private readonly List<Entry> _paintedEntries = [];
     private readonly List<EngineTexture> _stale = [];
     private long _uncollectedBytes;
+    private bool _releasedThisFrame;
     private int _frame;
 
     public int Count => _entries.Count + _paintedEntries.Count;
@@ -48,7 +50,19 @@ internal sealed unsafe class TextureCache : IDisposable
         }
         else if (entry.Version != texture.Version)
         {
-            Raylib.UpdateTexture(entry.Gpu, new ReadOnlySpan<byte>(texture.Pixels));
+            if (entry.Gpu.Format == PixelFormat.UncompressedR8G8B8A8)
+            {
+                Raylib.UpdateTexture(entry.Gpu, new ReadOnlySpan<byte>(texture.Pixels));
+            }
+            else
+            {
+                // Uploaded as one grey channel: the new pixels may not be grey.
+                Raylib.UnloadTexture(entry.Gpu);
+                entry.Gpu = Upload(texture);
+                entry.Filter = texture.Filter;
+                entry.Repeat = texture.Repeat;
+            }
+
             entry.Version = texture.Version;
         }
 
@@ -69,6 +83,7 @@ internal sealed unsafe class TextureCache : IDisposable
         {
             var bytes = (long)texture.Width * texture.Height * 4;
             _uncollectedBytes += bytes;
+            _releasedThisFrame = true;
             ReleasedBytes += bytes;
         }
 
@@ -79,11 +94,13 @@ internal sealed unsafe class TextureCache : IDisposable
     /// <summary>Once a frame: now and then frees textures nothing drew for a while (old scenes).</summary>
     public void EndFrame()
     {
-        if (_uncollectedBytes >= CollectAfterBytes)
+        if (_uncollectedBytes >= CollectAfterBytes && !_releasedThisFrame)
         {
             _uncollectedBytes = 0;
-            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
+
+        _releasedThisFrame = false;
 
         if (++_frame % SweepEvery != 0)
         {
@@ -136,26 +153,60 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private static Texture2D Upload(EngineTexture texture)
     {
-        fixed (byte* pixels = texture.Pixels)
-        {
-            var image = new Image
-            {
-                Data = pixels,
-                Width = texture.Width,
-                Height = texture.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            var gpu = Raylib.LoadTextureFromImage(image);
-            if (gpu.Id == 0)
-            {
-                throw new InvalidOperationException($"Texture '{texture.Name}' ({texture.Width}x{texture.Height}) could not be uploaded to the GPU.");
-            }
+        var pixels = texture.Pixels;
+        var grey = IsOpaqueGrey(pixels);
 
-            Raylib.SetTextureFilter(gpu, texture.Filter ? TextureFilter.Bilinear : TextureFilter.Point);
-            Raylib.SetTextureWrap(gpu, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
-            return gpu;
+        // An opaque grey picture (the painted wood) goes up as one channel, which samples the same for a quarter of the bytes.
+        var count = texture.Width * texture.Height;
+        var data = grey ? (byte*)NativeMemory.Alloc((nuint)count) : null;
+        try
+        {
+            fixed (byte* rgba = pixels)
+            {
+                if (grey)
+                {
+                    for (var i = 0; i < count; i++)
+                    {
+                        data[i] = rgba[i * 4];
+                    }
+                }
+
+                var image = new Image
+                {
+                    Data = grey ? data : rgba,
+                    Width = texture.Width,
+                    Height = texture.Height,
+                    Mipmaps = 1,
+                    Format = grey ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedR8G8B8A8,
+                };
+                var gpu = Raylib.LoadTextureFromImage(image);
+                if (gpu.Id == 0)
+                {
+                    throw new InvalidOperationException($"Texture '{texture.Name}' ({texture.Width}x{texture.Height}) could not be uploaded to the GPU.");
+                }
+
+                Raylib.SetTextureFilter(gpu, texture.Filter ? TextureFilter.Bilinear : TextureFilter.Point);
+                Raylib.SetTextureWrap(gpu, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+                return gpu;
+            }
         }
+        finally
+        {
+            NativeMemory.Free(data);
+        }
+    }
+
+    private static bool IsOpaqueGrey(byte[] rgba)
+    {
+        for (var i = 0; i < rgba.Length; i += 4)
+        {
+            if (rgba[i + 3] != 255 || rgba[i] != rgba[i + 1] || rgba[i] != rgba[i + 2])
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private sealed class Entry
