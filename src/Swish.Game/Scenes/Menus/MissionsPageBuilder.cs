@@ -117,7 +117,7 @@ public static class MissionsPageBuilder
         var skipCost = UiKit.Label(root, "SkipCost", "", TextStyle.Caption, new Vector2(136f, 24f), TextAlignment.MiddleRight, UiSkin.TextMuted);
         skipCost.FontSize = 24f;
         skipCost.Wrap = false;
-        skipCost.At(UiKit.Left, 402f, -28f);
+        skipCost.At(UiKit.Left, 396f, -28f);
 
         var open = UiKit.Rect(root, "Panel1", new Vector2(126f, 100f));
         open.At(UiKit.Right, -72f, 0f);

@@ -302,7 +302,7 @@ public static class StatsPageBuilder
         content.Pivot = new Vector2(0.5f, 1f);
         content.SizeDelta = Vector2.Zero;
         content.AnchoredPosition = Vector2.Zero;
-        content.GameObject.AddComponent(new VerticalLayout { Spacing = 2f, FitContent = true });
+        content.GameObject.AddComponent(new VerticalLayout { Spacing = 8f, FitContent = true });
         for (var i = 0; i < CoinsTab.RowCount; i++)
         {
             var line = UiKit.Label(content, "Row " + i.ToString(System.Globalization.CultureInfo.InvariantCulture), "", TextStyle.Caption,

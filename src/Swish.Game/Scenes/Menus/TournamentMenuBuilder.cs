@@ -35,7 +35,7 @@ public static class TournamentMenuBuilder
     private const float MedalRight = 20f;
     private const float NameLeft = 48f;
     private const float NameWidth = 200f - NameLeft - MedalRight - (MedalSize * 0.5f) - 2f;
-    private static readonly float[] ColumnX = [-215f, 0f, 215f];
+    private static readonly float[] ColumnX = [-212f, 0f, 212f];
     private static readonly float[] QuarterY = [240f, 80f, -80f, -240f];
     private static readonly float[] SemiY = [160f, -160f];
     private const float FinalY = 0f;
