@@ -119,6 +119,23 @@ public sealed class ShownTextFitTests : SceneTest, IDisposable
         Assert.True(overflows.Count == 0, $"{language}:\n" + string.Join("\n", overflows));
     }
 
+    /// <summary>Every results panel's offer to watch the best shot says it at its full size, clear of its round ends.</summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_best_shot_offer_needs_no_shrinking(string language)
+    {
+        GameScenes.PrepareDirectStart(Engine, "MenuScene", new GameSceneOptions { CrashLogPath = Path.Combine(_folder, "crash.log") });
+        Engine.Scenes.LoadSceneNow("MenuScene");
+        Step();
+        GameTexts.Choose(Engine, language);
+        var canvas = Engine.FindWithTag(Swish.Game.Progression.Shop.ShopPanel.CanvasTag)!.GetComponent<RectTransform>()!;
+        var offer = Swish.Game.Scenes.Highlights.BestShotOfferBuilder.Add(canvas);
+        offer.GameObject.SetActive(true);
+        Step(2);
+        var overflows = Overflowing(offer.GameObject, fullSize: true).ToList();
+        Assert.True(overflows.Count == 0, $"{language}:\n" + string.Join("\n", overflows));
+    }
+
     /// <summary>
     /// The tilted tags of the results panels (winner, new best): the word stays on the tag's painted red, clear of
     /// its white rim, where the tag is a stretched circle (an ellipse) or a pill (round ends, a straight middle).

@@ -12,7 +12,7 @@ namespace Swish.Game.Scenes.Highlights;
 public static class BestShotOfferBuilder
 {
     public const string Name = "BestShot";
-    public static readonly Vector2 Size = new(420f, 72f);
+    public static readonly Vector2 Size = new(460f, 72f);
 
     /// <summary>Adds the offer under a results panel's box; the button is returned for the panel's keys.</summary>
     public static Button Add(RectTransform box, float below = 52f)
