@@ -5,12 +5,13 @@ namespace Swish.Desktop.UI;
 
 /// <summary>
 /// One font face rasterised by raylib at the sizes of <see cref="FontLadder"/>, each on first use or ahead of it on
-/// a worker (<see cref="Prepare"/>). Text draws from the smallest atlas at least as large as asked (bilinear, so
+/// the library's worker (<see cref="Prepare"/>). Text draws from the smallest atlas at least as large as asked (bilinear, so
 /// scaling down stays crisp). The face's file is read once, so no atlas ever waits on the disk.
 /// </summary>
 internal sealed unsafe class FontAtlas : IDisposable
 {
     private readonly string _name;
+    private readonly FontRasterQueue _queue;
     private readonly byte* _file;
     private readonly int _fileSize;
     private readonly int[] _codepoints;
@@ -20,9 +21,10 @@ internal sealed unsafe class FontAtlas : IDisposable
     private readonly Task<FontRaster>?[] _making = new Task<FontRaster>?[FontLadder.Sizes.Count];
     private bool _disposed;
 
-    public FontAtlas(string name, ReadOnlySpan<byte> file, TrueTypeFace face)
+    public FontAtlas(string name, ReadOnlySpan<byte> file, TrueTypeFace face, FontRasterQueue queue)
     {
         _name = name;
+        _queue = queue;
         Face = face;
         var wanted = FontCodepoints.Build();
         var kept = new List<int>(wanted.Length);
@@ -49,7 +51,7 @@ internal sealed unsafe class FontAtlas : IDisposable
 
     public TrueTypeFace Face { get; }
 
-    /// <summary>Starts rasterising, on a worker, the atlas that text drawn at size pixels will use.</summary>
+    /// <summary>Queues the atlas that text drawn at size pixels will use for rasterising on a worker.</summary>
     public void Prepare(float size)
     {
         var i = FontLadder.StepFor(size);
@@ -59,7 +61,7 @@ internal sealed unsafe class FontAtlas : IDisposable
         }
 
         var pixels = FontLadder.Sizes[i];
-        _making[i] = Task.Run(() => FontRaster.Make(_name, _file, _fileSize, pixels, _codepoints));
+        _making[i] = _queue.Add(() => FontRaster.Make(_name, _file, _fileSize, pixels, _codepoints));
     }
 
     /// <summary>The atlas for text drawn at size pixels (uploaded now if it is not yet: this is the window's thread).</summary>

@@ -26,10 +26,11 @@ internal sealed class FontLibrary : IDisposable
     /// <summary>Reads both faces and their metrics (no window needed: the atlases are made when first drawn or prepared).</summary>
     public static FontLibrary Load()
     {
-        var regular = LoadFace(RegularFile);
+        var queue = new FontRasterQueue();
+        var regular = LoadFace(RegularFile, queue);
         try
         {
-            return new FontLibrary(regular, LoadFace(BoldFile));
+            return new FontLibrary(regular, LoadFace(BoldFile, queue));
         }
         catch
         {
@@ -40,11 +41,11 @@ internal sealed class FontLibrary : IDisposable
 
     public FontAtlas Face(bool bold) => bold ? Bold : Regular;
 
-    private static FontAtlas LoadFace(string file)
+    private static FontAtlas LoadFace(string file, FontRasterQueue queue)
     {
         var path = Path.Combine(Folder, file);
         var data = TrueTypeFace.ReadFile(path);
-        return new FontAtlas(path, data, TrueTypeFace.Parse(file, data));
+        return new FontAtlas(path, data, TrueTypeFace.Parse(file, data), queue);
     }
 
     public void Dispose()
