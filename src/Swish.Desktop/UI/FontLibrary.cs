@@ -26,11 +26,10 @@ internal sealed class FontLibrary : IDisposable
     /// <summary>Reads both faces and their metrics (no window needed: the atlases are made when first drawn or prepared).</summary>
     public static FontLibrary Load()
     {
-        var queue = new FontRasterQueue();
-        var regular = LoadFace(RegularFile, queue);
+        var regular = LoadFace(RegularFile);
         try
         {
-            return new FontLibrary(regular, LoadFace(BoldFile, queue));
+            return new FontLibrary(regular, LoadFace(BoldFile));
         }
         catch
         {
@@ -41,11 +40,11 @@ internal sealed class FontLibrary : IDisposable
 
     public FontAtlas Face(bool bold) => bold ? Bold : Regular;
 
-    private static FontAtlas LoadFace(string file, FontRasterQueue queue)
+    private static FontAtlas LoadFace(string file)
     {
         var path = Path.Combine(Folder, file);
         var data = TrueTypeFace.ReadFile(path);
-        return new FontAtlas(path, data, TrueTypeFace.Parse(file, data), queue);
+        return new FontAtlas(path, data, TrueTypeFace.Parse(file, data));
     }
 
     public void Dispose()
