@@ -20,7 +20,7 @@ internal static class DemoScene
 
     public static void Register(GameEngine engine) => engine.Scenes.Register(Name, Build);
 
-    private static void Build(GameEngine engine)
+    private static DemoSceneHandles Build(GameEngine engine)
     {
         var registry = engine.GetOrAddSystem(static _ => new RenderRegistry());
         registry.Lighting.Direction = Vector3.Normalize(new Vector3(0.35f, -1f, 0.55f));
@@ -51,9 +51,10 @@ internal static class DemoScene
         Add(engine, "Marker +X", Box(new Vector3(0.3f, 0.3f, 0.3f), null), new Material("red", new Color(0.9f, 0.15f, 0.15f)), new Vector3(1.6f, 0.15f, 3f));
         Add(engine, "Marker -X", Box(new Vector3(0.3f, 0.3f, 0.3f), null), new Material("blue", new Color(0.15f, 0.3f, 0.95f)), new Vector3(-1.6f, 0.15f, 3f));
 
-        DemoUi.Build(engine);
+        var ui = DemoUi.Build(engine);
         new GameObject(engine, "Pointer Log").AddComponent<DemoPointerLog>();
         new GameObject(engine, "Sounds").AddComponent<DemoSounds>();
+        return ui;
     }
 
     /// <summary>The burning-ball look: additive flames that rise off the ball and a fading ribbon behind it.</summary>

@@ -18,7 +18,7 @@ internal static class DemoUi
     public const string CanvasName = "Demo Canvas";
     public const string CounterName = "Click Count";
 
-    public static void Build(GameEngine engine)
+    public static DemoSceneHandles Build(GameEngine engine)
     {
         var canvas = new GameObject(engine, CanvasName).AddComponent(new Canvas());
         var root = canvas.RectTransform;
@@ -87,6 +87,7 @@ internal static class DemoUi
         });
         var clicks = 0;
         button.OnClick.AddListener(() => counter.Value = Clicks(++clicks));
+        return new DemoSceneHandles(button, counter);
     }
 
     public static string Clicks(int n) => string.Create(CultureInfo.InvariantCulture, $"Clics : <color=#FFC83D>{n}</color>");

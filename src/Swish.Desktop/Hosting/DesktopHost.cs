@@ -338,7 +338,7 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
 
         // The shot chart's connection to the save file closes with the window, so its log is folded in.
         engine.GetSystem<Swish.Game.Stats.ShotChart>()?.Dispose();
-        engine.Log.Info(stats.Summary() + $"; {renderer.CachedMeshes} meshes and {renderer.CachedTextures} textures on the GPU; peak memory {StartupClock.PeakMemoryMiB()} MiB");
+        engine.Log.Info(stats.Summary() + $"; {renderer.CachedMeshes} meshes and {renderer.CachedTextures} textures on the GPU ({renderer.ReleasedPixelBytes / (1024 * 1024)} MiB of their pixels given up); peak memory {StartupClock.PeakMemoryMiB()} MiB");
         if (_close.Received is { } signal)
         {
             engine.Log.Info($"Closing on {signal}, as if the window was closed");

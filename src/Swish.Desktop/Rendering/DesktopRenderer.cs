@@ -32,6 +32,9 @@ internal sealed class DesktopRenderer : IFrameRenderer, IDisposable
     public int CachedMeshes => _meshes.Count;
     public int CachedTextures => _textures.Count;
 
+    /// <summary>Bytes of pixels the painted textures gave up once uploaded.</summary>
+    public long ReleasedPixelBytes => _textures.ReleasedBytes;
+
     public void AddUiSource(IUiDrawListSource source) => _uiSources.Add(source);
 
     public void Render(GameEngine engine)

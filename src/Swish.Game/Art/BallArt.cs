@@ -27,8 +27,8 @@ public static class BallArt
     });
 
     private static readonly ConcurrentDictionary<string, Lazy<Texture>> Textures = new();
-    private static readonly Lazy<Texture> Flame = new(FireArt.CreateFlameTexture);
-    private static readonly Lazy<Texture> Spark = new(FireArt.CreateGlowTexture);
+    private static readonly Lazy<Texture> Flame = new(() => Texture.Painted(FireArt.CreateFlameTexture));
+    private static readonly Lazy<Texture> Spark = new(() => Texture.Painted(FireArt.CreateGlowTexture));
     private static readonly Lazy<Sprite> FlameSprite = new(() => new Sprite("fire", Flame.Value));
     private static readonly Lazy<Sprite> SparkSprite = new(() => new Sprite("glow", Spark.Value));
 
@@ -42,7 +42,7 @@ public static class BallArt
 
     /// <summary>The texture for a look, built on first use and shared after.</summary>
     public static Texture GetTexture(BallLook look) =>
-        Textures.GetOrAdd(look.Name, _ => new Lazy<Texture>(() => CreateTexture(look))).Value;
+        Textures.GetOrAdd(look.Name, _ => new Lazy<Texture>(() => Texture.Painted(() => CreateTexture(look)))).Value;
 
     public static Material CreateMaterial(BallLook look) => new("ball-" + look.Name, Color.White, GetTexture(look));
 

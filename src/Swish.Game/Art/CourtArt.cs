@@ -16,9 +16,9 @@ public static class CourtArt
     /// <summary>Height of the painted areas above the bare wood.</summary>
     public const float PaintHeight = 0.003f;
 
-    private static readonly Lazy<Texture> Wood = new(WoodFloorTexture.Create);
-    private static readonly Lazy<Texture> PaintedWood = new(() => Art.PaintedWoodTexture.Create(Wood.Value));
-    private static readonly Lazy<Texture> Light = new(LightTexture.Create);
+    private static readonly Lazy<Texture> Wood = new(() => Texture.Painted(WoodFloorTexture.Create));
+    private static readonly Lazy<Texture> PaintedWood = new(() => Texture.Painted(() => Art.PaintedWoodTexture.Create(Wood.Value)));
+    private static readonly Lazy<Texture> Light = new(() => Texture.Painted(LightTexture.Create));
     private static readonly ConcurrentDictionary<CourtStyle, Lazy<IReadOnlyList<ArtPart>>> Built = new();
 
     public static Texture WoodTexture => Wood.Value;
@@ -83,10 +83,10 @@ public static class CourtArt
             new ArtPart("Floor", floor, new Material("floor-wood", style.Wood, Wood.Value)),
             new ArtPart("FloorPaint", paint, new Material("floor-paint", style.Wood, PaintedWood.Value)),
             new ArtPart("Lines", lines, new Material("court-lines", new Color(0.97f, 0.97f, 0.95f))),
-            new ArtPart("Boards", boards, new Material("led-boards", Color.White, HoardingTexture.Create(style)) { Unlit = true }),
-            new ArtPart("Stands", stands, new Material("crowd", Color.White, CrowdTexture.Create(style)) { Unlit = true }),
+            new ArtPart("Boards", boards, new Material("led-boards", Color.White, Texture.Painted(() => HoardingTexture.Create(style))) { Unlit = true }),
+            new ArtPart("Stands", stands, new Material("crowd", Color.White, Texture.Painted(() => CrowdTexture.Create(style))) { Unlit = true }),
             new ArtPart("Arena", shell, new Material("arena-shell", Color.White) { Unlit = true }),
-            new ArtPart("Banners", banners, new Material("banners", Color.White, BannerTexture.Create(style)) { Unlit = true, Transparent = true }),
+            new ArtPart("Banners", banners, new Material("banners", Color.White, Texture.Painted(() => BannerTexture.Create(style))) { Unlit = true, Transparent = true }),
             new ArtPart("Lights", lights, new Material("ceiling-lights", Color.White, Light.Value) { Unlit = true, Transparent = true }),
         ];
     }

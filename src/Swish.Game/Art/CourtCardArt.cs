@@ -16,7 +16,7 @@ public static class CourtCardArt
     public static Sprite CreateSprite(CourtStyle style)
     {
         ArgumentNullException.ThrowIfNull(style);
-        return new Sprite("court-card-" + style.Name, Create(style));
+        return new Sprite("court-card-" + style.Name, Texture.Painted(() => Create(style)));
     }
 
     public static Texture Create(CourtStyle style)

@@ -89,7 +89,7 @@ public static class HoopArt
             new ArtPart("BoardFrame", frameMesh, new Material("board-frame", Color.FromHex("#9AA3B2"))),
             new ArtPart("ring", rimMesh, new Material("rim", RimColor)),
             new ArtPart("Bracket", bracketMesh, new Material("rim-bracket", RimColor)),
-            new ArtPart("Board", boardMesh, new Material("backboard", Color.White, BoardTexture.Create()) { Transparent = true }),
+            new ArtPart("Board", boardMesh, new Material("backboard", Color.White, Texture.Painted(BoardTexture.Create)) { Transparent = true }),
         ];
     }
 

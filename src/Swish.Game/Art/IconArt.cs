@@ -19,7 +19,7 @@ public static class IconArt
     private static readonly Color Gold = Color.FromHex("#F6B52A");
     private static readonly Color GoldDark = Color.FromHex("#C97F0E");
 
-    private static readonly Lazy<Texture> SharedAtlas = new(CreateAtlas);
+    private static readonly Lazy<Texture> SharedAtlas = new(() => Texture.Painted(CreateAtlas));
     private static readonly Lazy<Sprite[]> Sprites = new(() =>
     {
         var kinds = Enum.GetValues<IconKind>();

@@ -62,6 +62,19 @@ public static class UiSkin
 
     private static Dictionary<string, Sprite> Build()
     {
+        // The sprites are those of the first painting; painting again only brings the pixels back.
+        Dictionary<string, Sprite>? first = null;
+        Texture.Painted(() =>
+        {
+            var sprites = PaintAll();
+            first ??= sprites;
+            return sprites[nameof(Badge)].Texture;
+        });
+        return first!;
+    }
+
+    private static Dictionary<string, Sprite> PaintAll()
+    {
         var texture = new Texture("ui-skin", AtlasSize, AtlasSize);
         var p = new TexturePainter(texture);
         p.Clear(Color.White.WithAlpha(0f));
@@ -113,7 +126,8 @@ public static class UiSkin
             p.FillRoundedRect(x + 3, y + 3, w - 6, h - 6, 13, Paint.Linear(new Vector2(0, y + 3), new Vector2(0, y + h - 3), Color.White, Color.FromHex("#C9CFDB")));
             p.FillRoundedRect(x + 9, y + 7, w - 18, 5, 2.5f, Color.White.WithAlpha(0.8f));
         });
-        Add(nameof(Badge), 448, 224, 48, 48, default, (x, y, w, h) =>
+        // Nine-sliced so a tag stretched round a word keeps round ends and a straight middle for it.
+        Add(nameof(Badge), 448, 224, 48, 48, new Vector4(22, 22, 22, 22), (x, y, w, h) =>
         {
             var c = new Vector2(x + w * 0.5f, y + h * 0.5f);
             p.FillCircle(c, 21, Color.White);

@@ -35,6 +35,12 @@ public static class HighlightTexts
             TextArg.Key(TypeKey(info.Type, info.Fire)),
             info.Points);
 
+    /// <summary>"4.2 m · Swish on fire": a listed shot's second line, its points shown beside its date.</summary>
+    public static Phrase Shot(HighlightInfo info, IFormatProvider numbers) =>
+        new("Highlights.Shot", TextArg.Plain(info.Distance.ToString("0.0", numbers)), TextArg.Key(TypeKey(info.Type, info.Fire)));
+
+    public static Phrase Points(int points) => points == 1 ? new Phrase("Highlights.OnePoint") : new Phrase("Highlights.Points", points);
+
     public static Phrase Saved(string path) => new("Highlights.Saved", TextArg.Plain(path));
 
     public static Phrase SaveFailed(string reason) => new("Highlights.SaveFailed", TextArg.Plain(reason));

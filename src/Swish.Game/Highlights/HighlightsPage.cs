@@ -68,7 +68,8 @@ public sealed class HighlightsPage : Component
                 var info = _shown[i];
                 row.Rank.SayPlain((i + 1).ToString(CultureInfo.InvariantCulture));
                 row.Date.Say(GameDates.Day(info.When));
-                row.Facts.Say(HighlightTexts.Facts(info, GameTexts.Of(Engine).NumberFormat));
+                row.Points.Say(HighlightTexts.Points(info.Points));
+                row.Facts.Say(HighlightTexts.Shot(info, GameTexts.Of(Engine).NumberFormat));
             }
         }
     }

@@ -32,8 +32,8 @@ public sealed class PlayerInfo
         : rivalNumber > 0 ? new Phrase(RivalNameKey, rivalNumber)
         : new Phrase(PlayerNameKey);
 
-    /// <summary>The player's name marked as theirs ("Player (you)"), where rivals are named after the default name.</summary>
-    public Phrase OwnShownName => new(OwnNameKey, name.Length > 0 ? TextArg.Plain(name) : TextArg.Key(PlayerNameKey));
+    /// <summary>The player in the bracket, among rivals named after the default name: "You", or the name they gave.</summary>
+    public Phrase OwnShownName => name.Length > 0 ? new Phrase(GivenNameKey, TextArg.Plain(name)) : new Phrase(OwnNameKey);
 
     /// <summary>A computer rival, named by its number.</summary>
     public static PlayerInfo Rival(string id, int number, int force) => new(id, "", force) { rivalNumber = number };

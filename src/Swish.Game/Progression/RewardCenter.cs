@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Swish.Engine.Core;
 using Swish.Engine.Events;
+using Swish.Engine.Localization;
 using Swish.Engine.Rendering;
 using Swish.Engine.Scenes;
 using Swish.Engine.Tweening;
@@ -12,6 +13,7 @@ using Swish.Game.Audio;
 using Swish.Game.Core;
 using Swish.Game.Platform;
 using Swish.Game.Progression.Money;
+using Swish.Game.Art;
 
 namespace Swish.Game.Progression;
 
@@ -51,6 +53,11 @@ public sealed class RewardCenter : Component
 
     /// <summary>[0] coin, [1] cash: how many are left today.</summary>
     public Text?[] _leftTexts = new Text?[2];
+
+    /// <summary>The line under the title: what the centre is, or what the player was short of when it opened for that.</summary>
+    public Text? _aboutText;
+
+    public const string AboutText = "Reward.About";
 
     public const int FallingPictures = 50;
 
@@ -212,7 +219,26 @@ public sealed class RewardCenter : Component
         GameObject.SetActive(false);
     }
 
+    /// <summary>Opened because the player could not pay: the line under the title says what is missing until closed.</summary>
+    public void SayMissing(in Phrase missing)
+    {
+        if (_aboutText != null)
+        {
+            _aboutText.Say(missing);
+            _aboutText.Color = UiSkin.Gold;
+        }
+    }
+
     protected override void Awake() => share = this;
+
+    protected override void OnDisable()
+    {
+        if (_aboutText != null)
+        {
+            _aboutText.Say(new Phrase(AboutText));
+            _aboutText.Color = UiSkin.TextMuted;
+        }
+    }
 
     protected override void OnEnable()
     {

@@ -53,11 +53,11 @@ public static class MenuSceneBuilder
 
         var facebook = SocialPanelsBuilder.BuildFacebookDialog(canvas, ranking.Layer);
         var google = SocialPanelsBuilder.BuildGoogleDialog(canvas, ranking.Layer);
-        core.backDialogs.AddRange([ranking.Layer.GameObject, facebook.GameObject, google.GameObject]);
+        core.backDialogs.AddRange([ranking.Layer.GameObject, facebook.Dialog.GameObject, google.Dialog.GameObject]);
         var settingsButton = TopBarBuilder.Build(canvas, out var topBar);
         var settings = SettingPanelBuilder.Build(canvas, manager,
-            facebook: () => facebook.GameObject.SetActive(true),
-            google: () => google.GameObject.SetActive(true));
+            facebook: () => facebook.Dialog.GameObject.SetActive(true),
+            google: () => google.Dialog.GameObject.SetActive(true));
         settingsButton.OnClick.AddListener(manager.ButtonClick);
         settingsButton.OnClick.AddListener(() => manager.OpenSubPanel(settings.Panel.GameObject));
 

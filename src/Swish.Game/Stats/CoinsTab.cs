@@ -56,8 +56,8 @@ public sealed class CoinsTab : Component
     }
 
     /// <summary>
-    /// "14 Mar 10:02  -1,200 coins, ball Fire: 300 left", in the language spoken now. The reason is the ledger's own
-    /// words, kept as they were written.
+    /// "14 Mar 10:02  -1,200 coins" over "ball Fire: 300 left" (when and how much, then why and what is left), in the
+    /// language spoken now. The reason is the ledger's own words, kept as they were written.
     /// </summary>
     public static string Describe(GameEngine engine, LedgerRow row)
     {
@@ -67,7 +67,7 @@ public sealed class CoinsTab : Component
         var amount = sign + texts.Number((int)Math.Min(int.MaxValue, Math.Abs((long)row.Amount)));
         var change = texts.Format(new Phrase(row.Currency == MoneyType.Cash ? "Stats.CashChange" : "Stats.CoinsChange", TextArg.Plain(amount)));
         var when = row.At == DateTime.MinValue ? "" : texts.Format(GameDates.DayAndTime(row.At)) + "  ";
-        return when + change + ", " + row.Reason + texts.Format(new Phrase("Stats.LedgerLeft", row.Balance));
+        return when + change + "\n" + row.Reason + texts.Format(new Phrase("Stats.LedgerLeft", row.Balance));
     }
 
     protected override void OnEnable() => Refresh();

@@ -3,7 +3,6 @@ using KeyboardKey = Raylib_cs.KeyboardKey;
 using Swish.Desktop.Display;
 using Swish.Desktop.Input;
 using Swish.Engine.Audio;
-using Swish.Engine.Core;
 using Swish.Engine.Input;
 using Swish.Game.Scenes;
 using Swish.Testing;
@@ -48,9 +47,9 @@ public sealed class DesktopInputTests : SceneTest
     }
 
     [Theory]
-    [InlineData("Single Player", "SinglePlayer")]
-    [InlineData("Ranking", "FacebookRankLayer")]
-    public void An_instant_click_on_a_main_menu_button_opens_what_it_names(string button, string opens)
+    [InlineData("single player")]
+    [InlineData("ranking")]
+    public void An_instant_click_on_a_main_menu_button_opens_what_it_names(string button)
     {
         Engine.AddSystem(new AudioSystem(Engine, new NullAudioBackend(Engine.Log)));
         var folder = Directory.CreateTempSubdirectory("swish-desktop-input-");
@@ -62,7 +61,10 @@ public sealed class DesktopInputTests : SceneTest
             Engine.Scenes.LoadSceneNow("MenuScene");
             Step(30);
 
-            var target = FindUnder("Canvas", button);
+            var menus = Engine.Scenes.Handles<MenuSceneHandles>();
+            var (target, opens) = button == "ranking"
+                ? (menus.MainMenu.Ranking, menus.Ranking.Layer.GameObject)
+                : (menus.MainMenu.SinglePlayer, menus.SinglePlayer.Page.GameObject);
             var center = target.GetComponent<Swish.Engine.UI.RectTransform>()!.ScreenRect.Center;
             var window = new Vector2(center.X, _layout.Height - center.Y);
             var events = new List<InputEvent>();
@@ -71,42 +73,11 @@ public sealed class DesktopInputTests : SceneTest
             events.ForEach(Engine.Input.Queue);
             Step(30);
 
-            Assert.True(FindUnder("Canvas", opens).ActiveInHierarchy, $"{opens} did not open");
+            Assert.True(opens.ActiveInHierarchy, $"{opens.Name} did not open");
         }
         finally
         {
             folder.Delete(recursive: true);
         }
-    }
-
-    private GameObject FindUnder(string root, string name)
-    {
-        foreach (var r in Engine.RootObjects)
-        {
-            if (r.Name == root && Search(r.Transform, name) is { } found)
-            {
-                return found.GameObject;
-            }
-        }
-
-        throw new Xunit.Sdk.XunitException($"No {name} under {root}.");
-    }
-
-    private static Transform? Search(Transform t, string name)
-    {
-        if (t.GameObject.Name == name)
-        {
-            return t;
-        }
-
-        for (var i = 0; i < t.ChildCount; i++)
-        {
-            if (Search(t.GetChild(i), name) is { } found)
-            {
-                return found;
-            }
-        }
-
-        return null;
     }
 }

@@ -111,7 +111,7 @@ public sealed class InputRecorderTests : SceneTest
         replayer.Run(Engine, replayer.EndFrame);
 
         Assert.Equal(21 + InputReplayer.TailFrames, Engine.Time.FrameCount);
-        var counter = Engine.Find(DemoUi.CounterName)!.GetComponent<Text>()!;
+        var counter = Engine.Scenes.Handles<DemoSceneHandles>().Counter;
         Assert.Equal(DemoUi.Clicks(1), counter.Value);
     }
 

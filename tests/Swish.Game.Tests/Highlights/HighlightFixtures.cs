@@ -11,7 +11,7 @@ internal static class HighlightFixtures
 {
     public static readonly DateTime When = new(2026, 3, 14, 10, 0, 0);
 
-    public static Highlight Shot(StatsMode mode = StatsMode.Arcade, int points = 3, float distance = 4.2f, int frames = 60)
+    public static Highlight Shot(StatsMode mode = StatsMode.Arcade, int points = 3, float distance = 4.2f, int frames = 60, GoalType type = GoalType.CLEAR, bool fire = false)
     {
         var tape = new MatchTape(frames, 6);
         for (var f = 0; f < frames; f++)
@@ -32,7 +32,7 @@ internal static class HighlightFixtures
             }
         }
 
-        var info = new HighlightInfo(mode, 2, points, distance, GoalType.CLEAR, false, When);
+        var info = new HighlightInfo(mode, 2, points, distance, type, fire, When);
         return new Highlight(info, tape, 2, 10.3f, 11.1f);
     }
 

@@ -38,7 +38,8 @@ public sealed class HighlightsTabTests : GameSceneTest
         Tap(Parts.Stats.HighlightsTab.NextMode);
         Settle();
         Assert.Equal(StatsMode.TimeAttack, Tab.Mode);
-        Assert.Equal(["5.5 m  ·  Swish  ·  6 points", "6.5 m  ·  Swish  ·  3 points"], Tab.rows.Take(2).Select(r => r.Facts.Value));
+        Assert.Equal(["5.5 m · Swish", "6.5 m · Swish"], Tab.rows.Take(2).Select(r => r.Facts.Value));
+        Assert.Equal(["6 points", "3 points"], Tab.rows.Take(2).Select(r => r.Points.Value));
         Assert.Equal("14 Mar 2026", Tab.rows[0].Date.Value);
         Assert.False(Tab.emptyText!.GameObject.ActiveSelf);
 
@@ -50,5 +51,40 @@ public sealed class HighlightsTabTests : GameSceneTest
         Assert.Same(Parts.Stats.Page.GameObject, Menus.m_Open);
         Assert.True(Tab.GameObject.ActiveSelf);
         Assert.Equal(StatsMode.TimeAttack, Tab.Mode);
+    }
+
+    /// <summary>
+    /// A row with the longest facts (off the board, on fire, from far) keeps its two lines clear of WATCH and SAVE,
+    /// all of it on screen, in both languages, on the laptop's window and a tall one.
+    /// </summary>
+    [Theory]
+    [InlineData("en", 367, 652)]
+    [InlineData("fr", 367, 652)]
+    [InlineData("en", 640, 960)]
+    [InlineData("fr", 489, 870)]
+    public void A_row_s_texts_and_buttons_never_overlap(string code, int width, int height)
+    {
+        Engine.Screen.SetSize(width, height);
+        var store = HighlightLibrary.Of(Engine).Store;
+        store.Keep(HighlightFixtures.Shot(StatsMode.Arcade, points: 12, distance: 12.5f, type: GoalType.HOOP, fire: true));
+        store.Keep(HighlightFixtures.Shot(StatsMode.Arcade, points: 1, distance: 2f));
+        Swish.Engine.Localization.Localizer.Of(Engine).Use(code);
+
+        StartAt("MenuScene");
+        Settle();
+        Tap(Parts.MainMenu.Stats);
+        Settle();
+        Tap(Parts.Stats.Highlights.Button);
+        Settle();
+        Assert.Equal(Said(HighlightTexts.Points(1)), Tab.rows[1].Points.Value);
+        var row = Tab.rows[0];
+        new LayoutCheck(Engine)
+            .Piece("Rank", row.Rank.GameObject)
+            .Piece("Date", row.Date.GameObject)
+            .Piece("Points", row.Points.GameObject)
+            .Piece("Facts", row.Facts.GameObject)
+            .Control("Watch", row.Watch.GameObject)
+            .Control("Save", row.Save.GameObject)
+            .AssertApart();
     }
 }

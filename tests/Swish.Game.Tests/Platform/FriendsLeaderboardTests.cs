@@ -112,31 +112,37 @@ public sealed class FriendsLeaderboardTests : GameSceneTest
     public void The_social_dialogs_open_from_the_settings_offer_only_the_board_and_both_show_it()
     {
         StartAt("MenuScene");
-        Tap("Canvas/TopBar/Settings");
+        Tap(Parts.Settings);
         Settle();
-        Tap("Canvas/SettingPanel/Window/Box/Google");
-        var google = Find($"Canvas/{SocialPanelsBuilder.GoogleDialogName}");
+        Tap(Parts.SettingPanel.Google!);
+        var google = Parts.Google.Dialog.GameObject;
         Assert.True(google.ActiveSelf);
 
-        // Nothing to like or share on here: those buttons are not there.
-        foreach (var dialog in new[] { SocialPanelsBuilder.GoogleDialogName, SocialPanelsBuilder.FacebookDialogName })
+        // Nothing to like or share on here: the board and close are each dialog's only buttons.
+        var dialogs = new[]
         {
-            Assert.Null(Find($"Canvas/{dialog}/Window/Box").Transform.Find("Like"));
-            Assert.Null(Find($"Canvas/{dialog}/Window/Box").Transform.Find("Share"));
+            (google, Parts.Google.Rank, Parts.Google.Close),
+            (Parts.Facebook.Dialog.GameObject, Parts.Facebook.Rank, Parts.Facebook.Close),
+        };
+        foreach (var (dialog, rank, close) in dialogs)
+        {
+            var buttons = new List<Swish.Engine.UI.Controls.Button>();
+            dialog.GetComponentsInChildren(buttons, includeInactive: true);
+            Assert.Equal([rank, close], buttons);
         }
 
-        Tap($"Canvas/{SocialPanelsBuilder.GoogleDialogName}/Window/Box/Rank");
+        Tap(Parts.Google.Rank);
         Assert.False(google.ActiveSelf);
         Assert.True(Board.GameObject.ActiveSelf);
         Tap(Parts.Ranking.Done);
 
-        Tap("Canvas/SettingPanel/Window/Box/Facebook");
-        var facebook = Find($"Canvas/{SocialPanelsBuilder.FacebookDialogName}");
+        Tap(Parts.SettingPanel.Facebook!);
+        var facebook = Parts.Facebook.Dialog.GameObject;
         Assert.True(facebook.ActiveSelf);
-        Tap($"Canvas/{SocialPanelsBuilder.FacebookDialogName}/Window/Box/Rank");
+        Tap(Parts.Facebook.Rank);
         Assert.True(Board.GameObject.ActiveSelf);
         Tap(Parts.Ranking.Done);
-        Tap($"Canvas/{SocialPanelsBuilder.FacebookDialogName}/Window/Box/Close");
+        Tap(Parts.Facebook.Close);
         Assert.False(facebook.ActiveSelf);
     }
 
@@ -152,12 +158,12 @@ public sealed class FriendsLeaderboardTests : GameSceneTest
         Assert.False(Board.GameObject.ActiveSelf);
 
         // The board over the Facebook dialog over the settings: each Back takes one away.
-        Tap("Canvas/TopBar/Settings");
+        Tap(Parts.Settings);
         Settle();
-        Tap("Canvas/SettingPanel/Window/Box/Facebook");
-        Tap($"Canvas/{SocialPanelsBuilder.FacebookDialogName}/Window/Box/Rank");
-        var facebook = Find($"Canvas/{SocialPanelsBuilder.FacebookDialogName}");
-        var settings = Find("Canvas/SettingPanel");
+        Tap(Parts.SettingPanel.Facebook!);
+        Tap(Parts.Facebook.Rank);
+        var facebook = Parts.Facebook.Dialog.GameObject;
+        var settings = Parts.SettingPanel.Panel.GameObject;
         PressKey(Key.Back);
         Step();
         Assert.Equal((false, true, true), (Board.GameObject.ActiveSelf, facebook.ActiveSelf, settings.ActiveSelf));

@@ -10,7 +10,7 @@ public sealed class LevelTargetTextTests
     [InlineData(LevelTargetType.ScoreAtLeast, 30, SingleType.ARCADE, "Atteignez un score d'au moins <color=#c3ff55>30</color> points en mode arcade")]
     [InlineData(LevelTargetType.MaxCombos, 4, SingleType.THREE_POINT, "Enchaînez au moins <color=#c3ff55>4</color> paniers de suite en mode trois points")]
     [InlineData(LevelTargetType.FailedShots, 2, SingleType.NOT_MISS, "Ne ratez pas plus de <color=#c3ff55>2</color> tirs en mode sans faute")]
-    [InlineData(LevelTargetType.Bonus_Time, 1, SingleType.CHALLENGE, "Marquez avec le bonus de temps au moins <color=#c3ff55>1</color> fois en mode défi")]
+    [InlineData(LevelTargetType.Bonus_Time, 1, SingleType.CHALLENGE, "Marquez avec le bonus temps au moins <color=#c3ff55>1</color> fois en mode défi")]
     [InlineData(LevelTargetType.None, 9, SingleType.FREE_THROW, "")] // no target: nothing to say
     [InlineData(LevelTargetType.HoopGoals, 5, SingleType.NONE, "Marquez par le panneau au moins <color=#c3ff55>5</color> fois")] // no mode: no suffix
     public void A_level_describes_its_target_with_the_number_in_colour_and_its_mode(LevelTargetType type, int target, SingleType mode, string text) =>

@@ -23,8 +23,8 @@ public sealed partial class TargetRuleTextTests
     [InlineData(7, 1, 1, "Score with the +2P bonus at least 1 time", "Marquez avec le bonus +2 points au moins 1 fois", MissionVerdict.Finished)]
     [InlineData(8, 2, 1, "Score with the +4P bonus at least 2 times", "Marquez avec le bonus +4 points au moins 2 fois", MissionVerdict.Undecided)]
     [InlineData(9, 1, 2, "Score with the +6P bonus at least 1 time", "Marquez avec le bonus +6 points au moins 1 fois", MissionVerdict.Finished)]
-    [InlineData(10, 2, 2, "Score with the ball bonus at least 2 times", "Marquez avec le bonus de ballon au moins 2 fois", MissionVerdict.Finished)]
-    [InlineData(11, 1, 1, "Score with the time bonus at least 1 time", "Marquez avec le bonus de temps au moins 1 fois", MissionVerdict.Finished)]
+    [InlineData(10, 2, 2, "Score with the ball bonus at least 2 times", "Marquez avec le bonus ballon au moins 2 fois", MissionVerdict.Finished)]
+    [InlineData(11, 1, 1, "Score with the time bonus at least 1 time", "Marquez avec le bonus temps au moins 1 fois", MissionVerdict.Finished)]
     [InlineData(12, 2, 2, "Miss no more than 2 shots", "Ne ratez pas plus de 2 tirs", MissionVerdict.Undecided)] // met when the match ends
     [InlineData(12, 2, 3, "Miss no more than 2 shots", "Ne ratez pas plus de 2 tirs", MissionVerdict.Failed)]
     public void Each_target_kind_says_what_its_check_decides(int kind, int target, int reached, string english, string french, MissionVerdict verdict)

@@ -46,8 +46,8 @@ public sealed class CoinsTabTests : GameSceneTest
         Assert.True(tab.chart.PointAt(1).Y < tab.chart.PointAt(0).Y);
         var shown = tab.lines.Where(l => l.GameObject.ActiveSelf).Select(l => l.Value).ToList();
         Assert.Equal(3, shown.Count);
-        Assert.EndsWith("+3 cash, free cash bonus: 3 left", shown[0], StringComparison.Ordinal);
-        Assert.EndsWith($"-{ball.price:N0} coins, ball {ball.name}: {5000 - ball.price:N0} left", shown[1], StringComparison.Ordinal);
+        Assert.EndsWith("+3 cash\nfree cash bonus: 3 left", shown[0], StringComparison.Ordinal);
+        Assert.EndsWith($"-{ball.price:N0} coins\nball {ball.name}: {5000 - ball.price:N0} left", shown[1], StringComparison.Ordinal);
         Assert.StartsWith("14 Mar 10:00", shown[2], StringComparison.Ordinal);
         Assert.False(tab.emptyList!.GameObject.ActiveSelf);
     }
@@ -58,10 +58,10 @@ public sealed class CoinsTabTests : GameSceneTest
         StartAt("MenuScene");
         Settle();
         var row = new LedgerRow(1, new DateTime(2026, 3, 14, 10, 2, 0), MoneyType.Coin, -1200, 300, "ball Fire", null);
-        Assert.Equal("14 Mar 10:02  -1,200 coins, ball Fire: 300 left", CoinsTab.Describe(Engine, row));
+        Assert.Equal("14 Mar 10:02  -1,200 coins\nball Fire: 300 left", CoinsTab.Describe(Engine, row));
 
         Swish.Game.Localization.GameTexts.Choose(Engine, "fr");
-        Assert.Equal("14 mars 10:02  -1\u00a0200 pièces, ball Fire\u00a0: il en reste 300", CoinsTab.Describe(Engine, row));
+        Assert.Equal("14 mars 10:02  -1\u00a0200 pièces\nball Fire\u00a0: solde 300", CoinsTab.Describe(Engine, row));
     }
 
     [Fact]

@@ -61,39 +61,12 @@ public abstract class GameSceneTest : SceneTest, IDisposable
         Step();
     }
 
-    /// <summary>An object by its path from a root object ("Canvas/Menus/MainMenu").</summary>
-    protected GameObject Find(string path)
-    {
-        var slash = path.IndexOf('/', StringComparison.Ordinal);
-        var rootName = slash < 0 ? path : path[..slash];
-        foreach (var root in Engine.RootObjects)
-        {
-            if (root.Name != rootName)
-            {
-                continue;
-            }
-
-            var found = slash < 0 ? root.Transform : root.Transform.Find(path[(slash + 1)..]);
-            if (found != null)
-            {
-                return found.GameObject;
-            }
-        }
-
-        throw new Xunit.Sdk.XunitException($"No object at '{path}' in scene {Scene}.");
-    }
-
     /// <summary>The active scene's parts, as its builder returned them.</summary>
     protected T Handles<T>()
         where T : class => Engine.Scenes.Handles<T>();
 
-    protected T Get<T>(string path)
-        where T : class => Find(path).GetComponent<T>() ?? throw new Xunit.Sdk.XunitException($"'{path}' has no {typeof(T).Name}.");
-
-    /// <summary>Clicks the middle of the object's rectangle on screen, once sure the pointer would land on it.</summary>
-    protected void Tap(string path) => Tap(Find(path), path);
-
-    /// <summary>Taps a scene object reached through a builder's handle.</summary>
+    /// <summary>Taps a part reached through a builder's handles: clicks the middle of its rectangle on screen, once sure
+    /// the pointer would land on it.</summary>
     protected void Tap(Component target)
     {
         ArgumentNullException.ThrowIfNull(target);

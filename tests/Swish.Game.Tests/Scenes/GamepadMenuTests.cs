@@ -8,6 +8,7 @@ using Swish.Game.Scenes.Menus;
 using Swish.Game.Stats;
 using Swish.Game.UI;
 using Swish.Game.UI.Panels;
+using Swish.Game.UI.Style;
 using Swish.Game.Versus;
 
 namespace Swish.Game.Tests.Scenes;
@@ -15,7 +16,6 @@ namespace Swish.Game.Tests.Scenes;
 /// <summary>The menus driven by gamepad events alone: the d-pad and left stick as the arrows, A, B, the shoulders, the right stick.</summary>
 public sealed class GamepadMenuTests : GameSceneTest
 {
-    private const string Settings = "Canvas/" + SettingPanelBuilder.Name;
 
     private MenuSceneHandles Parts => Handles<MenuSceneHandles>();
 
@@ -132,8 +132,9 @@ public sealed class GamepadMenuTests : GameSceneTest
         Settle();
         Tap(Handles<MenuSceneHandles>().Settings);
         Settle();
-        var keys = Find(Settings + "/Window/Box/Keys");
-        var pad = Find(Settings + "/Window/Box/Pad Keys");
+        var settings = Handles<MenuSceneHandles>().SettingPanel;
+        var keys = settings.Keys.GameObject;
+        var pad = settings.PadKeys.GameObject;
         Assert.True(keys.ActiveInHierarchy);
         Assert.False(pad.ActiveInHierarchy);
 
@@ -141,9 +142,11 @@ public sealed class GamepadMenuTests : GameSceneTest
         Step();
         Assert.False(keys.ActiveInHierarchy);
         Assert.True(pad.ActiveInHierarchy);
-        Assert.Equal(Swish.Game.Localization.GameTexts.Text(Engine, PromptTexts.GamepadTitle), Get<Text>(Settings + "/Window/Box/Keys Title").Value);
+        Assert.Equal(Swish.Game.Localization.GameTexts.Text(Engine, PromptTexts.GamepadTitle), settings.KeysTitle.Value);
         Assert.Equal(SettingPanelBuilder.PadKeys.Length, pad.Transform.ChildCount / 2);
-        Assert.NotNull(pad.Transform.Find(SettingPanelBuilder.KeyRowName(1) + "/Glyph B"));
+        var backRow = new List<Text>();
+        settings.PadKeyRows[1].GameObject.GetComponentsInChildren(backRow);
+        Assert.Contains(backRow, t => t.Value == Swish.Game.Localization.GameTexts.Text(Engine, PadGlyphs.NameKey(GamepadButton.B)));
 
         PointerMove(10f, 10f);
         Step();

@@ -2,7 +2,6 @@ using Swish.Engine.Input;
 using Swish.Engine.UI.Controls;
 using Swish.Game.Progression;
 using Swish.Game.Scenes;
-using Swish.Game.Scenes.Dialogs;
 using Swish.Game.Scenes.Menus;
 using Swish.Game.Stats;
 using Swish.Game.UI.Panels;
@@ -30,12 +29,14 @@ public sealed class MenuLayoutTests : GameSceneTest
         Engine.Preferences.SetInt(PrefKeys.CashCount, 99_999_999);
         StartAt("MenuScene");
         Settle();
-        var check = new LayoutCheck(Engine).Control("Settings", Find("Canvas/TopBar/Settings"));
-        foreach (var chip in new[] { "Coins", "Cash", "Energy" })
+        var parts = Handles<MenuSceneHandles>();
+        var check = new LayoutCheck(Engine).Control("Settings", parts.Settings.GameObject);
+        var bar = parts.TopBar;
+        foreach (var (name, chip) in new[] { ("Coins", bar.Coins), ("Cash", bar.Cash), ("Energy", bar.Energy) })
         {
-            check.Piece(chip + " Icon", Find($"Canvas/TopBar/{chip}/Icon"))
-                .Piece(chip + " Amount", Find($"Canvas/TopBar/{chip}/Amount"))
-                .Control(chip + " Plus", Find($"Canvas/TopBar/{chip}/Add"));
+            check.Piece(name + " Icon", chip.Icon.GameObject)
+                .Piece(name + " Amount", chip.Amount.GameObject)
+                .Control(name + " Plus", chip.Add.GameObject);
         }
 
         check.AssertApart();
@@ -59,8 +60,8 @@ public sealed class MenuLayoutTests : GameSceneTest
             .Piece("Header", page.Header.GameObject)
             .Piece("Court", page.Court.GameObject)
             .Piece("Scores", page.Scores.GameObject)
-            .Piece("Coins Chip", Find("Canvas/TopBar/Coins"))
-            .Control("Settings", Find("Canvas/TopBar/Settings"));
+            .Piece("Coins Chip", parts.TopBar.Coins.Chip.GameObject)
+            .Control("Settings", parts.Settings.GameObject);
         foreach (var mode in new[] { StatsMode.Arcade, StatsMode.TimeAttack, StatsMode.NotMiss, StatsMode.FreeThrow, StatsMode.ThreePoint })
         {
             check.Control(StatsModes.Title(mode), page.Page.rows.Single(r => r.Mode == mode).Button.GameObject);
@@ -76,20 +77,20 @@ public sealed class MenuLayoutTests : GameSceneTest
         Engine.Screen.SetSize(width, height);
         StartAt("MenuScene");
         Settle();
-        Tap("Canvas/TopBar/Settings");
+        var settings = Handles<MenuSceneHandles>().SettingPanel;
+        Tap(Handles<MenuSceneHandles>().Settings);
         Settle();
-        const string box = "Canvas/" + SettingPanelBuilder.Name + "/Window/Box";
-        Tap($"{box}/Reset Stats");
+        Tap(settings.ResetStats);
         Settle();
-        Tap(Engine.FindObjectOfType<ConfirmDialog>()!.Transform.Find("Window/Box/Confirm")!.GameObject.GetComponent<Button>()!);
+        Tap(Engine.FindObjectOfType<ConfirmDialog>()!.confirmButton!);
         Step(2 + (int)(MessageDialog.SlideSeconds * 60f));
 
         var toast = Engine.FindObjectOfType<MessageDialog>()!;
         Assert.Equal(Said("Settings.ResetDone"), toast.message!.Value);
         var check = new LayoutCheck(Engine).Piece("Toast", toast.dialog!.GameObject);
         var buttons = new List<Selectable>();
-        Find(box).GetComponentsInChildren(buttons);
-        Assert.Contains(buttons, b => b.GameObject.Name == "Reset Stats");
+        settings.Box.GameObject.GetComponentsInChildren(buttons);
+        Assert.Contains(settings.ResetStats, buttons);
         foreach (var b in buttons)
         {
             check.Control(b.GameObject.Name + " " + buttons.IndexOf(b), b.GameObject);

@@ -82,13 +82,13 @@ public sealed class MenuSceneTests : GameSceneTest
     {
         StartAt("MenuScene");
         Settle();
-        Tap("Canvas/TopBar/Settings");
+        Tap(Parts.Settings);
         Settle();
-        var settings = Find("Canvas/SettingPanel");
+        var settings = Parts.SettingPanel.Panel.GameObject;
         Assert.Same(settings, Menus.m_SubOpen);
         Assert.Same(MainMenu, Menus.m_Open);
 
-        Tap("Canvas/SettingPanel/Window/Box/Done");
+        Tap(Parts.SettingPanel.Done);
         Settle();
         Assert.Null(Menus.m_SubOpen);
         Assert.False(settings.ActiveSelf);
@@ -104,7 +104,14 @@ public sealed class MenuSceneTests : GameSceneTest
         var buttons = new List<Button>();
         MainMenu.GetComponentsInChildren(buttons, includeInactive: true);
         Assert.Equal(Parts.MainMenu.Buttons, buttons);
-        Assert.Null(Engine.RootObjects.First(r => r.Name == "Canvas").Transform.Find("RateDialog"));
+
+        // Nor does any dialog: over the background picture the canvas holds only the scene's known layers.
+        var known = new HashSet<Transform>
+        {
+            MainMenu.Transform.Parent!, Parts.Ranking.Layer.Transform, Parts.RewardCenter.Transform, Parts.Facebook.Dialog.Transform,
+            Parts.Google.Dialog.Transform, Parts.TopBar.Bar.Transform, Parts.SettingPanel.Panel.Transform, Parts.Shop.Shop.Transform,
+        };
+        Assert.All(Parts.Canvas.Transform.Children.Skip(1), layer => Assert.Contains(layer, known));
         Tap(Parts.MainMenu.Stats);
         Assert.True(Parts.Stats.Page.GameObject.ActiveSelf);
     }
@@ -115,13 +122,14 @@ public sealed class MenuSceneTests : GameSceneTest
         Engine.Preferences.SetInt(PrefKeys.CoinCount, 12500);
         Engine.Preferences.SetInt(PrefKeys.CashCount, 30);
         StartAt("MenuScene");
-        Assert.Equal("12.5K", Get<Text>("Canvas/TopBar/Coins/Amount").Value);
-        Assert.Equal("30", Get<Text>("Canvas/TopBar/Cash/Amount").Value);
+        var bar = Parts.TopBar;
+        Assert.Equal("12.5K", bar.Coins.Amount.Value);
+        Assert.Equal("30", bar.Cash.Amount.Value);
 
         GlobalData.share!.AddUserMoney(MoneyType.Coin, -500);
         Step();
-        Assert.Equal("12.0K", Get<Text>("Canvas/TopBar/Coins/Amount").Value);
-        Assert.Equal(12000, Get<MoneyBarCore>("Canvas/TopBar").ShownCoins);
+        Assert.Equal("12.0K", bar.Coins.Amount.Value);
+        Assert.Equal(12000, bar.Core.ShownCoins);
     }
 
     [Fact]
@@ -173,13 +181,13 @@ public sealed class MenuSceneTests : GameSceneTest
 
         page.Add(Page.FreeAim.Root.GameObject);
 
-        AssertLaidOut([.. page, Find("Canvas/TopBar/Settings")], [Find("Canvas/TopBar/Coins"), Find("Canvas/TopBar/Cash")]);
+        AssertLaidOut([.. page, Parts.Settings.GameObject], [Parts.TopBar.Coins.Chip.GameObject, Parts.TopBar.Cash.Chip.GameObject]);
 
         Tap(Page.Back);
         Settle();
         var menu = Parts.MainMenu;
         AssertLaidOut([menu.SinglePlayer.GameObject, menu.Classic.GameObject, menu.Tournament.GameObject, menu.Missions.GameObject,
-            menu.Ranking.GameObject, Find("Canvas/TopBar/Settings")], [menu.Name.GameObject, menu.Tagline.GameObject]);
+            menu.Ranking.GameObject, Parts.Settings.GameObject], [menu.Name.GameObject, menu.Tagline.GameObject]);
     }
 
     /// <summary>Controls must be on screen, reachable and apart; the shown-only pieces on screen and apart.</summary>

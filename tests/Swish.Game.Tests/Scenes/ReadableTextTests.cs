@@ -27,7 +27,7 @@ public sealed class ReadableTextTests : GameSceneTest
             Settle();
         }
 
-        Tap("Canvas/TopBar/Settings");
+        Tap(Handles<MenuSceneHandles>().Settings);
         Settle();
         small.AddRange(ReadableText.TooSmall(Engine, "settings"));
         PressKey(Swish.Engine.Input.Key.Back);

@@ -5,7 +5,7 @@ using Swish.Game.Core;
 using Swish.Game.Platform;
 using Swish.Game.Progression;
 using Swish.Game.Scenes;
-using Swish.Game.Scenes.Dialogs;
+using Swish.Game.Scenes.Match;
 using Swish.Game.Tutorial;
 using Swish.Game.UI;
 using Swish.Game.UI.Panels;
@@ -81,7 +81,7 @@ public sealed class StartupFlowTests : GameSceneTest
         Assert.True(RunUntil(() => Scene == "S2", 130));
         Step();
         Assert.Equal(["Logo", "GloabalScene", "StartScene", "LoadingScene", "S2"], Loaded);
-        Assert.NotNull(Get<ControllerCreator>(nameof(ControllerCreator)).Created?.GetComponent<NewGuideController>());
+        Assert.NotNull(Handles<MatchSceneHandles>().Creator.Created?.GetComponent<NewGuideController>());
     }
 
     [Fact]
@@ -173,14 +173,14 @@ public sealed class StartupFlowTests : GameSceneTest
         Assert.Null(Engine.FindObjectOfType<ConfirmDialog>());
 
         Back();
-        Tap(Engine.FindObjectOfType<ConfirmDialog>()!.Transform.Find("Window/Box/Cancel")!.GameObject.GetComponent<Swish.Engine.UI.RectTransform>()!);
+        Tap(Engine.FindObjectOfType<ConfirmDialog>()!.cancelButton!);
         Step(3);
         Assert.False(Engine.QuitRequested);
         Assert.Null(Engine.FindObjectOfType<ConfirmDialog>());
         Assert.Equal(scene, Scene);
 
         Back();
-        Tap(Engine.FindObjectOfType<ConfirmDialog>()!.Transform.Find("Window/Box/Confirm")!.GameObject.GetComponent<Swish.Engine.UI.RectTransform>()!);
+        Tap(Engine.FindObjectOfType<ConfirmDialog>()!.confirmButton!);
         Step();
         Assert.True(Engine.QuitRequested);
         Assert.True(Engine.Log.Contains("+++ SDK ExitGame()"));
@@ -191,13 +191,13 @@ public sealed class StartupFlowTests : GameSceneTest
     {
         StartAt("StartScene");
         Step(5);
-        Tap("Canvas/Settings");
+        Tap(Title.Settings);
         Settle();
-        Assert.True(Find("Canvas/" + SettingPanelBuilder.Name).ActiveInHierarchy);
+        Assert.True(Title.SettingPanel.Panel.GameObject.ActiveInHierarchy);
 
         PressKey(Key.Back);
         Settle();
-        Assert.False(Find("Canvas/" + SettingPanelBuilder.Name).ActiveInHierarchy);
+        Assert.False(Title.SettingPanel.Panel.GameObject.ActiveInHierarchy);
         Assert.Null(Engine.FindObjectOfType<ConfirmDialog>());
         Assert.False(Engine.QuitRequested);
     }

@@ -109,25 +109,25 @@ public sealed class StatsPageTests : GameSceneTest
         Engine.Preferences.SetInt("CoinCount", 700);
         StartAt("MenuScene");
         Settle();
-        Tap("Canvas/TopBar/Settings");
+        Tap(Parts.Settings);
         Settle();
-        var settings = Get<SettingPanel>("Canvas/" + SettingPanelBuilder.Name);
+        var settings = Parts.SettingPanel.Panel;
 
-        Tap($"Canvas/{SettingPanelBuilder.Name}/Window/Box/Reset Stats");
-        var question = settings.ResetQuestionDialog!;
-        Assert.Equal(Said(SettingPanel.ResetQuestion), question.GetComponent<ConfirmDialog>()!.content!.Value);
-        TapObject(question.Transform.Find("Window/Box/Cancel")!.GameObject);
+        Tap(Parts.SettingPanel.ResetStats);
+        var question = settings.ResetQuestionDialog!.GetComponent<ConfirmDialog>()!;
+        Assert.Equal(Said(SettingPanel.ResetQuestion), question.content!.Value);
+        Tap(question.cancelButton!);
         Assert.Null(settings.ResetQuestionDialog);
         Assert.Equal(10, Chart.ReadFigures()[0].Shots);
 
-        Tap($"Canvas/{SettingPanelBuilder.Name}/Window/Box/Reset Stats");
-        TapObject(settings.ResetQuestionDialog!.Transform.Find("Window/Box/Confirm")!.GameObject);
+        Tap(Parts.SettingPanel.ResetStats);
+        Tap(settings.ResetQuestionDialog!.GetComponent<ConfirmDialog>()!.confirmButton!);
         Assert.Null(settings.ResetQuestionDialog);
         Assert.All(Chart.ReadFigures(), f => Assert.Equal(0, f.Shots + f.Matches));
         Assert.Equal(700, Engine.Preferences.GetInt("CoinCount"));
         Assert.True(Engine.Log.Contains("+++ Stats reset"));
 
-        Tap($"Canvas/{SettingPanelBuilder.Name}/Window/Box/Done");
+        Tap(Parts.SettingPanel.Done);
         Settle();
         Tap(Parts.MainMenu.Stats);
         Settle();
@@ -139,13 +139,14 @@ public sealed class StatsPageTests : GameSceneTest
     {
         StartAt("MenuScene");
         Settle();
-        Tap("Canvas/TopBar/Settings");
+        Tap(Parts.Settings);
         Settle();
+        var rows = Parts.SettingPanel.KeyRows;
+        Assert.Equal(SettingPanelBuilder.Keys.Length, rows.Length);
         for (var i = 0; i < SettingPanelBuilder.Keys.Length; i++)
         {
-            var row = Find($"Canvas/{SettingPanelBuilder.Name}/Window/Box/Keys/{SettingPanelBuilder.KeyRowName(i)}");
-            Assert.Equal(Said(SettingPanelBuilder.Keys[i].Key), row.GetComponent<Text>()!.Value);
-            Assert.True(row.ActiveInHierarchy);
+            Assert.Equal(Said(SettingPanelBuilder.Keys[i].Key), rows[i].Value);
+            Assert.True(rows[i].GameObject.ActiveInHierarchy);
         }
 
         Assert.Contains(SettingPanelBuilder.Keys, k => Said(k.Key).Contains("F11", StringComparison.Ordinal) && Said(k.Key).Contains("Alt+Enter", StringComparison.Ordinal));
@@ -199,10 +200,10 @@ public sealed class StatsPageTests : GameSceneTest
         Fixture();
         StartAt("MenuScene");
         Settle();
-        Tap("Canvas/TopBar/Settings");
+        Tap(Parts.Settings);
         Settle();
-        var settings = Get<SettingPanel>("Canvas/" + SettingPanelBuilder.Name);
-        Tap($"Canvas/{SettingPanelBuilder.Name}/Window/Box/Reset Stats");
+        var settings = Parts.SettingPanel.Panel;
+        Tap(Parts.SettingPanel.ResetStats);
         Assert.NotNull(settings.ResetQuestionDialog);
 
         PressKey(Key.Back);
@@ -223,7 +224,7 @@ public sealed class StatsPageTests : GameSceneTest
     {
         StartAt("MenuScene");
         Settle();
-        Tap("Canvas/TopBar/Settings");
+        Tap(Parts.Settings);
         Settle();
         PressKey(Key.Back);
         Step();

@@ -146,14 +146,21 @@ public sealed class ContactRuleTests : ShootingTest
         }
     }
 
-    private TriggerVolume Volume(string name) => HoopRoot.Transform.Find(name)!.GameObject.GetComponent<TriggerVolume>()!;
+    // The hoop's rules key volumes by name and contacts by tag, so the fixture finds them the same way, wherever they sit.
+    private TriggerVolume Volume(string name) => Single<TriggerVolume>(HoopRoot, v => v.GameObject.Name == name);
 
-    private Contact ContactWith(string name, BallCore ball)
+    private Contact ContactWith(string tag, BallCore ball)
     {
-        var target = name == BallCore.FloorTag ? Court.Transform.Find("Floor")! : HoopRoot.Transform.Find(name)!;
-        var collider = target.GameObject.GetComponent<Collider>()!;
-        Assert.Equal(name, collider.GameObject.Tag);
+        var collider = Single<Collider>(tag == BallCore.FloorTag ? Court : HoopRoot, c => c.GameObject.Tag == tag);
         var mine = ball.GetComponent<SphereCollider>()!;
-        return new Contact(collider, mine, target.Position, Vector3.UnitY, Vector3.Zero, 1f);
+        return new Contact(collider, mine, collider.Transform.Position, Vector3.UnitY, Vector3.Zero, 1f);
+    }
+
+    private static T Single<T>(GameObject root, Func<T, bool> match)
+        where T : Component
+    {
+        var all = new List<T>();
+        root.GetComponentsInChildren(all, includeInactive: true);
+        return Assert.Single(all, c => match(c));
     }
 }

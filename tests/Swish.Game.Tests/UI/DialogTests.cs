@@ -34,7 +34,7 @@ public sealed class DialogTests : GameSceneTest
         Assert.Equal(new Vector2(4f, 4f), dialog.GetComponent<RectTransform>()!.SizeDelta);
         Assert.Equal("Spend 200 coins?", dialog.content!.Value);
 
-        Tap("Canvas/ConfirmDialog/Window/Box/Confirm");
+        Tap(dialog.confirmButton!);
         Assert.Equal([dialog.GameObject], seen);
         Assert.True(dialog.GameObject.ActiveSelf);
         Assert.Contains("OneShot button vol=1", Backend.Calls);
@@ -49,7 +49,7 @@ public sealed class DialogTests : GameSceneTest
         dialog.AddCancelListener(go => order.Add($"cancel, shown {go.ActiveSelf}"));
         Step();
 
-        Tap("Canvas/ConfirmDialog/Window/Box/Cancel");
+        Tap(dialog.cancelButton!);
         Assert.Equal(["cancel, shown False"], order);
         Assert.True(dialog.GameObject.IsDestroyed);
     }

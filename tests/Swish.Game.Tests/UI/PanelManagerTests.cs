@@ -2,6 +2,7 @@ using System.Numerics;
 using Swish.Engine.Core;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Animation;
+using Swish.Engine.UI.Controls;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.Style;
 using Swish.Testing;
@@ -15,12 +16,14 @@ public sealed class PanelManagerTests : SceneTest
     private readonly GameObject _first;
     private readonly GameObject _second;
     private readonly GameObject _plain;
+    private readonly Button _firstB;
+    private readonly Button _secondA;
 
     public PanelManagerTests()
     {
         _canvas = UiKit.CreateCanvas(Engine).RectTransform;
-        _first = Panel("First");
-        _second = Panel("Second");
+        _first = Panel("First", out _, out _firstB);
+        _second = Panel("Second", out _secondA, out _);
         _plain = UiKit.Stretch(_canvas, "Plain").GameObject;
         UiButtons.Button(_plain.GetComponent<RectTransform>()!, "Button", "OK", ButtonStyle.Primary, new Vector2(200f, 80f));
         _plain.SetActive(false);
@@ -46,7 +49,7 @@ public sealed class PanelManagerTests : SceneTest
         Assert.Equal(PanelAnimator.StringToHash("Open"), _manager.m_OpenParameterId);
 
         // The disabled button is passed over.
-        Assert.Same(_first.Transform.Find("B")!.GameObject, Ui.CurrentSelected);
+        Assert.Same(_firstB.GameObject, Ui.CurrentSelected);
         Assert.True(RunUntil(() => animator.IsInState("Open"), 30));
     }
 
@@ -55,7 +58,7 @@ public sealed class PanelManagerTests : SceneTest
     {
         _manager.OpenPanel(_first);
         Step(20);
-        var other = _second.Transform.Find("A")!.GameObject;
+        var other = _secondA.GameObject;
         Ui.SetSelectedGameObject(other);
         Engine.Log.Clear();
 
@@ -76,7 +79,7 @@ public sealed class PanelManagerTests : SceneTest
 
         Assert.True(Engine.Log.Contains("+++ Close name:First"));
         Assert.Same(_second, _manager.m_Open);
-        Assert.Same(_second.Transform.Find("A")!.GameObject, Ui.CurrentSelected);
+        Assert.Same(_secondA.GameObject, Ui.CurrentSelected);
         Assert.False(_first.GetComponent<PanelAnimator>()!.GetBool("Open"));
         Assert.True(_first.ActiveSelf, "still playing its close");
         Assert.True(RunUntil(() => !_first.ActiveSelf, 30));
@@ -181,12 +184,12 @@ public sealed class PanelManagerTests : SceneTest
     }
 
     /// <summary>An animated panel holding two buttons; on the first panel the first button is switched off.</summary>
-    private GameObject Panel(string name)
+    private GameObject Panel(string name, out Button a, out Button b)
     {
         var animator = UiKit.AnimatedPanel(_canvas, name);
         var rt = animator.GetComponent<RectTransform>()!;
-        var a = UiButtons.Button(rt, "A", "A", ButtonStyle.Primary, new Vector2(200f, 80f));
-        UiButtons.Button(rt, "B", "B", ButtonStyle.Primary, new Vector2(200f, 80f));
+        a = UiButtons.Button(rt, "A", "A", ButtonStyle.Primary, new Vector2(200f, 80f));
+        b = UiButtons.Button(rt, "B", "B", ButtonStyle.Primary, new Vector2(200f, 80f));
         a.Interactable = name != "First";
         return animator.GameObject;
     }

@@ -130,10 +130,10 @@ public sealed class TournamentMenuTests : TournamentMenuTest
         string Shown(PlayerInfo entrant) => Said(ReferenceEquals(entrant, core.Player) ? entrant.OwnShownName : entrant.ShownName);
         Assert.Equal(core.QuarterfinalGroups.SelectMany(g => new[] { Shown(g.player1!), Shown(g.player2!) }), names);
         // The rivals are "Player" and a number: the player's own line says it is theirs, in its own colour.
-        Assert.Single(names, n => n == "Player (you)");
+        Assert.Single(names, n => n == "You");
         Assert.Equal(7, names.Count(n => n.StartsWith("Player", StringComparison.Ordinal) && n.Length == 9));
         var own = Bracket._panels1.SelectMany(p => p!._names).Where(n => n!.Color == Bracket._panels1[0]!._playerColor).ToList();
-        Assert.Equal("Player (you)", Assert.Single(own)!.Value);
+        Assert.Equal("You", Assert.Single(own)!.Value);
         Assert.All(Bracket._panels2.Concat(Bracket._panels3).SelectMany(p => p!._names), n => Assert.Equal(Said(CSMathPanel.Undecided), n!.Value));
         Assert.All(Bracket._panels1.SelectMany(p => p!._medals), m => Assert.False(m!.GameObject.ActiveSelf));
 

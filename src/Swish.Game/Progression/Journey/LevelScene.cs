@@ -1,5 +1,6 @@
 using Swish.Engine.Core;
 using Swish.Engine.Events;
+using Swish.Engine.Localization;
 using Swish.Game.UI.Panels;
 
 namespace Swish.Game.Progression.Journey;
@@ -10,10 +11,24 @@ namespace Swish.Game.Progression.Journey;
 /// </summary>
 public sealed class LevelScene : Component
 {
-    static LevelScene() => StaticState.OnReset(static () => videoDialog = false);
+    static LevelScene() => StaticState.OnReset(static () =>
+    {
+        videoDialog = false;
+        s_missing = null;
+    });
 
     /// <summary>A request to open the reward panel; any shop page may raise it.</summary>
     public static bool videoDialog;
+
+    /// <summary>What the player could not pay, said on the reward panel that opens for it (it covers the shop's toast).</summary>
+    private static Phrase? s_missing;
+
+    /// <summary>Asks for the reward panel because the player is short: it opens saying what is missing.</summary>
+    public static void AskForRewards(in Phrase missing)
+    {
+        videoDialog = true;
+        s_missing = missing;
+    }
 
     public PanelManager? panelMgr;
     public GameObject? rewardCenter;
@@ -68,9 +83,15 @@ public sealed class LevelScene : Component
         }
 
         videoDialog = false;
+        var missing = s_missing;
+        s_missing = null;
         if (rewardCenter != null)
         {
             panelMgr?.OpenSubPanel(rewardCenter);
+            if (missing is { } line)
+            {
+                rewardCenter.GetComponent<RewardCenter>()?.SayMissing(line);
+            }
         }
     }
 }

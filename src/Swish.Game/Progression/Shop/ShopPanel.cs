@@ -138,10 +138,11 @@ public sealed class ShopPanel : Component
     /// </summary>
     public void NotEnoughMoney(MoneyType type, int price)
     {
-        LevelScene.videoDialog = true;
         var have = GlobalData.share?.GetUserMoney(type) ?? 0;
-        GameDialogs.ShowMessage(Engine, Transform, new Phrase(type == MoneyType.Cash ? "Shop.NotEnoughCash" : "Shop.NotEnoughCoins", price, have));
+        var missing = new Phrase(type == MoneyType.Cash ? "Shop.NotEnoughCash" : "Shop.NotEnoughCoins", price, have);
+        LevelScene.AskForRewards(missing);
         OpenPanel(type == MoneyType.Cash ? 2 : 1);
+        GameDialogs.ShowMessage(Engine, Transform, missing);
     }
 
     protected override void Awake() => share = this;

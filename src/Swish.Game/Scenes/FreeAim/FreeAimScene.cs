@@ -93,9 +93,9 @@ public static class FreeAimScene
         back.OnClick.AddListener(core.BackCallback);
         UiKit.Label(canvas, "Title", new Phrase("FreeAim.Title"), TextStyle.Title, new Vector2(360f, 60f)).At(UiKit.Top, 0f, -70f);
 
-        var strip = UiKit.Image(canvas, "Hint", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.7f), new Vector2(600f, 56f));
+        var strip = UiKit.Image(canvas, "Hint", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.7f), new Vector2(600f, 68f));
         strip.At(UiKit.Bottom, 0f, 44f);
-        UiKit.Label(strip.RectTransform, "Text", new Phrase(Hint), TextStyle.Caption, new Vector2(580f, 44f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
+        UiKit.Label(strip.RectTransform, "Text", new Phrase(Hint), TextStyle.Caption, new Vector2(580f, 60f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
 
         // The session's figures under the title, and the word for each throw over the court.
         var board = UiKit.Image(canvas, "Tally", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.7f), new Vector2(440f, 96f));

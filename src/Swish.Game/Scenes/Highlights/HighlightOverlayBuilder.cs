@@ -61,12 +61,12 @@ public static class HighlightOverlayBuilder
         bottom.At(UiKit.Bottom, 0f, 110f);
         player._status = UiKit.Label(bottom, "Status", "", TextStyle.Caption, new Vector2(UiKit.DesignWidth - 60f, 64f), TextAlignment.MiddleCenter, UiSkin.Text);
         player._status.At(UiKit.Top, 0f, -30f);
-        var save = UiButtons.Button(bottom, "Save", new Phrase(HighlightTexts.SaveAnimation), ButtonStyle.Secondary, new Vector2(330f, 80f));
-        save.At(UiKit.Bottom, -125f, 50f);
+        var save = UiButtons.Button(bottom, "Save", new Phrase(HighlightTexts.SaveAnimation), ButtonStyle.Secondary, new Vector2(360f, 80f));
+        save.At(UiKit.Bottom, -118f, 50f);
         save.OnClick.AddListener(Click);
         save.OnClick.AddListener(player.SaveAnimation);
         var skip = UiButtons.Button(bottom, "Skip", new Phrase(HighlightTexts.Skip), ButtonStyle.Primary, new Vector2(200f, 80f));
-        skip.At(UiKit.Bottom, 175f, 50f);
+        skip.At(UiKit.Bottom, 180f, 50f);
         skip.OnClick.AddListener(Click);
         skip.OnClick.AddListener(player.Skip);
         player._skipLabel = skip.Transform.Find("Face/Label")?.GameObject.GetComponent<Text>();

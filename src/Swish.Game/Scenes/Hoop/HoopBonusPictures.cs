@@ -20,7 +20,7 @@ public static class HoopBonusPictures
     private static readonly Color Ink = Color.FromHex("#081028");
     private static readonly Color Leather = Color.FromHex("#E0671F");
     private static readonly Lazy<Texture[]> Pictures = new(CreateAll);
-    private static readonly Lazy<Texture> Edge = new(CreateEdge);
+    private static readonly Lazy<Texture> Edge = new(() => Texture.Painted(CreateEdge));
 
     /// <summary>Indexed like the hoop's bonus table: +2, +4, +6, ball, time.</summary>
     public static IReadOnlyList<Texture> All => Pictures.Value;
@@ -30,11 +30,11 @@ public static class HoopBonusPictures
 
     private static Texture[] CreateAll() =>
     [
-        Points('2'),
-        Points('4'),
-        Points('6'),
-        Badge("bonus-ball", BallPicture),
-        Badge("bonus-time", ClockPicture),
+        Texture.Painted(() => Points('2')),
+        Texture.Painted(() => Points('4')),
+        Texture.Painted(() => Points('6')),
+        Texture.Painted(() => Badge("bonus-ball", BallPicture)),
+        Texture.Painted(() => Badge("bonus-time", ClockPicture)),
     ];
 
     private static Texture Points(char digit) => Badge("bonus-plus" + digit, p =>

@@ -70,6 +70,7 @@ public static class ChallengePanelBuilder
         check.At(UiKit.Top, 0f, -472f);
         var checkLabel = UiKit.Label(check.RectTransform, "Label", new Phrase("Challenge.NewCheckpoint"), TextStyle.Heading, new Vector2(320f, 40f));
         checkLabel.FontSize = 26f;
+        checkLabel.Wrap = false;
         check.GameObject.SetActive(false);
         ui._newCheckTag = check.GameObject;
 
@@ -109,9 +110,11 @@ public static class ChallengePanelBuilder
                 _successTag = Tag(card, "SuccessTag", UiSkin.RoundButtonGreen, IconKind.Check),
                 _failedTag = Tag(card, "FailedTag", UiSkin.RoundButton, IconKind.Close, UiSkin.Cancel),
             });
-            var fresh = UiKit.Image(card, "NewTag", UiSkin.PanelPlain, UiSkin.Cancel, new Vector2(70f, 30f));
+            var fresh = UiKit.Image(card, "NewTag", UiSkin.PanelPlain, UiSkin.Cancel, new Vector2(128f, 32f));
             fresh.At(UiKit.Bottom, 0f, 18f);
-            UiKit.Label(fresh.RectTransform, "Label", new Phrase("Challenge.New"), TextStyle.Caption, new Vector2(70f, 28f)).Bold = true;
+            var freshLabel = UiKit.Label(fresh.RectTransform, "Label", new Phrase("Challenge.New"), TextStyle.Caption, new Vector2(122f, 30f));
+            freshLabel.Bold = true;
+            freshLabel.Wrap = false;
             fresh.GameObject.SetActive(false);
             page._newTag = fresh;
             return card.GameObject;

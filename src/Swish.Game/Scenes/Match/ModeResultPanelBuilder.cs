@@ -47,10 +47,10 @@ public static class ModeResultPanelBuilder
         var best = UiKit.Rect(box, "Best", new Vector2(260f, 40f));
         best.At(UiKit.Top, 0f, -250f);
         UiKit.Icon(best, "Icon", IconKind.Star, 32f).At(UiKit.Left, 18f, 0f);
-        UiKit.Label(best, "Label", new Phrase("Result.Best"), TextStyle.Caption, new Vector2(80f, 32f), TextAlignment.MiddleLeft, UiSkin.TextMuted)
-            .At(UiKit.Left, 84f, 0f);
-        var bestValue = UiKit.Label(best, "Value", "0", TextStyle.Number, new Vector2(130f, 36f), TextAlignment.MiddleLeft);
-        bestValue.At(UiKit.Left, 190f, 0f);
+        UiKit.Label(best, "Label", new Phrase("Result.Best"), TextStyle.Caption, new Vector2(96f, 32f), TextAlignment.MiddleLeft, UiSkin.TextMuted)
+            .At(UiKit.Left, 90f, 0f);
+        var bestValue = UiKit.Label(best, "Value", "0", TextStyle.Number, new Vector2(116f, 36f), TextAlignment.MiddleLeft);
+        bestValue.At(UiKit.Left, 200f, 0f);
         ui._highScoreText = bestValue;
 
         var values = new Text[RowNames.Length];

@@ -47,7 +47,7 @@ public static class SingleHudBuilder
         pause.At(UiKit.TopLeft, 56f, -60f);
 
         menu.pauseButton = pause;
-        menu.scoreCaption = UiKit.Label(rt, "Score Caption", new Phrase("Hud.Score"), TextStyle.Caption, new Vector2(200f, 26f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+        menu.scoreCaption = UiKit.Label(rt, "Score Caption", new Phrase("Hud.Score"), TextStyle.Caption, new Vector2(200f, 28f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Top, 0f, -22f);
         var score = HudParts.Outlined(UiKit.Label(rt, "Score", "0", TextStyle.Number, new Vector2(240f, 64f), TextAlignment.MiddleCenter, UiSkin.Gold));
         score.FontSize = 58f;
@@ -62,8 +62,8 @@ public static class SingleHudBuilder
 
         var targetPanel = UiKit.Rect(rt, "TargetPanel", new Vector2(130f, 80f));
         targetPanel.At(UiKit.TopLeft, 170f, -58f);
-        UiKit.Label(targetPanel, "Caption", new Phrase("Hud.Target"), TextStyle.Caption, new Vector2(130f, 24f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
-            .At(UiKit.Top, 0f, -12f).FontSize = 24f;
+        UiKit.Label(targetPanel, "Caption", new Phrase("Hud.Target"), TextStyle.Caption, new Vector2(130f, 28f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+            .At(UiKit.Top, 0f, -14f).FontSize = 24f;
         var target = HudParts.Outlined(UiKit.Label(targetPanel, "Value", "0", TextStyle.Number, new Vector2(130f, 44f), TextAlignment.MiddleCenter, UiSkin.Cash));
         target.FontSize = 34f;
         target.At(UiKit.Bottom, 0f, 24f);

@@ -122,7 +122,7 @@ public static class MissionPanelsBuilder
         var image = UiKit.Icon(row.RectTransform, "Image", IconKind.Coin, 52f);
         image.At(UiKit.Left, 44f, 0f);
         var width = RowWidth - textLeft - 10f;
-        var text = UiKit.Label(row.RectTransform, "Amount", "0", TextStyle.Number, new Vector2(width, 56f), TextAlignment.MiddleLeft, UiSkin.Gold);
+        var text = UiKit.Label(row.RectTransform, "Amount", "0", TextStyle.Number, new Vector2(width, 62f), TextAlignment.MiddleLeft, UiSkin.Gold);
         text.FontSize = 26f;
         text.At(UiKit.Left, textLeft + width / 2f, 0f);
         return (image, text);

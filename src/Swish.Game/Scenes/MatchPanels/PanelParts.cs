@@ -41,11 +41,11 @@ internal static class PanelParts
         labels[MatchFigures.Score] = score;
 
         UiKit.Icon(box, "Best Icon", IconKind.Trophy, 34f).At(UiKit.Top, -70f, top - 134f);
-        UiKit.Label(box, "Best Caption", new Phrase("Panel.Best"), TextStyle.Caption, new Vector2(80f, 30f), TextAlignment.MiddleLeft, UiSkin.TextMuted)
-            .At(UiKit.Top, -10f, top - 134f);
+        UiKit.Label(box, "Best Caption", new Phrase("Panel.Best"), TextStyle.Caption, new Vector2(100f, 30f), TextAlignment.MiddleLeft, UiSkin.TextMuted)
+            .At(UiKit.Top, -4f, top - 134f);
         var best = UiKit.Label(box, "Best", "0", TextStyle.Number, new Vector2(120f, 36f), TextAlignment.MiddleLeft);
         best.Wrap = false;
-        best.At(UiKit.Top, 90f, top - 134f);
+        best.At(UiKit.Top, 106f, top - 134f);
         labels[MatchFigures.Best] = best;
     }
 

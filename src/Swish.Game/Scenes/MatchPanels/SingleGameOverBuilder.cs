@@ -44,7 +44,7 @@ public static class SingleGameOverBuilder
         amount.Wrap = false;
         amount.At(UiKit.Left, 160f, 0f);
         panel._rewardText = amount;
-        UiKit.Label(box, "Reward Caption", new Phrase("GameOver.Earned"), TextStyle.Caption, new Vector2(200f, 26f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+        UiKit.Label(box, "Reward Caption", new Phrase("GameOver.Earned"), TextStyle.Caption, new Vector2(200f, 28f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Bottom, 0f, 248f);
 
         var home = UiButtons.Button(box, "Home", new Phrase("GameOver.Home"), ButtonStyle.Secondary, new Vector2(210f, 88f), IconKind.Home);

@@ -33,6 +33,9 @@ public static class ClassicSelectBuilder
     /// <summary>Card captions: side cards are drawn at 0.9, and stay readable there.</summary>
     public const float CardCaptionSize = 27f;
 
+    /// <summary>A caption's line at that size.</summary>
+    private const float CaptionHeight = 32f;
+
     /// <summary>The five courts' names, by court index.</summary>
     /// <summary>Catalogue keys of the five courts' names.</summary>
     public static readonly string[] CourtNames = ["Court.1", "Court.2", "Court.3", "Court.4", "Court.5"];
@@ -119,20 +122,20 @@ public static class ClassicSelectBuilder
             title.At(UiKit.Top, -24f, -48f);
             var picture = UiKit.Image(front, "Picture", pictures[0], Color.White, new Vector2(360f, 225f));
             picture.At(UiKit.Top, 0f, -200f);
-            UiKit.Label(front, "Prize Caption", new Phrase("Card.Prize"), TextStyle.Caption, new Vector2(200f, 28f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+            UiKit.Label(front, "Prize Caption", new Phrase("Card.Prize"), TextStyle.Caption, new Vector2(200f, CaptionHeight), TextAlignment.MiddleCenter, UiSkin.TextMuted)
                 .At(UiKit.Top, 0f, -336f).FontSize = CardCaptionSize;
             UiKit.Icon(front, "Prize Coin", IconKind.Coin, 44f).At(UiKit.Top, -90f, -380f);
             var prize = UiKit.Label(front, "Prize", "0", TextStyle.Number, new Vector2(200f, 52f), TextAlignment.MiddleLeft, UiSkin.Gold);
             prize.FontSize = 44f;
             prize.Wrap = false;
             prize.At(UiKit.Top, 40f, -380f);
-            UiKit.Label(front, "Fee Caption", new Phrase("Card.Entry"), TextStyle.Caption, new Vector2(120f, 28f), TextAlignment.MiddleLeft, UiSkin.TextMuted)
+            UiKit.Label(front, "Fee Caption", new Phrase("Card.Entry"), TextStyle.Caption, new Vector2(120f, CaptionHeight), TextAlignment.MiddleLeft, UiSkin.TextMuted)
                 .At(UiKit.Bottom, -120f, 112f).FontSize = CardCaptionSize;
             UiKit.Icon(front, "Fee Coin", IconKind.Coin, 30f).At(UiKit.Bottom, -150f, 76f);
             var fee = UiKit.Label(front, "Fee", "0", TextStyle.Number, new Vector2(120f, 36f), TextAlignment.MiddleLeft);
             fee.Wrap = false;
             fee.At(UiKit.Bottom, -66f, 76f);
-            UiKit.Label(front, "Online Caption", new Phrase("Card.Online"), TextStyle.Caption, new Vector2(120f, 28f), TextAlignment.MiddleRight, UiSkin.TextMuted)
+            UiKit.Label(front, "Online Caption", new Phrase("Card.Online"), TextStyle.Caption, new Vector2(120f, CaptionHeight), TextAlignment.MiddleRight, UiSkin.TextMuted)
                 .At(UiKit.Bottom, 110f, 112f).FontSize = CardCaptionSize;
             var online = UiKit.Label(front, "Online", "0", TextStyle.Number, new Vector2(120f, 36f), TextAlignment.MiddleRight, UiSkin.Cash);
             online.Wrap = false;
@@ -148,12 +151,12 @@ public static class ClassicSelectBuilder
             backPicture.At(UiKit.Top, 0f, -230f);
             var desc = UiKit.Label(backBox, "Desc", "", TextStyle.Body, new Vector2(360f, 120f), TextAlignment.MiddleCenter);
             desc.At(UiKit.Top, 0f, -230f);
-            UiKit.Label(backBox, "Prize Caption", new Phrase("Card.WinnerTakes"), TextStyle.Caption, new Vector2(300f, 28f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+            UiKit.Label(backBox, "Prize Caption", new Phrase("Card.WinnerTakes"), TextStyle.Caption, new Vector2(300f, CaptionHeight), TextAlignment.MiddleCenter, UiSkin.TextMuted)
                 .At(UiKit.Bottom, 0f, 150f).FontSize = CardCaptionSize;
             var backPrize = UiKit.Label(backBox, "Prize", "0", TextStyle.Number, new Vector2(260f, 52f), TextAlignment.MiddleCenter, UiSkin.Gold);
             backPrize.FontSize = 44f;
             backPrize.At(UiKit.Bottom, 0f, 104f);
-            UiKit.Label(backBox, "Tap", new Phrase("Card.TapBack"), TextStyle.Caption, new Vector2(300f, 28f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+            UiKit.Label(backBox, "Tap", new Phrase("Card.TapBack"), TextStyle.Caption, new Vector2(300f, CaptionHeight), TextAlignment.MiddleCenter, UiSkin.TextMuted)
                 .At(UiKit.Bottom, 0f, 44f).FontSize = CardCaptionSize;
             back.SetActive(false);
 

@@ -23,7 +23,7 @@ public static class MissionsPageBuilder
 {
     public const string Name = "Missions";
     public const string TaskItemPath = "Templates/TaskItem";
-    public static readonly Vector2 RowSize = new(600f, 110f);
+    public static readonly Vector2 RowSize = new(600f, 128f);
     public const float RowSpacing = 10f;
 
     public static MissionsPage Build(RectTransform canvas, PanelManager manager, Func<GameObject?> mainMenu, GameObject rewardCenter)
@@ -99,8 +99,10 @@ public static class MissionsPageBuilder
         var title = UiKit.Label(root, "Title", new Phrase("Mission.Title"), TextStyle.Heading, new Vector2(textWidth, 34f), TextAlignment.MiddleLeft, UiSkin.Gold);
         title.FontSize = 25f;
         title.Wrap = false;
-        title.At(UiKit.Left, textLeft + textWidth * 0.5f, 30f);
-        var desc = UiKit.Label(root, "Description", "", TextStyle.Caption, new Vector2(textWidth, 58f), TextAlignment.MiddleLeft);
+        title.At(UiKit.Left, textLeft + textWidth * 0.5f, 42f);
+
+        // Up to three lines: a French goal with a bonus and a mode takes them all.
+        var desc = UiKit.Label(root, "Description", "", TextStyle.Caption, new Vector2(textWidth, 86f), TextAlignment.MiddleLeft);
         desc.FontSize = 24f;
         desc.At(UiKit.Left, textLeft + textWidth * 0.5f, -16f);
 
@@ -115,7 +117,7 @@ public static class MissionsPageBuilder
         var skipCost = UiKit.Label(root, "SkipCost", "", TextStyle.Caption, new Vector2(136f, 24f), TextAlignment.MiddleRight, UiSkin.TextMuted);
         skipCost.FontSize = 24f;
         skipCost.Wrap = false;
-        skipCost.At(UiKit.Left, 402f, -28f);
+        skipCost.At(UiKit.Left, 396f, -28f);
 
         var open = UiKit.Rect(root, "Panel1", new Vector2(126f, 100f));
         open.At(UiKit.Right, -72f, 0f);
@@ -132,7 +134,10 @@ public static class MissionsPageBuilder
         collect.At(UiKit.Center, 0f, 0f);
         if (collect.Transform.Find("Face/Label")?.GameObject.GetComponent<Text>() is { } collectLabel)
         {
+            // The word takes the pill's whole face: the row has no room for a wider button.
             collectLabel.FontSize = 24f;
+            collectLabel.RectTransform.OffsetMin = new Vector2(6f, 0f);
+            collectLabel.RectTransform.OffsetMax = new Vector2(-6f, 0f);
         }
 
         collect.OnClick.AddListener(item.GetReward);

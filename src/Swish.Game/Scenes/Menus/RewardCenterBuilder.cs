@@ -51,8 +51,11 @@ public static class RewardCenterBuilder
         center._hasVideoSprite[0] = UiSkin.ButtonOrange;
         center._hasVideoSprite[1] = UiSkin.ButtonGreen;
 
-        UiKit.Label(box, "About", new Phrase("Reward.About"), TextStyle.Caption, new Vector2(500f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
-            .At(UiKit.Top, 0f, -124f);
+        // Two lines' room: opened for a purchase the player could not pay, it says what is missing.
+        var about = UiKit.Label(box, "About", new Phrase(RewardCenter.AboutText), TextStyle.Caption, new Vector2(520f, 56f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
+        about.Wrap = true;
+        about.At(UiKit.Top, 0f, -130f);
+        center._aboutText = about;
 
         var coinCard = Card(box, "Coin", IconKind.Coin, UiSkin.Gold, -136f, center, 0);
         center._timeRewardButton = coinCard;

@@ -165,7 +165,7 @@ public static class StatsPageBuilder
         var boxSize = MapBoxSize;
         var courtBox = Box(parent, "Court", boxSize, -TableWidth * 0.5f + boxSize.X * 0.5f);
         var box = courtBox.RectTransform;
-        page.mapTitle = UiKit.Label(box, "Title", "", TextStyle.Caption, new Vector2(boxSize.X - 24f, 30f));
+        page.mapTitle = UiKit.Label(box, "Title", "", TextStyle.Caption, new Vector2(boxSize.X - 12f, 30f));
         page.mapTitle.Wrap = false;
         page.mapTitle.Bold = true;
         page.mapTitle.FontSize = 24f;
@@ -238,11 +238,11 @@ public static class StatsPageBuilder
         plot.At(UiKit.Bottom, 0f, 14f + (areaSize.Y - 48f) * 0.5f);
         var chart = plot.GameObject.AddComponent(new ScoreChart());
         UiKit.Image(area.RectTransform, "Axis", null, LineColor, new Vector2(areaSize.X - 16f, 2f)).At(UiKit.Bottom, 0f, 12f);
-        var top = UiKit.Label(area.RectTransform, "Top", "0", TextStyle.Caption, new Vector2(120f, 22f), TextAlignment.MiddleLeft, UiSkin.Gold);
+        var top = UiKit.Label(area.RectTransform, "Top", "0", TextStyle.Caption, new Vector2(120f, 28f), TextAlignment.MiddleLeft, UiSkin.Gold);
         top.FontSize = 24f;
         top.At(UiKit.TopLeft, 70f, -14f);
         chart.topLabel = top;
-        var empty = UiKit.Label(area.RectTransform, "Empty", new Phrase(NoMatches), TextStyle.Caption, new Vector2(areaSize.X - 16f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
+        var empty = UiKit.Label(area.RectTransform, "Empty", new Phrase(NoMatches), TextStyle.Caption, new Vector2(areaSize.X - 16f, 58f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
         chart.emptyLabel = empty;
         UiKit.Label(box, "Caption", new Phrase("Stats.Timeline"), TextStyle.Caption, new Vector2(boxSize.X - 24f, 28f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Bottom, 0f, 26f).FontSize = 24f;
@@ -271,12 +271,12 @@ public static class StatsPageBuilder
         plot.At(UiKit.Bottom, 0f, 14f + (areaSize.Y - 44f) * 0.5f);
         var chart = plot.GameObject.AddComponent(new ScoreChart { dotSize = 8f, lineWidth = 3f });
         UiKit.Image(area.RectTransform, "Axis", null, LineColor, new Vector2(areaSize.X - 16f, 2f)).At(UiKit.Bottom, 0f, 12f);
-        var top = UiKit.Label(area.RectTransform, "Top", "0", TextStyle.Caption, new Vector2(160f, 22f), TextAlignment.MiddleLeft, UiSkin.Gold);
+        var top = UiKit.Label(area.RectTransform, "Top", "0", TextStyle.Caption, new Vector2(160f, 28f), TextAlignment.MiddleLeft, UiSkin.Gold);
         top.FontSize = 24f;
         top.At(UiKit.TopLeft, 90f, -14f);
         chart.topLabel = top;
         chart.emptyLabel = UiKit.Label(area.RectTransform, "Empty", CoinsTab.NoRows, TextStyle.Caption, new Vector2(areaSize.X - 16f, 30f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
-        UiKit.Label(box, "Caption", new Phrase("Stats.OldestToLatest"), TextStyle.Caption, new Vector2(chartSize.X - 24f, 24f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+        UiKit.Label(box, "Caption", new Phrase("Stats.OldestToLatest"), TextStyle.Caption, new Vector2(chartSize.X - 24f, 28f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Bottom, 0f, 16f).FontSize = 24f;
         coins.chart = chart;
 
@@ -302,11 +302,11 @@ public static class StatsPageBuilder
         content.Pivot = new Vector2(0.5f, 1f);
         content.SizeDelta = Vector2.Zero;
         content.AnchoredPosition = Vector2.Zero;
-        content.GameObject.AddComponent(new VerticalLayout { Spacing = 2f, FitContent = true });
+        content.GameObject.AddComponent(new VerticalLayout { Spacing = 8f, FitContent = true });
         for (var i = 0; i < CoinsTab.RowCount; i++)
         {
             var line = UiKit.Label(content, "Row " + i.ToString(System.Globalization.CultureInfo.InvariantCulture), "", TextStyle.Caption,
-                new Vector2(TableWidth - 40f, 30f), TextAlignment.MiddleLeft);
+                new Vector2(TableWidth - 40f, 58f), TextAlignment.MiddleLeft);
             line.FontSize = 24f;
             line.Wrap = false;
             coins.lines.Add(line);

@@ -30,11 +30,12 @@ public static class TournamentMenuBuilder
     public const string BracketName = "Bracket";
     public const string LostOnCloseNote = "Tournament.LostOnClose";
 
-    public static readonly Vector2 PairSize = new(190f, 112f);
+    public static readonly Vector2 PairSize = new(200f, 112f);
     private const float MedalSize = 34f;
     private const float MedalRight = 20f;
-    private const float NameWidth = 190f - 56f - MedalRight - (MedalSize * 0.5f) - 2f;
-    private static readonly float[] ColumnX = [-215f, 0f, 215f];
+    private const float NameLeft = 48f;
+    private const float NameWidth = 200f - NameLeft - MedalRight - (MedalSize * 0.5f) - 2f;
+    private static readonly float[] ColumnX = [-212f, 0f, 212f];
     private static readonly float[] QuarterY = [240f, 80f, -80f, -240f];
     private static readonly float[] SemiY = [160f, -160f];
     private const float FinalY = 0f;
@@ -214,16 +215,15 @@ public static class TournamentMenuBuilder
         for (var i = 0; i < 2; i++)
         {
             var rowY = i == 0 ? 27f : -27f;
-            var disc = UiKit.Image(rt, "Disc " + (i + 1), UiSkin.RoundButton, UiSkin.BackgroundDeep, new Vector2(40f));
-            disc.At(UiKit.Left, 30f, rowY);
-            pair._heads[i] = UiKit.Icon(disc.RectTransform, "Head", IconKind.Person, 28f);
+            var disc = UiKit.Image(rt, "Disc " + (i + 1), UiSkin.RoundButton, UiSkin.BackgroundDeep, new Vector2(34f));
+            disc.At(UiKit.Left, 26f, rowY);
+            pair._heads[i] = UiKit.Icon(disc.RectTransform, "Head", IconKind.Person, 24f);
             pair._heads[i]!.At(UiKit.Center, 0f, 2f);
             // The name ends where the winner's medal begins: a long name shrinks rather than run under it.
             var label = UiKit.Label(rt, "Name " + (i + 1), new Phrase(CSMathPanel.Undecided), TextStyle.Caption, new Vector2(NameWidth, 30f), TextAlignment.MiddleLeft);
             label.Wrap = false;
-            label.Bold = true;
             label.FontSize = 24f;
-            label.At(UiKit.Left, 56f + NameWidth * 0.5f, rowY);
+            label.At(UiKit.Left, NameLeft + NameWidth * 0.5f, rowY);
             pair._names[i] = label;
             var medal = UiKit.Icon(rt, "Medal " + (i + 1), IconKind.Medal, MedalSize);
             medal.At(UiKit.Right, -MedalRight, rowY);

@@ -29,10 +29,10 @@ public static class FreeEnergyBuilder
         title.FontSize = 24f;
         title.Wrap = false;
         title.At(UiKit.Left, 110f + 100f, -24f);
-        var left = UiKit.Label(rt, "Left", "", TextStyle.Caption, new Vector2(150f, 26f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
+        var left = UiKit.Label(rt, "Left", "", TextStyle.Caption, new Vector2(196f, 28f), TextAlignment.MiddleCenter, UiSkin.TextMuted);
         left.FontSize = 24f;
         left.Wrap = false;
-        left.At(UiKit.Right, -100f, -40f);
+        left.At(UiKit.Right, -98f, -40f);
 
         var button = UiButtons.Button(rt, "Take", new Phrase(RewardButtonView.ReadyText), ButtonStyle.Confirm, new Vector2(170f, 64f));
         button.At(UiKit.Right, -100f, 12f);

@@ -66,22 +66,22 @@ public static class SocialPanelsBuilder
         return new RankLayerHandles(layer, close, done);
     }
 
-    public static FacebookDialog BuildFacebookDialog(RectTransform parent, FacebookRankLayer rankLayer)
+    public static SocialDialogHandles<FacebookDialog> BuildFacebookDialog(RectTransform parent, FacebookRankLayer rankLayer)
     {
         var (root, box) = DialogFrame(parent, FacebookDialogName, "Social.Facebook");
         var dialog = root.GameObject.AddComponent(new FacebookDialog { facebookRankingLayer = rankLayer });
-        SocialButtons(box, dialog.RankCallback, dialog.CloseCallback);
+        var (rank, close) = SocialButtons(box, dialog.RankCallback, dialog.CloseCallback);
         root.GameObject.SetActive(false);
-        return dialog;
+        return new SocialDialogHandles<FacebookDialog>(dialog, rank, close);
     }
 
-    public static GoogleDialog BuildGoogleDialog(RectTransform parent, FacebookRankLayer rankLayer)
+    public static SocialDialogHandles<GoogleDialog> BuildGoogleDialog(RectTransform parent, FacebookRankLayer rankLayer)
     {
         var (root, box) = DialogFrame(parent, GoogleDialogName, "Social.Google");
         var dialog = root.GameObject.AddComponent(new GoogleDialog { rankLayer = rankLayer });
-        SocialButtons(box, dialog.RankCallback, dialog.CloseCallback);
+        var (rank, close) = SocialButtons(box, dialog.RankCallback, dialog.CloseCallback);
         root.GameObject.SetActive(false);
-        return dialog;
+        return new SocialDialogHandles<GoogleDialog>(dialog, rank, close);
     }
 
     private static (RectTransform Root, RectTransform Box) DialogFrame(RectTransform parent, string name, string title)
@@ -93,7 +93,7 @@ public static class SocialPanelsBuilder
         return (root, box);
     }
 
-    private static void SocialButtons(RectTransform box, Action rank, Action close)
+    private static (Button Rank, Button Close) SocialButtons(RectTransform box, Action rank, Action close)
     {
         UiKit.Label(box, "About", new Phrase("Social.About"), TextStyle.Body, new Vector2(440f, 70f), Swish.Engine.UI.Drawing.TextAlignment.MiddleCenter, UiSkin.TextMuted)
             .At(UiKit.Center, 0f, 20f);
@@ -105,5 +105,6 @@ public static class SocialPanelsBuilder
         closeButton.OnClick.AddListener(close);
         var keys = box.GameObject.AddComponent(new KeyboardNavigator { Default = rankButton });
         keys.Add(rankButton).Add(closeButton);
+        return (rankButton, closeButton);
     }
 }

@@ -182,8 +182,8 @@ public static class GuideTemplate
         home.OnClick.AddListener(guide.HomeButtonCallback);
         guide._homeButton = home;
 
-        var skip = UiButtons.Button(canvas, "Skip", new Phrase("Guide.Skip"), ButtonStyle.Secondary, new Vector2(150f, 70f), IconKind.Next);
-        skip.At(UiKit.TopRight, -95f, -58f);
+        var skip = UiButtons.Button(canvas, "Skip", new Phrase("Guide.Skip"), ButtonStyle.Secondary, new Vector2(186f, 70f), IconKind.Next);
+        skip.At(UiKit.TopRight, -113f, -58f);
         skip.OnClick.AddListener(guide.SkipButtonCallback);
         guide._skipButton = skip;
     }

@@ -104,10 +104,10 @@ public static class TournamentPanelsBuilder
             cups[k] = cup;
         }
 
-        var tag = UiKit.Image(box, name + " WinTag", UiSkin.Badge, UiSkin.Accent, new Vector2(130f, 42f));
+        var tag = UiKit.Image(box, name + " WinTag", UiSkin.Badge, UiSkin.Accent, new Vector2(150f, 44f));
         tag.At(UiKit.Top, x + 62f, -240f);
         tag.Transform.LocalRotation = Rotation.Euler(0f, 0f, -12f);
-        var tagText = UiKit.Label(tag.RectTransform, "Label", new Phrase("Versus.Winner"), TextStyle.Caption, new Vector2(120f, 36f), TextAlignment.MiddleCenter);
+        var tagText = UiKit.Label(tag.RectTransform, "Label", new Phrase("Versus.Winner"), TextStyle.Caption, new Vector2(136f, 36f), TextAlignment.MiddleCenter);
         tagText.Bold = true;
         tagText.Wrap = false;
         return new CSOverInfo { _winTag = tag, _winRect = frame, _particle = glow.GameObject, _headImage = head, _cupImage = cups, _nameText = nameText };

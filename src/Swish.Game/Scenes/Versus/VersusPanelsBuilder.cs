@@ -24,11 +24,10 @@ public static class VersusPanelsBuilder
     {
         var animator = UiKit.AnimatedPanel(parent, WaitingName);
         var rt = UiKit.RectOf(animator);
-        var box = UiKit.Image(rt, "Box", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.85f), new Vector2(520f, 70f));
+        var box = UiKit.Image(rt, "Box", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.85f), new Vector2(520f, 92f));
         box.At(UiKit.Center, 0f, -120f);
-        var label = UiKit.Label(box.RectTransform, "Label", new Phrase(WaitingText), TextStyle.Heading, new Vector2(500f, 60f), TextAlignment.MiddleCenter, UiSkin.Gold);
+        var label = UiKit.Label(box.RectTransform, "Label", new Phrase(WaitingText), TextStyle.Heading, new Vector2(500f, 84f), TextAlignment.MiddleCenter, UiSkin.Gold);
         label.FontSize = 28f;
-        label.Wrap = false;
         label.At(UiKit.Center, 0f, 0f);
         return animator.GameObject;
     }
@@ -117,10 +116,10 @@ public static class VersusPanelsBuilder
         var fee = UiKit.Label(box, name + " Fee", "0", TextStyle.Number, new Vector2(130f, 40f), TextAlignment.MiddleLeft, UiSkin.Gold);
         fee.Wrap = false;
         fee.At(UiKit.Top, x + 22f, -478f);
-        var tag = UiKit.Image(box, name + " WinTag", UiSkin.Badge, UiSkin.Accent, new Vector2(130f, 42f));
+        var tag = UiKit.Image(box, name + " WinTag", UiSkin.Badge, UiSkin.Accent, new Vector2(150f, 44f));
         tag.At(UiKit.Top, x + 60f, -170f);
         tag.Transform.LocalRotation = Rotation.Euler(0f, 0f, -12f);
-        var tagText = UiKit.Label(tag.RectTransform, "Label", new Phrase("Versus.Winner"), TextStyle.Caption, new Vector2(120f, 36f), TextAlignment.MiddleCenter);
+        var tagText = UiKit.Label(tag.RectTransform, "Label", new Phrase("Versus.Winner"), TextStyle.Caption, new Vector2(136f, 36f), TextAlignment.MiddleCenter);
         tagText.Bold = true;
         tagText.Wrap = false;
         return new OverInfo

@@ -15,7 +15,7 @@ public static class MenuBackground
     public const int Width = 320;
     public const int Height = 480;
 
-    private static readonly Lazy<Sprite> Shared = new(() => new Sprite("menu-background", Draw()));
+    private static readonly Lazy<Sprite> Shared = new(() => new Sprite("menu-background", Texture.Painted(Draw)));
 
     public static Sprite Sprite => Shared.Value;
 

@@ -42,9 +42,6 @@ public static class UiKit
     /// </summary>
     public const float MinFontSize = 24f;
 
-    /// <summary>The size a line shrinks to at the least to fit its box (10 px at 367 pixels wide).</summary>
-    public const float ShrinkFloor = 18f;
-
     public static float FontSize(TextStyle style) => style switch
     {
         TextStyle.Display => 96f,
@@ -126,10 +123,10 @@ public static class UiKit
         label.Alignment = alignment;
         label.Color = color ?? UiSkin.Text;
 
-        // A single line longer than its box (a longer translation) is drawn smaller, never below about 10 px on
-        // the smallest window.
+        // A line longer than its box (a longer translation) is drawn smaller, but never below the readable size:
+        // a text that would need less is given the room or the shorter words instead.
         label.ShrinkToFit = true;
-        label.MinFontSize = ShrinkFloor;
+        label.MinFontSize = MinFontSize;
         label.Bold = style is TextStyle.Display or TextStyle.Title or TextStyle.Heading or TextStyle.Number;
         if (style is TextStyle.Display or TextStyle.Title)
         {

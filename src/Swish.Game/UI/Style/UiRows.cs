@@ -59,12 +59,12 @@ public static class UiRows
         caption.Wrap = false;
         caption.At(UiKit.Left, textLeft + textWidth * 0.5f, -19f);
 
-        var best = UiKit.Label(rt, "Best Label", new Phrase("Row.Best"), TextStyle.Caption, new Vector2(90f, 24f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
-            .At(UiKit.Right, -197f, 19f);
+        var best = UiKit.Label(rt, "Best Label", new Phrase("Row.Best"), TextStyle.Caption, new Vector2(90f, 28f), TextAlignment.MiddleCenter, UiSkin.TextMuted)
+            .At(UiKit.Right, -203f, 19f);
         best.FontSize = 24f;
         var record = UiKit.Label(rt, "Record", "0", TextStyle.Number, new Vector2(100f, 36f), TextAlignment.MiddleCenter, UiSkin.Gold);
         record.Wrap = false;
-        record.At(UiKit.Right, -197f, -14f);
+        record.At(UiKit.Right, -203f, -14f);
         best.GameObject.SetActive(keepsRecord);
         record.GameObject.SetActive(keepsRecord);
 

@@ -152,7 +152,7 @@ public sealed class JourneyMapTests : GameSceneTest
         Settle();
         var shop = ShopPanel.Find(Engine)!;
         Assert.Equal(ShopBuilder.MainName, shop.OpenPage!.Name);
-        Tap("Canvas/Shop/Window/Back");
+        Tap(Parts.Shop.Back);
         Assert.False(shop.GameObject.ActiveSelf);
         Assert.True(Map.GameObject.ActiveInHierarchy);
     }

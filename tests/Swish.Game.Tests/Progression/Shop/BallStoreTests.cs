@@ -79,7 +79,7 @@ public sealed class BallStoreTests : GameSceneTest
         var question = Engine.FindObjectOfType<ConfirmDialog>()!;
         Assert.Equal("Buy the Street ball for <color=#c3ff55>1,500</color> coins?", question.content!.Value);
         Assert.Equal(price, Data.GetUserMoney(MoneyType.Coin));
-        Tap(question.GameObject.Transform.Find("Window/Box/Confirm")!.GameObject.GetComponent<Swish.Engine.UI.Controls.Button>()!);
+        Tap(question.confirmButton!);
 
         // The game killed right after the press: the saved file already holds both changes.
         using (var reopened = new SqlitePreferenceStore(_file))
@@ -102,7 +102,7 @@ public sealed class BallStoreTests : GameSceneTest
         Data.AddUserMoney(MoneyType.Coin, 5000);
         street.Buy();
         Settle();
-        Tap(Engine.FindObjectOfType<ConfirmDialog>()!.GameObject.Transform.Find("Window/Box/Cancel")!.GameObject.GetComponent<Swish.Engine.UI.Controls.Button>()!);
+        Tap(Engine.FindObjectOfType<ConfirmDialog>()!.cancelButton!);
         Settle();
         Assert.False(street.pf!.IsBuy(Engine.Preferences));
         Assert.Equal(5000, Data.GetUserMoney(MoneyType.Coin));
