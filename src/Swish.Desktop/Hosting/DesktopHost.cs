@@ -96,15 +96,15 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         engine.Log.Info($"Swish desktop starting: data folder {(startup.Usable ? DataFolderPath : "none (saves in memory)")}, seed {seed}"
             + (plan.FixedClock ? ", fixed clock" : ""));
 
-        // What the logo draws is made while the save file and the window open; the rest behind the logo, or now in a
-        // run that starts past it.
+        // What the logo draws is made while the save file and the window open; the rest behind the logo, or the art now
+        // in a run that starts past it.
         var scene = options.Scene ?? (options.Mode is { } mode ? MatchStarter.SceneOf(mode)
             : options.ClassicCourt is { } court ? SceneNames.Match(court)
             : options.TournamentCourt != null ? SceneNames.Menu : GameScenes.FirstScene);
         StartupWarmUp.Begin();
         if (scene != GameScenes.FirstScene)
         {
-            StartupWarmUp.BeginRest();
+            StartupWarmUp.BeginLaterArt();
         }
 
         // The save file opens and is checked on another thread while the window is made; nothing else touches it meanwhile.

@@ -2,7 +2,6 @@ using Raylib_cs;
 using Swish.Desktop.Display;
 using Swish.Desktop.UI;
 using Swish.Engine.Core;
-using Swish.Engine.UI.Drawing;
 
 namespace Swish.Desktop.Rendering;
 
@@ -14,7 +13,6 @@ internal sealed class DesktopRenderer : IFrameRenderer, IDisposable
     private readonly MeshCache _meshes = new();
     private readonly TextureCache _textures = new();
     private readonly List<IUiDrawListSource> _uiSources = [];
-    private readonly List<UiDrawList> _lists = [];
 
     public DesktopRenderer(FontLibrary fonts)
     {
@@ -42,23 +40,16 @@ internal sealed class DesktopRenderer : IFrameRenderer, IDisposable
     public void Render(GameEngine engine)
     {
         var layout = Layout;
-        _lists.Clear();
-        foreach (var source in _uiSources)
-        {
-            if (source.GetDrawList(engine) is { } list)
-            {
-                // Glyph atlases this frame's text needs for the first time rasterise on workers while the world is drawn.
-                Ui.PrepareFonts(list);
-                _lists.Add(list);
-            }
-        }
-
         Raylib.ClearBackground(BarColor);
         Scene.Draw(engine, layout);
         Ui.Begin(layout);
-        foreach (var list in _lists)
+        foreach (var source in _uiSources)
         {
-            Ui.Draw(list);
+            var list = source.GetDrawList(engine);
+            if (list != null)
+            {
+                Ui.Draw(list);
+            }
         }
 
         Ui.End();

@@ -5,7 +5,7 @@ namespace Swish.Desktop.UI;
 
 /// <summary>
 /// One atlas of a face before it reaches the GPU: raylib's glyph metrics, their places in the atlas and the atlas
-/// image. Rasterising is plain CPU work, so it runs on any thread; only <see cref="Upload"/> needs the window's.
+/// image. Rasterising is plain CPU work that needs no window; only <see cref="Upload"/> needs the window's thread.
 /// </summary>
 internal sealed unsafe class FontRaster
 {

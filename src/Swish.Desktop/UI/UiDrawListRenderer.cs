@@ -53,18 +53,6 @@ internal sealed unsafe class UiDrawListRenderer
         Rlgl.DisableBackfaceCulling();
     }
 
-    /// <summary>Starts rasterising, on workers, the atlases of the list's shown text that no frame has drawn yet.</summary>
-    public void PrepareFonts(UiDrawList list)
-    {
-        foreach (ref readonly var cmd in list.Commands)
-        {
-            if (cmd.Kind == UiCommandKind.Text && cmd.Color.A > 0f && cmd.FontSize > 0f && !string.IsNullOrEmpty(cmd.Text))
-            {
-                _fonts.Face(cmd.Bold).Prepare(cmd.FontSize);
-            }
-        }
-    }
-
     public void Draw(UiDrawList list)
     {
         foreach (ref readonly var cmd in list.Commands)
