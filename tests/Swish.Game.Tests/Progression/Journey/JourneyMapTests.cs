@@ -175,6 +175,23 @@ public sealed class JourneyMapTests : GameSceneTest
         Assert.True(RunUntil(() => Scene == "S" + Swish.Game.Match.Core.MatchStarter.CourtOf(level.singleType), 200));
     }
 
+    [Fact]
+    public void Back_closes_a_level_s_card_first_then_leaves_the_map()
+    {
+        OpenMap();
+        Map.Buttons[1].Click();
+        Settle();
+        var card = Detail();
+        PressKey(Swish.Engine.Input.Key.Back);
+        Settle();
+        Assert.True(card.IsDestroyed || !card.GameObject.ActiveInHierarchy, "Back left the level's card open");
+        Assert.Same(Parts.Journey.Journey.GameObject, Parts.Manager.m_Open);
+
+        PressKey(Swish.Engine.Input.Key.Back);
+        Settle();
+        Assert.Same(Parts.MainMenu.Panel.GameObject, Parts.Manager.m_Open);
+    }
+
     /// <summary>The level card's limit row: where a goal keeps its ball the count says only misses use them, by a
     /// ball; a clock's limit by a stopwatch.</summary>
     [Theory]
