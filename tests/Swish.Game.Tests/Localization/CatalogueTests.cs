@@ -47,6 +47,20 @@ public sealed partial class CatalogueTests
         }
     }
 
+    /// <summary>A mission names its mode as the menus do ("in time attack mode" under Time Attack), in lower case.</summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Missions_name_each_mode_as_the_menus_do(string code)
+    {
+        var language = code == GameLanguages.FrenchCode ? GameLanguages.French : GameLanguages.English;
+        foreach (var mode in (string[])["Arcade", "Challenge", "FreeThrow", "NotMiss", "ThreePoint", "TimeAttack"])
+        {
+            Assert.True(language.Texts.TryGet("Mode." + mode, out var menu));
+            Assert.True(language.Texts.TryGet("Target.Mode." + mode, out var mission));
+            Assert.Equal(menu.ToLowerInvariant(), mission);
+        }
+    }
+
     [Fact]
     public void French_punctuation_keeps_its_space_without_breaking_the_line()
     {

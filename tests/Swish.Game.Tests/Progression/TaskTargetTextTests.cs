@@ -9,7 +9,7 @@ public sealed class TaskTargetTextTests
     [Theory]
     [InlineData(TaskTargetType.GoalsAtLeast, 5, SingleType.FREE_THROW, "Score at least <color=#c3ff55>5</color> goals in free throw mode")]
     [InlineData(TaskTargetType.ScoreAtLeast, 40, SingleType.CHALLENGE, "Score at least <color=#c3ff55>40</color> points in challenge mode")]
-    [InlineData(TaskTargetType.MaxCombos, 3, SingleType.THREE_POINT, "Score at least <color=#c3ff55>3</color> goals in a row in 3 point mode")]
+    [InlineData(TaskTargetType.MaxCombos, 3, SingleType.THREE_POINT, "Score at least <color=#c3ff55>3</color> goals in a row in three point mode")]
     [InlineData(TaskTargetType.HoopGoals, 2, SingleType.TIME_ATTACK, "Score off the backboard at least <color=#c3ff55>2</color> times in time attack mode")]
     [InlineData(TaskTargetType.FailedShots, 1, SingleType.NOT_MISS, "Miss no more than <color=#c3ff55>1</color> shot in not miss mode")]
     [InlineData(TaskTargetType.Bonus_Time, 1, SingleType.ARCADE, "Score with the time bonus at least <color=#c3ff55>1</color> time in arcade mode")]
