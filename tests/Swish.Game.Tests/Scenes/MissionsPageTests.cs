@@ -119,6 +119,35 @@ public sealed class MissionsPageTests : GameSceneTest
         Assert.Equal([1, 2, 3, 4, 5, 6], Shown());
     }
 
+    /// <summary>Back steps through what shows, front first: the bonus, the shop, then the question kept under them.</summary>
+    [Fact]
+    public void Back_after_a_skip_short_of_coins_closes_the_bonus_then_the_shop_then_answers_the_question()
+    {
+        StartAt("MenuScene");
+        GlobalData.share!.AddUserMoney(MoneyType.Coin, Task.all[1].skipCost - 1);
+        OpenMissions();
+        Tap(Row(1)._skipButton!);
+        var question = SkipQuestion();
+        Tap(question.confirmButton!);
+        Settle();
+        var shop = ShopPanel.Find(Engine)!;
+
+        PressKey(Swish.Engine.Input.Key.Back);
+        Settle();
+        Assert.False(RewardCenter.share!.GameObject.ActiveSelf, "Back did not close the bonus in front");
+        Assert.False(question.IsDestroyed);
+
+        PressKey(Swish.Engine.Input.Key.Back);
+        Settle();
+        Assert.False(shop.GameObject.ActiveInHierarchy, "Back did not close the shop");
+        Assert.False(question.IsDestroyed);
+
+        PressKey(Swish.Engine.Input.Key.Back);
+        Settle();
+        Assert.True(question.IsDestroyed || !question.GameObject.ActiveInHierarchy);
+        Assert.Same(Page.GameObject, Menus.m_Open);
+    }
+
     [Fact]
     public void Cancelling_a_skip_keeps_the_mission_and_the_coins()
     {

@@ -96,7 +96,7 @@ public sealed class MenuSceneCore : Component
         // Back answers a question or a notice first (as No / OK), then closes an open dialog, then returns from a
         // page to the main menu, and only there leaves.
         var menus = menuManager;
-        if (Engine.FindObjectOfType<ConfirmDialog>() is { IsDestroyed: false } question)
+        if (Engine.FindObjectOfType<ConfirmDialog>() is { IsDestroyed: false } question && !UnderTheShop(question.GameObject))
         {
             question.CancelCallBack();
         }
@@ -143,6 +143,28 @@ public sealed class MenuSceneCore : Component
         {
             QuitQuestion.Ask(Engine, mainMenu?.Transform.Parent ?? Transform);
         }
+    }
+
+    /// <summary>
+    /// Whether the open shop covers a dialog (a question kept for after the player tops up): Back then steps
+    /// through what the player sees first, and answers the question only once it shows again.
+    /// </summary>
+    private bool UnderTheShop(GameObject dialog)
+    {
+        if (ShopPanel.Find(Engine) is not { GameObject.ActiveInHierarchy: true } shop || shop.Transform.Parent is not { } layer)
+        {
+            return false;
+        }
+
+        for (var t = dialog.Transform; t != null; t = t.Parent)
+        {
+            if (t.Parent == layer)
+            {
+                return t.GetSiblingIndex() < shop.Transform.GetSiblingIndex();
+            }
+        }
+
+        return false;
     }
 
     private GameObject? FrontDialog()
