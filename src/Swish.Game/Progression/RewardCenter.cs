@@ -187,6 +187,8 @@ public sealed class RewardCenter : Component
     {
         if (result.IsPaid)
         {
+            // What was missing a moment ago no longer holds.
+            SayAbout();
             GameSoundController.share?.PlayGetCoins();
             return true;
         }
@@ -231,7 +233,10 @@ public sealed class RewardCenter : Component
 
     protected override void Awake() => share = this;
 
-    protected override void OnDisable()
+    protected override void OnDisable() => SayAbout();
+
+    /// <summary>The line under the title says what the centre is (again, once a bonus was taken or it closed).</summary>
+    private void SayAbout()
     {
         if (_aboutText != null)
         {

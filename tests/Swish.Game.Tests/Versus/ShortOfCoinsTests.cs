@@ -19,7 +19,7 @@ public sealed class ShortOfCoinsTests : TournamentMenuTest
     [InlineData("tournament", "en")]
     [InlineData("tournament", "fr")]
     [InlineData("classic", "fr")]
-    public void The_free_bonus_over_the_shop_says_what_is_missing_until_it_is_closed(string courts, string language)
+    public void The_free_bonus_over_the_shop_says_what_is_missing_until_a_bonus_is_taken(string courts, string language)
     {
         StartAt("MenuScene");
         GameTexts.Choose(Engine, language);
@@ -44,7 +44,10 @@ public sealed class ShortOfCoinsTests : TournamentMenuTest
         Assert.Equal(Said(new Phrase("Shop.NotEnoughCoins", fee, fee - 80)), line.Value);
         AssertSeen(line);
 
-        // Closed, the centre is its plain self the next time it opens.
+        // A bonus taken, the line no longer holds and says what the centre is; closed, it stays so.
+        Tap(center._timeRewardButton!);
+        Step();
+        Assert.Equal(Said(RewardCenter.AboutText), line.Value);
         Tap(center._closeButton!);
         Settle();
         Assert.Same(shop._coinPanel, shop.OpenPage);
