@@ -14,13 +14,14 @@ namespace Swish.Game.Versus;
 
 /// <summary>
 /// The tournament match's result screen: won or lost, the scores of each set played with the set winner's cup,
-/// the sets won by each side. It writes the match into the bracket and, three seconds later, advances the bracket
-/// and goes back to it in the menu.
+/// the sets won by each side. It writes the match into the bracket and, three seconds later (or once the best shot
+/// being watched has ended), advances the bracket and goes back to it in the menu.
 /// </summary>
 public sealed class CSGameOverLayer : Component
 {
     public const string ShowLog = "+++ CSGameOverLayer";
     public const float ReturnSeconds = 3f;
+    public const float AfterReplaySeconds = 1f;
     public const string VictoryText = "Tournament.Victory";
     public const string DefeatText = "Tournament.Defeat";
 
@@ -178,6 +179,18 @@ public sealed class CSGameOverLayer : Component
     private IEnumerator ReturnMenu()
     {
         yield return new WaitForSeconds(Time.TimeScale * ReturnSeconds);
+
+        // A best shot being watched is seen to its end, and the result a moment again, before the bracket comes back.
+        if (Engine.FindObjectOfType<Highlights.HighlightPlayer>() is { IsPlaying: true } replay)
+        {
+            while (replay.IsPlaying)
+            {
+                yield return null;
+            }
+
+            yield return new WaitForSeconds(Time.TimeScale * AfterReplaySeconds);
+        }
+
         CSMatchCore.Live?.DoGroup();
         GameSceneManager.share?.GotoMainMenuScene(MenuType.CSMath);
     }

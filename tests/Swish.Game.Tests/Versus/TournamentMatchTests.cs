@@ -39,9 +39,24 @@ public sealed class TournamentMatchTests : TournamentMatchTest
         var watch = Over.GetComponentInChildren<Swish.Game.Highlights.BestShotOffer>(includeInactive: true)!._button!.GameObject;
         Assert.True(RunUntil(() => watch.ActiveInHierarchy, 30), "the match's goals gave no best shot");
 
+        // Read for a moment first, as a player does: the screen's own return to the bracket then waits for the
+        // replay to end rather than cutting it off.
+        var scene = Scene;
+        Step(90);
         PressKey(Swish.Engine.Input.Key.Enter);
         Step();
-        Assert.True(Engine.FindObjectOfType<Swish.Game.Highlights.HighlightPlayer>()!.IsPlaying);
+        var replay = Engine.FindObjectOfType<Swish.Game.Highlights.HighlightPlayer>()!;
+        Assert.True(replay.IsPlaying);
+        while (replay.IsPlaying)
+        {
+            Step();
+            Assert.Equal(scene, Scene);
+        }
+
+        Step((int)(CSGameOverLayer.AfterReplaySeconds * 60f) - 10);
+        Assert.Equal(scene, Scene);
+
+        Assert.True(RunUntil(() => Scene == "MenuScene", 400), $"stuck in {Scene} after the replay");
     }
 
     public static TheoryData<int[], int, int> Matches => new()

@@ -31,6 +31,11 @@ public sealed class LevelDetailPanel : Component, ILevelStartPanel
     public Text? introText;
     public Text? modeText;
     public Text? limitText;
+
+    /// <summary>The limit's picture: a ball where the match is played on balls, a stopwatch where on time.</summary>
+    public Image? limitIcon;
+    public Sprite? ballLimitSprite;
+    public Sprite? timeLimitSprite;
     public Text? rewardText;
     public Button? playButton;
     public Button? closeButton;
@@ -52,10 +57,15 @@ public sealed class LevelDetailPanel : Component, ILevelStartPanel
             SingleType.TIME_ATTACK => Seconds(level.limitTime, SingleModeTable.Authored.TimeAttackSeconds),
             SingleType.THREE_POINT => Seconds(level.limitTime, SingleModeTable.Authored.ThreePointSeconds),
             SingleType.NOT_MISS => new Phrase("Level.MissesAndOut", Count(level.limitBall, SingleModeTable.Authored.NotMissBalls)),
-            SingleType.FREE_THROW => new Phrase("Level.Balls", Count(level.limitBall, SingleModeTable.Authored.FreeThrowBalls)),
-            _ => new Phrase("Level.Balls", Count(level.limitBall, SingleModeTable.Authored.ArcadeBalls)),
+            // Played on balls where a goal keeps its ball: the count says only misses use them.
+            SingleType.FREE_THROW => new Phrase("Level.MissBalls", Count(level.limitBall, SingleModeTable.Authored.FreeThrowBalls)),
+            _ => new Phrase("Level.MissBalls", Count(level.limitBall, SingleModeTable.Authored.ArcadeBalls)),
         };
     }
+
+    /// <summary>Whether the level's limit is a clock (else a number of balls).</summary>
+    public static bool LimitIsTime(LevelProfile level) =>
+        level.singleType is SingleType.TIME_ATTACK or SingleType.THREE_POINT;
 
     /// <summary>What winning pays: the full bonus the first time, a tenth of it on a replay.</summary>
     public static Phrase RewardText(LevelProfile level, bool finished)
@@ -92,6 +102,10 @@ public sealed class LevelDetailPanel : Component, ILevelStartPanel
         var m = Math.Clamp((int)profile.singleType - 1, 0, 4);
         modeText?.Say(ModeTexts.Name((SingleType)(m + 1)));
         limitText?.Say(LimitText(profile));
+        if (limitIcon != null)
+        {
+            limitIcon.Sprite = LimitIsTime(profile) ? timeLimitSprite : ballLimitSprite;
+        }
         rewardText?.Say(RewardText(profile, profile.IsFinished(Engine.Preferences)));
         if (titleImage != null && m < titleSprite.Length && titleSprite[m] != null)
         {

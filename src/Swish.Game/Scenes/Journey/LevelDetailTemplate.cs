@@ -43,8 +43,8 @@ public static class LevelDetailTemplate
         intro.FontSize = 29f;
         intro.At(UiKit.Top, 0f, -250f);
 
-        var limitRow = Row(rt, "Limit", IconKind.Timer, -360f, out var limit);
-        var rewardRow = Row(rt, "Reward", IconKind.Coin, -420f, out var reward);
+        var limitRow = Row(rt, "Limit", IconKind.Timer, -360f, out var limit, out var limitIcon);
+        var rewardRow = Row(rt, "Reward", IconKind.Coin, -420f, out var reward, out _);
         limitRow.GameObject.SetActive(true);
         rewardRow.GameObject.SetActive(true);
 
@@ -64,6 +64,9 @@ public static class LevelDetailTemplate
             introText = intro,
             modeText = mode,
             limitText = limit,
+            limitIcon = limitIcon,
+            ballLimitSprite = IconArt.Get(IconKind.Basketball),
+            timeLimitSprite = IconArt.Get(IconKind.Timer),
             rewardText = reward,
             playButton = play,
             closeButton = close,
@@ -74,11 +77,11 @@ public static class LevelDetailTemplate
         return root.GameObject;
     }
 
-    private static RectTransform Row(RectTransform parent, string name, IconKind icon, float y, out Text text)
+    private static RectTransform Row(RectTransform parent, string name, IconKind icon, float y, out Text text, out Image picture)
     {
         var row = UiKit.Rect(parent, name, new Vector2(500f, 48f)).At(UiKit.Top, 0f, y);
         UiKit.Image(row, "Back", UiSkin.PanelPlain, UiSkin.BackgroundDeep.WithAlpha(0.5f), new Vector2(500f, 48f));
-        UiKit.Icon(row, "Icon", icon, 34f).At(UiKit.Left, 30f, 0f);
+        picture = UiKit.Icon(row, "Icon", icon, 34f).At(UiKit.Left, 30f, 0f);
         text = UiKit.Label(row, "Text", "", TextStyle.Body, new Vector2(430f, 44f), TextAlignment.MiddleLeft);
         text.Wrap = false;
         text.At(UiKit.Left, 60f + 215f, 0f);

@@ -118,6 +118,11 @@ public sealed class MenuSceneCore : Component
             // The shop covers the pages: Back steps through it as its own back button does.
             shop.Return();
         }
+        else if (journeyMenu?.GetComponent<Progression.Journey.JourneyPanel>()?.OpenDetail is { IsDestroyed: false, GameObject.ActiveInHierarchy: true } level)
+        {
+            // A level's card closes as its close button does, back to the map.
+            level.CloseDialog();
+        }
         else if (menus?.m_Open?.GetComponent<ClassicMatchPanel>() is { } stake)
         {
             // Back to the courts as its return button, and nothing once that is hidden (the opponent is found).

@@ -175,6 +175,43 @@ public sealed class JourneyMapTests : GameSceneTest
         Assert.True(RunUntil(() => Scene == "S" + Swish.Game.Match.Core.MatchStarter.CourtOf(level.singleType), 200));
     }
 
+    [Fact]
+    public void Back_closes_a_level_s_card_first_then_leaves_the_map()
+    {
+        OpenMap();
+        Map.Buttons[1].Click();
+        Settle();
+        var card = Detail();
+        PressKey(Swish.Engine.Input.Key.Back);
+        Settle();
+        Assert.True(card.IsDestroyed || !card.GameObject.ActiveInHierarchy, "Back left the level's card open");
+        Assert.Same(Parts.Journey.Journey.GameObject, Parts.Manager.m_Open);
+
+        PressKey(Swish.Engine.Input.Key.Back);
+        Settle();
+        Assert.Same(Parts.MainMenu.Panel.GameObject, Parts.Manager.m_Open);
+    }
+
+    /// <summary>The level card's limit row: where a goal keeps its ball the count says only misses use them, by a
+    /// ball; a clock's limit by a stopwatch.</summary>
+    [Theory]
+    [InlineData(SingleType.ARCADE, 10, "10 balls, a miss costs one", false)]
+    [InlineData(SingleType.FREE_THROW, 1, "1 ball, a miss costs it", false)]
+    [InlineData(SingleType.NOT_MISS, 3, "3 misses and out", false)]
+    [InlineData(SingleType.TIME_ATTACK, 60, "60 seconds", true)]
+    [InlineData(SingleType.THREE_POINT, 45, "45 seconds", true)]
+    public void A_level_card_says_what_limits_the_match_with_its_picture(SingleType type, int limit, string said, bool clock)
+    {
+        OpenMap();
+        Map.Buttons[1].Click();
+        Step();
+        var panel = Detail();
+        panel.Init(new LevelProfile { id = 1, singleType = type, targetType = LevelTargetType.ScoreAtLeast, target = 10, limitBall = limit, limitTime = limit });
+        Step();
+        Assert.Equal(said, panel.limitText!.Value);
+        Assert.Same(Swish.Game.Art.IconArt.Get(clock ? Swish.Game.Art.IconKind.Timer : Swish.Game.Art.IconKind.Basketball), panel.limitIcon!.Sprite);
+    }
+
     [Theory]
     [InlineData(SingleType.CHALLENGE)]
     [InlineData(SingleType.ARCADE)]
