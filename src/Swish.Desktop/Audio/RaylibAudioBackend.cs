@@ -31,7 +31,19 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
 
     public string Name => "raylib";
 
-    public void Load(AudioClip clip) => BaseSound(clip);
+    // A loop plays as a music stream from its WAV copy: a whole sound of it as well (the device's format, two channels
+    // of floats) would be 10 MiB for the 30-s theme, never played.
+    public void Load(AudioClip clip, bool loop)
+    {
+        if (loop)
+        {
+            Wav(clip);
+        }
+        else
+        {
+            BaseSound(clip);
+        }
+    }
 
     public void Play(int voice, AudioClip clip, float volume, float pitch, bool loop)
     {

@@ -10,8 +10,11 @@ public interface IAudioBackend : IDisposable
     /// <summary>Short name for the log ("raylib", "silent").</summary>
     string Name { get; }
 
-    /// <summary>Prepares a clip so its first play does not stall; playing an unloaded clip loads it.</summary>
-    void Load(AudioClip clip);
+    /// <summary>
+    /// Prepares a clip, as a loop (streamed) or for plain plays, so its first play does not stall; playing an unloaded
+    /// clip loads it.
+    /// </summary>
+    void Load(AudioClip clip, bool loop);
 
     /// <summary>Starts clip from its beginning on the voice, replacing what the voice played (not its one-shots).</summary>
     void Play(int voice, AudioClip clip, float volume, float pitch, bool loop);

@@ -17,7 +17,7 @@ public sealed class NullAudioBackend : IAudioBackend
 
     public string Name => "silent";
 
-    public void Load(AudioClip clip)
+    public void Load(AudioClip clip, bool loop)
     {
     }
 

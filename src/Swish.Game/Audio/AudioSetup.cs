@@ -33,7 +33,7 @@ public static class AudioSetup
         var backend = AudioSystem.Of(host.Engine).Backend;
         foreach (var clip in clips.All())
         {
-            backend.Load(clip);
+            backend.Load(clip, loop: Array.IndexOf(clips.BmgClips, clip) >= 0);
         }
 
         return (sound, music);

@@ -11,7 +11,7 @@ internal sealed class RecordingAudioBackend : IAudioBackend
 
     public string Name => "recording";
 
-    public void Load(AudioClip clip) => Calls.Add($"Load {clip.Name}");
+    public void Load(AudioClip clip, bool loop) => Calls.Add($"Load {clip.Name}{(loop ? " loop" : "")}");
 
     public void Play(int voice, AudioClip clip, float volume, float pitch, bool loop)
     {

@@ -25,4 +25,14 @@ public sealed class AudioSetupTests : AudioTest
         Assert.Equal(1f, MusicSource.Volume);
         Assert.Equal("OneShot button vol=1", Backend.Calls[^1]);
     }
+
+    [Fact]
+    public void Every_clip_is_handed_over_at_set_up_and_only_the_music_as_loops()
+    {
+        Boot();
+        var clips = AudioSetup.SharedClips;
+
+        // A loop streams from its own copy: loaded as a whole sound too, the theme alone would hold 10 MiB more.
+        Assert.Equal(clips.All().Select(c => (c, clips.BmgClips.Contains(c))), Backend.Loads);
+    }
 }

@@ -20,9 +20,10 @@ internal sealed class RecordingAudioBackend : IAudioBackend
 
     public string Name => "recording";
 
-    public void Load(AudioClip clip)
-    {
-    }
+    /// <summary>Every clip handed over ahead of its first play, and whether as a loop.</summary>
+    public List<(AudioClip Clip, bool Loop)> Loads { get; } = [];
+
+    public void Load(AudioClip clip, bool loop) => Loads.Add((clip, loop));
 
     public void Play(int voice, AudioClip clip, float volume, float pitch, bool loop)
     {
