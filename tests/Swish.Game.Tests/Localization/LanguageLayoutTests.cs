@@ -1,7 +1,5 @@
 using Swish.Engine.Core;
 using Swish.Engine.Localization;
-using Swish.Engine.Mathematics;
-using Swish.Engine.UI;
 using Swish.Game.Localization;
 using Swish.Game.Scenes;
 using Swish.Game.Scenes.Menus;
@@ -55,29 +53,5 @@ public sealed class LanguageLayoutTests : GameSceneTest
             settings.Language(GameLanguages.FrenchCode).GameObject, settings.ResetStats.GameObject, settings.Done.GameObject, settings.Close.GameObject], []);
     }
 
-    /// <summary>Controls must be on screen, reachable and apart; the shown-only pieces on screen and apart.</summary>
-    private void AssertLaidOut(GameObject[] controls, GameObject[] shown)
-    {
-        var screen = new Rect(0f, 0f, Engine.Screen.Width, Engine.Screen.Height);
-        var rects = new List<Rect>();
-        foreach (var go in (GameObject[])[.. controls, .. shown])
-        {
-            var path = go.Name;
-            var r = go.GetComponent<RectTransform>()!.ScreenRect;
-            Assert.True(screen.Contains(r.Min) && screen.Contains(new(r.XMax, r.YMax)), $"'{path}' leaves the screen: {r}");
-            if (Array.IndexOf(controls, go) >= 0)
-            {
-                var hit = UiSystem.Of(Engine).Raycast(r.Center);
-                Assert.True(hit != null && hit.Transform.IsChildOf(go.Transform), $"'{path}' is covered by '{hit?.Name}'");
-            }
-
-            foreach (var other in rects)
-            {
-                var apart = r.XMax <= other.X || other.XMax <= r.X || r.YMax <= other.Y || other.YMax <= r.Y;
-                Assert.True(apart, $"'{path}' {r} overlaps {other}");
-            }
-
-            rects.Add(r);
-        }
-    }
+    private void AssertLaidOut(GameObject[] controls, GameObject[] shown) => LayoutCheck.AssertLaidOut(Engine, controls, shown);
 }

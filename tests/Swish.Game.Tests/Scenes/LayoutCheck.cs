@@ -33,6 +33,26 @@ internal sealed class LayoutCheck(GameEngine engine)
         return this;
     }
 
+    /// <summary>
+    /// Controls and pieces, each measured as itself however it is named, all whole on screen, the controls reachable,
+    /// and every pair apart.
+    /// </summary>
+    public static void AssertLaidOut(GameEngine engine, GameObject[] controls, GameObject[] shown)
+    {
+        var check = new LayoutCheck(engine);
+        for (var i = 0; i < controls.Length; i++)
+        {
+            check.Control($"{controls[i].Name} (control {i + 1})", controls[i]);
+        }
+
+        for (var i = 0; i < shown.Length; i++)
+        {
+            check.Shown($"{shown[i].Name} (piece {i + 1})", shown[i]);
+        }
+
+        check.AssertApart();
+    }
+
     /// <summary>Every pair apart (touching edges are apart).</summary>
     public void AssertApart()
     {
