@@ -1,14 +1,13 @@
 using Swish.Game.Art;
 using Swish.Game.Audio;
 using Swish.Game.Localization;
-using Swish.Game.Scenes.Versus;
 
 namespace Swish.Game.Scenes;
 
 /// <summary>
 /// Prepares on background threads what the screens need, in two waves. <see cref="Begin"/>, while the host opens its
 /// window: what the logo draws (the text catalogues, the icon atlas). <see cref="BeginRest"/>, once the logo's first
-/// frame is shown: the UI skin, the two balls of every match and the sounds, which would otherwise compete with that
+/// frame is shown: the UI skin, the player's ball and the sounds, which would otherwise compete with that
 /// frame for the processor (<see cref="BeginLaterArt"/>: the art alone, for a run that starts past the logo). Each is
 /// a shared lazy value, so whoever needs one while it is still being made waits for that one only, and a run that
 /// never calls these makes each on first use.
@@ -47,12 +46,12 @@ public static class StartupWarmUp
     /// </summary>
     public static void BeginLaterArt()
     {
-        // One after the other: painting them side by side raised the memory peak of the match.
+        // One after the other: painting them side by side raised the memory peak of the match. The computer's ball
+        // waits for a versus search (CompetitorTemplate.PrepareBall): a single-player match never draws it.
         _ = Task.Run(static () =>
         {
             _ = UiSkin.All;
             _ = BallArt.GetTexture(BallLook.Classic);
-            _ = BallArt.GetTexture(CompetitorTemplate.BallLook);
         });
     }
 }

@@ -7,6 +7,7 @@ using Swish.Game.Audio;
 using Swish.Game.Core;
 using Swish.Game.Localization;
 using Swish.Game.Progression;
+using Swish.Game.Scenes.Versus;
 using Swish.Game.Progression.Money;
 using Swish.Game.UI;
 using Swish.Game.UI.Panels;
@@ -58,6 +59,7 @@ public sealed class CSMatchStart : Component
         StartRoutine(Timer(CSMatchCore.Live));
         GameSoundController.share?.PlayFinding(0);
         GameBMGController.share?.PlaySearching();
+        CompetitorTemplate.PrepareBall();
     }
 
     protected override void Update()

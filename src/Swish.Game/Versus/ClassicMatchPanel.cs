@@ -14,6 +14,7 @@ using Swish.Game.Match.Core;
 using Swish.Game.Progression;
 using Swish.Game.Progression.Money;
 using Swish.Game.Progression.Shop;
+using Swish.Game.Scenes.Versus;
 using Swish.Game.UI;
 using Swish.Game.UI.Panels;
 using Swish.Game.UI.SceneFlow;
@@ -161,6 +162,7 @@ public sealed class ClassicMatchPanel : Component
     private IEnumerator MatchTimer(object entry)
     {
         GameBMGController.share?.PlaySearching();
+        CompetitorTemplate.PrepareBall();
         while (_competitorMatcher != null && !_competitorMatcher.matchOver)
         {
             yield return null;

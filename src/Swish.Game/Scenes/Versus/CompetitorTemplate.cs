@@ -20,6 +20,12 @@ public static class CompetitorTemplate
     /// <summary>The computer's ball: blue with white panels.</summary>
     public static readonly BallLook BallLook = new("Rival", Color.FromHex("#2F6FE0"), Color.FromHex("#F3F5FA"), Color.FromHex("#0D1634"));
 
+    /// <summary>
+    /// Paints the computer's ball on a worker while the match is being found, so the versus scene's first frame does
+    /// not wait for it; a single-player run never paints it.
+    /// </summary>
+    public static void PrepareBall() => _ = Task.Run(static () => BallArt.GetTexture(BallLook));
+
     public static void Register(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
