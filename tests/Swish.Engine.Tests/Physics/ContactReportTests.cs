@@ -50,7 +50,7 @@ public sealed class ContactReportTests : PhysicsTest
     [Fact]
     public void A_resting_ball_reports_stay_every_step_and_one_enter_per_bounce()
     {
-        Floor();
+        var floor = Floor();
         var ball = Ball(new Vector3(0f, 1f, 0f));
         var rb = ball.GetComponent<Rigidbody>()!;
         var recorder = ball.AddComponent<PhysicsRecorder>();
@@ -58,7 +58,7 @@ public sealed class ContactReportTests : PhysicsTest
         PhysicsSteps(500);
         Assert.True(rb.Velocity.Length() < 0.01f, $"the ball should rest, moving at {rb.Velocity}");
         Assert.InRange(ball.Transform.Position.Y, BallRadius - 0.015f, BallRadius + 0.001f);
-        Assert.True(rb.IsTouching(Engine.Find("Floor")!));
+        Assert.True(rb.IsTouching(floor));
         Assert.Equal(1, rb.ContactCount);
 
         // Every bounce left the floor and came back: enters and exits pair up, with the last enter still open.
