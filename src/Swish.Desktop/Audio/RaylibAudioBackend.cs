@@ -31,6 +31,9 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
 
     public string Name => "raylib";
 
+    // LoadSoundFromWave copies the samples into the device's format, and a loop's stream plays its own WAV copy.
+    public bool CopiesLoadedClips => true;
+
     // A loop plays as a music stream from its WAV copy: a whole sound of it as well (the device's format, two channels
     // of floats) would be 10 MiB for the 30-s theme, never played.
     public void Load(AudioClip clip, bool loop)

@@ -11,6 +11,12 @@ public interface IAudioBackend : IDisposable
     string Name { get; }
 
     /// <summary>
+    /// Whether, once a clip is loaded, the backend never reads its samples again (it holds its own copy, or needs
+    /// none), so a clip that can make them again may give them up.
+    /// </summary>
+    bool CopiesLoadedClips { get; }
+
+    /// <summary>
     /// Prepares a clip, as a loop (streamed) or for plain plays, so its first play does not stall; playing an unloaded
     /// clip loads it.
     /// </summary>

@@ -17,6 +17,9 @@ public sealed class NullAudioBackend : IAudioBackend
 
     public string Name => "silent";
 
+    // Silence needs a clip's length only.
+    public bool CopiesLoadedClips => true;
+
     public void Load(AudioClip clip, bool loop)
     {
     }

@@ -29,11 +29,16 @@ public static class AudioSetup
         var music = Child(host, MusicObjectName).AddComponent<GameBMGController>();
         music.bmgClips = clips.BmgClips;
 
-        // Hand the clips to the device now, so the first play of each does not stall a frame.
+        // Hand the clips to the device now, so the first play of each does not stall a frame. A backend with its own
+        // copy lets the clips give up their samples (13 MiB of floats, the music most of it).
         var backend = AudioSystem.Of(host.Engine).Backend;
         foreach (var clip in clips.All())
         {
             backend.Load(clip, loop: Array.IndexOf(clips.BmgClips, clip) >= 0);
+            if (backend.CopiesLoadedClips)
+            {
+                clip.ReleaseSamples();
+            }
         }
 
         return (sound, music);

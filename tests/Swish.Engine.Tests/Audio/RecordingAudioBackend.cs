@@ -11,6 +11,9 @@ internal sealed class RecordingAudioBackend : IAudioBackend
 
     public string Name => "recording";
 
+    // Tests read the clips it was handed, so they keep their samples.
+    public bool CopiesLoadedClips => false;
+
     public void Load(AudioClip clip, bool loop) => Calls.Add($"Load {clip.Name}{(loop ? " loop" : "")}");
 
     public void Play(int voice, AudioClip clip, float volume, float pitch, bool loop)

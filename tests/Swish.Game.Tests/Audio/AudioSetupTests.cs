@@ -1,8 +1,9 @@
 using Swish.Game.Audio;
+using Swish.Game.Audio.Clips;
 
 namespace Swish.Game.Tests.Audio;
 
-public sealed class AudioSetupTests : AudioTest
+public sealed class AudioSetupTests(ClipSetFixture fixture) : AudioTest, IClassFixture<ClipSetFixture>
 {
     [Fact]
     public void EachControllerHasItsOwnSourceAndTheSharedClips()
@@ -34,5 +35,21 @@ public sealed class AudioSetupTests : AudioTest
 
         // A loop streams from its own copy: loaded as a whole sound too, the theme alone would hold 10 MiB more.
         Assert.Equal(clips.All().Select(c => (c, clips.BmgClips.Contains(c))), Backend.Loads);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Clips_give_up_their_samples_only_to_a_backend_with_its_own_copy_and_make_the_same_ones_again(bool copies)
+    {
+        var clips = fixture.Clips;
+        var made = clips.All().ToDictionary(c => c, c => c.Samples.ToArray());
+        Backend.CopiesLoadedClips = copies;
+
+        Boot(clips: clips);
+
+        Assert.All(clips.All(), c => Assert.Equal(!copies, c.HoldsSamples));
+        Assert.All(clips.All(), c => Assert.Equal(made[c], c.Samples));
+        Assert.All(clips.All(), c => Assert.Equal(made[c].Length / (float)c.SampleRate, c.Length));
     }
 }

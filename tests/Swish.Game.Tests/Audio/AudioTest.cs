@@ -1,6 +1,7 @@
 using Swish.Engine.Audio;
 using Swish.Engine.Core;
 using Swish.Game.Audio;
+using Swish.Game.Audio.Clips;
 using Swish.Game.Progression;
 using Swish.Testing;
 
@@ -25,12 +26,12 @@ public abstract class AudioTest : SceneTest
     protected GameBMGController Music { get; private set; } = null!;
     protected AudioSource MusicSource => Music.audioSource!;
 
-    /// <summary>Saves the two switches, adds the controllers and runs their first frame.</summary>
-    protected void Boot(bool effectsOn = true, bool musicOn = true)
+    /// <summary>Saves the two switches, adds the controllers (with the shared clips unless given) and runs their first frame.</summary>
+    protected void Boot(bool effectsOn = true, bool musicOn = true, GameClipSet? clips = null)
     {
         Data.SaveAudioPrefs(effectsOn ? 1 : 0);
         Data.SaveBMGPrefs(musicOn ? 1 : 0);
-        (Sound, Music) = AudioSetup.AddTo(_global);
+        (Sound, Music) = AudioSetup.AddTo(_global, clips);
         Step();
         Backend.Calls.Clear();
     }

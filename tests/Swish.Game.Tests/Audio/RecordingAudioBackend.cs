@@ -20,6 +20,9 @@ internal sealed class RecordingAudioBackend : IAudioBackend
 
     public string Name => "recording";
 
+    /// <summary>Off unless a test says so: tests read the clips it was handed, so they keep their samples.</summary>
+    public bool CopiesLoadedClips { get; set; }
+
     /// <summary>Every clip handed over ahead of its first play, and whether as a loop.</summary>
     public List<(AudioClip Clip, bool Loop)> Loads { get; } = [];
 
