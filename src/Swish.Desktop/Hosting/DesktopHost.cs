@@ -18,6 +18,7 @@ using Swish.Game.Localization;
 using Swish.Game.Match;
 using Swish.Game.Match.Core;
 using Swish.Game.Scenes;
+using Swish.Game.Scenes.Versus;
 using Swish.Game.UI;
 using Swish.Game.UI.SceneFlow;
 
@@ -105,6 +106,12 @@ internal sealed class DesktopHost(HostOptions options, StartupFolder startup, IR
         if (scene != GameScenes.FirstScene)
         {
             StartupWarmUp.BeginLaterArt();
+        }
+
+        // Straight into a versus match: no search to paint the computer's ball behind.
+        if (options.ClassicCourt != null)
+        {
+            CompetitorTemplate.PrepareBall();
         }
 
         // The save file opens and is checked on another thread while the window is made; nothing else touches it meanwhile.
