@@ -72,6 +72,9 @@ public sealed class PracticeControllerTests : PracticeSceneTest
         Assert.Equal("+" + points + " pts!", label._scoreText!.Value);
         Assert.Equal(type == GoalType.CLEAR ? Said(PracticeController.ClearGoalText) : "", label._descText!.Value);
         Assert.Equal(label._colors[(int)type], label._scoreText.Color);
+
+        // Its pop plays out and puts it away, ready for the next goal.
+        Assert.True(RunUntil(() => !label.GameObject.ActiveSelf, 90), "the points label stayed up");
     }
 
     [Fact]

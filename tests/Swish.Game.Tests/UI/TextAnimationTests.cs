@@ -139,6 +139,28 @@ public sealed class TextAnimationTests : SceneTest
     }
 
     [Fact]
+    public void A_clip_on_a_group_without_a_picture_of_its_own_ends_at_its_duration_too()
+    {
+        // A points group (value and description as children) has nothing to fade, only the pop and the rise.
+        var group = RectTransform.Create("Points", _canvas);
+        UiKit.Label(group, "Value", "+3", TextStyle.Number, new Vector2(200f, 60f));
+        group.GameObject.SetActive(false);
+        var hider = group.GameObject.AddComponent(new AnimateComplete());
+        var clip = group.GameObject.AddComponent(new PopClip());
+        clip.onEnd.AddListener(hider.Hide);
+
+        group.GameObject.SetActive(true);
+        var frames = 0;
+        while (group.GameObject.ActiveSelf && frames < 240)
+        {
+            Step();
+            frames++;
+        }
+
+        Assert.InRange(frames, (int)(clip.Duration * 60f) - 1, (int)(clip.Duration * 60f) + 2);
+    }
+
+    [Fact]
     public void The_end_event_target_hides_its_object()
     {
         var label = UiKit.Label(_canvas, "Combo", "COMBO x3", TextStyle.Heading, new Vector2(300f, 60f));

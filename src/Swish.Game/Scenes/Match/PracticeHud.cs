@@ -56,7 +56,9 @@ public static class PracticeHud
             plus._descText = desc;
             plus._colors = (Color[])PointColors.Clone();
             plus._descColors = (Color[])PointColors.Clone();
-            points.GameObject.AddComponent<ScorePopAnimation>();
+            // The match HUD's clip, played again for every showing rather than made anew each goal.
+            var clip = points.GameObject.AddComponent(new PopClip { holdSeconds = 0.55f, rise = 70f });
+            clip.onEnd.AddListener(plus.AnimationComplete);
             points.GameObject.SetActive(false);
             controller._plusScoreText = plus;
 

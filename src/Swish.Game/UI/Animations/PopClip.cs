@@ -68,16 +68,13 @@ public sealed class PopClip : Component
             return;
         }
 
+        // The rise spans the whole clip, so the end event comes at Duration, with or without a fade.
         var sequence = Tweens.Sequence(Engine)
             .Append(t.ScaleTo(_restScale, popSeconds).SetEase(Ease.OutBack))
             .Join(t.LocalMoveTo(_restPosition + new Vector3(0f, rise, 0f), Duration).SetEase(Ease.OutQuad));
         if (_graphic != null)
         {
             sequence.Insert(popSeconds + holdSeconds, _graphic.FadeTo(0f, fadeSeconds).SetEase(Ease.Linear));
-        }
-        else
-        {
-            sequence.AppendInterval(holdSeconds + fadeSeconds);
         }
 
         _playing = sequence.AppendCallback(onEnd.Invoke).SetUpdate(unscaledTime).SetTarget(this);
