@@ -9,11 +9,11 @@ using Swish.Engine.Scenes;
 using Swish.Engine.Tweening;
 using Swish.Engine.UI;
 using Swish.Engine.UI.Controls;
+using Swish.Game.Art;
 using Swish.Game.Audio;
 using Swish.Game.Core;
 using Swish.Game.Platform;
 using Swish.Game.Progression.Money;
-using Swish.Game.Art;
 
 namespace Swish.Game.Progression;
 
